@@ -1,0 +1,10 @@
+namespace Holdout.Engine.RaylibBackend;
+
+/// <summary>How the window opens.</summary>
+public sealed class HostOptions
+{
+    public int Width { get; set; } = 1280;
+    public int Height { get; set; } = 720;
+    public bool Fullscreen { get; set; }
+    public string Title { get; set; } = "Holdout";
+}

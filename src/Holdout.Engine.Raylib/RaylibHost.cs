@@ -1,0 +1,111 @@
+using System.Numerics;
+using Holdout.Engine.Input;
+using Holdout.Engine.Runtime;
+using Holdout.Engine.UI;
+using Raylib_cs;
+using MouseButton = Holdout.Engine.Input.MouseButton;
+using RlMouse = Raylib_cs.MouseButton;
+
+namespace Holdout.Engine.RaylibBackend;
+
+/// <summary>
+/// The desktop window: reads the devices into the world's input, steps the world, draws the 3D passes
+/// and then every canvas, and can save screenshots. Escape is left to the game (it is the back key), and a
+/// window that loses focus or is minimised reaches the components as the app being paused.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    private readonly World _world;
+    private readonly RaylibFonts _fonts = new();
+    private readonly List<IRenderPass> _passes = new();
+    private RaylibUiPainter _painter;
+    private string _pendingScreenshot;
+    private bool _quit;
+    private bool _open;
+
+    public RaylibHost(World world) { _world = world; }
+
+    public int ExitCode { get; private set; }
+    public int ScreenWidth => Raylib.GetScreenWidth();
+    public int ScreenHeight => Raylib.GetScreenHeight();
+
+    public void AddRenderPass(IRenderPass pass) => _passes.Add(pass);
+
+    public void Open(HostOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display and a GL driver available?).");
+        _open = true;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(_world.TargetFrameRate);
+        if (options.Fullscreen) Raylib.ToggleFullscreen();
+        _fonts.Load();
+        _painter = new RaylibUiPainter(_fonts);
+    }
+
+    /// <summary>Saves the next drawn frame as a PNG at this path.</summary>
+    public void CaptureScreenshot(string path) => _pendingScreenshot = path;
+
+    public void Quit(int exitCode)
+    {
+        ExitCode = exitCode;
+        _quit = true;
+    }
+
+    /// <summary>Runs frames until the window closes or Quit is called; afterFrame runs after each drawn frame.</summary>
+    public void Run(Action afterFrame = null)
+    {
+        while (!_quit && !Raylib.WindowShouldClose())
+        {
+            ReadInput();
+            bool away = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
+            _world.SetApplicationPaused(away);
+            _world.Step(Raylib.GetFrameTime());
+            Draw();
+            afterFrame?.Invoke();
+        }
+    }
+
+    private void ReadInput()
+    {
+        var input = _world.Input;
+        input.ScreenWidth = Raylib.GetScreenWidth();
+        input.ScreenHeight = Raylib.GetScreenHeight();
+        foreach (var (key, rl) in RaylibKeyMap.Pairs) input.SetKey(key, Raylib.IsKeyDown(rl));
+        input.SetMouseButton(MouseButton.Left, Raylib.IsMouseButtonDown(RlMouse.Left));
+        input.SetMouseButton(MouseButton.Right, Raylib.IsMouseButtonDown(RlMouse.Right));
+        input.SetMouseButton(MouseButton.Middle, Raylib.IsMouseButtonDown(RlMouse.Middle));
+        input.SetMousePosition(Raylib.GetMousePosition());
+        input.SetMouseWheel(Raylib.GetMouseWheelMove());
+        input.BuildTouches();
+    }
+
+    private void Draw()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 18, 255));
+        foreach (var pass in _passes) pass.Render(_world, w, h);
+        var canvases = CanvasRegistry.For(_world).Canvases;
+        for (int i = 0; i < canvases.Count; i++) UiRenderer.Paint(canvases[i], _painter);
+        if (_pendingScreenshot != null)
+        {
+            var img = Raylib.LoadImageFromScreen();
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_pendingScreenshot)));
+            Raylib.ExportImage(img, _pendingScreenshot);
+            Raylib.UnloadImage(img);
+            _pendingScreenshot = null;
+        }
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _fonts.Dispose();
+        Raylib.CloseWindow();
+        _open = false;
+    }
+}

@@ -1,0 +1,17 @@
+using System.Collections;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Engine.Runtime;
+
+/// <summary>A running routine: nested enumerators resumed once per frame, stopped with its owner.</summary>
+public sealed class Coroutine
+{
+    internal readonly Stack<IEnumerator> Stack = new();
+    internal Component Owner;
+    internal float WaitUntilTime = float.NegativeInfinity;
+    internal float WaitUntilUnscaled = float.NegativeInfinity;
+    internal SceneLoadOperation WaitLoad;
+    internal Coroutine WaitRoutine;
+
+    public bool IsFinished { get; internal set; }
+}

@@ -1,0 +1,120 @@
+using System.Collections;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Engine.Runtime;
+
+/// <summary>
+/// Resumes routines once per frame after the updates. A routine runs to its first yield as soon as it
+/// is started. Yields understood: null (next frame), WaitForSeconds (game time), WaitForSecondsRealtime,
+/// a SceneLoadOperation (until done), another Coroutine (until finished), or a nested IEnumerator.
+/// </summary>
+public sealed class CoroutineScheduler
+{
+    private readonly World _world;
+    private readonly List<Coroutine> _running = new();
+
+    internal CoroutineScheduler(World world) { _world = world; }
+
+    public int RunningCount => _running.Count;
+
+    internal Coroutine Start(Component owner, IEnumerator routine)
+    {
+        if (routine == null) throw new ArgumentNullException(nameof(routine));
+        var c = new Coroutine { Owner = owner };
+        c.Stack.Push(routine);
+        _running.Add(c);
+        Step(c);
+        return c;
+    }
+
+    internal void Stop(Coroutine c)
+    {
+        if (c != null) c.IsFinished = true;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var c in _running)
+            if (c.Owner == owner) c.IsFinished = true;
+    }
+
+    internal void ResumeAll()
+    {
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _running[i];
+            if (c.IsFinished || !Ready(c)) continue;
+            Step(c);
+        }
+        _running.RemoveAll(c => c.IsFinished);
+    }
+
+    private bool Ready(Coroutine c)
+    {
+        var clock = _world.Clock;
+        if (clock.Time < c.WaitUntilTime) return false;
+        if (clock.UnscaledTime < c.WaitUntilUnscaled) return false;
+        if (c.WaitLoad != null && !c.WaitLoad.isDone) return false;
+        if (c.WaitRoutine != null && !c.WaitRoutine.IsFinished) return false;
+        return true;
+    }
+
+    private void Step(Coroutine c)
+    {
+        c.WaitLoad = null;
+        c.WaitRoutine = null;
+        c.WaitUntilTime = float.NegativeInfinity;
+        c.WaitUntilUnscaled = float.NegativeInfinity;
+        while (!c.IsFinished && c.Stack.Count > 0)
+        {
+            if (c.Owner != null && (c.Owner.IsDestroyed || !c.Owner.isActiveAndEnabled && c.Owner.Awoken && !c.Owner.gameObject.activeInHierarchy))
+            {
+                c.IsFinished = true;
+                return;
+            }
+            var top = c.Stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                c.IsFinished = true;
+                Log.Error($"Routine of '{c.Owner?.name}' failed: {e}");
+                return;
+            }
+            if (!moved)
+            {
+                c.Stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                    return;
+                case WaitForSeconds w:
+                    c.WaitUntilTime = _world.Clock.Time + w.Seconds;
+                    return;
+                case WaitForSecondsRealtime r:
+                    c.WaitUntilUnscaled = _world.Clock.UnscaledTime + r.Seconds;
+                    return;
+                case SceneLoadOperation op:
+                    if (op.isDone) continue;
+                    c.WaitLoad = op;
+                    return;
+                case Coroutine other:
+                    if (other.IsFinished) continue;
+                    c.WaitRoutine = other;
+                    return;
+                case IEnumerator nested:
+                    c.Stack.Push(nested);
+                    continue;
+                default:
+                    return;
+            }
+        }
+        if (c.Stack.Count == 0) c.IsFinished = true;
+    }
+}

@@ -1,0 +1,130 @@
+using Holdout.Engine.Assets;
+using Holdout.Engine.Input;
+using Holdout.Engine.Platform;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Engine.Runtime;
+
+/// <summary>
+/// One running engine instance: scenes, objects, clock, input, random source, resources, platform and services.
+/// The frame order is fixed: loads, fixed steps, Start/Update, routines, LateUpdate, destroys.
+/// </summary>
+public sealed class World
+{
+    [ThreadStatic] private static World _current;
+
+    private readonly List<IWorldSystem> _systems = new();
+    private readonly Dictionary<Type, object> _services = new();
+    private long _creationCounter;
+
+    public World(IPlatform platform, int randomSeed = 12345)
+    {
+        Platform = platform ?? throw new ArgumentNullException(nameof(platform));
+        _current = this;
+        Clock = new GameClock();
+        Random = new GameRandom(randomSeed);
+        Input = new InputState();
+        Resources = new ResourceRegistry();
+        Objects = new ObjectRegistry(this);
+        Coroutines = new CoroutineScheduler(this);
+        Scenes = new SceneManager(this);
+    }
+
+    public static World Current => _current;
+
+    public GameClock Clock { get; }
+    public GameRandom Random { get; }
+    public InputState Input { get; }
+    public ResourceRegistry Resources { get; }
+    public ObjectRegistry Objects { get; }
+    public CoroutineScheduler Coroutines { get; }
+    public SceneManager Scenes { get; }
+    public IPlatform Platform { get; }
+    public int TargetFrameRate { get; set; } = 60;
+    public bool ScreenNeverSleeps { get; set; }
+    public bool ApplicationPaused { get; private set; }
+
+    /// <summary>Tests set this so that a component's exception fails the test instead of only being logged.</summary>
+    public bool RethrowComponentErrors { get; set; }
+
+    public void MakeCurrent() => _current = this;
+
+    internal long NextCreationOrder() => ++_creationCounter;
+
+    public void AddSystem(IWorldSystem system) => _systems.Add(system);
+
+    /// <summary>Registers a service object by its type, for engine systems the game looks up (physics, audio...).</summary>
+    public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
+
+    public T GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>Runs one frame with the given real elapsed time in seconds.</summary>
+    public void Step(float realDelta)
+    {
+        _current = this;
+        Clock.Advance(realDelta);
+        Scenes.AdvanceLoads();
+
+        while (Clock.FixedAccumulator >= GameClock.FixedDeltaTime)
+        {
+            Clock.FixedAccumulator -= GameClock.FixedDeltaTime;
+            for (int i = 0; i < _systems.Count; i++) _systems[i].FixedStep(GameClock.FixedDeltaTime);
+        }
+
+        for (int i = 0; i < _systems.Count; i++) _systems[i].BeforeUpdate();
+
+        var components = Objects.ComponentsInOrder;
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (!c.IsEnabledInWorld || c.IsDestroyed || c.Started) continue;
+            c.Started = true;
+            Guard(c, static x => x.Start());
+        }
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.IsEnabledInWorld && !c.IsDestroyed && c.Started) Guard(c, static x => x.Update());
+        }
+
+        Coroutines.ResumeAll();
+
+        count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.IsEnabledInWorld && !c.IsDestroyed && c.Started) Guard(c, static x => x.LateUpdate());
+        }
+
+        for (int i = 0; i < _systems.Count; i++) _systems[i].AfterLateUpdate();
+
+        Objects.ProcessDestroys(Clock.DeltaTime);
+        Input.EndFrame();
+        Clock.EndFrame();
+    }
+
+    /// <summary>Tells every active component that the app was paused (focus lost, minimised) or resumed.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        if (ApplicationPaused == paused) return;
+        ApplicationPaused = paused;
+        var components = Objects.ComponentsInOrder;
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.IsEnabledInWorld && !c.IsDestroyed) c.OnApplicationPause(paused);
+        }
+    }
+
+    // A failing component must not take the frame down with it; the error is logged with its object.
+    private void Guard(Component c, Action<Component> call)
+    {
+        try { call(c); }
+        catch (Exception e) when (!RethrowComponentErrors)
+        {
+            Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}");
+        }
+    }
+}

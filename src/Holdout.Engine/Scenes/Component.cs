@@ -1,0 +1,100 @@
+using System.Collections;
+using Holdout.Engine.Runtime;
+
+namespace Holdout.Engine.Scenes;
+
+/// <summary>
+/// Behaviour attached to an object. The engine calls Awake when the component first becomes active,
+/// OnEnable/OnDisable with activation, Start before its first Update, then Update and LateUpdate once per frame.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+    internal bool Awoken;
+    internal bool Started;
+    internal bool IsEnabledInWorld;
+
+    public GameObject gameObject { get; private set; }
+    public Transform transform => gameObject.transform;
+    public string name => gameObject.name;
+    public string tag => gameObject.tag;
+    public bool IsDestroyed { get; internal set; }
+    public long CreationOrder { get; private set; }
+
+    /// <summary>Runs Update and LateUpdate only while enabled and its object is active.</summary>
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (gameObject != null && gameObject.activeInHierarchy) SetWorldEnabled(value);
+        }
+    }
+
+    public bool isActiveAndEnabled => IsEnabledInWorld;
+
+    internal void Attach(GameObject owner)
+    {
+        gameObject = owner;
+        CreationOrder = owner.World.NextCreationOrder();
+    }
+
+    internal void HandleActivation(bool active)
+    {
+        if (IsDestroyed) return;
+        if (active && !Awoken)
+        {
+            Awoken = true;
+            Awake();
+            if (IsDestroyed || !gameObject.activeInHierarchy) return;
+        }
+        if (_enabled) SetWorldEnabled(active);
+    }
+
+    private void SetWorldEnabled(bool on)
+    {
+        if (IsEnabledInWorld == on) return;
+        IsEnabledInWorld = on;
+        if (on) OnEnable();
+        else
+        {
+            gameObject.World.Coroutines.StopAll(this);
+            OnDisable();
+        }
+    }
+
+    internal void InvokeDestroy()
+    {
+        if (IsDestroyed) return;
+        if (IsEnabledInWorld)
+        {
+            IsEnabledInWorld = false;
+            OnDisable();
+        }
+        IsDestroyed = true;
+        gameObject.World.Coroutines.StopAll(this);
+        if (Awoken) OnDestroy();
+    }
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected virtual void OnDestroy() { }
+
+    /// <summary>The window lost focus or was minimised (true), or came back (false).</summary>
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>Starts a routine resumed once per frame after the updates; it stops with this component.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => gameObject.World.Coroutines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine c) => gameObject.World.Coroutines.Stop(c);
+
+    public void StopAllCoroutines() => gameObject.World.Coroutines.StopAll(this);
+
+    public T GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+}

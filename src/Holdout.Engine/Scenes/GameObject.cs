@@ -1,0 +1,181 @@
+using Holdout.Engine.Runtime;
+
+namespace Holdout.Engine.Scenes;
+
+/// <summary>A named object of a scene: a transform, an active flag, a tag, a layer and its components.</summary>
+public sealed class GameObject
+{
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    public GameObject(string name = "GameObject", Transform parent = null)
+    {
+        this.name = name;
+        World = World.Current ?? throw new InvalidOperationException("No engine world is running.");
+        transform = new Transform(this);
+        CreationOrder = World.NextCreationOrder();
+        if (parent != null)
+        {
+            Scene = parent.gameObject.Scene;
+            transform.SetParent(parent, false);
+        }
+        else
+        {
+            Scene = World.Scenes.SceneForNewObjects;
+            Scene.AddRoot(this);
+        }
+        World.Objects.Register(this);
+    }
+
+    public string name { get; set; }
+    public string tag { get; set; } = "Untagged";
+    public int layer { get; set; }
+    public Transform transform { get; }
+    public World World { get; }
+    public Scene Scene { get; internal set; }
+    public long CreationOrder { get; }
+    public bool IsDestroyed { get; internal set; }
+    internal bool DestroyQueued { get; set; }
+
+    /// <summary>True while this object has not been destroyed and belongs to the running world.</summary>
+    public bool IsAlive => !IsDestroyed && World == World.Current;
+
+    public bool activeSelf => _activeSelf;
+
+    public bool activeInHierarchy
+    {
+        get
+        {
+            for (var t = transform; t != null; t = t.parent)
+                if (!t.gameObject._activeSelf) return false;
+            return !IsDestroyed;
+        }
+    }
+
+    public bool CompareTag(string t) => tag == t;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    internal List<Transform> OwnerRootList => transform.parent == null ? Scene?.RootList : null;
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || IsDestroyed) return;
+        var wasActive = activeInHierarchy;
+        _activeSelf = value;
+        var nowActive = activeInHierarchy;
+        if (wasActive != nowActive) PropagateActivation(nowActive);
+    }
+
+    internal void OnParentChanged()
+    {
+        var p = transform.parent;
+        if (p != null && p.gameObject.Scene != Scene)
+        {
+            Scene?.RemoveRoot(this);
+            SetSceneRecursive(p.gameObject.Scene);
+        }
+        else if (p != null)
+        {
+            Scene?.RemoveRoot(this);
+        }
+        else
+        {
+            Scene?.AddRoot(this);
+        }
+    }
+
+    internal void SetSceneRecursive(Scene scene)
+    {
+        Scene = scene;
+        foreach (var c in transform.Children) c.gameObject.SetSceneRecursive(scene);
+    }
+
+    private void PropagateActivation(bool active)
+    {
+        foreach (var c in _components.ToArray()) c.HandleActivation(active);
+        foreach (var child in transform.Children.ToArray())
+            if (child.gameObject._activeSelf) child.gameObject.PropagateActivation(active);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Component c)
+    {
+        if (c.gameObject != null) throw new InvalidOperationException("A component belongs to one object only.");
+        c.Attach(this);
+        _components.Add(c);
+        World.Objects.RegisterComponent(c);
+        if (activeInHierarchy) c.HandleActivation(true);
+        return c;
+    }
+
+    public T GetComponent<T>() where T : class
+    {
+        foreach (var c in _components) if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>();
+        return component != null;
+    }
+
+    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in transform.Children)
+        {
+            var hit = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    public T GetComponentInParent<T>() where T : class
+    {
+        for (var t = transform; t != null; t = t.parent)
+        {
+            var hit = t.gameObject.GetComponent<T>();
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) return;
+        foreach (var c in _components) if (c is T t && !c.IsDestroyed) into.Add(t);
+        foreach (var child in transform.Children) child.gameObject.GetComponentsInChildren(into, includeInactive);
+    }
+
+    internal void RemoveComponentInternal(Component c) => _components.Remove(c);
+
+    /// <summary>Finds an active object by name in the loaded scenes or the persistent set.</summary>
+    public static GameObject Find(string name) => World.Current?.Objects.FindActive(name);
+
+    /// <summary>Destroys the object (with its children) at the end of the frame.</summary>
+    public static void Destroy(GameObject obj, float delay = 0f)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        obj.World.Objects.QueueDestroy(obj, delay);
+    }
+
+    public static void Destroy(Component c)
+    {
+        if (c == null || c.IsDestroyed) return;
+        c.gameObject.World.Objects.QueueDestroy(c);
+    }
+
+    /// <summary>Keeps the object (a root) alive across scene changes.</summary>
+    public static void DontDestroyOnLoad(GameObject obj)
+    {
+        var root = obj.transform.root.gameObject;
+        obj.World.Scenes.MakePersistent(root);
+    }
+
+    public override string ToString() => name;
+}

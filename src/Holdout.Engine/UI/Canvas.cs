@@ -1,0 +1,45 @@
+using Holdout.Engine.Runtime;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Engine.UI;
+
+/// <summary>
+/// The screen-space UI root. Layout happens at the reference resolution; the canvas scales uniformly to the
+/// window, balancing width and height (geometric mean), so that 1280 x 720 maps 1:1 and 1920 x 1080 by 1.5.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public float ReferenceWidth = 1280f;
+    public float ReferenceHeight = 720f;
+
+    /// <summary>Canvas units to screen pixels.</summary>
+    public float ScaleFactor
+    {
+        get
+        {
+            var input = gameObject.World.Input;
+            float sw = MathF.Max(1, input.ScreenWidth), sh = MathF.Max(1, input.ScreenHeight);
+            return MathF.Sqrt(sw / ReferenceWidth * (sh / ReferenceHeight));
+        }
+    }
+
+    /// <summary>The canvas rectangle in canvas units: the whole window divided by the scale factor.</summary>
+    public Rect CanvasRect
+    {
+        get
+        {
+            var input = gameObject.World.Input;
+            float s = ScaleFactor;
+            return new Rect(0, 0, input.ScreenWidth / s, input.ScreenHeight / s);
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (gameObject.GetComponent<RectTransform>() == null) gameObject.AddComponent<RectTransform>();
+    }
+
+    protected override void OnEnable() => CanvasRegistry.For(gameObject.World).Add(this);
+
+    protected override void OnDisable() => CanvasRegistry.For(gameObject.World).Remove(this);
+}

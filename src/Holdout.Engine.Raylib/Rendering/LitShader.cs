@@ -1,0 +1,149 @@
+using System.Numerics;
+using Holdout.Engine.Rendering;
+using Raylib_cs;
+using EngineMaterial = Holdout.Engine.Rendering.Material;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Holdout.Engine.RaylibBackend.Rendering;
+
+/// <summary>
+/// The one surface shader of the world: a directional light plus hemisphere ambient, flat (per-face) or
+/// smooth (interpolated normal) shading, an optional glow, and linear distance fog.
+/// </summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    // Attribute and matrix names are Raylib's defaults, so DrawMesh binds them by itself.
+    private const string VertexSource = @"#version 330
+in vec3 vertexPosition;
+in vec3 vertexNormal;
+in vec4 vertexColor;
+uniform mat4 mvp;
+uniform mat4 matModel;
+uniform mat4 matNormal;
+out vec3 fragPosition;
+out vec3 fragNormal;
+out vec4 fragColor;
+void main()
+{
+    fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+    fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+    fragColor = vertexColor;
+    gl_Position = mvp * vec4(vertexPosition, 1.0);
+}
+";
+
+    private const string FragmentSource = @"#version 330
+in vec3 fragPosition;
+in vec3 fragNormal;
+in vec4 fragColor;
+uniform vec4 colDiffuse;
+uniform vec3 emission;
+uniform int unlit;
+uniform int flatShading;
+uniform vec3 lightDirection;
+uniform vec3 lightColor;
+uniform vec3 ambientColor;
+uniform vec3 cameraPosition;
+uniform vec4 fogColor;
+uniform vec2 fogRange;
+out vec4 finalColor;
+void main()
+{
+    vec4 base = fragColor * colDiffuse;
+    vec3 rgb = base.rgb;
+    if (unlit == 0)
+    {
+        // The world is left-handed, so the screen-space derivatives cross the other way round.
+        vec3 n = flatShading != 0
+            ? normalize(cross(dFdy(fragPosition), dFdx(fragPosition)))
+            : normalize(fragNormal);
+        float diffuse = max(dot(n, -lightDirection), 0.0);
+        // Faces turned to the ground get a little less ambient, which keeps low-poly shapes readable.
+        float hemi = 0.8 + 0.2 * n.y;
+        rgb = base.rgb * (ambientColor * hemi + lightColor * diffuse);
+    }
+    rgb += emission;
+    if (fogColor.a > 0.5)
+    {
+        float d = length(fragPosition - cameraPosition);
+        float visible = clamp((fogRange.y - d) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
+        rgb = mix(fogColor.rgb, rgb, visible);
+    }
+    finalColor = vec4(rgb, base.a);
+}
+";
+
+    private readonly Shader _shader;
+    private readonly int _emission, _unlit, _flat, _lightDir, _lightColor, _ambient, _cameraPos, _fogColor, _fogRange;
+    private int _lastUnlit = -1, _lastFlat = -1;
+    private Vector3 _lastEmission = new(-1f);
+
+    private LitShader(Shader shader, RlMaterial material)
+    {
+        _shader = shader;
+        Material = material;
+        _emission = Raylib.GetShaderLocation(shader, "emission");
+        _unlit = Raylib.GetShaderLocation(shader, "unlit");
+        _flat = Raylib.GetShaderLocation(shader, "flatShading");
+        _lightDir = Raylib.GetShaderLocation(shader, "lightDirection");
+        _lightColor = Raylib.GetShaderLocation(shader, "lightColor");
+        _ambient = Raylib.GetShaderLocation(shader, "ambientColor");
+        _cameraPos = Raylib.GetShaderLocation(shader, "cameraPosition");
+        _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+        _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
+    }
+
+    /// <summary>A Raylib material that carries this shader; its diffuse colour is set per draw.</summary>
+    public RlMaterial Material { get; }
+
+    public static LitShader Load()
+    {
+        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException("The world shader did not compile (is OpenGL 3.3 available?).");
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        return new LitShader(shader, material);
+    }
+
+    /// <summary>The light and fog of the scene for one camera.</summary>
+    public void SetScene(RenderSettings settings, Vector3 cameraPosition)
+    {
+        var sun = settings.sun;
+        var dir = sun != null ? Vector3.Normalize(sun.direction) : -Vector3.UnitY;
+        var light = sun != null ? RenderConvert.Rgb(sun.color) * sun.intensity : Vector3.Zero;
+        Raylib.SetShaderValue(_shader, _lightDir, dir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _lightColor, light, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _ambient, RenderConvert.Rgb(settings.ambientLight), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _cameraPos, cameraPosition, ShaderUniformDataType.Vec3);
+        var fog = settings.fogColor;
+        Raylib.SetShaderValue(_shader, _fogColor, new Vector4(fog.r, fog.g, fog.b, settings.fog ? 1f : 0f), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(_shader, _fogRange, new Vector2(settings.fogStartDistance, settings.fogEndDistance), ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>The surface of the next draw; uniforms that did not change are not sent again.</summary>
+    public void SetSurface(EngineMaterial m)
+    {
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = RenderConvert.ToRl(m.color);
+        var emission = RenderConvert.Rgb(m.emission);
+        if (emission != _lastEmission)
+        {
+            _lastEmission = emission;
+            Raylib.SetShaderValue(_shader, _emission, emission, ShaderUniformDataType.Vec3);
+        }
+        int unlit = m.unlit ? 1 : 0;
+        if (unlit != _lastUnlit)
+        {
+            _lastUnlit = unlit;
+            Raylib.SetShaderValue(_shader, _unlit, unlit, ShaderUniformDataType.Int);
+        }
+        int flat = m.flatShading ? 1 : 0;
+        if (flat != _lastFlat)
+        {
+            _lastFlat = flat;
+            Raylib.SetShaderValue(_shader, _flat, flat, ShaderUniformDataType.Int);
+        }
+    }
+
+    public void Dispose() => Raylib.UnloadMaterial(Material);
+}

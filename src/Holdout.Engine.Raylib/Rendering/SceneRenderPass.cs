@@ -1,0 +1,172 @@
+using System.Numerics;
+using Holdout.Engine.Particles;
+using Holdout.Engine.Rendering;
+using Holdout.Engine.Runtime;
+using Raylib_cs;
+using EngineCamera = Holdout.Engine.Rendering.Camera;
+using EngineMesh = Holdout.Engine.Rendering.Mesh;
+
+namespace Holdout.Engine.RaylibBackend.Rendering;
+
+/// <summary>
+/// Draws the 3D world: every enabled camera in depth order, each with the objects of the layers it sees, lit by
+/// the scene's sun and ambient light and faded by its fog, then its particles and lines. A camera with an enabled
+/// pixelation effect draws into a small picture that is scaled up over the screen.
+///
+/// Handedness: the engine is left-handed (+Z forward) and OpenGL right-handed. Rather than going through Raylib's
+/// Camera3D, the pass hands OpenGL the camera's own view and projection matrices, whose view negates Z (see
+/// <see cref="EngineCamera.worldToCameraMatrix"/>). World coordinates reach the GPU unchanged, what is drawn is
+/// exactly what <see cref="EngineCamera.WorldToScreenPoint"/> computes, and an object at +X of a camera looking
+/// along +Z lands on the right of the screen. Negating one axis mirrors the winding, so the engine's clockwise
+/// front faces arrive counter-clockwise-from-behind, and the world is drawn culling OpenGL's front faces.
+///
+/// Depth-only clear: Raylib offers only colour-and-depth clearing, but OpenGL's clear obeys the colour write mask,
+/// so with every colour channel masked off the same clear wipes depth alone. No extra render texture is needed
+/// and it works the same on every OpenGL 3.3 driver.
+/// </summary>
+public sealed class SceneRenderPass : IRenderPass, IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly List<GpuMesh> _uploaded = new();
+    private readonly PixelationTarget _pixelation = new();
+    private readonly ParticleDrawer _particles = new();
+    private LitShader _shader;
+
+    /// <summary>What the last frame drew, summed over cameras.</summary>
+    public int MeshesDrawn { get; private set; }
+    public int ParticlesDrawn { get; private set; }
+    public int LinesDrawn { get; private set; }
+
+    public void Render(World world, int screenWidth, int screenHeight)
+    {
+        _shader ??= LitShader.Load();
+        MeshesDrawn = ParticlesDrawn = LinesDrawn = 0;
+        var registry = RenderRegistry.For(world);
+        var settings = RenderSettings.For(world);
+        var cameras = registry.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            var pixelation = camera.GetComponent<PixelationEffect>();
+            if (pixelation != null && pixelation.isActiveAndEnabled)
+            {
+                int wide = pixelation.BlocksAcross(screenWidth);
+                int high = Math.Max(1, (int)MathF.Round(wide * (float)screenHeight / screenWidth));
+                _pixelation.Begin(screenWidth, screenHeight, wide, high);
+                DrawView(camera, registry, settings, _pixelation.TextureWidth, _pixelation.TextureHeight, offscreen: true);
+                _pixelation.EndAndDraw(screenWidth, screenHeight);
+            }
+            else
+            {
+                DrawView(camera, registry, settings, screenWidth, screenHeight, offscreen: false);
+            }
+        }
+    }
+
+    private void DrawView(EngineCamera camera, RenderRegistry registry, RenderSettings settings, int width, int height, bool offscreen)
+    {
+        Clear(camera, settings, width, height, offscreen);
+        Begin3D(camera.worldToCameraMatrix, camera.projectionMatrix);
+        _shader.SetScene(settings, camera.transform.position);
+
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
+        DrawMeshes(camera, registry, translucent: false);
+        Rlgl.DisableDepthMask();
+        DrawMeshes(camera, registry, translucent: true);
+
+        // Particles and ribbons are flat and see-through: seen from both sides, and never hiding each other.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DrawRenderBatchActive();
+        ParticlesDrawn += _particles.Draw(registry, camera, settings, ParticleBlendMode.Alpha);
+        LinesDrawn += LineDrawer.Draw(registry, camera, settings, additive: false);
+        Rlgl.SetBlendMode(BlendMode.Additive);
+        ParticlesDrawn += _particles.Draw(registry, camera, settings, ParticleBlendMode.Additive);
+        LinesDrawn += LineDrawer.Draw(registry, camera, settings, additive: true);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+    }
+
+    private static void Clear(EngineCamera camera, RenderSettings settings, int width, int height, bool offscreen)
+    {
+        switch (camera.clearFlags)
+        {
+            case CameraClearFlags.Skybox:
+                Raylib.ClearBackground(RenderConvert.ToRl(settings.fogColor));
+                Raylib.DrawRectangleGradientV(0, 0, width, height, RenderConvert.ToRl(settings.skyColor), RenderConvert.ToRl(settings.fogColor));
+                break;
+            case CameraClearFlags.SolidColor:
+                Raylib.ClearBackground(RenderConvert.ToRl(camera.backgroundColor));
+                break;
+            case CameraClearFlags.Depth:
+            case CameraClearFlags.Nothing:
+                // A small picture laid over the screen must start see-through, or the last frame shows in it.
+                if (offscreen) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+                else if (camera.clearFlags == CameraClearFlags.Depth) ClearDepthOnly();
+                break;
+        }
+    }
+
+    private static void ClearDepthOnly()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    // Raylib's BeginMode3D with the camera's own matrices in place of a look-at camera.
+    private static void Begin3D(Matrix4x4 view, Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix(); // EndMode3D pops back to the 2D projection
+        Rlgl.SetMatrixProjection(RenderConvert.ToRaylib(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.SetMatrixModelView(RenderConvert.ToRaylib(view));
+        Rlgl.EnableDepthTest();
+    }
+
+    private void DrawMeshes(EngineCamera camera, RenderRegistry registry, bool translucent)
+    {
+        var renderers = registry.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var mesh = r.mesh;
+            var material = r.material;
+            if (mesh == null || material == null || material.IsTranslucent != translucent) continue;
+            if (!camera.Sees(r.gameObject.layer)) continue;
+            _shader.SetSurface(material);
+            Raylib.DrawMesh(Gpu(mesh).Mesh, _shader.Material, RenderConvert.ToRaylib(r.transform.localToWorldMatrix));
+            MeshesDrawn++;
+        }
+    }
+
+    private GpuMesh Gpu(EngineMesh mesh)
+    {
+        if (mesh.BackendHandle is GpuMesh g && ReferenceEquals(g.Owner, this)) return g;
+        g = GpuMesh.Upload(mesh, this);
+        mesh.BackendHandle = g;
+        _uploaded.Add(g);
+        return g;
+    }
+
+    /// <summary>Frees the GPU copies; call while the window is still open.</summary>
+    public void Dispose()
+    {
+        foreach (var g in _uploaded) g.Unload();
+        _uploaded.Clear();
+        _pixelation.Dispose();
+        _particles.Dispose();
+        _shader?.Dispose();
+        _shader = null;
+    }
+}

@@ -1,0 +1,71 @@
+using Holdout.Engine.Particles;
+using Holdout.Engine.Runtime;
+
+namespace Holdout.Engine.Rendering;
+
+/// <summary>
+/// What there is to draw in a world: the enabled cameras in depth order and the enabled renderers, lines and
+/// particle systems. Components enter when enabled and leave when disabled, so the backend never walks the
+/// object tree.
+/// </summary>
+public sealed class RenderRegistry
+{
+    private readonly List<Camera> _cameras = new();
+    private readonly List<MeshRenderer> _renderers = new();
+    private readonly List<LineRenderer> _lines = new();
+    private readonly List<ParticleSystem> _particleSystems = new();
+    private long _enableCounter;
+
+    /// <summary>Lowest depth first; cameras of equal depth in the order they were enabled.</summary>
+    public IReadOnlyList<Camera> Cameras => _cameras;
+    public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+    public IReadOnlyList<LineRenderer> Lines => _lines;
+    public IReadOnlyList<ParticleSystem> ParticleSystems => _particleSystems;
+
+    public static RenderRegistry For(World world)
+    {
+        var r = world.GetService<RenderRegistry>();
+        if (r == null)
+        {
+            r = new RenderRegistry();
+            world.SetService(r);
+        }
+        return r;
+    }
+
+    internal void Add(Camera c)
+    {
+        if (_cameras.Contains(c)) return;
+        c.EnableOrder = ++_enableCounter;
+        int i = _cameras.Count;
+        while (i > 0 && DrawsAfter(_cameras[i - 1], c)) i--;
+        _cameras.Insert(i, c);
+    }
+
+    internal void Remove(Camera c) => _cameras.Remove(c);
+
+    private static bool DrawsAfter(Camera a, Camera b) => a.depth > b.depth || (a.depth == b.depth && a.EnableOrder > b.EnableOrder);
+
+    /// <summary>Re-sorts after a camera's depth changed (an insertion sort: the list is short and nearly sorted).</summary>
+    internal void CameraDepthChanged()
+    {
+        for (int i = 1; i < _cameras.Count; i++)
+        {
+            var c = _cameras[i];
+            int j = i;
+            while (j > 0 && DrawsAfter(_cameras[j - 1], c))
+            {
+                _cameras[j] = _cameras[j - 1];
+                j--;
+            }
+            _cameras[j] = c;
+        }
+    }
+
+    internal void Add(MeshRenderer r) { if (!_renderers.Contains(r)) _renderers.Add(r); }
+    internal void Remove(MeshRenderer r) => _renderers.Remove(r);
+    internal void Add(LineRenderer l) { if (!_lines.Contains(l)) _lines.Add(l); }
+    internal void Remove(LineRenderer l) => _lines.Remove(l);
+    internal void Add(ParticleSystem p) { if (!_particleSystems.Contains(p)) _particleSystems.Add(p); }
+    internal void Remove(ParticleSystem p) => _particleSystems.Remove(p);
+}

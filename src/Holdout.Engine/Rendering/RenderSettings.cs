@@ -1,0 +1,74 @@
+using Holdout.Engine.Runtime;
+
+namespace Holdout.Engine.Rendering;
+
+/// <summary>
+/// The lighting and atmosphere of the loaded scene: one directional light (the sun), ambient light, sky colour
+/// and distance fog. A scene builder sets them; they return to the defaults when the scene unloads, so one
+/// map's fog never leaks into the next.
+/// </summary>
+public sealed class RenderSettings
+{
+    private readonly List<Light> _lights = new();
+    private Light _sun;
+
+    private RenderSettings() { ResetToDefaults(); }
+
+    /// <summary>Light that reaches every surface from all sides; the lower hemisphere gets a little less of it.</summary>
+    public Color ambientLight;
+
+    /// <summary>Top of the sky that cameras clearing to the sky show; the horizon is the fog colour.</summary>
+    public Color skyColor;
+
+    public bool fog;
+    public Color fogColor;
+
+    /// <summary>Distance from the camera where fog begins, and where it hides everything.</summary>
+    public float fogStartDistance;
+    public float fogEndDistance;
+
+    /// <summary>The directional light: the one set here, else the first enabled light; null for ambient only.</summary>
+    public Light sun
+    {
+        get
+        {
+            if (_sun != null && _sun.isActiveAndEnabled) return _sun;
+            return _lights.Count > 0 ? _lights[0] : null;
+        }
+        set => _sun = value;
+    }
+
+    public void ResetToDefaults()
+    {
+        ambientLight = new Color(0.36f, 0.38f, 0.42f);
+        skyColor = new Color(0.42f, 0.52f, 0.66f);
+        fog = false;
+        fogColor = new Color(0.55f, 0.58f, 0.62f);
+        fogStartDistance = 15f;
+        fogEndDistance = 80f;
+        _sun = null;
+    }
+
+    /// <summary>How much of a surface at this distance still shows through the fog: 1 clear, 0 hidden.</summary>
+    public float FogVisibility(float distance)
+    {
+        if (!fog) return 1f;
+        float span = MathF.Max(fogEndDistance - fogStartDistance, 1e-4f);
+        return MathUtil.Clamp01((fogEndDistance - distance) / span);
+    }
+
+    public static RenderSettings For(World world)
+    {
+        var s = world.GetService<RenderSettings>();
+        if (s == null)
+        {
+            s = new RenderSettings();
+            world.SetService(s);
+            world.Scenes.SceneUnloading += _ => s.ResetToDefaults();
+        }
+        return s;
+    }
+
+    internal void Add(Light l) { if (!_lights.Contains(l)) _lights.Add(l); }
+    internal void Remove(Light l) => _lights.Remove(l);
+}

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Engine.Physics;
+using Holdout.Engine.Rendering;
+using Holdout.Engine.Runtime;
+using Holdout.Engine.Scenes;
+using Holdout.Engine.UI;
+
+namespace Holdout.Content.Sandbox;
+
+/// <summary>
+/// A developer scene that shows what the renderer can do: every primitive and a few merged models under a sun
+/// with fog, the play camera slowly circling, a rifle drawn over the world by the weapon camera, burning fire and
+/// smoke, blood sprays, tracers with sparks, explosions, and P for pixelation (H for the hit flash).
+/// The camera starts looking along +Z; the red pillar stands at +X, so it must be on the right.
+/// </summary>
+public static class SandboxScene
+{
+    public const string Name = "Sandbox";
+
+    /// <summary>An unnamed layer for the weapon in hand, so the sandbox never clashes with the game's layer names.</summary>
+    public const int WeaponLayer = 30;
+
+    public static void Register(World world) => world.Scenes.Register(new SceneDefinition(Name, Build, 1));
+
+    private static void Build(Scene scene)
+    {
+        var world = World.Current;
+        var settings = RenderSettings.For(world);
+        settings.ambientLight = new Color(0.34f, 0.36f, 0.42f);
+        settings.skyColor = new Color(0.30f, 0.40f, 0.55f);
+        settings.fog = true;
+        settings.fogColor = new Color(0.56f, 0.58f, 0.62f);
+        settings.fogStartDistance = 10f;
+        settings.fogEndDistance = 42f;
+
+        var sun = new GameObject("Sun");
+        sun.transform.localEulerAngles = new Vector3(50f, -35f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.color = new Color(1f, 0.95f, 0.85f);
+        light.intensity = 1.05f;
+
+        Solid("Ground", MeshBuilder.Plane(new Vector2(90f, 90f)), new Color(0.30f, 0.33f, 0.26f), Vector3.Zero);
+        BuildPrimitives();
+        BuildProps();
+
+        var rig = BuildCameraRig(out var playCamera, out var pixelation);
+        var controls = rig.AddComponent<SandboxControls>();
+        controls.pixelation = pixelation;
+
+        var burning = Solid("Burning_Drum", SandboxModels.Drum(), Color.White, new Vector3(-3.5f, 0f, 9f));
+        SandboxEffects.Fire(burning.transform, new Vector3(0f, 1.05f, 0f));
+        SandboxEffects.Smoke(burning.transform, new Vector3(0f, 1.6f, 0f));
+
+        var walker = Solid("Walker", SandboxModels.Walker(new Color(0.55f, 0.68f, 0.45f), new Color(0.25f, 0.35f, 0.55f), new Color(0.22f, 0.2f, 0.18f)),
+            Color.White, new Vector3(1.5f, 0f, 9f));
+        walker.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
+        var bleeding = new GameObject("Blood_Point", walker.transform);
+        bleeding.transform.localPosition = new Vector3(0f, 1.25f, 0.2f);
+        bleeding.AddComponent<SandboxBloodSpawner>().viewer = playCamera.transform;
+
+        var turret = Solid("Turret", MeshBuilder.Box(new Vector3(0.4f, 0.4f, 0.6f)), new Color(0.25f, 0.27f, 0.3f), new Vector3(-6f, 1.1f, 3f));
+        var muzzle = new GameObject("Muzzle", turret.transform);
+        muzzle.transform.localPosition = new Vector3(0f, 0f, 0.35f);
+        var gun = turret.AddComponent<SandboxTurret>();
+        gun.muzzle = muzzle.transform;
+        gun.targetMin = new Vector3(-4f, 0.3f, 13.7f);
+        gun.targetMax = new Vector3(4f, 2.2f, 13.7f);
+
+        var blasts = new GameObject("Explosions").AddComponent<SandboxExplosions>();
+        blasts.points = new[] { new Vector3(5f, 0.3f, 11f), new Vector3(-1f, 0.3f, 12.5f) };
+
+        BuildLabels(playCamera);
+    }
+
+    private static void BuildPrimitives()
+    {
+        var row = new (string name, Mesh mesh, Color color, float y)[]
+        {
+            ("Box", MeshBuilder.Box(new Vector3(1f, 1f, 1f)), new Color(0.85f, 0.75f, 0.2f), 0.5f),
+            ("Sphere", MeshBuilder.Sphere(0.55f), new Color(0.3f, 0.6f, 0.9f), 0.55f),
+            ("Cylinder", MeshBuilder.Cylinder(0.45f, 1.1f), new Color(0.35f, 0.75f, 0.4f), 0.55f),
+            ("Capsule", MeshBuilder.Capsule(0.35f, 1.4f), new Color(0.8f, 0.45f, 0.75f), 0.7f),
+            ("Cone", MeshBuilder.Cone(0.5f, 1.2f), new Color(0.95f, 0.5f, 0.2f), 0.6f),
+        };
+        for (int i = 0; i < row.Length; i++)
+            Solid(row[i].name, row[i].mesh, row[i].color, new Vector3(-5f + 2f * i, row[i].y, 5f));
+
+        // A plane standing up and facing the start view, to show its one side.
+        var sign = Solid("Plane", MeshBuilder.Plane(new Vector2(1.2f, 1.2f)), new Color(0.9f, 0.9f, 0.85f), new Vector3(5f, 0.8f, 5f));
+        sign.transform.localEulerAngles = new Vector3(-90f, 0f, 0f);
+
+        var glow = Solid("Glow_Sphere", MeshBuilder.Sphere(0.25f), new Color(0.2f, 0.9f, 1f), new Vector3(-5f, 1.5f, 5f));
+        glow.GetComponent<MeshRenderer>().material.emission = new Color(0.1f, 0.5f, 0.6f);
+        var smooth = Solid("Smooth_Sphere", MeshBuilder.Sphere(0.3f, 16, 12), new Color(0.9f, 0.9f, 0.9f), new Vector3(-3f, 1.5f, 5f));
+        smooth.GetComponent<MeshRenderer>().material.flatShading = false;
+        var ghost = Solid("Glass_Box", MeshBuilder.Box(new Vector3(0.6f, 0.6f, 0.6f)), new Color(0.6f, 0.9f, 1f, 0.4f), new Vector3(-1f, 1.5f, 5f));
+        ghost.transform.localEulerAngles = new Vector3(20f, 30f, 0f);
+        var flat = Solid("Unlit_Box", MeshBuilder.Box(new Vector3(0.5f, 0.5f, 0.5f)), new Color(1f, 0.2f, 0.6f), new Vector3(1f, 1.5f, 5f));
+        flat.GetComponent<MeshRenderer>().material.unlit = true;
+    }
+
+    private static void BuildProps()
+    {
+        // Which way is which: red at +X, blue at -X, green straight ahead at +Z.
+        Solid("Pillar_PlusX", MeshBuilder.Box(new Vector3(0.5f, 3f, 0.5f)), new Color(0.9f, 0.15f, 0.1f), new Vector3(8f, 1.5f, 8f));
+        Solid("Pillar_MinusX", MeshBuilder.Box(new Vector3(0.5f, 3f, 0.5f)), new Color(0.15f, 0.3f, 0.9f), new Vector3(-8f, 1.5f, 8f));
+        Solid("Pillar_PlusZ", MeshBuilder.Box(new Vector3(0.5f, 3f, 0.5f)), new Color(0.2f, 0.8f, 0.25f), new Vector3(0f, 1.5f, 20f));
+
+        var wall = new Color(0.5f, 0.47f, 0.42f);
+        for (int i = 0; i < 5; i++)
+            Solid("Wall_" + i, MeshBuilder.Box(new Vector3(1.9f, 2.6f, 0.4f)), wall, new Vector3(-4f + 2f * i, 1.3f, 14f));
+        for (int i = 0; i < 3; i++)
+        {
+            var crate = Solid("Crate_" + i, MeshBuilder.Box(new Vector3(0.8f, 0.8f, 0.8f)), new Color(0.55f, 0.4f, 0.22f), new Vector3(4f + 0.9f * i, 0.4f, 9.5f));
+            crate.transform.localEulerAngles = new Vector3(0f, 15f * i, 0f);
+        }
+        Solid("Drum", SandboxModels.Drum(), Color.White, new Vector3(6.5f, 0f, 11f));
+        for (int i = 0; i < 6; i++)
+        {
+            var tree = new MeshBuilder("Tree")
+                .AddCylinder(0.15f, 1.4f, new Color(0.35f, 0.25f, 0.15f), MeshBuilder.At(0, 0.7f, 0), 6)
+                .AddCone(1f, 2.2f, new Color(0.2f, 0.42f, 0.22f), MeshBuilder.At(0, 2.2f, 0), 7)
+                .AddCone(0.75f, 1.6f, new Color(0.22f, 0.48f, 0.25f), MeshBuilder.At(0, 3.1f, 0), 7)
+                .ToMesh();
+            float a = i * 60f * MathUtil.Deg2Rad;
+            Solid("Tree_" + i, tree, Color.White, new Vector3(MathF.Cos(a) * 18f, 0f, 6f + MathF.Sin(a) * 18f));
+        }
+    }
+
+    private static GameObject BuildCameraRig(out Camera playCamera, out PixelationEffect pixelation)
+    {
+        var rig = new GameObject("Camera_SET");
+        rig.transform.position = new Vector3(0f, 0f, 6f);
+        rig.AddComponent<SandboxOrbit>();
+
+        var playObject = new GameObject("Play_Camera", rig.transform);
+        playObject.transform.localPosition = new Vector3(0f, 2.2f, -9f);
+        playObject.transform.localEulerAngles = new Vector3(6f, 0f, 0f);
+        playCamera = playObject.AddComponent<Camera>();
+        playCamera.fieldOfView = 60f;
+        playCamera.cullingMask = LayerMask.Everything & ~(1 << WeaponLayer);
+        pixelation = playObject.AddComponent<PixelationEffect>();
+        pixelation.enabled = false;
+        playObject.AddComponent<MotionBlurEffect>().enabled = false;
+
+        var weaponObject = new GameObject("Weapon_Camera", playObject.transform);
+        var weaponCamera = weaponObject.AddComponent<Camera>();
+        weaponCamera.depth = 1f;
+        weaponCamera.clearFlags = CameraClearFlags.Depth;
+        weaponCamera.cullingMask = 1 << WeaponLayer;
+        weaponCamera.fieldOfView = 42f;
+        weaponCamera.nearClipPlane = 0.01f;
+        weaponCamera.farClipPlane = 10f;
+
+        var rifle = new GameObject("Weapon_Rifle", weaponObject.transform) { layer = WeaponLayer };
+        rifle.transform.localPosition = new Vector3(0.24f, -0.22f, 0.62f);
+        rifle.transform.localEulerAngles = new Vector3(-2f, -4f, 0f);
+        var mr = rifle.AddComponent<MeshRenderer>();
+        mr.mesh = SandboxModels.Rifle();
+        mr.material = new Material("Rifle", Color.White);
+        return rig;
+    }
+
+    private static void BuildLabels(Camera playCamera)
+    {
+        var canvasObject = new GameObject("Canvas");
+        var canvas = canvasObject.AddComponent<Canvas>();
+        var help = new GameObject("Help", canvasObject.transform);
+        var helpRect = help.AddComponent<RectTransform>();
+        helpRect.anchorMin = helpRect.anchorMax = Vector2.Zero;
+        helpRect.pivot = Vector2.Zero;
+        helpRect.sizeDelta = new Vector2(600f, 30f);
+        helpRect.anchoredPosition = new Vector2(16f, 12f);
+        var helpText = help.AddComponent<Text>();
+        helpText.text = "Sandbox   P: pixelation   H: hit flash";
+        helpText.fontSize = 20f;
+        helpText.alignment = TextAnchor.UpperLeft;
+
+        var labels = canvasObject.AddComponent<SandboxLabels>();
+        labels.viewCamera = playCamera;
+        labels.canvas = canvas;
+        labels.Track(GameObject.Find("Pillar_PlusX").transform, new Vector3(0f, 1.9f, 0f), "+X", new Color(1f, 0.6f, 0.55f));
+        labels.Track(GameObject.Find("Pillar_MinusX").transform, new Vector3(0f, 1.9f, 0f), "-X", new Color(0.6f, 0.7f, 1f));
+        labels.Track(GameObject.Find("Pillar_PlusZ").transform, new Vector3(0f, 1.9f, 0f), "+Z", new Color(0.6f, 1f, 0.6f));
+    }
+
+    private static GameObject Solid(string name, Mesh mesh, Color color, Vector3 position)
+    {
+        var go = new GameObject(name);
+        go.transform.position = position;
+        var mr = go.AddComponent<MeshRenderer>();
+        mr.mesh = mesh;
+        mr.material = new Material(name, color);
+        return go;
+    }
+}

@@ -1,0 +1,123 @@
+using Holdout.Engine.Platform;
+using Holdout.Engine.Rendering;
+using Holdout.Engine.Runtime;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Engine.Tests.Rendering;
+
+public class RenderRegistryTests
+{
+    private static World NewWorld() => new(new ScriptedPlatform()) { RethrowComponentErrors = true };
+
+    private static Camera AddCamera(string name, float depth)
+    {
+        var cam = new GameObject(name).AddComponent<Camera>();
+        cam.depth = depth;
+        return cam;
+    }
+
+    [Fact]
+    public void Cameras_are_listed_lowest_depth_first_and_resorted_when_a_depth_changes()
+    {
+        var w = NewWorld();
+        var weapon = AddCamera("Weapon", 1f);
+        var play = AddCamera("Play", 0f);
+        var overlay = AddCamera("Overlay", 1f);
+        var cams = RenderRegistry.For(w).Cameras;
+        Assert.Equal(new[] { play, weapon, overlay }, cams);
+
+        play.depth = 5f;
+        Assert.Equal(new[] { weapon, overlay, play }, cams);
+    }
+
+    [Fact]
+    public void Disabled_and_destroyed_components_leave_the_registry()
+    {
+        var w = NewWorld();
+        var host = new HeadlessHost(w);
+        var registry = RenderRegistry.For(w);
+        var cam = AddCamera("Cam", 0f);
+        var go = new GameObject("Crate");
+        var mr = go.AddComponent<MeshRenderer>();
+        var line = new GameObject("Tracer").AddComponent<LineRenderer>();
+        Assert.Contains(mr, registry.Renderers);
+        Assert.Contains(line, registry.Lines);
+
+        cam.enabled = false;
+        go.SetActive(false);
+        Assert.DoesNotContain(cam, registry.Cameras);
+        Assert.DoesNotContain(mr, registry.Renderers);
+
+        go.SetActive(true);
+        Assert.Contains(mr, registry.Renderers);
+        GameObject.Destroy(go);
+        GameObject.Destroy(line.gameObject);
+        host.Frame();
+        Assert.DoesNotContain(mr, registry.Renderers);
+        Assert.DoesNotContain(line, registry.Lines);
+    }
+
+    [Fact]
+    public void The_first_enabled_light_is_the_sun_unless_one_is_chosen()
+    {
+        var w = NewWorld();
+        var settings = RenderSettings.For(w);
+        Assert.Null(settings.sun);
+        var a = new GameObject("A").AddComponent<Light>();
+        var b = new GameObject("B").AddComponent<Light>();
+        Assert.Same(a, settings.sun);
+        settings.sun = b;
+        Assert.Same(b, settings.sun);
+        b.enabled = false;
+        Assert.Same(a, settings.sun);
+    }
+
+    [Fact]
+    public void A_new_scene_starts_without_the_last_scene_fog()
+    {
+        var w = NewWorld();
+        var settings = RenderSettings.For(w);
+        w.Scenes.Register(new SceneDefinition("Foggy", _ =>
+        {
+            settings.fog = true;
+            settings.fogEndDistance = 12f;
+            new GameObject("Sun").AddComponent<Light>();
+        }));
+        w.Scenes.Register(new SceneDefinition("Clear", _ => { }));
+        w.Scenes.LoadScene("Foggy");
+        Assert.True(settings.fog);
+        Assert.NotNull(settings.sun);
+
+        w.Scenes.LoadScene("Clear");
+        Assert.False(settings.fog);
+        Assert.Equal(80f, settings.fogEndDistance);
+        Assert.Null(settings.sun);
+    }
+
+    [Theory]
+    [InlineData(5f, 1f)]
+    [InlineData(15f, 1f)]
+    [InlineData(47.5f, 0.5f)]
+    [InlineData(80f, 0f)]
+    [InlineData(200f, 0f)]
+    public void Fog_hides_linearly_between_its_start_and_end(float distance, float visible)
+    {
+        var settings = RenderSettings.For(NewWorld());
+        settings.fog = true;
+        Assert.Equal(visible, settings.FogVisibility(distance), 4);
+        settings.fog = false;
+        Assert.Equal(1f, settings.FogVisibility(distance));
+    }
+
+    [Fact]
+    public void Pixelation_never_asks_for_more_blocks_than_the_screen_has_pixels()
+    {
+        NewWorld();
+        var fx = new GameObject("Cam").AddComponent<PixelationEffect>();
+        Assert.Equal(512, fx.BlocksAcross(1280));
+        fx.blockCount = 64.4f;
+        Assert.Equal(64, fx.BlocksAcross(1280));
+        fx.blockCount = 4000f;
+        Assert.Equal(1280, fx.BlocksAcross(1280));
+    }
+}

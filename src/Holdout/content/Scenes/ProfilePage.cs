@@ -1,3 +1,4 @@
+using Holdout.Content;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Engine.Prefs;
@@ -17,9 +18,9 @@ public sealed class ProfilePage : Component
     protected override void Start()
     {
         var hub = Link_Script.i;
-        Level_Text.text = "Level " + hub.User_Level;
-        Coin_Text.text = "Coins " + Link_Script.String_Format(STRING_FORMAT.INTEGER_COMMA, hub.User_Coin);
-        Gold_Text.text = "Gold " + Link_Script.String_Format(STRING_FORMAT.INTEGER_COMMA, hub.User_Gold);
+        Level_Text.text = hub.Text_Data(TextIds.Common_Level) + " " + hub.User_Level;
+        Coin_Text.text = hub.Text_Data(TextIds.Common_Coins) + " " + Link_Script.String_Format(STRING_FORMAT.INTEGER_COMMA, hub.User_Coin);
+        Gold_Text.text = hub.Text_Data(TextIds.Common_Gold) + " " + Link_Script.String_Format(STRING_FORMAT.INTEGER_COMMA, hub.User_Gold);
         Notice_Text.text = gameObject.World.GetService<PreferenceStore>()?.RecoveryMessage ?? "";
     }
 }

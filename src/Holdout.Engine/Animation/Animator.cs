@@ -28,18 +28,7 @@ public sealed class Animator : Component, IAnimationUpdatable
     private float _speed = 1f;
 
     /// <summary>A deterministic id for a parameter or state name, the same in every run and on every machine.</summary>
-    public static int StringToHash(string name)
-    {
-        if (name == null) return 0;
-        // 32-bit FNV-1a over the UTF-16 code units.
-        uint h = 2166136261;
-        for (int i = 0; i < name.Length; i++)
-        {
-            h ^= name[i];
-            h *= 16777619;
-        }
-        return unchecked((int)h);
-    }
+    public static int StringToHash(string name) => name == null ? 0 : AnimatorHash.Of(name);
 
     /// <summary>The layout this animator runs. Setting it starts over: defaults, the default state, new behaviours.</summary>
     public AnimatorController runtimeAnimatorController

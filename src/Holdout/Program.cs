@@ -1,8 +1,10 @@
 using Holdout.Content.Scenes;
 using Holdout.Core;
+using Holdout.Engine.Audio;
 using Holdout.Engine.Platform;
 using Holdout.Engine.Prefs;
 using Holdout.Engine.RaylibBackend;
+using Holdout.Engine.RaylibBackend.Audio;
 using Holdout.Engine.Runtime;
 using Holdout.Host;
 
@@ -58,6 +60,7 @@ public static class Program
             return 1;
         }
         platform.ScreenDpi = host.Dpi;
+        using var audio = AudioSystem.Open(world, RaylibAudioOutput.TryOpen);
 
         // Straight into a scene, the hub is made first, as the first scene would have made it.
         if (cl.Scene != null) Link_Script.i.Link_Script_Start();

@@ -157,7 +157,7 @@ public sealed class ParticleSystem : Component
         }
     }
 
-    protected internal override void Update() => Simulate(gameObject.World.Clock.DeltaTime);
+    protected override void Update() => Simulate(gameObject.World.Clock.DeltaTime);
 
     protected override void OnEnable()
     {

@@ -57,17 +57,18 @@ public sealed class RenderSettings
         return MathUtil.Clamp01((fogEndDistance - distance) / span);
     }
 
-    public static RenderSettings For(World world)
+    public static RenderSettings For(World world) => world.GetService<RenderSettings>() ?? Create(world);
+
+    // Kept apart from For: a lambda capturing the new settings there would cost an allocation on every call.
+    private static RenderSettings Create(World world)
     {
-        var s = world.GetService<RenderSettings>();
-        if (s == null)
-        {
-            s = new RenderSettings();
-            world.SetService(s);
-            world.Scenes.SceneUnloading += _ => s.ResetToDefaults();
-        }
+        var s = new RenderSettings();
+        world.SetService(s);
+        world.Scenes.SceneUnloading += s.OnSceneUnloading;
         return s;
     }
+
+    private void OnSceneUnloading(Scenes.Scene _) => ResetToDefaults();
 
     internal void Add(Light l) { if (!_lights.Contains(l)) _lights.Add(l); }
     internal void Remove(Light l) => _lights.Remove(l);

@@ -110,6 +110,29 @@ public class RenderRegistryTests
     }
 
     [Fact]
+    public void What_the_drawing_asks_for_each_frame_allocates_nothing()
+    {
+        var w = NewWorld();
+        var cam = AddCamera("Cam", 0f);
+        new GameObject("Sun").AddComponent<Light>();
+        var point = new System.Numerics.Vector3(1f, 2f, 10f);
+        void Frame()
+        {
+            var registry = RenderRegistry.For(w);
+            var settings = RenderSettings.For(w);
+            var c = registry.Cameras[0];
+            _ = c.worldToCameraMatrix * c.projectionMatrix;
+            _ = c.WorldToScreenPoint(point);
+            _ = settings.sun.direction;
+            _ = c.GetComponent<PixelationEffect>();
+        }
+        Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Pixelation_never_asks_for_more_blocks_than_the_screen_has_pixels()
     {
         NewWorld();

@@ -13,7 +13,7 @@ namespace Holdout.Content.Sandbox;
 /// Opens the sandbox scene in a window. Options: --frames N quits after N frames; --shots DIR saves a view at
 /// frame 120, the coarse pixelation at frame 150, the hit flash easing at frame 200 and an explosion set off at frame 262 six frames later into DIR, then quits;
 /// --uncapped lifts the 60 fps cap so the report shows what a frame really costs. On exit it prints the average
-/// frame time, the time spent drawing the world, and what the last frame drew.
+/// frame time, the time and memory spent drawing the world, and what the last frame drew.
 /// </summary>
 public static class SandboxRunner
 {
@@ -38,6 +38,7 @@ public static class SandboxRunner
         int measured = 0;
         var clock = new Stopwatch();
         var renderAtStart = TimeSpan.Zero;
+        long allocatedAtStart = 0;
         host.Run(() =>
         {
             frames++;
@@ -46,6 +47,7 @@ public static class SandboxRunner
             {
                 clock.Start();
                 renderAtStart = timed.Total;
+                allocatedAtStart = timed.AllocatedBytes;
             }
             else if (frames > 30) measured++;
             if (shots != null) Shoot(host, world, shots, frames);
@@ -57,8 +59,8 @@ public static class SandboxRunner
             double frameMs = clock.Elapsed.TotalMilliseconds / measured;
             double renderMs = (timed.Total - renderAtStart).TotalMilliseconds / measured;
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                "Sandbox: {0} frames, {1:0.00} ms per frame on average, {2:0.00} ms of it drawing the world; last frame drew {3} meshes, {4} particles, {5} lines.",
-                measured, frameMs, renderMs, pass.MeshesDrawn, pass.ParticlesDrawn, pass.LinesDrawn));
+                "Sandbox: {0} frames, {1:0.00} ms per frame on average, {2:0.00} ms of it drawing the world, which allocated {3} bytes in all; last frame drew {4} meshes, {5} particles, {6} lines.",
+                measured, frameMs, renderMs, timed.AllocatedBytes - allocatedAtStart, pass.MeshesDrawn, pass.ParticlesDrawn, pass.LinesDrawn));
         }
         pass.Dispose();
         return host.ExitCode;

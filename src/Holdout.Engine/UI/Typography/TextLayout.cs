@@ -9,9 +9,14 @@ namespace Holdout.Engine.UI.Typography;
 public static class TextLayout
 {
     /// <summary>Lays out text; returns the widest line. maxWidth is ignored when wrap is false.</summary>
-    public static float Layout(string text, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer, List<TextLine> lines)
+    public static float Layout(string text, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer, List<TextLine> lines) =>
+        Layout(text, fontSize, maxWidth, wrap, measurer, lines, out _);
+
+    /// <summary>Lays out text; cutWord tells whether a word had to be cut because it was wider than the line.</summary>
+    public static float Layout(string text, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer, List<TextLine> lines, out bool cutWord)
     {
         lines.Clear();
+        cutWord = false;
         if (string.IsNullOrEmpty(text)) return 0f;
         float widest = 0f;
         int n = text.Length;
@@ -42,6 +47,7 @@ public static class TextLayout
             if (wrap && !space && i > lineStart && width + adv > maxWidth)
             {
                 int cut = lastBreak > lineStart ? lastBreak : i;
+                if (lastBreak <= lineStart) cutWord = true;
                 // The line ends at the break; its ink ends at the last non-space before it.
                 int end = cut;
                 while (end > lineStart && IsSpace(text[end - 1])) end--;
@@ -62,8 +68,8 @@ public static class TextLayout
     }
 
     /// <summary>
-    /// The largest size between minSize and maxSize (whole pixels) at which the text fits the box, laid out
-    /// into lines; minSize if even that does not fit.
+    /// The largest size between minSize and maxSize (whole pixels) at which the text fits the box without
+    /// cutting a word, laid out into lines; minSize if even that does not fit.
     /// </summary>
     public static float FitSize(string text, float minSize, float maxSize, float boxWidth, float boxHeight, bool wrap,
         float lineSpacing, ITextMeasurer measurer, List<TextLine> lines)
@@ -83,8 +89,8 @@ public static class TextLayout
 
     private static bool Fits(string text, float size, float w, float h, bool wrap, float lineSpacing, ITextMeasurer m, List<TextLine> lines)
     {
-        float widest = Layout(text, size, w, wrap, m, lines);
-        if (widest > w + 0.01f) return false;
+        float widest = Layout(text, size, w, wrap, m, lines, out bool cutWord);
+        if (cutWord || widest > w + 0.01f) return false;
         return lines.Count * m.LineHeight(size) * lineSpacing <= h + 0.01f;
     }
 

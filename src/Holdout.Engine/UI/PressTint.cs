@@ -42,7 +42,7 @@ public sealed class PressTint : Component, IPointerDownHandler, IPointerUpHandle
         Show(false);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_press != null && _shown && releaseOnDrag && _press.dragging) Show(false);
     }

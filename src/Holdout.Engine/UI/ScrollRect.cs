@@ -123,7 +123,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         SetContentPosition(pos);
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (content == null) return;
         float dt = gameObject.World.Clock.UnscaledDeltaTime;

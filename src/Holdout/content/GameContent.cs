@@ -16,5 +16,6 @@ public static class GameContent
         CommonPanels.Register(r);
         world.Scenes.Register(FirstScene.Definition());
         world.Scenes.Register(MainMenuPlaceholderScene.Definition());
+        UiGallery.UiGalleryScene.Register(world);
     }
 }

@@ -85,6 +85,7 @@ public sealed partial class Link_Script : Component
             ALLDATA.Stage_Data_Init();
             ALLDATA.Make_Mission_Data_Init();
             ALLDATA.Make_Text_Data_Init();
+            Prepare_Fonts();
         }
         catch (DataFileException e)
         {

@@ -20,6 +20,12 @@ internal sealed class NavCrowd
     private static readonly float[] SpeedFactors = { 1f, 0.5f };
     private static readonly Vector2[] Turns = MakeTurns();
 
+    // How much an agent with the right of way still minds a walker that should make way for it.
+    private const float RightOfWayShare = 0.3f;
+
+    // How much of an overlap between two walkers the one giving way takes.
+    private const float GiveWayPush = 0.75f;
+
     public void Steer(List<NavMeshAgent> agents, NavGrid grid)
     {
         Settle(agents);
@@ -50,16 +56,18 @@ internal sealed class NavCrowd
                         }
                     }
                 }
-                if (Penalty(agents, i, Vector2.Zero, grid, out _) < best) bestVelocity = Vector2.Zero;
+                // Standing still is the last resort: a neighbour that never moves would otherwise hold it up for ever.
+                if (Penalty(agents, i, Vector2.Zero, grid, out _) + want.Length() < best) bestVelocity = Vector2.Zero;
             }
             a.Steered = bestVelocity;
         }
     }
 
     /// <summary>
-    /// Agents bound for a spot that another already holds would otherwise circle it for ever. An agent
-    /// touching one that has arrived there, or has itself settled round it, and that is nearer the end,
-    /// counts as arrived too; the crowd builds up outward from the spot and walks on if it breaks up.
+    /// Agents bound for one spot would otherwise circle it for ever, each in the other's way. One that is
+    /// within its radius of the spot with others bound there touching it counts as arrived; so does one
+    /// touching an arrived or settled one that is nearer the end. The crowd builds up outward from the
+    /// spot, and walks on if it breaks up.
     /// </summary>
     private static void Settle(List<NavMeshAgent> agents)
     {
@@ -71,11 +79,15 @@ internal sealed class NavCrowd
             for (int j = 0; j < agents.Count && !settled; j++)
             {
                 var b = agents[j];
-                if (j == i || !(b.Arrived || b.Settled) || b.Remaining >= a.Remaining) continue;
+                if (j == i) continue;
                 float touch = a.radius + b.radius;
                 if (Vector2.DistanceSquared(a.Position, b.Position) > (touch + 0.1f) * (touch + 0.1f)) continue;
-                if (a.Remaining > b.Remaining + touch * 1.5f || !a.SharesDestinationWith(b)) continue;
-                settled = true;
+                if (!a.SharesDestinationWith(b)) continue;
+                float mine = a.DistanceToDestination;
+                // Within its own radius of the spot and jostled by others bound there: it is there.
+                if (mine <= a.radius) settled = true;
+                // Behind one that is there, or settled, and nearer: this is as far as it gets.
+                else if ((b.Arrived || b.Settled) && b.DistanceToDestination < mine) settled = true;
             }
             a.Settled = settled;
             if (settled)
@@ -86,10 +98,13 @@ internal sealed class NavCrowd
         }
     }
 
-    /// <summary>Pushes overlapping agents apart; a walking agent gives way to one standing still.</summary>
+    /// <summary>
+    /// Pushes overlapping agents apart: a walker gives way to one standing still; of two walkers the
+    /// one giving way takes most of the push, the other the rest, so neither can be pinned inside the other.
+    /// </summary>
     public void Separate(List<NavMeshAgent> agents, NavGrid grid)
     {
-        for (int pass = 0; pass < 2; pass++)
+        for (int pass = 0; pass < 4; pass++)
         {
             for (int i = 0; i < agents.Count; i++)
             {
@@ -113,8 +128,10 @@ internal sealed class NavCrowd
                     float overlap = r - d;
                     float wa, wb;
                     if (!a.IsMoving && !b.IsMoving) wa = wb = 0.5f;
-                    else if (YieldsTo(a, i, b, j)) { wa = 1f; wb = 0f; }
-                    else { wa = 0f; wb = 1f; }
+                    else if (!b.IsMoving) { wa = 1f; wb = 0f; }
+                    else if (!a.IsMoving) { wa = 0f; wb = 1f; }
+                    else if (YieldsTo(a, i, b, j)) { wa = GiveWayPush; wb = 1f - GiveWayPush; }
+                    else { wa = 1f - GiveWayPush; wb = GiveWayPush; }
                     if (wa > 0f) a.Position = Constrain(grid, a.Position, a.Position - n * (overlap * wa));
                     if (wb > 0f) b.Position = Constrain(grid, b.Position, b.Position + n * (overlap * wb));
                 }
@@ -160,13 +177,17 @@ internal sealed class NavCrowd
         float penalty = Vector2.Distance(v, a.Desired);
         float weight = MathF.Max(a.speed, 0.1f);
         clear = true;
+        // A contact that would only come after the agent has halted at the end of its path does not count.
+        float speed = v.Length();
+        float horizon = speed > 1e-6f ? MathF.Min(Horizon, MathF.Max(a.Remaining - a.stoppingDistance, 0f) / speed) : Horizon;
 
         for (int j = 0; j < agents.Count; j++)
         {
             if (j == self) continue;
             var b = agents[j];
-            // The one nearer its goal has the right of way: it leaves the avoiding to the other.
-            if (!YieldsTo(a, self, b, j)) continue;
+            // The one nearer its goal has the right of way and leaves most of the avoiding to the other,
+            // but still minds one that cannot get out of its way.
+            float share = YieldsTo(a, self, b, j) ? 1f : RightOfWayShare;
             var rel = b.Position - a.Position;
             float r = a.radius + b.radius;
             float d2 = rel.LengthSquared();
@@ -176,23 +197,25 @@ internal sealed class NavCrowd
                 // Already touching: only candidates that close in further are charged.
                 if (Vector2.Dot(relVelocity, rel) > 0f)
                 {
-                    penalty += weight / 0.05f;
+                    penalty += share * weight / 0.05f;
                     clear = false;
                 }
                 continue;
             }
-            float reach = r + relVelocity.Length() * Horizon;
+            float reach = r + relVelocity.Length() * horizon;
             if (d2 > reach * reach) continue;
             float time = TimeToContact(rel, relVelocity, r, d2);
-            if (time < Horizon)
+            if (time < horizon)
             {
-                penalty += weight / MathF.Max(time, 0.05f);
+                penalty += share * weight / MathF.Max(time, 0.05f);
                 clear = false;
             }
         }
 
-        // The probe reaches a little ahead, never past the corner the agent is walking to.
-        if (a.ProbeLength > 0f && v.LengthSquared() > 1e-12f)
+        // The probe reaches a little ahead, never past the corner the agent is walking to. The way to the
+        // corner itself is not charged (losing sight of it makes the agent re-plan), nor is any way out
+        // for an agent that carving has just closed over.
+        if (a.ProbeLength > 0f && v != a.Desired && v.LengthSquared() > 1e-12f && IsOpen(grid, a.Position))
         {
             var probe = a.Position + v * (a.ProbeLength / MathF.Max(a.speed, 1e-3f));
             if (!IsOpen(grid, probe))

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Holdout.Engine.Navigation;
 
@@ -14,6 +15,15 @@ public sealed class NavGrid
 
     private readonly bool[] _static;
     private readonly ushort[] _carved;
+
+    // 1 where a cell is blocked for any reason: the one array the path search reads.
+    private readonly byte[] _blocked;
+
+    // Connected regions of walkable cells (0 on blocked cells), relabelled lazily after carving changes.
+    private int[] _region;
+    private int[] _regionQueue;
+    private int _regionStamp = -1;
+
     private readonly float _inverseCell;
     private NavPathSearch _search;
 
@@ -29,6 +39,7 @@ public sealed class NavGrid
         Clearance = clearance;
         _static = new bool[width * depth];
         _carved = new ushort[width * depth];
+        _blocked = new byte[width * depth];
     }
 
     public float MinX { get; }
@@ -46,6 +57,10 @@ public sealed class NavGrid
 
     /// <summary>Rises whenever carving changes which cells are walkable, so agents know to check their paths.</summary>
     public int Version { get; private set; }
+
+    // Rises with every change to the blocked cells, also the brief ones no agent needs to hear about;
+    // the grid's own caches (regions, the search's copy of the cells) follow this.
+    internal int LayoutStamp { get; private set; }
 
     /// <summary>
     /// Builds the grid over the rectangle from min to max on the ground plane (their y is ignored),
@@ -72,18 +87,19 @@ public sealed class NavGrid
             throw new ArgumentException($"Navigation grid of {w} x {d} cells is larger than {MaxCells} cells; use a bigger cell size.");
 
         var grid = new NavGrid(min.X, min.Z, Math.Max(1, (int)w), Math.Max(1, (int)d), cellSize, floorY, clearance);
-        foreach (var shape in obstacles) grid.Rasterize(shape, grid.MarkStatic);
+        foreach (var shape in obstacles) grid.Rasterize(shape, null);
         return grid;
     }
 
     public bool IsCellWalkable(int x, int z)
     {
         if ((uint)x >= (uint)Width || (uint)z >= (uint)Depth) return false;
-        int i = z * Width + x;
-        return !_static[i] && _carved[i] == 0;
+        return _blocked[z * Width + x] == 0;
     }
 
-    internal bool IsIndexWalkable(int i) => !_static[i] && _carved[i] == 0;
+    internal bool IsIndexWalkable(int i) => _blocked[i] == 0;
+
+    internal byte[] BlockedCells => _blocked;
 
     public bool IsWalkable(Vector3 point) => TryGetCell(point, out int x, out int z) && IsCellWalkable(x, z);
 
@@ -124,10 +140,11 @@ public sealed class NavGrid
     }
 
     /// <summary>
-    /// Index of the walkable cell whose centre is nearest to (x, z) within maxDistance, or -1.
-    /// Searches square rings outward and stops once no farther ring can hold anything nearer.
+    /// Index of the walkable cell (of the given region, if not 0) whose centre is nearest to (px, pz)
+    /// within maxDistance, or -1. Searches square rings outward and stops once no farther ring can hold
+    /// anything nearer.
     /// </summary>
-    internal int NearestWalkableCell(float px, float pz, float maxDistance)
+    internal int NearestWalkableCell(float px, float pz, float maxDistance, int region = 0)
     {
         // Grid coordinates in which cell centres sit on whole numbers.
         float gx = (px - MinX) * _inverseCell - 0.5f, gz = (pz - MinZ) * _inverseCell - 0.5f;
@@ -139,6 +156,7 @@ public sealed class NavGrid
         int maxRing = (int)MathF.Min(off + maxCells + 1f, off + Width + Depth);
         int best = -1;
         float bestD2 = float.MaxValue;
+        float limit2 = maxCells * maxCells;
         for (int ring = 0; ring <= maxRing; ring++)
         {
             float ringNear = MathF.Max(ring - off, 0f);
@@ -153,10 +171,10 @@ public sealed class NavGrid
                 {
                     if ((uint)x >= (uint)Width) continue;
                     int i = z * Width + x;
-                    if (!IsIndexWalkable(i)) continue;
+                    if (_blocked[i] != 0 || region != 0 && _region[i] != region) continue;
                     float ddx = x - gx, ddz = z - gz;
                     float d2 = ddx * ddx + ddz * ddz;
-                    if (d2 < bestD2 && d2 <= maxCells * maxCells)
+                    if (d2 < bestD2 && d2 <= limit2)
                     {
                         bestD2 = d2;
                         best = i;
@@ -171,6 +189,7 @@ public sealed class NavGrid
     /// Whether a straight walk between two points stays on walkable cells. The walk may not slip
     /// between two blocked cells that only touch at a corner.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool IsLineWalkable(Vector3 from, Vector3 to)
     {
         float x0 = (from.X - MinX) * _inverseCell, z0 = (from.Z - MinZ) * _inverseCell;
@@ -234,41 +253,86 @@ public sealed class NavGrid
     public void Carve(in NavObstacleShape shape, List<int> carvedCells)
     {
         ArgumentNullException.ThrowIfNull(carvedCells);
-        int before = carvedCells.Count;
-        _carveTarget = carvedCells;
-        Rasterize(shape, _carveCell);
-        _carveTarget = null;
-        if (carvedCells.Count != before) Version++;
+        if (CarveQuietly(shape, carvedCells)) Version++;
     }
 
     /// <summary>Frees cells an earlier Carve listed, and empties the list.</summary>
     public void Uncarve(List<int> carvedCells)
     {
         ArgumentNullException.ThrowIfNull(carvedCells);
-        if (carvedCells.Count == 0) return;
+        if (UncarveQuietly(carvedCells)) Version++;
+    }
+
+    /// <summary>Carving for the length of one search, without telling agents that the ground changed.</summary>
+    internal bool CarveQuietly(in NavObstacleShape shape, List<int> carvedCells)
+    {
+        int before = carvedCells.Count;
+        Rasterize(shape, carvedCells);
+        if (carvedCells.Count == before) return false;
+        LayoutStamp++;
+        return true;
+    }
+
+    internal bool UncarveQuietly(List<int> carvedCells)
+    {
+        if (carvedCells.Count == 0) return false;
         for (int i = 0; i < carvedCells.Count; i++)
         {
             int c = carvedCells[i];
-            if ((uint)c < (uint)_carved.Length && _carved[c] > 0) _carved[c]--;
+            if ((uint)c >= (uint)_carved.Length || _carved[c] == 0) continue;
+            if (--_carved[c] == 0 && !_static[c]) _blocked[c] = 0;
         }
         carvedCells.Clear();
-        Version++;
+        LayoutStamp++;
+        return true;
     }
 
-    private List<int> _carveTarget;
-    private Action<int> _carveCellAction;
-    private Action<int> _carveCell => _carveCellAction ??= CarveCell;
-
-    private void CarveCell(int i)
+    /// <summary>
+    /// The connected region a cell belongs to (0 for a blocked cell). Two cells in the same region can
+    /// reach each other; eight-way steps need both side cells open, so four-way connection decides.
+    /// </summary>
+    internal int RegionOf(int cell)
     {
-        if (_carved[i] == ushort.MaxValue) return;
-        _carved[i]++;
-        _carveTarget.Add(i);
+        if (_regionStamp != LayoutStamp) LabelRegions();
+        return _region[cell];
     }
 
-    private void MarkStatic(int i) => _static[i] = true;
+    private void LabelRegions()
+    {
+        int n = CellCount;
+        _region ??= new int[n];
+        _regionQueue ??= new int[n];
+        Array.Clear(_region);
+        int label = 0;
+        for (int seed = 0; seed < n; seed++)
+        {
+            if (_blocked[seed] != 0 || _region[seed] != 0) continue;
+            label++;
+            int head = 0, tail = 0;
+            _regionQueue[tail++] = seed;
+            _region[seed] = label;
+            while (head < tail)
+            {
+                int c = _regionQueue[head++];
+                int x = c % Width;
+                if (x > 0) Flood(c - 1, label, ref tail);
+                if (x < Width - 1) Flood(c + 1, label, ref tail);
+                if (c >= Width) Flood(c - Width, label, ref tail);
+                if (c + Width < n) Flood(c + Width, label, ref tail);
+            }
+        }
+        _regionStamp = LayoutStamp;
+    }
 
-    private void Rasterize(in NavObstacleShape shape, Action<int> mark)
+    private void Flood(int c, int label, ref int tail)
+    {
+        if (_blocked[c] != 0 || _region[c] != 0) return;
+        _region[c] = label;
+        _regionQueue[tail++] = c;
+    }
+
+    // Blocks every cell the shape reaches: for good as a wall when carved is null, else as carving listed in it.
+    private void Rasterize(in NavObstacleShape shape, List<int> carved)
     {
         shape.GetBounds(Clearance, out float minX, out float minZ, out float maxX, out float maxZ);
         int x0 = Math.Max(0, (int)MathF.Floor((minX - MinX) * _inverseCell));
@@ -282,7 +346,18 @@ public sealed class NavGrid
             for (int x = x0; x <= x1; x++)
             {
                 float cx = MinX + (x + 0.5f) * CellSize;
-                if (shape.BlocksCell(cx, cz, h, Clearance)) mark(z * Width + x);
+                if (!shape.BlocksCell(cx, cz, h, Clearance)) continue;
+                int i = z * Width + x;
+                _blocked[i] = 1;
+                if (carved == null)
+                {
+                    _static[i] = true;
+                }
+                else if (_carved[i] < ushort.MaxValue)
+                {
+                    _carved[i]++;
+                    carved.Add(i);
+                }
             }
         }
     }

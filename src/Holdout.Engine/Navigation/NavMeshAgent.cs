@@ -14,12 +14,19 @@ public sealed class NavMeshAgent : Component
     // How often a walking agent checks that it can still see the corner it walks to.
     private const float SightCheckInterval = 0.25f;
 
+    // A walking agent that gets less than a fifth of its speed closer over this long counts as held up.
+    private const float ProgressCheckInterval = 1f;
+    private const float ProgressExpected = 0.2f;
+
     private readonly NavPath _path = new();
     private NavigationWorld _nav;
     private NavGrid _grid;
     private int _corner;
     private int _seenVersion;
     private float _sightCheckTimer;
+    private float _progressTimer;
+    private float _progressMark;
+    private bool _progressReset;
     private bool _hasDestination;
     private bool _pending;
     private Vector3 _destination;
@@ -247,22 +254,25 @@ public sealed class NavMeshAgent : Component
         {
             if (grid.Version != _seenVersion)
             {
-                _seenVersion = grid.Version;
-                if (_path.Status == NavPathStatus.PathPartial || !IsRestOfPathClear()) Plan();
+                // Carving changed: a path now blocked, or one that fell short and might now get through, is redone.
+                bool redo = _path.Status == NavPathStatus.PathPartial || !IsRestOfPathClear();
+                if (!redo) _seenVersion = grid.Version;
+                else if (_nav.TryTakeReplan()) Plan();
             }
             else if ((_sightCheckTimer -= dt) <= 0f)
             {
-                _sightCheckTimer = SightCheckInterval;
-                // Pushed off its line by others: re-plan if the corner went out of sight.
+                // Pushed off its line by others: skip a corner no longer needed, re-plan if the corner went out of sight.
                 var p = nextPosition;
-                if (grid.IsWalkable(p) && !grid.IsLineWalkable(p, _path.GetCorner(_corner))) Plan();
+                if (_corner < _path.CornerCount - 1 && grid.IsLineWalkable(p, _path.GetCorner(_corner + 1))) _corner++;
+                bool lost = grid.IsWalkable(p) && !grid.IsLineWalkable(p, _path.GetCorner(_corner));
+                if (!lost) _sightCheckTimer = SightCheckInterval;
+                else if (_nav.TryTakeReplan()) Plan();
             }
         }
 
         Desired = Vector2.Zero;
         ProbeLength = 0f;
         Arrived = false;
-        Remaining = remainingDistance;
         if (hasPath && !_isStopped)
         {
             float reach = MathF.Max(0.05f, grid.CellSize * 0.5f);
@@ -284,8 +294,29 @@ public sealed class NavMeshAgent : Component
                 Arrived = true;
             }
         }
+        Remaining = remainingDistance;
         IsMoving = Desired.LengthSquared() > 1e-8f;
         if (!IsMoving) Settled = false;
+        CheckProgress(dt);
+    }
+
+    // Others standing in the way (a gap between a wall and agents that have stopped) can hold a walker
+    // up for good, since paths only know the grid: then it plans round the ones standing still.
+    private void CheckProgress(float dt)
+    {
+        if (_progressReset || !IsMoving || Settled)
+        {
+            _progressReset = false;
+            _progressTimer = 0f;
+            _progressMark = Remaining;
+            return;
+        }
+        _progressTimer += dt;
+        if (_progressTimer < ProgressCheckInterval) return;
+        bool heldUp = _progressMark - Remaining < ProgressExpected * _speed * _progressTimer;
+        _progressTimer = 0f;
+        _progressMark = Remaining;
+        if (heldUp && _nav.TryTakeReplan()) _nav.PlanAroundStandingAgents(this);
     }
 
     /// <summary>Changes velocity toward the steered one within the acceleration and moves, never into a blocked cell.</summary>
@@ -337,9 +368,15 @@ public sealed class NavMeshAgent : Component
         => _hasDestination && other._hasDestination
            && Vector2.DistanceSquared(Ground(_destination), Ground(other._destination)) < 0.01f;
 
+    /// <summary>Straight-line distance on the ground from the agent to its destination.</summary>
+    internal float DistanceToDestination => _hasDestination ? Vector2.Distance(Position, Ground(_destination)) : 0f;
+
+    internal void PlanNow() => Plan();
+
     private void Plan()
     {
         _pending = false;
+        _progressReset = true;
         _grid.FindPath(nextPosition, _destination, _path);
         _corner = _path.CornerCount > 1 ? 1 : 0;
         _seenVersion = _grid.Version;

@@ -15,6 +15,9 @@ public sealed class NavigationWorld : IWorldSystem
     private readonly List<NavMeshAgent> _agents = new();
     private readonly List<NavMeshObstacle> _obstacles = new();
     private readonly NavCrowd _crowd = new();
+    private readonly List<int> _standingCells = new();
+    private int _replansLeft;
+    private int _maxReplansPerFrame = 8;
 
     private NavigationWorld(World world)
     {
@@ -24,6 +27,16 @@ public sealed class NavigationWorld : IWorldSystem
 
     /// <summary>The grid agents walk on; null until the scene sets one.</summary>
     public NavGrid Grid { get; private set; }
+
+    /// <summary>
+    /// How many agents may re-plan in one frame because carving blocked their way or they lost sight of
+    /// their path; the rest keep walking and re-plan in the next frames. SetDestination is never held back.
+    /// </summary>
+    public int MaxReplansPerFrame
+    {
+        get => _maxReplansPerFrame;
+        set => _maxReplansPerFrame = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "At least one re-plan per frame is needed.");
+    }
 
     public IReadOnlyList<NavMeshAgent> Agents => _agents;
     public IReadOnlyList<NavMeshObstacle> Obstacles => _obstacles;
@@ -69,11 +82,40 @@ public sealed class NavigationWorld : IWorldSystem
         for (int i = 0; i < _obstacles.Count; i++) _obstacles[i].Refresh(grid);
         if (dt <= 0f) return;
 
+        _replansLeft = _maxReplansPerFrame;
         for (int i = 0; i < _agents.Count; i++) _agents[i].PrepareStep(dt);
         _crowd.Steer(_agents, grid);
         for (int i = 0; i < _agents.Count; i++) _agents[i].Integrate(dt);
         _crowd.Separate(_agents, grid);
         for (int i = 0; i < _agents.Count; i++) _agents[i].Publish(dt);
+    }
+
+    /// <summary>Takes one re-plan from this frame's allowance; false when it is used up.</summary>
+    internal bool TryTakeReplan()
+    {
+        if (_replansLeft <= 0) return false;
+        _replansLeft--;
+        return true;
+    }
+
+    /// <summary>
+    /// Plans for an agent that has stopped getting anywhere, with the agents standing still (stopped,
+    /// arrived) marked as blocked for this one search: a line of them can close a gap between walls,
+    /// and the way round them, or the nearest point short of them, is then all there is.
+    /// </summary>
+    internal void PlanAroundStandingAgents(NavMeshAgent agent)
+    {
+        var grid = Grid;
+        for (int i = 0; i < _agents.Count; i++)
+        {
+            var other = _agents[i];
+            if (other == agent || other.IsMoving) continue;
+            // Grown by the grid's clearance, the disc must keep the two agents' radii apart.
+            float reach = MathF.Max(other.radius + agent.radius - grid.Clearance, other.radius);
+            grid.CarveQuietly(NavObstacleShape.Circle(other.nextPosition, reach), _standingCells);
+        }
+        agent.PlanNow();
+        grid.UncarveQuietly(_standingCells);
     }
 
     internal void AddAgent(NavMeshAgent agent)

@@ -25,8 +25,9 @@ public class NavCrowdTests
         }
 
         AssertApart(agents, 0.97f);
-        // One of them holds the spot, the rest crowd close round it.
-        Assert.Contains(agents, a => NavFixture.Flat(a.nextPosition, goal) < 0.05f);
+        // One of them holds the spot, the rest crowd close round it and stand still.
+        Assert.Contains(agents, a => NavFixture.Flat(a.nextPosition, goal) <= a.radius);
+        Assert.All(agents, a => Assert.Equal(Vector3.Zero, a.velocity));
         Assert.All(agents, a => Assert.True(NavFixture.Flat(a.nextPosition, goal) < 2.5f, $"{a.name} hangs back at {a.nextPosition}"));
     }
 

@@ -118,4 +118,79 @@ public class NavMeshObstacleTests
         f.Host.Frame();
         Assert.Equal(version, f.Grid.Version);
     }
+
+    [Fact]
+    public void Agents_blocked_all_at_once_re_plan_a_few_per_frame()
+    {
+        var f = new NavFixture();
+        f.Nav.MaxReplansPerFrame = 4;
+        var agents = new List<NavMeshAgent>();
+        for (int i = 0; i < 10; i++)
+        {
+            var a = f.Agent("zombie " + i, new Vector3(-9f + 2f * i, 0f, -8f), speed: 0.5f);
+            a.SetDestination(new Vector3(-9f + 2f * i, 0f, 8f));
+            agents.Add(a);
+        }
+        f.Host.Frame();
+
+        // A wall of carving across every path at once.
+        var barrier = f.Obstacle("barrier", new Vector3(0f, 0f, 0f), 0.1f);
+        barrier.shape = NavShapeKind.Box;
+        barrier.size = new Vector3(19f, 1f, 0.5f);
+        int Blocked() => agents.Count(a => !PathClear(f.Grid, a.path));
+
+        f.Host.Frame(); // carved at the start of this step, four agents re-plan in it
+        Assert.Equal(6, Blocked());
+        f.Host.Frame();
+        Assert.Equal(2, Blocked());
+        f.Host.Frame();
+        Assert.Equal(0, Blocked());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_crowd_walking_to_one_point_stops_round_it_without_anyone_stuck(int seed)
+    {
+        // A wall ending just in front of the point, so that those stopping there close the gap beside it.
+        var f = new NavFixture();
+        f.Nav.SetGrid(NavGrid.Build(new Vector3(-20f, 0f, -5f), new Vector3(20f, 0f, 30f), 0.25f, new[]
+        {
+            NavObstacleShape.Box(new Vector3(-4f, 0f, 4f), 3f, 0.3f),
+            NavObstacleShape.Box(new Vector3(5f, 0f, 8f), 2f, 0.3f, 30f),
+            NavObstacleShape.Circle(new Vector3(0f, 0f, 10f), 1f),
+        }, 0f, NavFixture.Clearance));
+        var target = Vector3.Zero;
+        var random = new Random(seed);
+        var crowd = new List<RangeStopper>();
+        for (int i = 0; i < 12; i++)
+        {
+            var agent = f.Agent("zombie " + i, new Vector3(-15f + random.Next(6) * 6f, 0f, 25f + random.Next(3) * 1.5f), speed: 1.2f);
+            agent.gameObject.AddComponent<NavMeshObstacle>();
+            var walker = agent.gameObject.AddComponent<RangeStopper>();
+            walker.Target = target;
+            walker.StartDelay = i * 1.5f;
+            walker.BlocksWhenStopped = random.Next(3) != 0;
+            walker.Range = walker.BlocksWhenStopped ? 1.75f : 5.25f;
+            crowd.Add(walker);
+        }
+
+        Assert.True(f.Host.RunUntil(() => crowd.All(w => w.State == RangeStopper.Phase.Stopped), 60 * 120),
+            "still walking: " + string.Join(", ", crowd.Where(w => w.State != RangeStopper.Phase.Stopped).Select(w => w.name)));
+        for (int i = 0; i < crowd.Count; i++)
+        {
+            var p = crowd[i].transform.position;
+            Assert.True(NavFixture.Flat(p, target) < 7f, $"{crowd[i].name} stopped far off at {p}");
+            for (int j = i + 1; j < crowd.Count; j++)
+                Assert.True(NavFixture.Flat(p, crowd[j].transform.position) > 0.8f, $"{crowd[i].name} and {crowd[j].name} stand in each other");
+        }
+    }
+
+    private static bool PathClear(NavGrid grid, NavPath path)
+    {
+        for (int i = 0; i + 1 < path.CornerCount; i++)
+            if (!grid.IsLineWalkable(path.GetCorner(i), path.GetCorner(i + 1))) return false;
+        return true;
+    }
 }

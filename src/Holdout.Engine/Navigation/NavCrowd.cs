@@ -14,17 +14,17 @@ internal sealed class NavCrowd
     // Seconds ahead a coming contact counts; later ones are ignored.
     private const float Horizon = 1.5f;
 
-    // Candidate turns in degrees off the wanted direction, nearest first, right before left so that
-    // two agents meeting head on both keep right and pass.
-    private static readonly float[] TurnDegrees = { 20f, -20f, 40f, -40f, 65f, -65f, 90f, -90f, 130f, -130f };
-    private static readonly float[] SpeedFactors = { 1f, 0.5f };
-    private static readonly Vector2[] Turns = MakeTurns();
-
     // How much an agent with the right of way still minds a walker that should make way for it.
     private const float RightOfWayShare = 0.3f;
 
     // How much of an overlap between two walkers the one giving way takes.
     private const float GiveWayPush = 0.75f;
+
+    // Candidate turns in degrees off the wanted direction, nearest first, right before left so that
+    // two agents meeting head on both keep right and pass.
+    private static readonly float[] TurnDegrees = { 20f, -20f, 40f, -40f, 65f, -65f, 90f, -90f, 130f, -130f };
+    private static readonly float[] SpeedFactors = { 1f, 0.5f };
+    private static readonly Vector2[] Turns = MakeTurns();
 
     public void Steer(List<NavMeshAgent> agents, NavGrid grid)
     {

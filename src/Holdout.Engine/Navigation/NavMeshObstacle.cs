@@ -4,7 +4,7 @@ using Holdout.Engine.Scenes;
 namespace Holdout.Engine.Navigation;
 
 /// <summary>
-/// Something agents must walk around, such as a zombie that has stopped to attack. While enabled it
+/// Something agents must walk around, such as an attacker that has stopped to strike. While enabled it
 /// carves its footprint (grown by the grid's clearance) out of the walkable grid, so other agents
 /// re-plan around it; disabling it frees the cells. It follows its object, re-carving when moved.
 /// </summary>

@@ -13,7 +13,7 @@ public class NavCrowdTests
         var agents = new List<NavMeshAgent>();
         for (int i = 0; i < 6; i++)
         {
-            var a = f.Agent("zombie " + i, new Vector3(-5f + 2f * i, 0f, -6f));
+            var a = f.Agent("walker " + i, new Vector3(-5f + 2f * i, 0f, -6f));
             a.SetDestination(goal);
             agents.Add(a);
         }

@@ -102,7 +102,7 @@ public class NavMeshAgentTests
     public void With_updatePosition_off_the_agent_advances_only_its_next_position_but_still_turns_the_object()
     {
         var f = new NavFixture();
-        var agent = f.Agent("zombie", new Vector3(0f, 0f, 0f));
+        var agent = f.Agent("attacker", new Vector3(0f, 0f, 0f));
         agent.updatePosition = false;
         agent.SetDestination(new Vector3(8f, 0f, 0f)); // due right; the object faces +Z
 

@@ -6,7 +6,7 @@ namespace Holdout.Engine.Tests.Navigation;
 public class NavMeshObstacleTests
 {
     [Fact]
-    public void A_zombie_that_stops_and_turns_into_an_obstacle_is_walked_round_by_the_next_one()
+    public void An_agent_that_stops_and_turns_into_an_obstacle_is_walked_round_by_the_next_one()
     {
         var f = new NavFixture();
         var first = f.Agent("first", new Vector3(0f, 0f, -3f));
@@ -27,7 +27,7 @@ public class NavMeshObstacleTests
         var goal = new Vector3(0f, 0f, 6f);
         second.SetDestination(goal);
         Assert.Equal(NavPathStatus.PathComplete, second.pathStatus);
-        Assert.True(second.path.CornerCount >= 3, "the straight line runs through the first zombie");
+        Assert.True(second.path.CornerCount >= 3, "the straight line runs through the first agent");
 
         float closest = float.MaxValue;
         for (int frame = 0; frame < 600; frame++)
@@ -127,7 +127,7 @@ public class NavMeshObstacleTests
         var agents = new List<NavMeshAgent>();
         for (int i = 0; i < 10; i++)
         {
-            var a = f.Agent("zombie " + i, new Vector3(-9f + 2f * i, 0f, -8f), speed: 0.5f);
+            var a = f.Agent("walker " + i, new Vector3(-9f + 2f * i, 0f, -8f), speed: 0.5f);
             a.SetDestination(new Vector3(-9f + 2f * i, 0f, 8f));
             agents.Add(a);
         }
@@ -166,7 +166,7 @@ public class NavMeshObstacleTests
         var crowd = new List<RangeStopper>();
         for (int i = 0; i < 12; i++)
         {
-            var agent = f.Agent("zombie " + i, new Vector3(-15f + random.Next(6) * 6f, 0f, 25f + random.Next(3) * 1.5f), speed: 1.2f);
+            var agent = f.Agent("walker " + i, new Vector3(-15f + random.Next(6) * 6f, 0f, 25f + random.Next(3) * 1.5f), speed: 1.2f);
             agent.gameObject.AddComponent<NavMeshObstacle>();
             var walker = agent.gameObject.AddComponent<RangeStopper>();
             walker.Target = target;

@@ -84,7 +84,7 @@ public class NavigationWorldTests
         var agents = new List<NavMeshAgent>();
         for (int i = 0; i < 10; i++)
         {
-            var go = new GameObject("zombie " + i);
+            var go = new GameObject("walker " + i);
             go.transform.position = new Vector3(-20f + 4f * i, 0f, -25f);
             var agent = go.AddComponent<NavMeshAgent>();
             agent.speed = 1.2f;

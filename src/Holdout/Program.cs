@@ -6,6 +6,8 @@ using Holdout.Engine.Prefs;
 using Holdout.Engine.RaylibBackend;
 using Holdout.Engine.RaylibBackend.Audio;
 using Holdout.Engine.Runtime;
+using Holdout.Engine.UI.Typography;
+using Holdout.Engine.RaylibBackend.Text;
 using Holdout.Host;
 
 namespace Holdout;
@@ -42,6 +44,7 @@ public static class Program
         var version = typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
         var platform = new DesktopPlatform(version);
         var world = GameBootstrap.Create_World(platform, store);
+        world.SetService<IFontLibrary>(FontLibrary.Shared);
         var startScene = cl.Scene ?? FirstScene.Name;
         if (!world.Scenes.IsRegistered(startScene))
         {

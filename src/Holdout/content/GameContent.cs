@@ -14,7 +14,9 @@ public static class GameContent
         r.RegisterAtlas(UiAtlas.Path, UiAtlas.Build);
         r.RegisterAtlas(UiAtlas.Card_Path, UiAtlas.BuildCards);
         CommonPanels.Register(r);
+        Audio.SoundManagerTemplate.Register(r);
         world.Scenes.Register(FirstScene.Definition());
         world.Scenes.Register(MainMenuPlaceholderScene.Definition());
+        UiGallery.UiGalleryScene.Register(world);
     }
 }

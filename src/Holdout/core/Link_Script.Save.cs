@@ -229,11 +229,8 @@ public sealed partial class Link_Script
         Apply_Volume();
     }
 
-    /// <summary>Both sound channels follow the volume option; the sound manager reads it when it exists.</summary>
-    private void Apply_Volume() => Volume_Changed?.Invoke(Option_Sound);
-
-    /// <summary>Told of every volume the options apply; the sound manager listens.</summary>
-    public Action<float> Volume_Changed;
+    /// <summary>Both sound channels follow the volume option (this first call also makes the sound manager).</summary>
+    private void Apply_Volume() => SoundManager.i.Apply_Volume(Option_Sound);
 
     public int Stage_Data_Load(int n) => Store.Load_INT_Data("Stage_" + n);
 

@@ -1,12 +1,37 @@
 using System.Globalization;
 using Holdout.Data;
 using Holdout.Engine.Runtime;
+using Holdout.Engine.UI.Typography;
 
 namespace Holdout.Core;
 
 public sealed partial class Link_Script
 {
     private readonly HashSet<int> _reportedMissingTexts = new();
+    private readonly HashSet<int> _reportedUnshownLanguages = new();
+
+    /// <summary>Hands every language's texts to the fonts, so glyphs exist for exactly the characters in use.</summary>
+    public void Prepare_Fonts()
+    {
+        var fonts = gameObject.World.GetService<IFontLibrary>();
+        var tables = ALLDATA.TEXT_DATA;
+        if (fonts == null || tables == null) return;
+        for (int i = 0; i < tables.Length; i++)
+            if (tables[i] != null && tables[i].Count > 0)
+                fonts.Prepare(ALLDATA.Language_Kind[i], tables[i].Values.Select(t => t.Text_Data));
+    }
+
+    /// <summary>The language whose texts are shown: the option's, or English where this machine has no font for it.</summary>
+    public int Shown_Language()
+    {
+        int lang = Option_Language;
+        var fonts = gameObject.World.GetService<IFontLibrary>();
+        if (fonts == null || lang <= 0 || lang >= ALLDATA.Language_Kind.Length) return lang;
+        if (fonts.Supports(ALLDATA.Language_Kind[lang])) return lang;
+        if (_reportedUnshownLanguages.Add(lang))
+            Log.Warning($"No font on this machine shows '{ALLDATA.Language_Kind[lang]}'; its texts are shown in English.");
+        return (int)LANGUAGE_KIND.en;
+    }
 
     /// <summary>
     /// The text of the current language. A text missing there falls back to English, and failing that shows
@@ -17,7 +42,7 @@ public sealed partial class Link_Script
         var tables = ALLDATA.TEXT_DATA;
         if (tables != null)
         {
-            int lang = Option_Language;
+            int lang = Shown_Language();
             if (lang >= 0 && lang < tables.Length && tables[lang] != null && tables[lang].TryGetValue(index, out var t)) return t.Text_Data;
             if (tables.Length > 0 && tables[0] != null && tables[0].TryGetValue(index, out var en)) return en.Text_Data;
         }

@@ -78,6 +78,7 @@ public sealed partial class Link_Script : Component
     // First-frame start-up: services, tables, then the saved state that walks the tables.
     protected override void Start()
     {
+        _ = SoundManager.i;
         try
         {
             ALLDATA.Weapon_Data_Init();
@@ -85,6 +86,7 @@ public sealed partial class Link_Script : Component
             ALLDATA.Stage_Data_Init();
             ALLDATA.Make_Mission_Data_Init();
             ALLDATA.Make_Text_Data_Init();
+            Prepare_Fonts();
         }
         catch (DataFileException e)
         {
@@ -157,8 +159,9 @@ public sealed partial class Link_Script : Component
     }
 
     // The music keeps playing into the menu; every other scene starts in silence.
-    private void Stop_Background_Music() => Background_Music_Stopper?.Invoke();
-
-    /// <summary>Stops the looping music channel; set by the sound manager when it exists.</summary>
-    public Action Background_Music_Stopper;
+    private void Stop_Background_Music()
+    {
+        var sound = SoundManager.i;
+        sound.Sound_Stop_Play(sound.Audio_Source_Loop);
+    }
 }

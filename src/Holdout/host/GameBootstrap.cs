@@ -15,6 +15,7 @@ public static class GameBootstrap
     public static World Create_World(IPlatform platform, PreferenceStore store, string assetRoot = null, int seed = 20261222)
     {
         GameLayers.Define();
+        Content.Audio.SoundLibrary.Begin();
         var world = new World(platform, seed);
         world.Resources.TextRoot = assetRoot ?? Default_Asset_Root;
         world.SetService(store);

@@ -66,23 +66,28 @@ public class StartupTests
     }
 
     [Theory]
-    [InlineData(Link_Script.MainMenu_Scene, 0)]
-    [InlineData("Other_Scene", 1)]
-    public void A_scene_move_stops_the_music_at_full_gauge_unless_it_goes_to_the_menu(string target, int expectedStops)
+    [InlineData(Link_Script.MainMenu_Scene, true)]
+    [InlineData("Other_Scene", false)]
+    public void A_scene_move_stops_the_music_at_full_gauge_unless_it_goes_to_the_menu(string target, bool stillPlaying)
     {
         using var g = new GameHarness();
+        Content.Audio.SoundLibrary.Wait();
         g.World.Scenes.Register(new SceneDefinition("Other_Scene", _ => { SceneKit.Canvas(); }));
         g.Launch_To_Menu();
-        int stops = 0;
-        string textWhenStopped = null;
-        g.Hub.Background_Music_Stopper = () => { stops++; textWhenStopped = g.Hub.Loading_Panel_Script.Progress_Text.text; };
+        var sound = SoundManager.i;
+        sound.Sound_Loop_Play(sound.Audio_Source_Loop, Content.Sound.SoundIndex.Menu_Music);
         g.Hub.Loading_Panel_View(true);
         g.Hub.Scene_Move(target);
         Assert.Equal("0%", g.Hub.Loading_Panel_Script.Progress_Text.text);
 
-        Assert.True(g.Host.RunUntil(() => g.World.Scenes.ActiveScene.name == target && g.World.Coroutines.RunningCount == 0, 300));
-        Assert.Equal(expectedStops, stops);
-        if (expectedStops == 1) Assert.Equal("100%", textWhenStopped);
+        string textAtActivation = null;
+        Assert.True(g.Host.RunUntil(() =>
+        {
+            if (g.Hub.Loading_Panel_Script != null && !g.Hub.Loading_Panel_Script.IsDestroyed) textAtActivation = g.Hub.Loading_Panel_Script.Progress_Text.text;
+            return g.World.Scenes.ActiveScene.name == target && g.World.Coroutines.RunningCount == 0;
+        }, 300));
+        Assert.Equal("100%", textAtActivation);
+        Assert.Equal(stillPlaying, sound.Audio_Source_Loop.isPlaying);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Engine.Navigation;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Runtime;
@@ -11,7 +12,8 @@ namespace Holdout.Content.Sandbox;
 /// <summary>
 /// A developer scene that shows what the renderer can do: every primitive and a few merged models under a sun
 /// with fog, the play camera slowly circling, a rifle drawn over the world by the weapon camera, burning fire and
-/// smoke, blood sprays, tracers with sparks, explosions, and P for pixelation (H for the hit flash).
+/// smoke, blood sprays, tracers with sparks, explosions, figures walking round the props on the navigation grid,
+/// and P for pixelation (H for the hit flash).
 /// The camera starts looking along +Z; the red pillar stands at +X, so it must be on the right.
 /// </summary>
 public static class SandboxScene
@@ -70,7 +72,45 @@ public static class SandboxScene
         var blasts = new GameObject("Explosions").AddComponent<SandboxExplosions>();
         blasts.points = new[] { new Vector3(5f, 0.3f, 11f), new Vector3(-1f, 0.3f, 12.5f) };
 
+        BuildWanderers(world);
         BuildLabels(playCamera);
+    }
+
+    // The props in the walking area block it; four figures roam between them.
+    private static void BuildWanderers(World world)
+    {
+        var min = new Vector3(-8.5f, 0f, -0.5f);
+        var max = new Vector3(8.5f, 0f, 13.3f);
+        NavigationWorld.Install(world).SetGrid(NavGrid.Build(min, max, 0.25f, Array.Empty<NavObstacleShape>(), 0f, 0.3f));
+        foreach (var name in new[] { "Box", "Sphere", "Cylinder", "Capsule", "Cone", "Plane", "Burning_Drum", "Drum", "Walker", "Pillar_PlusX", "Pillar_MinusX" })
+            Block(GameObject.Find(name), name.Contains("Drum") ? 0.4f : 0.6f);
+        for (int i = 0; i < 3; i++)
+        {
+            var crate = GameObject.Find("Crate_" + i).AddComponent<NavMeshObstacle>();
+            crate.shape = NavShapeKind.Box;
+            crate.size = new Vector3(0.8f, 0.8f, 0.8f);
+        }
+
+        var shirts = new[] { new Color(0.6f, 0.2f, 0.2f), new Color(0.55f, 0.5f, 0.2f), new Color(0.25f, 0.45f, 0.3f), new Color(0.45f, 0.3f, 0.55f) };
+        for (int i = 0; i < shirts.Length; i++)
+        {
+            var go = Solid("Wanderer_" + i, SandboxModels.Walker(new Color(0.6f, 0.7f, 0.5f), shirts[i], new Color(0.2f, 0.2f, 0.25f)), Color.White,
+                new Vector3(-6f + 4f * i, 0f, i % 2 == 0 ? 1f : 12f));
+            go.transform.localScale = new Vector3(0.85f);
+            var agent = go.AddComponent<NavMeshAgent>();
+            agent.speed = 1.1f + 0.2f * i;
+            agent.radius = 0.3f;
+            var wander = go.AddComponent<SandboxWanderer>();
+            wander.areaMin = min + new Vector3(0.5f, 0f, 0.5f);
+            wander.areaMax = max - new Vector3(0.5f, 0f, 0.5f);
+        }
+    }
+
+    private static void Block(GameObject go, float radius)
+    {
+        var obstacle = go.AddComponent<NavMeshObstacle>();
+        obstacle.shape = NavShapeKind.Circle;
+        obstacle.radius = radius;
     }
 
     private static void BuildPrimitives()

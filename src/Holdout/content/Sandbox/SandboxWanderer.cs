@@ -1,0 +1,33 @@
+using System.Numerics;
+using Holdout.Engine.Navigation;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Content.Sandbox;
+
+/// <summary>Walks its agent to random points of an area, pausing a moment at each, so paths bend round the props.</summary>
+public sealed class SandboxWanderer : Component
+{
+    public Vector3 areaMin, areaMax;
+    private NavMeshAgent _agent;
+    private float _pause;
+
+    protected override void Start()
+    {
+        _agent = gameObject.GetComponent<NavMeshAgent>();
+        PickNext();
+    }
+
+    protected override void Update()
+    {
+        if (_agent.pathPending || _agent.remainingDistance > 0.2f) return;
+        _pause -= gameObject.World.Clock.DeltaTime;
+        if (_pause <= 0f) PickNext();
+    }
+
+    private void PickNext()
+    {
+        var rng = gameObject.World.Random;
+        _agent.SetDestination(new Vector3(rng.Range(areaMin.X, areaMax.X), 0f, rng.Range(areaMin.Z, areaMax.Z)));
+        _pause = rng.Range(0.3f, 1.2f);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Holdout.Engine.Physics;
+
+/// <summary>
+/// A ball-and-socket joint between this object's <see cref="Rigidbody"/> and a connected body (or a fixed
+/// point in the world when there is none), as between the limbs of a ragdoll. The anchor is a point in
+/// this object's local space; the connected body's matching point is taken where the anchor lies at the
+/// first fixed step after the joint is set up (for a character: its built pose, before it dies). From that
+/// rest pose the twist axis (local) may lean by at most the swing limit and turn about itself between the
+/// low and high twist limits, all in degrees. While both bodies are kinematic the joint does nothing.
+/// </summary>
+public sealed class CharacterJoint : Scenes.Component
+{
+    private Rigidbody _connectedBody;
+
+    internal PhysicsWorld Owner;
+    internal int Index = -1;
+    internal bool Configured;
+    internal bool Ready;
+    internal Rigidbody ConfiguredBody;
+    internal Rigidbody ConfiguredConnected;
+    internal Vector3 LocalAnchorA;   // body A frame, from A's transform position
+    internal Vector3 LocalAnchorB;   // body B frame (or world point when there is no B)
+    internal Quaternion RestRelative = Quaternion.Identity; // inverse(rotB) * rotA at rest
+    internal Vector3 LocalAxis = Vector3.UnitX;
+
+    public Rigidbody connectedBody
+    {
+        get => _connectedBody;
+        set
+        {
+            if (_connectedBody == value) return;
+            _connectedBody = value;
+            Configured = false;
+        }
+    }
+
+    public Vector3 anchor { get; set; }
+
+    /// <summary>The twist axis in this object's local space.</summary>
+    public Vector3 axis { get; set; } = Vector3.UnitX;
+
+    public float swingLimit { get; set; } = 40f;
+    public float lowTwistLimit { get; set; } = -20f;
+    public float highTwistLimit { get; set; } = 70f;
+
+    /// <summary>Whether the two joined bodies collide with each other (normally not: limbs overlap at the joint).</summary>
+    public bool enableCollision { get; set; }
+
+    /// <summary>Takes the bodies' present pose as the rest pose again, for instance after animation moved them.</summary>
+    public void ResetRestPose() => Configured = false;
+
+    protected override void OnEnable() => PhysicsWorld.Of(gameObject.World).Register(this);
+
+    protected override void OnDisable() => Owner?.Unregister(this);
+}

@@ -15,51 +15,72 @@ internal static class BoxBoxContacts
     public static void Collide(in WorldShape a, in WorldShape b, float margin, Manifold m)
     {
         var t = b.Center - a.Center;
+        // Everything in a's frame: r[i, j] = a_i . b_j, tl = t in a's axes.
+        Span<float> r = stackalloc float[9];
+        Span<float> ar = stackalloc float[9];
+        Span<float> ha = stackalloc float[3];
+        Span<float> hb = stackalloc float[3];
+        Span<float> tl = stackalloc float[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var ai = a.Axis(i);
+            for (int j = 0; j < 3; j++)
+            {
+                float d = Vector3.Dot(ai, b.Axis(j));
+                r[i * 3 + j] = d;
+                ar[i * 3 + j] = MathF.Abs(d) + 1e-6f;
+            }
+            tl[i] = Vector3.Dot(t, ai);
+            ha[i] = WorldShape.Component(a.HalfExtents, i);
+            hb[i] = WorldShape.Component(b.HalfExtents, i);
+        }
+
         float bestFace = float.NegativeInfinity;
         int faceIndex = -1; // 0..2 axes of a, 3..5 axes of b
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < 3; i++)
         {
-            var axis = i < 3 ? a.Axis(i) : b.Axis(i - 3);
-            float s = Separation(a, b, t, axis);
+            float s = MathF.Abs(tl[i]) - (ha[i] + hb[0] * ar[i * 3] + hb[1] * ar[i * 3 + 1] + hb[2] * ar[i * 3 + 2]);
             if (s > margin) return;
             if (s > bestFace) { bestFace = s; faceIndex = i; }
+        }
+        for (int j = 0; j < 3; j++)
+        {
+            float tb = tl[0] * r[j] + tl[1] * r[3 + j] + tl[2] * r[6 + j];
+            float s = MathF.Abs(tb) - (ha[0] * ar[j] + ha[1] * ar[3 + j] + ha[2] * ar[6 + j] + hb[j]);
+            if (s > margin) return;
+            if (s > bestFace) { bestFace = s; faceIndex = 3 + j; }
         }
 
         float bestEdge = float.NegativeInfinity;
         int edgeA = -1, edgeB = -1;
-        Vector3 edgeAxis = default;
         for (int i = 0; i < 3; i++)
-        for (int j = 0; j < 3; j++)
         {
-            var axis = Vector3.Cross(a.Axis(i), b.Axis(j));
-            float len = axis.Length();
-            if (len < 1e-4f) continue;
-            axis /= len;
-            float s = Separation(a, b, t, axis);
-            if (s > margin) return;
-            if (s > bestEdge) { bestEdge = s; edgeA = i; edgeB = j; edgeAxis = axis; }
+            int i1 = (i + 1) % 3, i2 = (i + 2) % 3;
+            for (int j = 0; j < 3; j++)
+            {
+                float rij = r[i * 3 + j];
+                float len2 = 1f - rij * rij;
+                if (len2 < 1e-8f) continue; // parallel edges: the face axes decide
+                int j1 = (j + 1) % 3, j2 = (j + 2) % 3;
+                float ra = ha[i1] * ar[i2 * 3 + j] + ha[i2] * ar[i1 * 3 + j];
+                float rb = hb[j1] * ar[i * 3 + j2] + hb[j2] * ar[i * 3 + j1];
+                float tL = tl[i2] * r[i1 * 3 + j] - tl[i1] * r[i2 * 3 + j];
+                float s = (MathF.Abs(tL) - (ra + rb)) / MathF.Sqrt(len2);
+                if (s > margin) return;
+                if (s > bestEdge) { bestEdge = s; edgeA = i; edgeB = j; }
+            }
         }
 
         int from = m.Count;
         if (edgeA >= 0 && bestEdge > bestFace + EdgeBias)
         {
-            EdgeContact(a, b, t, edgeA, edgeB, edgeAxis, bestEdge, m);
+            var axis = Vector3.Normalize(Vector3.Cross(a.Axis(edgeA), b.Axis(edgeB)));
+            EdgeContact(a, b, t, edgeA, edgeB, axis, bestEdge, m);
             return;
         }
         if (faceIndex < 3) FaceContact(a, b, faceIndex, t, margin, flip: false, m);
         else FaceContact(b, a, faceIndex - 3, -t, margin, flip: true, m);
         m.ReduceTo4(from);
-    }
-
-    private static float Separation(in WorldShape a, in WorldShape b, Vector3 t, Vector3 axis)
-    {
-        float ra = a.HalfExtents.X * MathF.Abs(Vector3.Dot(a.AxisX, axis))
-                 + a.HalfExtents.Y * MathF.Abs(Vector3.Dot(a.AxisY, axis))
-                 + a.HalfExtents.Z * MathF.Abs(Vector3.Dot(a.AxisZ, axis));
-        float rb = b.HalfExtents.X * MathF.Abs(Vector3.Dot(b.AxisX, axis))
-                 + b.HalfExtents.Y * MathF.Abs(Vector3.Dot(b.AxisY, axis))
-                 + b.HalfExtents.Z * MathF.Abs(Vector3.Dot(b.AxisZ, axis));
-        return MathF.Abs(Vector3.Dot(t, axis)) - ra - rb;
     }
 
     private static void EdgeContact(in WorldShape a, in WorldShape b, Vector3 t, int ia, int ib, Vector3 axis, float sep, Manifold m)

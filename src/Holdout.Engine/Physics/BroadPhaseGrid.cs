@@ -6,19 +6,20 @@ namespace Holdout.Engine.Physics;
 /// A hashed uniform grid of cells holding the colliders whose bounds touch them. Rays walk the cells they
 /// cross, nearest first, so a shot tests only what lies along its line. Very large colliders (floors,
 /// long walls) are kept in a short separate list that every query tests, instead of filling many cells.
-/// Cells are kept once made, so the grid stops allocating once the scene has been walked through.
+/// A cell left empty is recycled for the next one needed, so moving things do not make the grid grow.
 /// </summary>
 internal sealed class BroadPhaseGrid
 {
     private const int LargeCellLimit = 64;
     private const int CoordLimit = (1 << 20) - 1;
-    private const int CellRebuildLimit = 1 << 16;
 
     private readonly float _cellSize;
     private readonly float _invCell;
-    private readonly Dictionary<long, int> _cellIndex = new();
-    private Cell[] _cells = new Cell[256];
+    private readonly Dictionary<long, int> _cellIndex = new(1024);
+    private Cell[] _cells = new Cell[1024];
     private int _cellCount;
+    private int[] _freeCells = new int[256];
+    private int _freeCellCount;
     private readonly List<Collider> _large = new();
     private readonly List<Collider> _gridded = new();
     private Aabb _griddedBounds = Aabb.Empty;
@@ -33,6 +34,8 @@ internal sealed class BroadPhaseGrid
     {
         _cellSize = cellSize;
         _invCell = 1f / cellSize;
+        // Room for a scene's worth of cells up front, so things spreading out do not allocate mid-game.
+        for (int i = 0; i < _cells.Length; i++) _cells[i].Items = new Collider[4];
     }
 
     public List<Collider> Large => _large;
@@ -78,7 +81,6 @@ internal sealed class BroadPhaseGrid
         if (x0 == c.CellX0 && y0 == c.CellY0 && z0 == c.CellZ0 && x1 == c.CellX1 && y1 == c.CellY1 && z1 == c.CellZ1) return;
         Unplace(c);
         Place(c, x0, y0, z0, x1, y1, z1);
-        if (_cellIndex.Count > CellRebuildLimit) Rebuild();
     }
 
     /// <summary>Tightens the bounds of the gridded colliders (between refreshes they only grow).</summary>
@@ -109,7 +111,8 @@ internal sealed class BroadPhaseGrid
         for (int y = c.CellY0; y <= c.CellY1; y++)
         for (int z = c.CellZ0; z <= c.CellZ1; z++)
         {
-            if (!_cellIndex.TryGetValue(Key(x, y, z), out int ci)) continue;
+            long key = Key(x, y, z);
+            if (!_cellIndex.TryGetValue(key, out int ci)) continue;
             ref var cell = ref _cells[ci];
             for (int i = 0; i < cell.Count; i++)
             {
@@ -118,6 +121,10 @@ internal sealed class BroadPhaseGrid
                 cell.Items[cell.Count] = null;
                 break;
             }
+            if (cell.Count > 0) continue;
+            _cellIndex.Remove(key);
+            if (_freeCellCount == _freeCells.Length) Array.Resize(ref _freeCells, _freeCells.Length * 2);
+            _freeCells[_freeCellCount++] = ci;
         }
     }
 
@@ -239,30 +246,17 @@ internal sealed class BroadPhaseGrid
         return (boundary - origin) / dir;
     }
 
-    // Cells far behind a body that fell or flew away are dropped by starting the cells afresh.
-    private void Rebuild()
-    {
-        for (int i = 0; i < _cellCount; i++)
-        {
-            Array.Clear(_cells[i].Items, 0, _cells[i].Count);
-            _cells[i].Count = 0;
-        }
-        _cellIndex.Clear();
-        _cellCount = 0;
-        for (int i = 0; i < _gridded.Count; i++)
-        {
-            var c = _gridded[i];
-            Place(c, c.CellX0, c.CellY0, c.CellZ0, c.CellX1, c.CellY1, c.CellZ1);
-        }
-    }
-
     private void AddToCell(long key, Collider c)
     {
         if (!_cellIndex.TryGetValue(key, out int ci))
         {
-            if (_cellCount == _cells.Length) Array.Resize(ref _cells, _cells.Length * 2);
-            ci = _cellCount++;
-            _cells[ci].Items ??= new Collider[4];
+            if (_freeCellCount > 0) ci = _freeCells[--_freeCellCount];
+            else
+            {
+                if (_cellCount == _cells.Length) Array.Resize(ref _cells, _cells.Length * 2);
+                ci = _cellCount++;
+                _cells[ci].Items ??= new Collider[4];
+            }
             _cellIndex.Add(key, ci);
         }
         ref var cell = ref _cells[ci];

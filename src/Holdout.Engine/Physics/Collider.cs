@@ -6,8 +6,9 @@ namespace Holdout.Engine.Physics;
 /// <summary>
 /// A solid or trigger volume on an object. It takes the object's layer and tag and the transform's world
 /// position, rotation and scale; it moves with the nearest enabled <see cref="Rigidbody"/> in its parents
-/// or, without one, is static scenery. A disabled collider, or one on an inactive or destroyed object,
-/// is out of the physics world at once: no ray, overlap or contact finds it.
+/// or, without one, is static scenery. A disabled collider, or one on an inactive object, is out of the
+/// physics world at once: no ray, overlap or contact finds it. A destroyed object leaves when the engine
+/// destroys it at the end of the frame, as it leaves the scene.
 /// </summary>
 public abstract class Collider : Component
 {

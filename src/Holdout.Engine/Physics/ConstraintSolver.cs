@@ -15,17 +15,17 @@ internal sealed class ConstraintSolver
     public const float JointBeta = 0.3f;
     public const float MaxPushOut = 5f;
 
-    public SolverBody[] Bodies = new SolverBody[64];
+    public SolverBody[] Bodies = new SolverBody[128];
     public int BodyCount;
-    public ContactConstraint[] Contacts = new ContactConstraint[256];
+    public ContactConstraint[] Contacts = new ContactConstraint[1024];
     public int ContactCount;
-    public JointConstraint[] Joints = new JointConstraint[32];
+    public JointConstraint[] Joints = new JointConstraint[64];
     public int JointCount;
 
     public void Reset()
     {
         BodyCount = 1;
-        Bodies[0] = new SolverBody { TranslationScale = 1f, Rotation = Quaternion.Identity };
+        Bodies[0] = new SolverBody { Rotation = Quaternion.Identity };
         ContactCount = 0;
         JointCount = 0;
     }
@@ -33,7 +33,7 @@ internal sealed class ConstraintSolver
     public int AddBody(Vector3 v, Vector3 w, Vector3 com, Quaternion rotation, float invMass, in Mat3 invInertia)
     {
         if (BodyCount == Bodies.Length) Array.Resize(ref Bodies, Bodies.Length * 2);
-        Bodies[BodyCount] = new SolverBody { V = v, W = w, Com = com, Rotation = rotation, InvMass = invMass, InvInertia = invInertia, TranslationScale = 1f };
+        Bodies[BodyCount] = new SolverBody { V = v, W = w, Com = com, Rotation = rotation, InvMass = invMass, InvInertia = invInertia };
         return BodyCount++;
     }
 
@@ -69,9 +69,18 @@ internal sealed class ConstraintSolver
             c.RB = c.B == 0 ? Vector3.Zero : c.Point - b.Com;
             c.Tangent1 = Geometry.Perpendicular(c.Normal);
             c.Tangent2 = Vector3.Cross(c.Normal, c.Tangent1);
-            c.NormalMass = InverseOf(EffectiveMass(a, b, c.RA, c.RB, c.Normal));
-            c.TangentMass1 = InverseOf(EffectiveMass(a, b, c.RA, c.RB, c.Tangent1));
-            c.TangentMass2 = InverseOf(EffectiveMass(a, b, c.RA, c.RB, c.Tangent2));
+            c.InvMassA = a.InvMass;
+            c.InvMassB = b.InvMass;
+            c.RnA = Vector3.Cross(c.RA, c.Normal); c.RnB = Vector3.Cross(c.RB, c.Normal);
+            c.R1A = Vector3.Cross(c.RA, c.Tangent1); c.R1B = Vector3.Cross(c.RB, c.Tangent1);
+            c.R2A = Vector3.Cross(c.RA, c.Tangent2); c.R2B = Vector3.Cross(c.RB, c.Tangent2);
+            c.TnA = a.InvInertia.Transform(c.RnA); c.TnB = b.InvInertia.Transform(c.RnB);
+            c.T1A = a.InvInertia.Transform(c.R1A); c.T1B = b.InvInertia.Transform(c.R1B);
+            c.T2A = a.InvInertia.Transform(c.R2A); c.T2B = b.InvInertia.Transform(c.R2B);
+            float m = a.InvMass + b.InvMass;
+            c.NormalMass = InverseOf(m + Vector3.Dot(c.RnA, c.TnA) + Vector3.Dot(c.RnB, c.TnB));
+            c.TangentMass1 = InverseOf(m + Vector3.Dot(c.R1A, c.T1A) + Vector3.Dot(c.R1B, c.T1B));
+            c.TangentMass2 = InverseOf(m + Vector3.Dot(c.R2A, c.T2A) + Vector3.Dot(c.R2B, c.T2B));
 
             var vRel = a.V + Vector3.Cross(a.W, c.RA) - b.V - Vector3.Cross(b.W, c.RB);
             float vn = Vector3.Dot(vRel, c.Normal);
@@ -85,11 +94,12 @@ internal sealed class ConstraintSolver
         }
     }
 
-    public void SolveVelocities(int iterations)
+    public void SolveVelocities(int iterations, float dt)
     {
+        float invDt = 1f / dt;
         for (int it = 0; it < iterations; it++)
         {
-            for (int j = 0; j < JointCount; j++) SolveJointVelocity(ref Joints[j]);
+            for (int j = 0; j < JointCount; j++) SolveJointVelocity(ref Joints[j], invDt);
             for (int i = 0; i < ContactCount; i++) SolveContactVelocity(ref Contacts[i]);
         }
     }
@@ -101,13 +111,6 @@ internal sealed class ConstraintSolver
             for (int j = 0; j < JointCount; j++) SolveJointPosition(ref Joints[j], dt);
             for (int i = 0; i < ContactCount; i++) SolveContactPosition(ref Contacts[i]);
         }
-    }
-
-    private static float EffectiveMass(in SolverBody a, in SolverBody b, Vector3 ra, Vector3 rb, Vector3 n)
-    {
-        var ca = Vector3.Cross(ra, n);
-        var cb = Vector3.Cross(rb, n);
-        return a.InvMass + b.InvMass + Vector3.Dot(ca, a.InvInertia.Transform(ca)) + Vector3.Dot(cb, b.InvInertia.Transform(cb));
     }
 
     private static float InverseOf(float k) => k > 1e-12f ? 1f / k : 0f;
@@ -138,23 +141,29 @@ internal sealed class ConstraintSolver
         ref var b = ref Bodies[c.B];
 
         // Friction first, bounded by the normal impulse so far.
-        var vRel = a.V + Vector3.Cross(a.W, c.RA) - b.V - Vector3.Cross(b.W, c.RB);
+        var dv = a.V - b.V;
         float limit = c.Friction * c.ImpulseN;
-        float l1 = -Vector3.Dot(vRel, c.Tangent1) * c.TangentMass1;
-        float n1 = Math.Clamp(c.ImpulseT1 + l1, -limit, limit);
-        l1 = n1 - c.ImpulseT1; c.ImpulseT1 = n1;
-        float l2 = -Vector3.Dot(vRel, c.Tangent2) * c.TangentMass2;
-        float n2 = Math.Clamp(c.ImpulseT2 + l2, -limit, limit);
-        l2 = n2 - c.ImpulseT2; c.ImpulseT2 = n2;
-        ApplyImpulse(c.A, c.B, c.RA, c.RB, c.Tangent1 * l1 + c.Tangent2 * l2);
+        float v1 = Vector3.Dot(dv, c.Tangent1) + Vector3.Dot(c.R1A, a.W) - Vector3.Dot(c.R1B, b.W);
+        float n1 = Math.Clamp(c.ImpulseT1 - v1 * c.TangentMass1, -limit, limit);
+        float l1 = n1 - c.ImpulseT1; c.ImpulseT1 = n1;
+        float v2 = Vector3.Dot(dv, c.Tangent2) + Vector3.Dot(c.R2A, a.W) - Vector3.Dot(c.R2B, b.W);
+        float n2 = Math.Clamp(c.ImpulseT2 - v2 * c.TangentMass2, -limit, limit);
+        float l2 = n2 - c.ImpulseT2; c.ImpulseT2 = n2;
+        var pt = c.Tangent1 * l1 + c.Tangent2 * l2;
+        a.V += pt * c.InvMassA;
+        a.W += c.T1A * l1 + c.T2A * l2;
+        b.V -= pt * c.InvMassB;
+        b.W -= c.T1B * l1 + c.T2B * l2;
 
-        vRel = a.V + Vector3.Cross(a.W, c.RA) - b.V - Vector3.Cross(b.W, c.RB);
-        float vn = Vector3.Dot(vRel, c.Normal);
-        float lambda = (c.VelocityTarget - vn) * c.NormalMass;
-        float total = MathF.Max(c.ImpulseN + lambda, 0f);
-        lambda = total - c.ImpulseN;
+        float vn = Vector3.Dot(a.V - b.V, c.Normal) + Vector3.Dot(c.RnA, a.W) - Vector3.Dot(c.RnB, b.W);
+        float total = MathF.Max(c.ImpulseN + (c.VelocityTarget - vn) * c.NormalMass, 0f);
+        float lambda = total - c.ImpulseN;
         c.ImpulseN = total;
-        ApplyImpulse(c.A, c.B, c.RA, c.RB, c.Normal * lambda);
+        var pn = c.Normal * lambda;
+        a.V += pn * c.InvMassA;
+        a.W += c.TnA * lambda;
+        b.V -= pn * c.InvMassB;
+        b.W -= c.TnB * lambda;
     }
 
     private void SolveContactPosition(ref ContactConstraint c)
@@ -162,13 +171,15 @@ internal sealed class ConstraintSolver
         if (c.PenetrationBias <= 0f) return;
         ref var a = ref Bodies[c.A];
         ref var b = ref Bodies[c.B];
-        var vRel = a.VP + Vector3.Cross(a.WP, c.RA) - b.VP - Vector3.Cross(b.WP, c.RB);
-        float vn = Vector3.Dot(vRel, c.Normal);
-        float lambda = (c.PenetrationBias - vn) * c.NormalMass;
-        float total = MathF.Max(c.ImpulseP + lambda, 0f);
-        lambda = total - c.ImpulseP;
+        float vn = Vector3.Dot(a.VP - b.VP, c.Normal) + Vector3.Dot(c.RnA, a.WP) - Vector3.Dot(c.RnB, b.WP);
+        float total = MathF.Max(c.ImpulseP + (c.PenetrationBias - vn) * c.NormalMass, 0f);
+        float lambda = total - c.ImpulseP;
         c.ImpulseP = total;
-        ApplyPseudoImpulse(c.A, c.B, c.RA, c.RB, c.Normal * lambda);
+        var pn = c.Normal * lambda;
+        a.VP += pn * c.InvMassA;
+        a.WP += c.TnA * lambda;
+        b.VP -= pn * c.InvMassB;
+        b.WP -= c.TnB * lambda;
     }
 
     /// <summary>Computes the point mass and the angular rows' masses of a joint whose geometry is filled in.</summary>
@@ -193,13 +204,13 @@ internal sealed class ConstraintSolver
         if (r.Mass == 0f) r.Active = false;
     }
 
-    private void SolveJointVelocity(ref JointConstraint j)
+    private void SolveJointVelocity(ref JointConstraint j, float invDt)
     {
         ref var a = ref Bodies[j.A];
         ref var b = ref Bodies[j.B];
-        SolveRowVelocity(ref j.Swing, ref a, ref b);
-        SolveRowVelocity(ref j.TwistLow, ref a, ref b);
-        SolveRowVelocity(ref j.TwistHigh, ref a, ref b);
+        SolveRowVelocity(ref j.Swing, ref a, ref b, invDt);
+        SolveRowVelocity(ref j.TwistLow, ref a, ref b, invDt);
+        SolveRowVelocity(ref j.TwistHigh, ref a, ref b, invDt);
 
         var cdot = a.V + Vector3.Cross(a.W, j.RA) - b.V - Vector3.Cross(b.W, j.RB);
         var p = -j.PointMass.Transform(cdot);
@@ -207,15 +218,11 @@ internal sealed class ConstraintSolver
         ApplyImpulse(j.A, j.B, j.RA, j.RB, p);
     }
 
-    private float _dt = 0.02f;
-
-    public void SetStep(float dt) => _dt = dt;
-
-    private void SolveRowVelocity(ref AngularLimitRow r, ref SolverBody a, ref SolverBody b)
+    private static void SolveRowVelocity(ref AngularLimitRow r, ref SolverBody a, ref SolverBody b, float invDt)
     {
         if (!r.Active) return;
         // Inside the limit the gap may close within this step; at or past it the angle must not grow.
-        float target = r.Violation < 0f ? -r.Violation / _dt : 0f;
+        float target = r.Violation < 0f ? -r.Violation * invDt : 0f;
         float rate = Vector3.Dot(r.Axis, a.W - b.W);
         float lambda = (rate - target) * r.Mass;
         float total = MathF.Max(r.Impulse + lambda, 0f);

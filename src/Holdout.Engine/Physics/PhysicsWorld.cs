@@ -28,7 +28,7 @@ public sealed class PhysicsWorld : IWorldSystem
     private readonly BroadPhaseGrid _grid = new(GridCellSize);
     private readonly ConstraintSolver _solver = new();
     private readonly Manifold _manifold = new();
-    private readonly Collision _collision = new();
+    private readonly ContactEvents _events;
     private readonly List<Collider> _candidates = new();
     private readonly List<Collider> _pending = new();
     private readonly List<Rigidbody> _bodies = new();
@@ -46,18 +46,10 @@ public sealed class PhysicsWorld : IWorldSystem
     private int _attachVersion = 1;
     private bool _steppedThisFrame;
 
-    private PairCandidate[] _candidatesPairs = new PairCandidate[128];
+    private PairCandidate[] _candidatesPairs = new PairCandidate[512];
     private int _candidateCount;
-    private ManifoldPoint[] _pairPoints = new ManifoldPoint[512];
+    private ManifoldPoint[] _pairPoints = new ManifoldPoint[2048];
     private int _pairPointCount;
-    private PairRecord[] _touchPrev = new PairRecord[128];
-    private int _touchPrevCount;
-    private PairRecord[] _touchNow = new PairRecord[128];
-    private int _touchNowCount;
-    private TouchEvent[] _events = new TouchEvent[32];
-    private int _eventCount;
-    private ManifoldPoint[] _eventPoints = new ManifoldPoint[64];
-    private int _eventPointCount;
     private RaycastHit[] _scratchHits = new RaycastHit[32];
     private int _scratchHitCount;
     private int[] _islandParent = new int[64];
@@ -66,6 +58,7 @@ public sealed class PhysicsWorld : IWorldSystem
     private PhysicsWorld(World world)
     {
         _world = world;
+        _events = new ContactEvents(this);
     }
 
     /// <summary>Creates and registers the physics of a world, or returns the one it already has.</summary>
@@ -204,7 +197,6 @@ public sealed class PhysicsWorld : IWorldSystem
     {
         if (j.Owner == this) return;
         j.Owner = this;
-        j.Configured = false;
         _joints.Add(j);
     }
 
@@ -272,7 +264,7 @@ public sealed class PhysicsWorld : IWorldSystem
             if (c.Owner != this) continue;
             RefreshAttachment(c);
             if (c.Body != null && !c.Body.HasPose) ReadBodyPose(c.Body);
-            SyncCollider(c);
+            SyncCollider(c, fixedStep: false);
         }
         _pending.Clear();
     }
@@ -330,28 +322,37 @@ public sealed class PhysicsWorld : IWorldSystem
             var c = _colliders[i];
             if (c == null) continue;
             RefreshAttachment(c);
-            SyncCollider(c);
+            SyncCollider(c, fixedStep);
             c.Pending = false;
         }
         _pending.Clear();
         _grid.RefreshBounds();
     }
 
-    private void SyncCollider(Collider c)
+    private void SyncCollider(Collider c, bool fixedStep)
     {
         var t = c.transform;
         var m = t.localToWorldMatrix;
         var q = t.rotation;
         var s = t.lossyScale;
+        var oldHalf = c.Shape.HalfExtents;
+        float oldRadius = c.Shape.Radius, oldLength = c.CapsuleHalfLength;
         c.BuildShape(m, q, s);
         c.Bounds = c.Shape.Bounds();
         c.ShapeValid = true;
         var b = c.Body;
-        if (b != null)
+        // A kinematic body's pose is only brought up to date by the fixed step; measure against it then.
+        if (b != null && (b.IsDynamic || fixedStep))
         {
             var inv = Quaternion.Conjugate(b.Rot);
-            c.BodyLocalCenter = Vector3.Transform(c.Shape.Center - b.Pos, inv);
-            c.BodyLocalRotation = Quaternion.Normalize(inv * c.Shape.Rotation);
+            var localCenter = Vector3.Transform(c.Shape.Center - b.Pos, inv);
+            var localRotation = Quaternion.Normalize(inv * c.Shape.Rotation);
+            // A resized or re-placed collider changes the body's centre of mass and inertia.
+            if (c.Shape.HalfExtents != oldHalf || c.Shape.Radius != oldRadius || c.CapsuleHalfLength != oldLength
+                || Vector3.DistanceSquared(localCenter, c.BodyLocalCenter) > 1e-8f || MathF.Abs(Quaternion.Dot(localRotation, c.BodyLocalRotation)) < 1f - 1e-6f)
+                b.MarkMassDirty();
+            c.BodyLocalCenter = localCenter;
+            c.BodyLocalRotation = localRotation;
         }
         _grid.Update(c);
     }
@@ -373,91 +374,6 @@ public sealed class PhysicsWorld : IWorldSystem
         if (s < 1e-9f) return Vector3.Zero;
         float angle = 2f * MathF.Atan2(s, d.W);
         return v / s * (angle / dt);
-    }
-
-    // ------------------------------------------------------------------ mass
-
-    private static void UpdateMass(Rigidbody b)
-    {
-        float total = 0f;
-        var com = Vector3.Zero;
-        for (int i = 0; i < b.Colliders.Count; i++)
-        {
-            var c = b.Colliders[i];
-            if (c.isTrigger || !c.ShapeValid) continue;
-            float v = c.Shape.Volume;
-            total += v;
-            com += c.BodyLocalCenter * v;
-        }
-        float mass = b.mass;
-        b.InvMass = 1f / mass;
-        if (total <= 1e-12f)
-        {
-            b.ComLocal = Vector3.Zero;
-            b.InertiaLocal = Mat3.Diagonal(mass / 6f, mass / 6f, mass / 6f);
-            b.InvInertiaLocal = b.InertiaLocal.Inverted();
-            b.MassDirty = false;
-            return;
-        }
-        com /= total;
-        var inertia = Mat3.Zero;
-        for (int i = 0; i < b.Colliders.Count; i++)
-        {
-            var c = b.Colliders[i];
-            if (c.isTrigger || !c.ShapeValid) continue;
-            float m = mass * c.Shape.Volume / total;
-            var local = ShapeInertia(c, m).Rotated(Mat3.FromRotation(c.BodyLocalRotation));
-            var d = c.BodyLocalCenter - com;
-            float dd = d.LengthSquared();
-            var parallel = new Mat3
-            {
-                M11 = m * (dd - d.X * d.X), M12 = -m * d.X * d.Y, M13 = -m * d.X * d.Z,
-                M21 = -m * d.Y * d.X, M22 = m * (dd - d.Y * d.Y), M23 = -m * d.Y * d.Z,
-                M31 = -m * d.Z * d.X, M32 = -m * d.Z * d.Y, M33 = m * (dd - d.Z * d.Z),
-            };
-            inertia = inertia + local + parallel;
-        }
-        // A body of points (or a thin rod) would spin without limit; give it a floor.
-        float floor = mass * 1e-4f;
-        inertia.M11 = MathF.Max(inertia.M11, floor);
-        inertia.M22 = MathF.Max(inertia.M22, floor);
-        inertia.M33 = MathF.Max(inertia.M33, floor);
-        b.ComLocal = com;
-        b.InertiaLocal = inertia;
-        b.InvInertiaLocal = inertia.Inverted();
-        b.MassDirty = false;
-    }
-
-    private static Mat3 ShapeInertia(Collider c, float m)
-    {
-        ref var s = ref c.Shape;
-        switch (s.Kind)
-        {
-            case ShapeKind.Sphere:
-            {
-                float i = 0.4f * m * s.Radius * s.Radius;
-                return Mat3.Diagonal(i, i, i);
-            }
-            case ShapeKind.Box:
-            {
-                var h = s.HalfExtents;
-                return Mat3.Diagonal(m / 3f * (h.Y * h.Y + h.Z * h.Z), m / 3f * (h.X * h.X + h.Z * h.Z), m / 3f * (h.X * h.X + h.Y * h.Y));
-            }
-            default:
-            {
-                float r = s.Radius, len = 2f * c.CapsuleHalfLength;
-                float cyl = MathF.PI * r * r * len, caps = 4f / 3f * MathF.PI * r * r * r;
-                float mc = m * cyl / (cyl + caps), mh = m - mc;
-                float along = mc * r * r * 0.5f + mh * 0.4f * r * r;
-                float across = mc * (len * len / 12f + r * r * 0.25f) + mh * (0.4f * r * r + len * len * 0.25f + 0.375f * len * r);
-                return c.CapsuleAxis switch
-                {
-                    0 => Mat3.Diagonal(along, across, across),
-                    1 => Mat3.Diagonal(across, along, across),
-                    _ => Mat3.Diagonal(across, across, along),
-                };
-            }
-        }
     }
 
     // ------------------------------------------------------------------ frame hooks
@@ -485,15 +401,14 @@ public sealed class PhysicsWorld : IWorldSystem
         PrepareBodies(dt);
         FindPairs();
         PrepareJoints();
-        _solver.SetStep(dt);
         _solver.PrepareContacts(dt);
-        _solver.SolveVelocities(VelocityIterations);
+        _solver.SolveVelocities(VelocityIterations, dt);
         _solver.SolvePositions(PositionIterations, dt);
         Integrate(dt);
         UpdateSleep(dt);
         WriteTransforms();
-        RecordTouches();
-        DispatchEvents();
+        _events.Record(_candidatesPairs, _candidateCount, _pairPoints, _solver.Contacts, _stepIndex);
+        _events.Dispatch();
     }
 
     private void PrepareBodies(float dt)
@@ -511,7 +426,7 @@ public sealed class PhysicsWorld : IWorldSystem
             if (b.IsDynamic)
             {
                 if (b.Asleep) continue;
-                UpdateMass(b);
+                if (b.MassDirty) MassProperties.Update(b);
                 var rot = Mat3.FromRotation(b.Rot);
                 b.InvInertiaWorld = b.InvInertiaLocal.Rotated(rot);
                 var v = b.LinVel + b.VelocityChange + (b.Force * b.InvMass + b.Acceleration) * dt;
@@ -527,7 +442,7 @@ public sealed class PhysicsWorld : IWorldSystem
             }
             else
             {
-                if (b.MassDirty) UpdateMass(b);
+                if (b.MassDirty) MassProperties.Update(b);
                 b.ClearForces();
                 if (!b.KinMoved) continue;
                 b.SolverIndex = _solver.AddBody(b.KinVel, b.KinAngVel, b.Com, b.Rot, 0f, Mat3.Zero);
@@ -567,6 +482,7 @@ public sealed class PhysicsWorld : IWorldSystem
 
     private void FindPairs()
     {
+        Array.Clear(_candidatesPairs, 0, _candidateCount); // drop last step's references
         _candidateCount = 0;
         _pairPointCount = 0;
         for (int i = 0; i < _moverColliders.Count; i++)
@@ -674,6 +590,11 @@ public sealed class PhysicsWorld : IWorldSystem
             var b = j.connectedBody;
             if (b != null && b.Owner != this) b = null;
             j.Ready = a != null && (j.connectedBody == null || b != null) && a.HasPose && (b == null || b.HasPose);
+            if (a == null && !j.WarnedNoBody)
+            {
+                j.WarnedNoBody = true;
+                Log.Warning($"CharacterJoint on '{j.name}' has no enabled Rigidbody on its object; it holds nothing.");
+            }
             if (!j.Ready) continue;
             if (!j.Configured || j.ConfiguredBody != a || j.ConfiguredConnected != b) Configure(j, a, b);
         }
@@ -742,19 +663,32 @@ public sealed class PhysicsWorld : IWorldSystem
         }
     }
 
-    private static void Configure(CharacterJoint j, Rigidbody a, Rigidbody b)
+    private static void Configure(CharacterJoint j, Rigidbody a, Rigidbody b) =>
+        Configure(j, a, a.Pos, a.Rot, b, b?.Pos ?? Vector3.Zero, b?.Rot ?? Quaternion.Identity);
+
+    /// <summary>Takes the joint's rest pose from the bodies' transforms as they stand now (the built pose).</summary>
+    internal static void CaptureRestPose(CharacterJoint j)
+    {
+        var a = j.GetComponent<Rigidbody>();
+        if (a == null) return;
+        var b = j.connectedBody;
+        Configure(j, a, a.transform.position, a.transform.rotation, b,
+            b?.transform.position ?? Vector3.Zero, b?.transform.rotation ?? Quaternion.Identity);
+    }
+
+    private static void Configure(CharacterJoint j, Rigidbody a, Vector3 posA, Quaternion rotA, Rigidbody b, Vector3 posB, Quaternion rotB)
     {
         var anchorWorld = a.transform.TransformPoint(j.anchor);
-        j.LocalAnchorA = Vector3.Transform(anchorWorld - a.Pos, Quaternion.Conjugate(a.Rot));
+        j.LocalAnchorA = Vector3.Transform(anchorWorld - posA, Quaternion.Conjugate(rotA));
         if (b != null)
         {
-            j.LocalAnchorB = Vector3.Transform(anchorWorld - b.Pos, Quaternion.Conjugate(b.Rot));
-            j.RestRelative = Quaternion.Normalize(Quaternion.Conjugate(b.Rot) * a.Rot);
+            j.LocalAnchorB = Vector3.Transform(anchorWorld - posB, Quaternion.Conjugate(rotB));
+            j.RestRelative = Quaternion.Normalize(Quaternion.Conjugate(rotB) * rotA);
         }
         else
         {
             j.LocalAnchorB = anchorWorld;
-            j.RestRelative = a.Rot;
+            j.RestRelative = rotA;
         }
         var axis = j.axis;
         j.LocalAxis = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) : Vector3.UnitX;
@@ -916,146 +850,6 @@ public sealed class PhysicsWorld : IWorldSystem
             var t = b.transform;
             t.position = b.Pos;
             t.rotation = b.Rot;
-        }
-    }
-
-    // ------------------------------------------------------------------ callbacks
-
-    private void RecordTouches()
-    {
-        _touchNowCount = 0;
-        _eventCount = 0;
-        _eventPointCount = 0;
-        for (int i = 0; i < _candidateCount; i++)
-        {
-            ref var p = ref _candidatesPairs[i];
-            bool touching = p.GeometricTouch;
-            if (!touching && p.ContactStart >= 0)
-            {
-                // Pushed while still apart: the bodies meet within this step (or bounced just short).
-                for (int k = 0; k < p.PointCount; k++)
-                    if (_solver.Contacts[p.ContactStart + k].ImpulseN > 0f) { touching = true; break; }
-            }
-            if (!touching) continue;
-            long key = PairRecord.MakeKey(p.A.Uid, p.B.Uid);
-            AddTouch(key, p.A, p.B, p.IsTrigger);
-            if (FindPrevious(key) >= 0) continue;
-
-            if (_eventCount == _events.Length) Array.Resize(ref _events, _events.Length * 2);
-            if (_eventPointCount + p.PointCount > _eventPoints.Length) Array.Resize(ref _eventPoints, Math.Max(_eventPoints.Length * 2, _eventPointCount + p.PointCount));
-            _events[_eventCount++] = new TouchEvent
-            {
-                A = p.A, B = p.B, UidA = p.A.Uid, UidB = p.B.Uid, IsTrigger = p.IsTrigger,
-                PointStart = _eventPointCount, PointCount = p.PointCount, RelativeVelocity = p.RelativeVelocity,
-            };
-            for (int k = 0; k < p.PointCount; k++)
-            {
-                // A point still short of touching is reported where it meets the other surface.
-                var mp = _pairPoints[p.PointStart + k];
-                if (mp.Separation > 0f) mp.Point -= mp.Normal * (mp.Separation * 0.5f);
-                _eventPoints[_eventPointCount++] = mp;
-            }
-        }
-
-        // Pairs nobody looked at this step (both sides resting or static) keep touching.
-        for (int i = 0; i < _touchPrevCount; i++)
-        {
-            ref var r = ref _touchPrev[i];
-            if (r.A.Owner != this || r.B.Owner != this || r.A.Uid != r.UidA || r.B.Uid != r.UidB) continue;
-            if (r.A.MoverStamp == _stepIndex || r.B.MoverStamp == _stepIndex) continue;
-            AddTouch(r.Key, r.A, r.B, r.IsTrigger);
-        }
-
-        SmallSort.Sort(_touchNow.AsSpan(0, _touchNowCount), new PairRecordComparer());
-        (_touchPrev, _touchNow) = (_touchNow, _touchPrev);
-        _touchPrevCount = _touchNowCount;
-        _touchNowCount = 0;
-    }
-
-    private void AddTouch(long key, Collider a, Collider b, bool trigger)
-    {
-        if (_touchNowCount == _touchNow.Length) Array.Resize(ref _touchNow, _touchNow.Length * 2);
-        if (a.Uid > b.Uid) (a, b) = (b, a);
-        _touchNow[_touchNowCount++] = new PairRecord { Key = key, A = a, B = b, UidA = a.Uid, UidB = b.Uid, IsTrigger = trigger };
-    }
-
-    private int FindPrevious(long key)
-    {
-        int lo = 0, hi = _touchPrevCount - 1;
-        while (lo <= hi)
-        {
-            int mid = (lo + hi) >> 1;
-            long k = _touchPrev[mid].Key;
-            if (k == key) return mid;
-            if (k < key) lo = mid + 1; else hi = mid - 1;
-        }
-        return -1;
-    }
-
-    private void DispatchEvents()
-    {
-        for (int i = 0; i < _eventCount; i++)
-        {
-            var e = _events[i];
-            if (e.A.Owner != this || e.B.Owner != this || e.A.Uid != e.UidA || e.B.Uid != e.UidB) continue;
-            if (e.IsTrigger)
-            {
-                NotifyTrigger(e.A, e.B);
-                if (e.B.Owner == this && e.A.Owner == this) NotifyTrigger(e.B, e.A);
-                continue;
-            }
-            NotifyCollision(e.A, e.B, e, towardA: true);
-            if (e.B.Owner == this && e.A.Owner == this) NotifyCollision(e.B, e.A, e, towardA: false);
-        }
-        _eventCount = 0;
-    }
-
-    private void NotifyCollision(Collider self, Collider other, in TouchEvent e, bool towardA)
-    {
-        var rel = towardA ? e.RelativeVelocity : -e.RelativeVelocity;
-        _collision.Set(other, rel);
-        for (int k = 0; k < e.PointCount && k < Collision.MaxContacts; k++)
-        {
-            ref var mp = ref _eventPoints[e.PointStart + k];
-            _collision.AddContact(new ContactPoint(mp.Point, towardA ? mp.Normal : -mp.Normal, mp.Separation, self, other));
-        }
-        CollisionHandlers(self.gameObject);
-        var body = self.Body;
-        if (body != null && body.gameObject != self.gameObject) CollisionHandlers(body.gameObject);
-    }
-
-    private void CollisionHandlers(GameObject go)
-    {
-        var comps = go.Components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            if (comps[i] is not ICollisionEnterHandler h || !comps[i].isActiveAndEnabled) continue;
-            try { h.OnCollisionEnter(_collision); }
-            catch (Exception ex) when (!_world.RethrowComponentErrors)
-            {
-                Log.Error($"{comps[i].GetType().Name} on '{go.name}' failed in OnCollisionEnter: {ex}");
-            }
-        }
-    }
-
-    private void NotifyTrigger(Collider self, Collider other)
-    {
-        TriggerHandlers(self.gameObject, other);
-        var body = self.Body;
-        if (body != null && body.gameObject != self.gameObject) TriggerHandlers(body.gameObject, other);
-    }
-
-    private void TriggerHandlers(GameObject go, Collider other)
-    {
-        var comps = go.Components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            if (comps[i] is not ITriggerEnterHandler h || !comps[i].isActiveAndEnabled) continue;
-            try { h.OnTriggerEnter(other); }
-            catch (Exception ex) when (!_world.RethrowComponentErrors)
-            {
-                Log.Error($"{comps[i].GetType().Name} on '{go.name}' failed in OnTriggerEnter: {ex}");
-            }
         }
     }
 

@@ -11,5 +11,4 @@ internal struct SolverBody
     public Quaternion Rotation;
     public float InvMass;
     public Mat3 InvInertia;
-    public float TranslationScale;
 }

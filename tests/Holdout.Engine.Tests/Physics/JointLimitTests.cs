@@ -63,4 +63,33 @@ public sealed class JointLimitTests
 
         Assert.InRange(maxTwist, limit - 2f, limit + 4f);
     }
+
+    [Fact]
+    public void The_rest_pose_is_the_built_pose_not_where_animation_left_the_limbs()
+    {
+        // Upper arm held still, forearm built straight out from it, limited to 15 degrees of swing.
+        var upper = _scene.Capsule("Upper", new Vector3(0.2f, 2f, 0f), 0.05f, 0.4f, CapsuleDirection.X);
+        var upperBody = PhysicsScene.AddBody(upper);
+        upperBody.isKinematic = true;
+        var fore = _scene.Capsule("Fore", new Vector3(0.6f, 2f, 0f), 0.05f, 0.4f, CapsuleDirection.X);
+        var foreBody = PhysicsScene.AddBody(fore);
+        foreBody.isKinematic = true;
+        foreBody.useGravity = false;
+        var joint = fore.gameObject.AddComponent<CharacterJoint>();
+        joint.connectedBody = upperBody;
+        joint.anchor = new Vector3(-0.2f, 0f, 0f);
+        joint.swingLimit = 15f;
+
+        // Animation bends the elbow 60 degrees before the character dies.
+        _scene.Run(0.2f);
+        fore.transform.rotation = MathUtil.FromEulerDegrees(new Vector3(0f, -60f, 0f));
+        fore.transform.position = new Vector3(0.4f, 2f, 0f) + fore.transform.TransformDirection(new Vector3(0.2f, 0f, 0f));
+        _scene.Run(0.2f);
+        foreBody.isKinematic = false;
+        _scene.Run(2f);
+
+        var dir = fore.transform.TransformDirection(Vector3.UnitX);
+        float bend = MathF.Acos(Math.Clamp(dir.X, -1f, 1f)) * MathUtil.Rad2Deg;
+        Assert.InRange(bend, 0f, 17f);
+    }
 }

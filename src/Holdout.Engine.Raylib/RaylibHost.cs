@@ -29,6 +29,9 @@ public sealed class RaylibHost : IDisposable
     public int ScreenWidth => Raylib.GetScreenWidth();
     public int ScreenHeight => Raylib.GetScreenHeight();
 
+    /// <summary>Dots per inch of the window's screen: 96 times the desktop's scale.</summary>
+    public float Dpi => 96f * MathF.Max(1f, Raylib.GetWindowScaleDPI().X);
+
     public void AddRenderPass(IRenderPass pass) => _passes.Add(pass);
 
     public void Open(HostOptions options)
@@ -92,6 +95,8 @@ public sealed class RaylibHost : IDisposable
         for (int i = 0; i < canvases.Count; i++) UiRenderer.Paint(canvases[i], _painter);
         if (_pendingScreenshot != null)
         {
+            // Drawing is batched until the frame ends; flush it so the capture sees the whole frame.
+            Rlgl.DrawRenderBatchActive();
             var img = Raylib.LoadImageFromScreen();
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_pendingScreenshot)));
             Raylib.ExportImage(img, _pendingScreenshot);

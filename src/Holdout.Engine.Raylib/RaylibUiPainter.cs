@@ -1,13 +1,17 @@
 using System.Numerics;
 using Holdout.Engine.Assets;
 using Holdout.Engine.UI;
+using Holdout.Engine.UI.Typography;
 using Raylib_cs;
 using Color = Holdout.Engine.Color;
 using Rect = Holdout.Engine.UI.Rect;
 
 namespace Holdout.Engine.RaylibBackend;
 
-/// <summary>Draws UI elements with Raylib: rounded rectangles, sprites uploaded once, and text.</summary>
+/// <summary>
+/// Draws UI elements with Raylib: rounded rectangles and outlines, sprites uploaded once (whole, by region
+/// or as a textured fan for radial gauges), scissor clipping for masks, and text through the font library.
+/// </summary>
 internal sealed class RaylibUiPainter : IUiPainter
 {
     private readonly RaylibFonts _fonts;
@@ -19,12 +23,25 @@ internal sealed class RaylibUiPainter : IUiPainter
         var rec = new Rectangle(r.x, r.y, r.width, r.height);
         var col = ToRl(c);
         if (cornerRadius <= 0.5f) Raylib.DrawRectangleRec(rec, col);
-        else
-        {
-            float roundness = MathF.Min(1f, 2f * cornerRadius / MathF.Max(1f, MathF.Min(r.width, r.height)));
-            Raylib.DrawRectangleRounded(rec, roundness, 8, col);
-        }
+        else Raylib.DrawRectangleRounded(rec, Roundness(r, cornerRadius), Segments(cornerRadius), col);
     }
+
+    public void StrokeRect(Rect r, Color c, float cornerRadius, float thickness)
+    {
+        if (thickness <= 0f || r.width <= 0f || r.height <= 0f) return;
+        var col = ToRl(c);
+        // Raylib strokes outside the rectangle; inset it so the line lies within the element's edge.
+        float t = MathF.Min(thickness, MathF.Min(r.width, r.height) / 2f);
+        var inner = new Rectangle(r.x + t, r.y + t, r.width - 2 * t, r.height - 2 * t);
+        float radius = MathF.Max(0f, cornerRadius - t);
+        if (cornerRadius <= 0.5f) Raylib.DrawRectangleLinesEx(new Rectangle(r.x, r.y, r.width, r.height), t, col);
+        else Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(new Rect(0, 0, inner.Width, inner.Height), radius), Segments(cornerRadius), t, col);
+    }
+
+    private static float Roundness(Rect r, float radius) =>
+        MathF.Min(1f, 2f * radius / MathF.Max(1f, MathF.Min(r.width, r.height)));
+
+    private static int Segments(float radius) => Math.Clamp((int)(radius / 2f), 4, 16);
 
     public void DrawSprite(Sprite sprite, Rect r, Color tint)
     {
@@ -33,10 +50,72 @@ internal sealed class RaylibUiPainter : IUiPainter
         Raylib.DrawTexturePro(tex, src, new Rectangle(r.x, r.y, r.width, r.height), Vector2.Zero, 0f, ToRl(tint));
     }
 
-    public void DrawText(string text, Rect r, float fontSize, Color c, TextAnchor anchor)
+    public void DrawSpriteRegion(Sprite sprite, Rect source, Rect r, Color tint)
     {
-        _fonts.DrawText(text, r, fontSize, ToRl(c), anchor);
+        var tex = Texture(sprite);
+        Raylib.DrawTexturePro(tex, new Rectangle(source.x, source.y, source.width, source.height),
+            new Rectangle(r.x, r.y, r.width, r.height), Vector2.Zero, 0f, ToRl(tint));
     }
+
+    public void FillFan(Vector2 center, ReadOnlySpan<Vector2> rim, Color color, Sprite sprite, Rect spriteRect)
+    {
+        if (rim.Length < 2) return;
+        var col = ToRl(color);
+        if (sprite == null)
+        {
+            for (int i = 0; i + 1 < rim.Length; i++)
+            {
+                var (a, b) = CounterClockwise(center, rim[i], rim[i + 1]);
+                Raylib.DrawTriangle(center, a, b, col);
+            }
+            return;
+        }
+        var tex = Texture(sprite);
+        // Raylib keeps a texture across a batch only in quad mode; each triangle is a quad with a doubled corner.
+        Rlgl.CheckRenderBatchLimit(4 * rim.Length);
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        for (int i = 0; i + 1 < rim.Length; i++)
+        {
+            var (a, b) = CounterClockwise(center, rim[i], rim[i + 1]);
+            Vertex(center, spriteRect);
+            Vertex(a, spriteRect);
+            Vertex(b, spriteRect);
+            Vertex(b, spriteRect);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(Vector2 p, Rect uvRect)
+    {
+        Rlgl.TexCoord2f((p.X - uvRect.x) / uvRect.width, (p.Y - uvRect.y) / uvRect.height);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    // Raylib culls back faces: its front faces turn anticlockwise on screen, a negative cross product with y down.
+    private static (Vector2, Vector2) CounterClockwise(Vector2 c, Vector2 a, Vector2 b)
+    {
+        float cross = (a.X - c.X) * (b.Y - c.Y) - (a.Y - c.Y) * (b.X - c.X);
+        return cross > 0f ? (b, a) : (a, b);
+    }
+
+    public void BeginClip(Rect r) =>
+        Raylib.BeginScissorMode((int)MathF.Floor(r.x), (int)MathF.Floor(r.y), (int)MathF.Ceiling(r.width), (int)MathF.Ceiling(r.height));
+
+    public void EndClip() => Raylib.EndScissorMode();
+
+    // The host saves screenshots before it ends the frame, so batched UI must reach the screen by then.
+    public void Flush() => Rlgl.DrawRenderBatchActive();
+
+    public ITextMeasurer TextMeasurer => _fonts.Measurer;
+
+    public void DrawTextRun(string text, int start, int length, Vector2 topLeft, float fontSize, Color color, string locale) =>
+        _fonts.DrawRun(text, start, length, topLeft, fontSize, ToRl(color), locale);
+
+    public void DrawText(string text, Rect r, float fontSize, Color c, TextAnchor anchor) =>
+        TextPainter.Paint(this, text, r, fontSize, c, anchor);
 
     private static unsafe Texture2D Texture(Sprite sprite)
     {

@@ -80,12 +80,12 @@ public sealed class World
             var c = components[i];
             if (!c.IsEnabledInWorld || c.IsDestroyed || c.Started) continue;
             c.Started = true;
-            Guard(c, static x => x.Start());
+            Guard(c, static x => x.InvokeStart());
         }
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.IsEnabledInWorld && !c.IsDestroyed && c.Started) Guard(c, static x => x.Update());
+            if (c.IsEnabledInWorld && !c.IsDestroyed && c.Started) Guard(c, static x => x.InvokeUpdate());
         }
 
         Coroutines.ResumeAll();
@@ -94,7 +94,7 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.IsEnabledInWorld && !c.IsDestroyed && c.Started) Guard(c, static x => x.LateUpdate());
+            if (c.IsEnabledInWorld && !c.IsDestroyed && c.Started) Guard(c, static x => x.InvokeLateUpdate());
         }
 
         for (int i = 0; i < _systems.Count; i++) _systems[i].AfterLateUpdate();
@@ -114,7 +114,7 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.IsEnabledInWorld && !c.IsDestroyed) c.OnApplicationPause(paused);
+            if (c.IsEnabledInWorld && !c.IsDestroyed) c.InvokeApplicationPause(paused);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 
@@ -6,11 +7,25 @@ namespace Holdout.Engine.UI;
 /// <summary>
 /// The screen-space UI root. Layout happens at the reference resolution; the canvas scales uniformly to the
 /// window, balancing width and height (geometric mean), so that 1280 x 720 maps 1:1 and 1920 x 1080 by 1.5.
+/// Canvases draw in order of <see cref="sortingOrder"/>, then in the order they were enabled; the last drawn
+/// takes the pointer first.
 /// </summary>
 public sealed class Canvas : Component
 {
     public float ReferenceWidth = 1280f;
     public float ReferenceHeight = 720f;
+    private int _sortingOrder;
+
+    public int sortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder == value) return;
+            _sortingOrder = value;
+            if (isActiveAndEnabled) CanvasRegistry.For(gameObject.World).Resort(this);
+        }
+    }
 
     /// <summary>Canvas units to screen pixels.</summary>
     public float ScaleFactor
@@ -33,6 +48,10 @@ public sealed class Canvas : Component
             return new Rect(0, 0, input.ScreenWidth / s, input.ScreenHeight / s);
         }
     }
+
+    public Vector2 ScreenToCanvas(Vector2 screenPoint) => screenPoint / ScaleFactor;
+
+    public Vector2 CanvasToScreen(Vector2 canvasPoint) => canvasPoint * ScaleFactor;
 
     protected override void Awake()
     {

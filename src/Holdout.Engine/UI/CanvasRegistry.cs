@@ -1,6 +1,9 @@
 namespace Holdout.Engine.UI;
 
-/// <summary>The enabled canvases of a world, in the order they were enabled, for drawing and pointer events.</summary>
+/// <summary>
+/// The enabled canvases of a world in drawing order: by sorting order, then in the order they were enabled.
+/// Pointer events walk it backwards, so the canvas drawn last takes the pointer first.
+/// </summary>
 public sealed class CanvasRegistry
 {
     private readonly List<Canvas> _canvases = new();
@@ -9,10 +12,19 @@ public sealed class CanvasRegistry
 
     internal void Add(Canvas c)
     {
-        if (!_canvases.Contains(c)) _canvases.Add(c);
+        if (_canvases.Contains(c)) return;
+        int at = _canvases.Count;
+        while (at > 0 && _canvases[at - 1].sortingOrder > c.sortingOrder) at--;
+        _canvases.Insert(at, c);
     }
 
     internal void Remove(Canvas c) => _canvases.Remove(c);
+
+    internal void Resort(Canvas c)
+    {
+        if (!_canvases.Remove(c)) return;
+        Add(c);
+    }
 
     public static CanvasRegistry For(Runtime.World world)
     {

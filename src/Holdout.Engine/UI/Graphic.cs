@@ -10,7 +10,16 @@ public abstract class Graphic : Component
     /// <summary>Whether a pointer press on this element is caught by it.</summary>
     public bool raycastTarget = true;
 
+    /// <summary>
+    /// A multiplier over <see cref="color"/> for transient states (pressed, disabled), so that the state can be
+    /// undone without knowing what the game set the colour to meanwhile.
+    /// </summary>
+    public Color stateTint = Color.White;
+
     public RectTransform rectTransform => gameObject.GetComponent<RectTransform>();
+
+    /// <summary>The colour to draw with: the element's colour under its state tint.</summary>
+    public Color EffectiveColor => color * stateTint;
 
     /// <summary>Draws the element into its rectangle (screen pixels) with the canvas scale factor.</summary>
     public abstract void Paint(IUiPainter painter, Rect screenRect, float scaleFactor);

@@ -30,6 +30,51 @@ public sealed class RectTransform : Component
         anchoredPosition = Vector2.Zero;
     }
 
+    /// <summary>The canvas this element belongs to (the nearest one above it), or null.</summary>
+    public Canvas canvas
+    {
+        get
+        {
+            for (var t = transform; t != null; t = t.parent)
+            {
+                var c = t.gameObject.GetComponent<Canvas>();
+                if (c != null) return c;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>The element's rectangle in screen pixels.</summary>
+    public Rect GetScreenRect()
+    {
+        var r = GetCanvasRect();
+        var c = canvas;
+        return c != null ? r.Scaled(c.ScaleFactor) : r;
+    }
+
+    /// <summary>
+    /// The pivot's place on the screen, in pixels. Setting it moves the element there (damage numbers and
+    /// markers placed at a screen point).
+    /// </summary>
+    public Vector2 screenPosition
+    {
+        get
+        {
+            var r = GetScreenRect();
+            return new Vector2(r.x + r.width * pivot.X, r.y + r.height * pivot.Y);
+        }
+        set
+        {
+            var c = canvas;
+            float s = c != null ? c.ScaleFactor : 1f;
+            var parentScale = Vector2.One;
+            for (var t = transform.parent; t != null && t.gameObject.GetComponent<Canvas>() == null; t = t.parent)
+                parentScale *= new Vector2(t.localScale.X, t.localScale.Y);
+            var delta = (value - screenPosition) / s;
+            anchoredPosition += new Vector2(delta.X / MathF.Max(parentScale.X, 1e-6f), delta.Y / MathF.Max(parentScale.Y, 1e-6f));
+        }
+    }
+
     /// <summary>The element's rectangle and accumulated scale in canvas units.</summary>
     public Rect GetCanvasRect() => GetCanvasRect(out _);
 

@@ -1,17 +1,61 @@
+using System.Numerics;
+using Holdout.Engine.UI.Typography;
+
 namespace Holdout.Engine.UI;
 
-/// <summary>A line or block of text in its rectangle.</summary>
+/// <summary>
+/// A line or block of text in its rectangle: size in canvas units, colour, alignment, wrapping at the
+/// rectangle's width, an optional shrink to fit, and an outline or drop shadow that keeps it readable over
+/// a busy 3D scene.
+/// </summary>
 public sealed class Text : Graphic
 {
     public string text = "";
     public float fontSize = 28f;
     public TextAnchor alignment = TextAnchor.MiddleCenter;
+    public HorizontalWrapMode horizontalOverflow = HorizontalWrapMode.Wrap;
+    public VerticalWrapMode verticalOverflow = VerticalWrapMode.Overflow;
+
+    /// <summary>Multiplies the font's line height.</summary>
+    public float lineSpacing = 1f;
+
+    /// <summary>Shrinks the size, down to minFontSize, until the text fits its rectangle; fontSize is the largest size.</summary>
+    public bool bestFit;
+    public float minFontSize = 10f;
+
+    /// <summary>Outline thickness in canvas units; 0 for none.</summary>
+    public float outlineWidth;
+    public Color outlineColor = new(0f, 0f, 0f, 0.85f);
+
+    /// <summary>Drop-shadow offset in canvas units (x right, y down); zero for none.</summary>
+    public Vector2 shadowOffset;
+    public Color shadowColor = new(0f, 0f, 0f, 0.6f);
+
+    /// <summary>
+    /// The language of the text ("ja", "zh-Hant", "kr"...), which picks the regional shapes of Han characters.
+    /// Null lets the backend guess from the text itself and the game's language.
+    /// </summary>
+    public string fontLocale;
+
+    // Layout of the last paint, kept while nothing it depends on changes.
+    internal readonly List<TextLine> Lines = new();
+    internal string LaidText;
+    internal float LaidSize, LaidWidth, LaidHeight, LaidFontSize, LaidMinSize, LaidSpacing;
+    internal bool LaidWrap, LaidBestFit;
+    internal int LaidVersion = -1;
+    internal ITextMeasurer LaidMeasurer;
 
     public Text() { raycastTarget = false; }
+
+    /// <summary>The size the text was last drawn at, in screen pixels (after best fit).</summary>
+    public float RenderedFontSize => LaidSize;
+
+    /// <summary>The lines of the last paint.</summary>
+    public IReadOnlyList<TextLine> RenderedLines => Lines;
 
     public override void Paint(IUiPainter painter, Rect r, float scaleFactor)
     {
         if (string.IsNullOrEmpty(text)) return;
-        painter.DrawText(text, r, fontSize * scaleFactor, color, alignment);
+        TextPainter.Paint(painter, this, r, scaleFactor);
     }
 }

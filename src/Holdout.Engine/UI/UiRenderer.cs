@@ -3,19 +3,23 @@ using Holdout.Engine.Scenes;
 
 namespace Holdout.Engine.UI;
 
-/// <summary>Walks a canvas in hierarchy order and paints each active graphic at its screen rectangle.</summary>
+/// <summary>
+/// Walks a canvas in hierarchy order and paints each active graphic at its screen rectangle. Children of a
+/// <see cref="RectMask"/> are clipped to it, and those wholly outside the clip are skipped.
+/// </summary>
 public static class UiRenderer
 {
     public static void Paint(Canvas canvas, IUiPainter painter)
     {
         if (!canvas.isActiveAndEnabled) return;
-        var rt = canvas.gameObject.GetComponent<RectTransform>();
         float s = canvas.ScaleFactor;
         var root = canvas.CanvasRect;
-        PaintChildren(canvas.transform, root, Vector2.One, s, painter);
+        PaintChildren(canvas.transform, root, Vector2.One, s, painter, false, default);
+        painter.Flush();
     }
 
-    private static void PaintChildren(Transform parent, Rect parentRect, Vector2 parentScale, float s, IUiPainter painter)
+    private static void PaintChildren(Transform parent, Rect parentRect, Vector2 parentScale, float s, IUiPainter painter,
+        bool clipped, Rect clip)
     {
         for (int i = 0; i < parent.childCount; i++)
         {
@@ -25,11 +29,25 @@ public static class UiRenderer
             var rt = go.GetComponent<RectTransform>();
             if (rt == null) continue;
             var rect = rt.Compute(parentRect, parentScale, out var scale);
+            var screen = rect.Scaled(s);
+            bool visible = !clipped || screen.Overlaps(clip);
             var comps = go.Components;
-            for (int c = 0; c < comps.Count; c++)
-                if (comps[c] is Graphic g && g.enabled && !g.IsDestroyed)
-                    g.Paint(painter, rect.Scaled(s), s * scale.X);
-            PaintChildren(child, rect, scale, s, painter);
+            if (visible)
+                for (int c = 0; c < comps.Count; c++)
+                    if (comps[c] is Graphic g && g.enabled && !g.IsDestroyed)
+                        g.Paint(painter, screen, s * scale.X);
+
+            var mask = go.GetComponent<RectMask>();
+            if (mask != null && mask.enabled)
+            {
+                var inner = clipped ? clip.Intersect(screen) : screen;
+                if (inner.width <= 0f || inner.height <= 0f) continue;
+                painter.BeginClip(inner);
+                PaintChildren(child, rect, scale, s, painter, true, inner);
+                painter.EndClip();
+                if (clipped) painter.BeginClip(clip);
+            }
+            else PaintChildren(child, rect, scale, s, painter, clipped, clip);
         }
     }
 }

@@ -1,0 +1,337 @@
+using System.Globalization;
+using Holdout.Engine.Runtime;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Engine.Animation;
+
+/// <summary>
+/// Runs an animation state machine on its object: parameter values, the current state and its time, the
+/// state behaviours, and the pose of the current state's clip. The layout comes from a shared
+/// <see cref="AnimatorController"/>; everything that changes lives here, one copy per character.
+/// Each frame, before the components' updates: a pending <see cref="Play(string, int, float)"/> is entered;
+/// else the state's time advances, its clip events fire, the first transition whose tests hold is taken
+/// (any-state transitions first); else the state's behaviours get OnStateUpdate. Transitions are instant.
+/// </summary>
+public sealed class Animator : Component, IAnimationUpdatable
+{
+    private AnimatorController _controller;
+    private int[] _ints;
+    private float[] _floats;
+    private StateMachineBehaviour[][] _behaviours;
+    private ClipBinding[] _bindings;
+    private HashSet<int> _reported;
+    private int _current = -1;
+    private float _time;
+    private int _pending = -1;
+    private float _pendingNormalizedTime;
+    private int _generation;
+    private float _speed = 1f;
+
+    /// <summary>A deterministic id for a parameter or state name, the same in every run and on every machine.</summary>
+    public static int StringToHash(string name) => name == null ? 0 : AnimatorHash.Of(name);
+
+    /// <summary>The layout this animator runs. Setting it starts over: defaults, the default state, new behaviours.</summary>
+    public AnimatorController runtimeAnimatorController
+    {
+        get => _controller;
+        set
+        {
+            _controller = value;
+            _generation++;
+            _current = -1;
+            _pending = -1;
+            _time = 0f;
+            _bindings = null;
+            if (value == null) { _ints = null; _floats = null; _behaviours = null; return; }
+            _ints = new int[value.IntCount];
+            _floats = new float[value.FloatCount];
+            foreach (var p in value.parameters)
+            {
+                if (p.type == AnimatorParameterType.Int) _ints[p.Slot] = p.defaultInt;
+                else _floats[p.Slot] = p.defaultFloat;
+            }
+            _behaviours = new StateMachineBehaviour[value.states.Count][];
+            for (int i = 0; i < _behaviours.Length; i++)
+            {
+                var state = value.State(i);
+                var factories = state.BehaviourFactories;
+                var made = new StateMachineBehaviour[factories.Length];
+                for (int j = 0; j < made.Length; j++)
+                    made[j] = factories[j]() ?? throw new AnimationDataException(
+                        $"Animator controller '{value.name}': a behaviour of state '{state.name}' was made as nothing.");
+                _behaviours[i] = made;
+            }
+        }
+    }
+
+    /// <summary>Multiplies the speed of every state; 0 holds the character in its pose.</summary>
+    public float speed
+    {
+        get => _speed;
+        set
+        {
+            if (!(value >= 0f) || float.IsInfinity(value))
+                throw new ArgumentOutOfRangeException(nameof(value), $"An animator cannot run at speed {value}; a speed is 0 or more.");
+            _speed = value;
+        }
+    }
+
+    public int layerCount => 1;
+
+    int IAnimationUpdatable.PlayGeneration => _generation;
+
+    public void SetInteger(string name, int value)
+    {
+        var p = Parameter(StringToHash(name), AnimatorParameterType.Int, name);
+        if (p != null) _ints[p.Slot] = value;
+    }
+
+    public void SetInteger(int id, int value)
+    {
+        var p = Parameter(id, AnimatorParameterType.Int, null);
+        if (p != null) _ints[p.Slot] = value;
+    }
+
+    public int GetInteger(string name)
+    {
+        var p = Parameter(StringToHash(name), AnimatorParameterType.Int, name);
+        return p != null ? _ints[p.Slot] : 0;
+    }
+
+    public int GetInteger(int id)
+    {
+        var p = Parameter(id, AnimatorParameterType.Int, null);
+        return p != null ? _ints[p.Slot] : 0;
+    }
+
+    public void SetFloat(string name, float value)
+    {
+        var p = Parameter(StringToHash(name), AnimatorParameterType.Float, name);
+        if (p != null) _floats[p.Slot] = value;
+    }
+
+    public void SetFloat(int id, float value)
+    {
+        var p = Parameter(id, AnimatorParameterType.Float, null);
+        if (p != null) _floats[p.Slot] = value;
+    }
+
+    public float GetFloat(string name)
+    {
+        var p = Parameter(StringToHash(name), AnimatorParameterType.Float, name);
+        return p != null ? _floats[p.Slot] : 0f;
+    }
+
+    public float GetFloat(int id)
+    {
+        var p = Parameter(id, AnimatorParameterType.Float, null);
+        return p != null ? _floats[p.Slot] : 0f;
+    }
+
+    public bool HasState(int layerIndex, int stateId) => layerIndex == 0 && _controller != null && _controller.StateIndex(stateId) >= 0;
+
+    /// <summary>
+    /// Goes straight to a state, from the given normalized time, on the next animation step (a death state,
+    /// whatever the parameters say). Playing the current state restarts it. Layer -1 or 0: there is one layer.
+    /// </summary>
+    public void Play(string stateName, int layer = -1, float normalizedTime = 0f) => Play(StringToHash(stateName), stateName, layer, normalizedTime);
+
+    public void Play(int stateNameHash, int layer = -1, float normalizedTime = 0f) => Play(stateNameHash, null, layer, normalizedTime);
+
+    /// <summary>The current state, or before the first step the state the animator will enter.</summary>
+    public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex)
+    {
+        if (layerIndex != 0) throw new ArgumentOutOfRangeException(nameof(layerIndex), $"An animator has one layer, 0; there is no layer {layerIndex}.");
+        if (_controller == null) return default;
+        if (_current < 0) return new AnimatorStateInfo(_controller.State(_controller.DefaultStateIndex), 0f, 1f);
+        var state = _controller.State(_current);
+        return new AnimatorStateInfo(state, _time, SpeedMultiplier(state));
+    }
+
+    public T GetBehaviour<T>() where T : class
+    {
+        if (_behaviours == null) return null;
+        foreach (var list in _behaviours)
+            foreach (var b in list)
+                if (b is T t) return t;
+        return null;
+    }
+
+    /// <summary>Every behaviour instance of type T on this animator's states, in state order. For set-up; allocates.</summary>
+    public T[] GetBehaviours<T>() where T : class
+    {
+        var found = new List<T>();
+        if (_behaviours != null)
+            foreach (var list in _behaviours)
+                foreach (var b in list)
+                    if (b is T t) found.Add(t);
+        return found.ToArray();
+    }
+
+    /// <summary>Finds the clips' targets again, after the model's children were rebuilt or renamed.</summary>
+    public void Rebind() => _bindings = null;
+
+    protected override void OnEnable() => AnimationSystem.For(gameObject.World).Register(this);
+
+    protected override void OnDisable() => AnimationSystem.For(gameObject.World).Unregister(this);
+
+    void IAnimationUpdatable.Evaluate(float deltaTime)
+    {
+        var controller = _controller;
+        if (controller == null) return;
+        _bindings ??= Bind(controller);
+        int generation = _generation;
+
+        if (_pending >= 0 || _current < 0)
+        {
+            int target = _pending >= 0 ? _pending : controller.DefaultStateIndex;
+            float start = _pending >= 0 ? _pendingNormalizedTime : 0f;
+            _pending = -1;
+            SwitchTo(target, start, generation);
+            if (_generation == generation) Sample();
+            return;
+        }
+
+        var state = controller.State(_current);
+        float from = _time;
+        _time += deltaTime * state.speed * SpeedMultiplier(state) * _speed;
+        if (state.ClipIndex >= 0 && !_bindings[state.ClipIndex].FireSpan(from, _time, state.loop, this)) return;
+
+        int next = FindTransition(controller, state);
+        if (next >= 0)
+        {
+            SwitchTo(next, 0f, generation);
+            if (_generation == generation) Sample();
+            return;
+        }
+
+        var info = new AnimatorStateInfo(state, _time, SpeedMultiplier(state));
+        var behaviours = _behaviours[_current];
+        for (int i = 0; i < behaviours.Length; i++)
+        {
+            behaviours[i].OnStateUpdate(this, info, 0);
+            if (_generation != generation) return;
+        }
+        Sample();
+    }
+
+    private void Play(int hash, string nameForLog, int layer, float normalizedTime)
+    {
+        if (_controller == null)
+        {
+            Log.Error($"Animator on '{gameObject.name}' has no controller to play {Describe(hash, nameForLog)} in.");
+            return;
+        }
+        if (layer != -1 && layer != 0)
+        {
+            Log.Error($"Animator on '{gameObject.name}' has one layer, 0; it cannot play {Describe(hash, nameForLog)} on layer {layer}.");
+            return;
+        }
+        int index = _controller.StateIndex(hash);
+        if (index < 0)
+        {
+            Log.Error($"Animator on '{gameObject.name}' has no state {Describe(hash, nameForLog)}.");
+            return;
+        }
+        _pending = index;
+        _pendingNormalizedTime = float.IsFinite(normalizedTime) && normalizedTime > 0f ? normalizedTime : 0f;
+    }
+
+    private void SwitchTo(int index, float normalizedTime, int generation)
+    {
+        var controller = _controller;
+        if (_current >= 0)
+        {
+            var old = controller.State(_current);
+            var oldInfo = new AnimatorStateInfo(old, _time, SpeedMultiplier(old));
+            var leaving = _behaviours[_current];
+            for (int i = 0; i < leaving.Length; i++)
+            {
+                leaving[i].OnStateExit(this, oldInfo, 0);
+                if (_generation != generation) return;
+            }
+        }
+        _current = index;
+        var state = controller.State(index);
+        _time = normalizedTime * state.length;
+        var info = new AnimatorStateInfo(state, _time, SpeedMultiplier(state));
+        var entering = _behaviours[index];
+        for (int i = 0; i < entering.Length; i++)
+        {
+            entering[i].OnStateEnter(this, info, 0);
+            if (_generation != generation) return;
+        }
+    }
+
+    private int FindTransition(AnimatorController controller, AnimatorState state)
+    {
+        float normalized = _time / state.length;
+        var any = controller.AnyStateTransitions;
+        for (int i = 0; i < any.Length; i++)
+        {
+            var t = any[i];
+            if (t.DestinationIndex == _current && !t.canTransitionToSelf) continue;
+            if (t.Ready(_ints, normalized)) return t.DestinationIndex;
+        }
+        var own = state.Transitions;
+        for (int i = 0; i < own.Length; i++)
+            if (own[i].Ready(_ints, normalized)) return own[i].DestinationIndex;
+        return -1;
+    }
+
+    private void Sample()
+    {
+        var state = _controller.State(_current);
+        if (state.ClipIndex < 0) return;
+        float length = state.length;
+        float t = state.loop ? _time % length : MathF.Min(_time, length);
+        _bindings[state.ClipIndex].Sample(t);
+    }
+
+    private float SpeedMultiplier(AnimatorState state)
+    {
+        var p = state.speedParameter;
+        if (p == null) return 1f;
+        float v = _floats[p.Slot];
+        return v > 0f && float.IsFinite(v) ? v : 0f;
+    }
+
+    private ClipBinding[] Bind(AnimatorController controller)
+    {
+        var clips = controller.Clips;
+        var bindings = new ClipBinding[clips.Length];
+        for (int i = 0; i < clips.Length; i++) bindings[i] = new ClipBinding(clips[i], gameObject);
+        return bindings;
+    }
+
+    private AnimatorParameter Parameter(int hash, AnimatorParameterType type, string nameForLog)
+    {
+        if (_controller == null)
+        {
+            Report(hash, $"Animator on '{gameObject.name}' has no controller, so no parameter {Describe(hash, nameForLog)}.");
+            return null;
+        }
+        var p = _controller.ParameterByHash(hash);
+        if (p == null)
+        {
+            Report(hash, $"Animator on '{gameObject.name}' has no parameter {Describe(hash, nameForLog)}.");
+            return null;
+        }
+        if (p.type != type)
+        {
+            Report(hash, $"Animator on '{gameObject.name}': parameter '{p.name}' is {(p.type == AnimatorParameterType.Int ? "an integer" : "a float")}, not {(type == AnimatorParameterType.Int ? "an integer" : "a float")}.");
+            return null;
+        }
+        return p;
+    }
+
+    // A wrong name in a per-frame call would otherwise fill the log; each mistake is reported once per animator.
+    private void Report(int hash, string message)
+    {
+        _reported ??= new HashSet<int>();
+        if (_reported.Add(hash)) Log.Error(message);
+    }
+
+    private static string Describe(int hash, string name) =>
+        name != null ? $"'{name}'" : "with id " + hash.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,62 @@
+namespace Holdout.Engine.Animation;
+
+/// <summary>
+/// The checked, unchangeable layout of an animation state machine: parameters, states and transitions.
+/// Built once by <see cref="AnimatorControllerBuilder"/> and shared by every animator that uses it; each
+/// animator keeps its own parameter values, current state and behaviour instances.
+/// </summary>
+public sealed class AnimatorController
+{
+    private readonly AnimatorParameter[] _parameters;
+    private readonly AnimatorState[] _states;
+    private readonly Dictionary<int, int> _stateByHash = new();
+    private readonly Dictionary<int, int> _parameterByHash = new();
+
+    internal AnimatorController(string name, AnimatorParameter[] parameters, AnimatorState[] states,
+        AnimatorTransition[] anyStateTransitions, int defaultStateIndex, AnimationClip[] clips)
+    {
+        this.name = name;
+        _parameters = parameters;
+        _states = states;
+        AnyStateTransitions = anyStateTransitions;
+        DefaultStateIndex = defaultStateIndex;
+        Clips = clips;
+        for (int i = 0; i < states.Length; i++) _stateByHash[states[i].nameHash] = i;
+        for (int i = 0; i < parameters.Length; i++)
+        {
+            _parameterByHash[parameters[i].nameHash] = i;
+            if (parameters[i].type == AnimatorParameterType.Int) IntCount++;
+            else FloatCount++;
+        }
+    }
+
+    public string name { get; }
+    public IReadOnlyList<AnimatorParameter> parameters => _parameters;
+    public IReadOnlyList<AnimatorState> states => _states;
+    public IReadOnlyList<AnimatorTransition> anyStateTransitions => AnyStateTransitions;
+    public AnimatorState defaultState => _states[DefaultStateIndex];
+
+    internal AnimatorTransition[] AnyStateTransitions { get; }
+    internal int DefaultStateIndex { get; }
+    internal AnimationClip[] Clips { get; }
+    internal int IntCount { get; }
+    internal int FloatCount { get; }
+
+    public AnimatorState FindState(string stateName)
+    {
+        int i = StateIndex(Animator.StringToHash(stateName));
+        return i >= 0 && _states[i].name == stateName ? _states[i] : null;
+    }
+
+    public AnimatorParameter FindParameter(string parameterName)
+    {
+        var p = ParameterByHash(Animator.StringToHash(parameterName));
+        return p != null && p.name == parameterName ? p : null;
+    }
+
+    internal AnimatorState State(int index) => _states[index];
+
+    internal int StateIndex(int hash) => _stateByHash.TryGetValue(hash, out int i) ? i : -1;
+
+    internal AnimatorParameter ParameterByHash(int hash) => _parameterByHash.TryGetValue(hash, out int i) ? _parameters[i] : null;
+}

@@ -1,0 +1,9 @@
+namespace Holdout.Engine.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+}

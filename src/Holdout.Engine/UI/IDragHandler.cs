@@ -1,0 +1,7 @@
+namespace Holdout.Engine.UI;
+
+/// <summary>The dragging finger moved.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

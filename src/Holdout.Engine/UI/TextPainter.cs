@@ -1,0 +1,107 @@
+using System.Numerics;
+using Holdout.Engine.UI.Typography;
+
+namespace Holdout.Engine.UI;
+
+/// <summary>
+/// Lays text out with the backend's own measures and draws it line by line: shadow, then outline, then the
+/// text, so that effects never cover letters of a neighbouring line. The layout is kept on the element and
+/// redone only when the text, its size, its box or the fonts change.
+/// </summary>
+public static class TextPainter
+{
+    // Eight directions give an even outline at the thicknesses game texts use.
+    private static readonly Vector2[] OutlineDirections =
+    {
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    };
+
+    [ThreadStatic] private static List<TextLine> _scratch;
+
+    public static void Paint(IUiPainter painter, Text t, Rect r, float scale)
+    {
+        var m = painter.TextMeasurer ?? ApproximateTextMeasurer.Instance;
+        float size = t.fontSize * scale;
+        bool wrap = t.horizontalOverflow == HorizontalWrapMode.Wrap;
+        if (!ReferenceEquals(t.LaidText, t.text) || t.LaidFontSize != size || t.LaidWidth != r.width || t.LaidHeight != r.height
+            || t.LaidWrap != wrap || t.LaidBestFit != t.bestFit || t.LaidMinSize != t.minFontSize * scale
+            || t.LaidSpacing != t.lineSpacing || t.LaidVersion != m.Version || !ReferenceEquals(t.LaidMeasurer, m))
+        {
+            t.LaidText = t.text; t.LaidFontSize = size; t.LaidWidth = r.width; t.LaidHeight = r.height; t.LaidWrap = wrap;
+            t.LaidBestFit = t.bestFit; t.LaidMinSize = t.minFontSize * scale; t.LaidSpacing = t.lineSpacing;
+            t.LaidVersion = m.Version; t.LaidMeasurer = m;
+            t.LaidSize = t.bestFit
+                ? TextLayout.FitSize(t.text, t.minFontSize * scale, size, r.width, r.height, wrap, t.lineSpacing, m, t.Lines)
+                : size;
+            if (!t.bestFit) TextLayout.Layout(t.text, size, r.width, wrap, m, t.Lines);
+        }
+
+        var col = t.EffectiveColor;
+        float alpha = col.a;
+        var shadow = t.shadowOffset * scale;
+        float outline = t.outlineWidth * scale;
+        if (shadow != Vector2.Zero)
+            DrawLines(painter, t.text, t.Lines, r, t.LaidSize, t.lineSpacing, t.alignment, t.verticalOverflow, shadow, Fade(t.shadowColor * t.stateTint, alpha), t.fontLocale, m);
+        if (outline > 0f)
+        {
+            var oc = Fade(t.outlineColor * t.stateTint, alpha);
+            for (int i = 0; i < OutlineDirections.Length; i++)
+                DrawLines(painter, t.text, t.Lines, r, t.LaidSize, t.lineSpacing, t.alignment, t.verticalOverflow, OutlineDirections[i] * outline, oc, t.fontLocale, m);
+        }
+        DrawLines(painter, t.text, t.Lines, r, t.LaidSize, t.lineSpacing, t.alignment, t.verticalOverflow, Vector2.Zero, col, t.fontLocale, m);
+    }
+
+    /// <summary>Text without an element: wrapped at the rectangle's width, aligned, no effects.</summary>
+    public static void Paint(IUiPainter painter, string text, Rect r, float fontSize, Color color, TextAnchor anchor)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var m = painter.TextMeasurer ?? ApproximateTextMeasurer.Instance;
+        var lines = _scratch ??= new List<TextLine>();
+        TextLayout.Layout(text, fontSize, r.width, true, m, lines);
+        DrawLines(painter, text, lines, r, fontSize, 1f, anchor, VerticalWrapMode.Overflow, Vector2.Zero, color, null, m);
+    }
+
+    private static Color Fade(Color c, float alpha) => c.WithAlpha(c.a * alpha);
+
+    private static void DrawLines(IUiPainter painter, string text, List<TextLine> lines, Rect r, float size, float spacing,
+        TextAnchor anchor, VerticalWrapMode vertical, Vector2 offset, Color color, string locale, ITextMeasurer m)
+    {
+        if (color.a <= 0f || lines.Count == 0) return;
+        float lineH = m.LineHeight(size) * spacing;
+        int count = lines.Count;
+        if (vertical == VerticalWrapMode.Truncate)
+        {
+            int fit = (int)MathF.Floor((r.height + 0.01f) / lineH);
+            count = Math.Clamp(fit, 1, count); // the first line always shows
+        }
+        float total = lineH * count;
+        float y = Row(anchor) switch
+        {
+            0 => r.y,
+            2 => r.yMax - total,
+            _ => r.y + (r.height - total) / 2f,
+        };
+        int col = Column(anchor);
+        for (int i = 0; i < count; i++)
+        {
+            var line = lines[i];
+            if (line.length > 0)
+            {
+                float x = col switch
+                {
+                    0 => r.x,
+                    2 => r.xMax - line.width,
+                    _ => r.x + (r.width - line.width) / 2f,
+                };
+                // Whole pixels keep glyph edges crisp; the effects keep their sub-pixel offsets.
+                var at = new Vector2(MathF.Round(x) + offset.X, MathF.Round(y) + offset.Y);
+                painter.DrawTextRun(text, line.start, line.length, at, size, color, locale);
+            }
+            y += lineH;
+        }
+    }
+
+    private static int Row(TextAnchor a) => (int)a / 3;
+    private static int Column(TextAnchor a) => (int)a % 3;
+}

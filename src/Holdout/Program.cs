@@ -1,0 +1,87 @@
+using Holdout.Content.Scenes;
+using Holdout.Core;
+using Holdout.Engine.Audio;
+using Holdout.Engine.Platform;
+using Holdout.Engine.Prefs;
+using Holdout.Engine.RaylibBackend;
+using Holdout.Engine.RaylibBackend.Audio;
+using Holdout.Engine.Runtime;
+using Holdout.Engine.UI.Typography;
+using Holdout.Engine.RaylibBackend.Text;
+using Holdout.Host;
+
+namespace Holdout;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        Log.AddSink(Log.ConsoleSink);
+        var cl = CommandLine.Parse(args, out var error);
+        if (cl == null)
+        {
+            Console.Error.WriteLine("holdout: " + error);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (cl.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (cl.Bench) return GameBench.Run();
+
+        var dataDir = DataFolder.Resolve(cl.DataDir, "HOLDOUT_DATA_DIR", "holdout", "Holdout");
+        using var folderLock = DataFolderLock.TryAcquire(dataDir);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"Holdout is already running: its save folder {dataDir} is in use by another copy of the game.");
+            return 1;
+        }
+        var store = PreferenceStore.Open(dataDir);
+        DEFINE_Script.Build_Target = cl.Dev ? DEFINE_DEVICE.ENGINE_EDITOR : DEFINE_DEVICE.DEVICE;
+
+        var version = typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+        var platform = new DesktopPlatform(version);
+        var world = GameBootstrap.Create_World(platform, store);
+        world.SetService<IFontLibrary>(FontLibrary.Shared);
+        var startScene = cl.Scene ?? FirstScene.Name;
+        if (!world.Scenes.IsRegistered(startScene))
+        {
+            Console.Error.WriteLine($"holdout: there is no scene '{startScene}'. Scenes: {string.Join(", ", world.Scenes.RegisteredNames)}");
+            return 2;
+        }
+
+        using var host = new RaylibHost(world);
+        try
+        {
+            host.Open(new HostOptions { Width = cl.Width, Height = cl.Height, Fullscreen = cl.Fullscreen });
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine("holdout: " + e.Message);
+            return 1;
+        }
+        platform.ScreenDpi = host.Dpi;
+        using var audio = AudioSystem.Open(world, RaylibAudioOutput.TryOpen);
+
+        // Straight into a scene, the hub is made first, as the first scene would have made it.
+        if (cl.Scene != null) Link_Script.i.Link_Script_Start();
+        world.Scenes.LoadScene(startScene);
+
+        var smoke = cl.SmokeDir != null ? new SmokeTour(world, host, cl.SmokeDir, SmokeSteps.Tour()) : null;
+        host.Run(() =>
+        {
+            var hub = Link_Script.s_Instance;
+            if (hub?.Startup_Error != null)
+            {
+                Console.Error.WriteLine("holdout: " + hub.Startup_Error);
+                host.Quit(1);
+                return;
+            }
+            smoke?.After_Frame();
+        });
+        store.Save();
+        return host.ExitCode;
+    }
+}

@@ -1,0 +1,22 @@
+using Holdout.Content.Scenes;
+using Holdout.Content.Sprites;
+using Holdout.Content.Ui;
+using Holdout.Engine.Runtime;
+
+namespace Holdout.Content;
+
+/// <summary>Registers everything the game builds in code: scenes, UI templates and sprite atlases.</summary>
+public static class GameContent
+{
+    public static void Register(World world)
+    {
+        var r = world.Resources;
+        r.RegisterAtlas(UiAtlas.Path, UiAtlas.Build);
+        r.RegisterAtlas(UiAtlas.Card_Path, UiAtlas.BuildCards);
+        CommonPanels.Register(r);
+        Audio.SoundManagerTemplate.Register(r);
+        world.Scenes.Register(FirstScene.Definition());
+        world.Scenes.Register(MainMenuPlaceholderScene.Definition());
+        UiGallery.UiGalleryScene.Register(world);
+    }
+}

@@ -1,0 +1,17 @@
+using Holdout.Core;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Content.Scenes;
+
+/// <summary>The scene the game starts in: its start-up component and an empty canvas for the first loading panel.</summary>
+public static class FirstScene
+{
+    public const string Name = "First_Scene";
+
+    public static SceneDefinition Definition() => new(Name, _ =>
+    {
+        SceneKit.Canvas();
+        SceneKit.EventSystem();
+        new GameObject("FIRST_Script").AddComponent<FIRST_Script>();
+    }, loadSteps: 1);
+}

@@ -1,0 +1,17 @@
+using Holdout.Engine.Scenes;
+using Holdout.Engine.UI;
+
+namespace Holdout.Content.Scenes;
+
+/// <summary>What every scene has: a "Canvas" for the UI and an "EventSystem" for the pointer.</summary>
+public static class SceneKit
+{
+    public static Canvas Canvas()
+    {
+        var go = new GameObject("Canvas");
+        var c = go.AddComponent<Canvas>();
+        return c;
+    }
+
+    public static EventSystem EventSystem() => new GameObject("EventSystem").AddComponent<EventSystem>();
+}

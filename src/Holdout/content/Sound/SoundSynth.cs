@@ -1,0 +1,296 @@
+using System.Runtime.CompilerServices;
+namespace Holdout.Content.Sound;
+
+/// <summary>
+/// The sound designer's toolbox: oscillators, envelopes, sweeps, shapers and buffer operations. Phases are
+/// in cycles (0 … 1), times in seconds, frequencies in hertz. Everything is a pure function of its inputs
+/// so the bank comes out the same on every build.
+/// </summary>
+public static class SoundSynth
+{
+    public const float TwoPi = MathF.PI * 2f;
+
+    public static int Samples(float seconds, int sampleRate) => Math.Max(1, (int)MathF.Round(seconds * sampleRate));
+
+    /// <summary>Sample position of a moment in a clip; unlike a length it may be 0.</summary>
+    public static int At(float seconds, int sampleRate) => Math.Max(0, (int)MathF.Round(seconds * sampleRate));
+
+    public static float[] Buffer(float seconds, int sampleRate) => new float[Samples(seconds, sampleRate)];
+
+    public static float Frac(float x) => x - MathF.Floor(x);
+
+    /// <summary>Keeps an advancing phase in [0, 1) so long notes do not lose float precision.</summary>
+    public static float Wrap(float phase) => phase >= 1f ? phase - MathF.Floor(phase) : phase;
+
+    public static float MidiToHz(float note) => 440f * MathF.Pow(2f, (note - 69f) / 12f);
+
+    public static float Semitones(float semis) => MathF.Pow(2f, semis / 12f);
+
+    // ---- oscillators (phase in cycles) ----
+
+    public static float Sine(float phase) => MathF.Sin(TwoPi * phase);
+
+    public static float Saw(float phase) => 2f * Frac(phase) - 1f;
+
+    public static float Square(float phase, float duty = 0.5f) => Frac(phase) < duty ? 1f : -1f;
+
+    public static float Triangle(float phase)
+    {
+        float p = Frac(phase + 0.25f);
+        return 4f * MathF.Abs(p - 0.5f) - 1f;
+    }
+
+    /// <summary>Saw with its step smoothed (poly-BLEP) so pitched leads and pads do not alias.</summary>
+    public static float SawBlep(float phase, float phaseStep)
+    {
+        float p = Frac(phase);
+        return 2f * p - 1f - PolyBlep(p, phaseStep);
+    }
+
+    /// <summary>Band-limited pulse; <paramref name="duty"/> 0.5 gives a square.</summary>
+    public static float SquareBlep(float phase, float phaseStep, float duty = 0.5f)
+    {
+        float p = Frac(phase);
+        float v = p < duty ? 1f : -1f;
+        v += PolyBlep(p, phaseStep);
+        v -= PolyBlep(Frac(p + 1f - duty), phaseStep);
+        return v;
+    }
+
+    private static float PolyBlep(float t, float dt)
+    {
+        if (dt <= 0f) return 0f;
+        if (t < dt)
+        {
+            t /= dt;
+            return t + t - t * t - 1f;
+        }
+        if (t > 1f - dt)
+        {
+            t = (t - 1f) / dt;
+            return t * t + t + t + 1f;
+        }
+        return 0f;
+    }
+
+    // ---- envelopes ----
+
+    /// <summary>Attack, decay to sustain, hold while the gate is open, then release. Zero before 0.</summary>
+    public static float Adsr(float t, float attack, float decay, float sustain, float release, float gate)
+    {
+        if (t < 0f) return 0f;
+        float level;
+        if (t < attack) level = t / attack;
+        else if (t < attack + decay) level = 1f - (1f - sustain) * ((t - attack) / decay);
+        else level = sustain;
+        if (t <= gate) return level;
+        float atGate = Adsr(gate, attack, decay, sustain, release, gate);
+        float r = (t - gate) / MathF.Max(release, 1e-5f);
+        return r >= 1f ? 0f : atGate * (1f - r) * (1f - r);
+    }
+
+    public static float ExpDecay(float t, float tau) => t < 0f ? 0f : MathF.Exp(-t / tau);
+
+    /// <summary>Linear rise over <paramref name="attack"/>, then exponential fall with time constant tau.</summary>
+    public static float AttackDecay(float t, float attack, float tau)
+    {
+        if (t < 0f) return 0f;
+        if (t < attack) return t / attack;
+        return MathF.Exp(-(t - attack) / tau);
+    }
+
+    /// <summary>A smooth bump: 0 at the ends, 1 at <paramref name="peakAt"/> (0 … 1 of the length).</summary>
+    public static float Hump(float t, float length, float peakAt)
+    {
+        if (t <= 0f || t >= length) return 0f;
+        float x = t / length;
+        float s = x < peakAt ? x / peakAt : (1f - x) / (1f - peakAt);
+        return s * s * (3f - 2f * s);
+    }
+
+    // ---- sweeps ----
+
+    /// <summary>Exponential glide from one frequency to another over a duration, then held.</summary>
+    public static float ExpSweep(float t, float duration, float from, float to)
+    {
+        float x = Math.Clamp(t / duration, 0f, 1f);
+        return from * MathF.Pow(to / from, x);
+    }
+
+    public static float LinSweep(float t, float duration, float from, float to)
+    {
+        float x = Math.Clamp(t / duration, 0f, 1f);
+        return from + (to - from) * x;
+    }
+
+    // ---- shaping ----
+
+    public static float SoftClip(float x) => MathF.Tanh(x);
+
+    /// <summary>Tanh drive normalised so a full-scale input stays full scale.</summary>
+    public static float Drive(float x, float drive) => drive <= 0.01f ? x : MathF.Tanh(x * drive) / MathF.Tanh(drive);
+
+    public static float HardClip(float x, float limit) => Math.Clamp(x, -limit, limit);
+
+    /// <summary>Asymmetric tube-ish saturation: adds even harmonics, used on the explosion body.</summary>
+    public static float Saturate(float x, float drive)
+    {
+        float y = MathF.Tanh(x * drive + 0.2f) - MathF.Tanh(0.2f);
+        return y / MathF.Tanh(drive);
+    }
+
+    /// <summary>Reduces amplitude resolution for a gritty, lo-fi crunch.</summary>
+    public static float Crush(float x, float levels) => MathF.Round(x * levels) / levels;
+
+    // ---- buffers ----
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void MixInto(float[] target, float[] source, int offset, float gain)
+    {
+        int n = Math.Min(source.Length, target.Length - offset);
+        for (int i = Math.Max(0, -offset); i < n; i++) target[offset + i] += source[i] * gain;
+    }
+
+    /// <summary>Mixes a source into a looping buffer; whatever runs past the end lands at the start.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void MixIntoLoop(float[] loop, float[] source, int offset, float gain)
+    {
+        int n = loop.Length;
+        int j = ((offset % n) + n) % n;
+        for (int i = 0; i < source.Length; i++)
+        {
+            loop[j] += source[i] * gain;
+            if (++j == n) j = 0;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Scale(float[] buffer, float gain)
+    {
+        for (int i = 0; i < buffer.Length; i++) buffer[i] *= gain;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float Peak(float[] buffer)
+    {
+        float p = 0f;
+        foreach (float s in buffer) p = MathF.Max(p, MathF.Abs(s));
+        return p;
+    }
+
+    /// <summary>Scales so the loudest sample sits at <paramref name="peak"/>. Silence stays silent.</summary>
+    public static void Normalize(float[] buffer, float peak)
+    {
+        float p = Peak(buffer);
+        if (p > 1e-9f) Scale(buffer, peak / p);
+    }
+
+    /// <summary>Removes DC and sub-audible drift, which would otherwise thump when a clip starts or stops.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void RemoveDc(float[] buffer, int sampleRate, float cutoffHz = 12f)
+    {
+        float r = MathF.Exp(-2f * MathF.PI * cutoffHz / sampleRate);
+        float x1 = 0f, y1 = 0f;
+        for (int i = 0; i < buffer.Length; i++)
+        {
+            float x = buffer[i];
+            float y = x - x1 + r * y1;
+            x1 = x;
+            y1 = y;
+            buffer[i] = y;
+        }
+    }
+
+    /// <summary>DC removal for a loop: a warm-up lap, then the real one, so the filter's state wraps around.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void RemoveDcLoop(float[] buffer, int sampleRate, float cutoffHz = 12f)
+    {
+        float r = MathF.Exp(-2f * MathF.PI * cutoffHz / sampleRate);
+        float x1 = buffer[^1], y1 = 0f;
+        for (int lap = 0; lap < 2; lap++)
+        {
+            for (int i = 0; i < buffer.Length; i++)
+            {
+                float x = buffer[i];
+                float y = x - x1 + r * y1;
+                x1 = x;
+                y1 = y;
+                if (lap == 1) buffer[i] = y;
+            }
+            if (lap == 0) x1 = buffer[^1];
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void FadeIn(float[] buffer, int samples)
+    {
+        int n = Math.Min(samples, buffer.Length);
+        for (int i = 0; i < n; i++) buffer[i] *= i / (float)n;
+    }
+
+    /// <summary>Raised-cosine fade to exact silence at the last sample.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void FadeOut(float[] buffer, int samples)
+    {
+        int n = Math.Min(samples, buffer.Length);
+        int start = buffer.Length - n;
+        for (int i = 0; i < n; i++)
+        {
+            float x = (i + 1) / (float)n;
+            buffer[start + i] *= 0.5f + 0.5f * MathF.Cos(MathF.PI * x);
+        }
+    }
+
+    /// <summary>
+    /// Feedback echo in place, each repeat darker than the last (a one-pole in the loop). The buffer must
+    /// already be long enough to hold the repeats.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void CombEcho(float[] buffer, int sampleRate, float delaySeconds, float feedback, float wet, float darkenHz = 3000f)
+    {
+        int d = Math.Max(1, Samples(delaySeconds, sampleRate));
+        var line = new float[d];
+        var tone = new OnePoleFilter(sampleRate, darkenHz);
+        int p = 0;
+        for (int i = 0; i < buffer.Length; i++)
+        {
+            float delayed = line[p];
+            float dry = buffer[i];
+            line[p] = tone.Lowpass(dry + delayed * feedback);
+            buffer[i] = dry + wet * delayed;
+            if (++p == d) p = 0;
+        }
+    }
+
+    /// <summary>Feedback echo for a loop: a warm-up lap, then the recorded one, so the echoes wrap around.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void CombEchoLoop(float[] buffer, int sampleRate, float delaySeconds, float feedback, float wet, float darkenHz = 3000f)
+    {
+        int d = Math.Max(1, Samples(delaySeconds, sampleRate));
+        var line = new float[d];
+        var tone = new OnePoleFilter(sampleRate, darkenHz);
+        var dry = (float[])buffer.Clone();
+        int p = 0;
+        for (int lap = 0; lap < 2; lap++)
+        {
+            for (int i = 0; i < dry.Length; i++)
+            {
+                float delayed = line[p];
+                line[p] = tone.Lowpass(dry[i] + delayed * feedback);
+                if (lap == 1) buffer[i] = dry[i] + wet * delayed;
+                if (++p == d) p = 0;
+            }
+        }
+    }
+
+    /// <summary>Drops the trailing stretch quieter than <paramref name="floor"/> of the peak, keeping a short margin.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float[] TrimTail(float[] buffer, float floor, int marginSamples)
+    {
+        float limit = Peak(buffer) * floor;
+        int last = buffer.Length - 1;
+        while (last > 0 && MathF.Abs(buffer[last]) < limit) last--;
+        int length = Math.Min(buffer.Length, last + 1 + marginSamples);
+        return length == buffer.Length ? buffer : buffer[..length];
+    }
+}

@@ -1,0 +1,167 @@
+using System.Collections;
+using System.Numerics;
+using Holdout.Data;
+using Holdout.Engine;
+using Holdout.Engine.Assets;
+using Holdout.Engine.Physics;
+using Holdout.Engine.Runtime;
+using Holdout.Engine.Scenes;
+using Holdout.Engine.UI;
+
+namespace Holdout.Core;
+
+/// <summary>
+/// The hub: one persistent component that every scene reaches through <see cref="i"/>. It holds the profile,
+/// the game constants and the next game's selection, and offers scene moves, panels, texts and saves.
+/// </summary>
+public sealed partial class Link_Script : Component
+{
+    public const string MainMenu_Scene = "0_MainMenu_Scene";
+
+    public bool Debug_Check;
+    public bool Test_AD_Use;
+    public LOADING_Panel_Script Loading_Panel_Script;
+    public int Ragdoll_Layer;
+    public int Ragdoll_Die_Layer;
+    public int Head_Shot_Target_Layer;
+    public readonly Dictionary<string, Sprite> Sprite_UI_Img = new();
+    public int Animator_Speed_Hash;
+    public int Animator_Idel_Hash;
+    public int Animator_Move_Hash;
+    public int Animator_Atk_Hash;
+    public int Animator_Damage_Hash;
+    public int Animator_Die_0_Hash;
+    public int Animator_Die_1_Hash;
+    public int Animator_Die_2_Hash;
+    public int Animator_Die_3_Hash;
+    public int Animator_Die_4_Hash;
+    public LOADING_ROTATION_Panel_Script Loading_Rotation_Panel_Script;
+    public float Loading_Value;
+    public static Link_Script s_Instance;
+
+    /// <summary>Set when start-up cannot go on (a shipped data file is unusable); one readable line.</summary>
+    public string Startup_Error { get; private set; }
+
+    /// <summary>True once the first-frame start-up has loaded the tables and the saved state.</summary>
+    public bool Startup_Done { get; private set; }
+
+    public static Link_Script i => Singleton.Get(ref s_Instance);
+
+    /// <summary>Makes sure the hub exists when a game scene is the first one loaded.</summary>
+    public void Link_Script_Start() { }
+
+    // Creation-time set-up: runs inside the first use of the accessor.
+    protected override void Awake()
+    {
+        s_Instance = this;
+        var world = gameObject.World;
+        world.TargetFrameRate = 60;
+        world.ScreenNeverSleeps = true;
+        Ragdoll_Layer = LayerMask.NameToLayer(GameLayers.Ragdoll);
+        Ragdoll_Die_Layer = LayerMask.NameToLayer(GameLayers.Ragdoll_Die);
+        Head_Shot_Target_Layer = LayerMask.NameToLayer(GameLayers.Head_Shot_Target);
+        Animator_Speed_Hash = AnimatorIds.Hash("Ani_Speed");
+        Animator_Idel_Hash = AnimatorIds.Hash("Idel_Index");
+        Animator_Move_Hash = AnimatorIds.Hash("Move_Index");
+        Animator_Atk_Hash = AnimatorIds.Hash("Atk_Index");
+        Animator_Damage_Hash = AnimatorIds.Hash("Damage_Index");
+        Animator_Die_0_Hash = AnimatorIds.Hash("die1");
+        Animator_Die_1_Hash = AnimatorIds.Hash("die2");
+        Animator_Die_2_Hash = AnimatorIds.Hash("die3");
+        Animator_Die_3_Hash = AnimatorIds.Hash("die4");
+        Animator_Die_4_Hash = AnimatorIds.Hash("die5");
+        Sprite_ALL_Load();
+        EventSystem_DPI_Init();
+        DEFINE_Script.Define_Init();
+    }
+
+    // First-frame start-up: services, tables, then the saved state that walks the tables.
+    protected override void Start()
+    {
+        _ = SoundManager.i;
+        try
+        {
+            ALLDATA.Weapon_Data_Init();
+            ALLDATA.Zombie_Data_Init();
+            ALLDATA.Stage_Data_Init();
+            ALLDATA.Make_Mission_Data_Init();
+            ALLDATA.Make_Text_Data_Init();
+            Prepare_Fonts();
+        }
+        catch (DataFileException e)
+        {
+            Startup_Error = e.Message;
+            Log.Error(e.Message);
+            return;
+        }
+        Player_Data_Load();
+        Weapon_Data_Load();
+        Mission_Repeat_Data_Load();
+        Mission_Achievement_Data_Load();
+        Option_Data_Load();
+        CHEAT_Script.Cheat_Init();
+        Startup_Done = true;
+    }
+
+    public void Sprite_ALL_Load()
+    {
+        var ui = gameObject.World.Resources.LoadAtlas("101_Image/SpritePacker_UI");
+        if (ui != null)
+            foreach (var s in ui.Sprites) Sprite_UI_Img[s.name] = s;
+        else Log.Warning("The UI atlas 101_Image/SpritePacker_UI is missing.");
+        gameObject.World.Resources.LoadAtlas("101_Image/SpritePacker_CARD");
+    }
+
+    /// <summary>Half a centimetre of pointer travel turns a press into a drag.</summary>
+    public void EventSystem_DPI_Init()
+    {
+        var es = GameObject.Find("EventSystem")?.GetComponent<EventSystem>();
+        if (es == null) return;
+        es.pixelDragThreshold = Drag_Threshold(gameObject.World.Platform.ScreenDpi);
+    }
+
+    public static int Drag_Threshold(float dpi) => (int)(dpi * 0.5f / 2.54f);
+
+    /// <summary>Places a UI template under the scene's "Canvas", keeping its designed size.</summary>
+    public Transform Prefab_Load(string path, string name) => UiTemplateLoader.Place(path, name);
+
+    /// <summary>Moves to another scene behind the loading panel; the routine lives on the hub across the change.</summary>
+    public void Scene_Move(string sceneName)
+    {
+        Loading_Value = 0f;
+        if (Loading_Panel_Script != null && !Loading_Panel_Script.IsDestroyed) Loading_Panel_Script.Progress_Text.text = "0%";
+        StartCoroutine(Scene_Move_Routine(sceneName));
+    }
+
+    private IEnumerator Scene_Move_Routine(string sceneName)
+    {
+        var op = gameObject.World.Scenes.LoadSceneAsync(sceneName);
+        op.allowSceneActivation = false;
+        float t = 0f;
+        while (!op.isDone)
+        {
+            yield return null;
+            if (op.isDone) break;
+            bool full = LoadingGauge.Step(ref Loading_Value, ref t, op.progress, Time.deltaTime);
+            Show_Progress();
+            if (full && !op.allowSceneActivation)
+            {
+                if (sceneName != MainMenu_Scene) Stop_Background_Music();
+                op.allowSceneActivation = true;
+            }
+        }
+    }
+
+    private void Show_Progress()
+    {
+        if (Loading_Panel_Script == null || Loading_Panel_Script.IsDestroyed) return;
+        Loading_Panel_Script.Progress_Text.text = LoadingGauge.Percent_Text(Loading_Value);
+    }
+
+    // The music keeps playing into the menu; every other scene starts in silence.
+    private void Stop_Background_Music()
+    {
+        var sound = SoundManager.i;
+        sound.Sound_Stop_Play(sound.Audio_Source_Loop);
+    }
+}

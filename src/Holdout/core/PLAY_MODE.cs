@@ -1,0 +1,3 @@
+namespace Holdout.Core;
+
+public enum PLAY_MODE { STAGE = 0, BOSS = 1, SURVIVAL = 2 }

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Holdout.Engine.Scenes;
+using Holdout.Engine.UI;
+
+namespace Holdout.Core;
+
+/// <summary>Moves its element under the scene's "Canvas" keeping its designed size, like the template loader.</summary>
+public sealed class SIZE_DELTA_Script : Component
+{
+    protected override void Awake()
+    {
+        var rt = GetComponent<RectTransform>();
+        var size = rt?.sizeDelta ?? Vector2.Zero;
+        var canvas = GameObject.Find("Canvas");
+        if (canvas == null) return;
+        transform.SetParent(canvas.transform, false);
+        transform.localPosition = Vector3.Zero;
+        transform.localScale = Vector3.One;
+        if (rt != null) rt.sizeDelta = size;
+    }
+}

@@ -1,0 +1,110 @@
+using Holdout.Content.Audio;
+using Holdout.Engine.Assets;
+using Holdout.Engine.Audio;
+using Holdout.Engine.Runtime;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Core;
+
+/// <summary>
+/// The sound manager: the clip table and two channels, one for overlapping one-shots and one for the
+/// looping music, all at the volume of the sound option.
+/// </summary>
+public sealed class SoundManager : Component
+{
+    public const string Template_Path = "100_Common_Prefab/SoundManager";
+
+    public AudioSource Audio_Source_Effect;
+    public AudioSource Audio_Source_Loop;
+    public AudioClip[] Audio_Clip;
+    public float Sound_Volume = 1f;
+    public static SoundManager Instance;
+
+    private int _pendingLoopIndex = -1;
+    private AudioSource _pendingLoopChannel;
+
+    public static SoundManager i
+    {
+        get
+        {
+            if (Instance != null && !Instance.IsDestroyed && Instance.gameObject.IsAlive) return Instance;
+            var prefab = Resources.Load<Prefab>(Template_Path)
+                ?? throw new InvalidOperationException($"The template {Template_Path} is missing.");
+            var go = prefab.Instantiate();
+            GameObject.DontDestroyOnLoad(go);
+            Instance = go.GetComponent<SoundManager>();
+            return Instance;
+        }
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        Audio_Clip = SoundLibrary.Ready;
+    }
+
+    protected override void Update()
+    {
+        if (Audio_Clip != null) return;
+        Audio_Clip = SoundLibrary.Ready;
+        // Music asked for before the clips existed starts as soon as they do.
+        if (Audio_Clip != null && _pendingLoopIndex >= 0) Sound_Loop_Play(_pendingLoopChannel, _pendingLoopIndex);
+    }
+
+    public void Sound_One_Play(AudioSource channel, int index)
+    {
+        var clip = Clip(index);
+        if (clip == null || channel == null) return;
+        channel.loop = false;
+        channel.volume = Sound_Volume;
+        channel.PlayOneShot(clip);
+    }
+
+    public void Sound_Loop_Play(AudioSource channel, int index)
+    {
+        var clip = Clip(index);
+        if (channel == null) return;
+        if (clip == null)
+        {
+            _pendingLoopChannel = channel;
+            _pendingLoopIndex = index;
+            return;
+        }
+        _pendingLoopIndex = -1;
+        channel.loop = true;
+        channel.volume = Sound_Volume;
+        channel.Stop();
+        channel.clip = clip;
+        channel.Play();
+    }
+
+    public void Sound_Stop_Play(AudioSource channel)
+    {
+        if (channel == _pendingLoopChannel) _pendingLoopIndex = -1;
+        channel?.Stop();
+    }
+
+    public void Sound_Volume_Init(AudioSource channel)
+    {
+        if (channel != null) channel.volume = Sound_Volume;
+    }
+
+    /// <summary>The options' volume reaches both channels.</summary>
+    public void Apply_Volume(float volume)
+    {
+        Sound_Volume = volume;
+        Sound_Volume_Init(Audio_Source_Effect);
+        Sound_Volume_Init(Audio_Source_Loop);
+    }
+
+    private AudioClip Clip(int index)
+    {
+        if (Audio_Clip == null) return null;
+        if (index < 0 || index >= Audio_Clip.Length || Audio_Clip[index] == null)
+        {
+            Log.Error($"Sound {index} is not in the clip table.");
+            return null;
+        }
+        return Audio_Clip[index];
+    }
+}

@@ -1,0 +1,3 @@
+namespace Holdout.Core;
+
+public enum Tween_PlayType { ONCE = 0, LOOP = 1 }

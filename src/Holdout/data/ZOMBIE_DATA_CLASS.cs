@@ -1,0 +1,42 @@
+namespace Holdout.Data;
+
+/// <summary>One zombie kind of the design data; the kind is also the name of its model template.</summary>
+public sealed class ZOMBIE_DATA_CLASS
+{
+    public static readonly string[] Columns =
+    {
+        "Index", "OJ_Type", "Sex", "Atk_Type", "Atk_Distance", "HP", "Power", "Speed", "Atk_Delay",
+        "Animator_Idel_Index", "Animator_Move_Index", "Animator_Atk_Index", "Multiply",
+    };
+
+    public int Index;
+    public int OJ_Type;
+    public int Sex;
+    public int Atk_Type;
+    public int Atk_Distance;
+    public float HP;
+    public float Power;
+    public int Speed;
+    public int Atk_Delay;
+    public int Animator_Idel_Index;
+    public int Animator_Move_Index;
+    public int Animator_Atk_Index;
+    public int Multiply;
+
+    public static ZOMBIE_DATA_CLASS Read(TableRow r) => new()
+    {
+        Index = r.Int(0),
+        OJ_Type = r.Int(1),
+        Sex = r.Int(2),
+        Atk_Type = r.Int(3),
+        Atk_Distance = r.Int(4),
+        HP = r.Float(5),
+        Power = r.Float(6),
+        Speed = r.Int(7),
+        Atk_Delay = r.Int(8),
+        Animator_Idel_Index = r.Int(9),
+        Animator_Move_Index = r.Int(10),
+        Animator_Atk_Index = r.Int(11),
+        Multiply = r.Int(12),
+    };
+}

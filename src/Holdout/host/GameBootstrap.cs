@@ -1,0 +1,25 @@
+using Holdout.Content;
+using Holdout.Core;
+using Holdout.Engine.Platform;
+using Holdout.Engine.Prefs;
+using Holdout.Engine.Runtime;
+
+namespace Holdout.Host;
+
+/// <summary>Makes a world ready to run the game: layers, content, shipped files and the save store.</summary>
+public static class GameBootstrap
+{
+    /// <summary>The folder of the shipped text assets next to the game's binaries.</summary>
+    public static string Default_Asset_Root => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public static World Create_World(IPlatform platform, PreferenceStore store, string assetRoot = null, int seed = 20261222)
+    {
+        GameLayers.Define();
+        Content.Audio.SoundLibrary.Begin();
+        var world = new World(platform, seed);
+        world.Resources.TextRoot = assetRoot ?? Default_Asset_Root;
+        world.SetService(store);
+        GameContent.Register(world);
+        return world;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Holdout.Engine.Input;
+using Holdout.Engine.UI;
+
+namespace Holdout.Engine.Tests.UI;
+
+public class AllocationTests
+{
+    [Fact]
+    public void Pointer_events_and_painting_allocate_nothing_once_running()
+    {
+        var ui = new UiFixture(1920, 1080, dragThreshold: 31);
+        var button = ui.Node("Shot_Button", 900, 400, 200, 100);
+        button.gameObject.AddComponent<Image>();
+        button.gameObject.AddComponent<PressTint>();
+        var label = ui.Node("Label", 0, 0, 200, 100, button.transform).gameObject.AddComponent<Text>();
+        label.text = "FIRE";
+        label.outlineWidth = 2f;
+        var view = ui.Node("Viewport", 0, 0, 400, 400);
+        view.gameObject.AddComponent<Image>();
+        view.gameObject.AddComponent<RectMask>();
+        var content = ui.Node("Content", 0, 0, 400, 2000, view.transform);
+        for (int i = 0; i < 40; i++)
+        {
+            var row = ui.Node($"Row_{i}", 0, i * 50, 400, 50, content.transform);
+            row.gameObject.AddComponent<Image>();
+            row.gameObject.AddComponent<PressTint>();
+        }
+        view.gameObject.AddComponent<ScrollRect>().content = content;
+        var gauge = ui.Node("Gauge", 600, 100, 100, 100).gameObject.AddComponent<Image>();
+        gauge.fillMethod = FillMethod.Radial360;
+        gauge.fillAmount = 0.4f;
+        var painter = new NullPainter();
+
+        void Frame(int i)
+        {
+            // Finger 1 holds the fire button while finger 2 scrolls the list up and down.
+            ui.Touch(1, i == 0 ? TouchPhase.Began : TouchPhase.Stationary, 1400, 650);
+            ui.Touch(2, i % 20 == 0 ? TouchPhase.Began : i % 20 == 19 ? TouchPhase.Ended : TouchPhase.Moved, 300, 500 - 10 * (i % 20));
+            ui.Step();
+            UiRenderer.Paint(ui.Canvas, painter);
+            EventSystem.IsPointerOverUI(1);
+        }
+
+        for (int i = 0; i < 60; i++) Frame(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 60; i < 180; i++) Frame(i);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+}

@@ -1,0 +1,17 @@
+using Holdout.Engine.Scenes;
+using Holdout.Engine.UI;
+
+namespace Holdout.Engine.Tests.UI;
+
+/// <summary>Writes down every pointer event it receives, with the drag flag of ups.</summary>
+internal sealed class EventLog : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    public readonly List<string> Events = new();
+    public PointerEventData LastData;
+
+    public void OnPointerDown(PointerEventData e) { LastData = e; Events.Add($"down{e.pointerId}"); }
+
+    public void OnPointerUp(PointerEventData e) { LastData = e; Events.Add(e.dragging ? $"up{e.pointerId}:drag" : $"up{e.pointerId}"); }
+
+    public void OnPointerClick(PointerEventData e) => Events.Add($"click{e.pointerId}");
+}

@@ -1,0 +1,85 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Holdout.DataTool;
+
+/// <summary>
+/// One readable table under data-src/: an array of objects whose keys are the column names. Turns it into the
+/// game's positional rows, checking every row for missing, unknown and mistyped cells.
+/// </summary>
+public sealed class TableSource
+{
+    public TableSource(string sourceFile, string assetPath, string[] columns, char[] kinds, int arrayColumn = -1, int arrayLength = 0)
+    {
+        SourceFile = sourceFile;
+        AssetPath = assetPath;
+        Columns = columns;
+        Kinds = kinds;
+        ArrayColumn = arrayColumn;
+        ArrayLength = arrayLength;
+    }
+
+    public string SourceFile { get; }
+    public string AssetPath { get; }
+    public string[] Columns { get; }
+
+    /// <summary>Per column: 'i' integer, 'f' number, 's' text, 'a' array of integers.</summary>
+    public char[] Kinds { get; }
+
+    public int ArrayColumn { get; }
+    public int ArrayLength { get; }
+
+    /// <summary>The positional rows as JSON text, or an exception naming the file, row and key at fault.</summary>
+    public string ToRows(string sourceJson)
+    {
+        JsonNode root;
+        try { root = JsonNode.Parse(sourceJson); }
+        catch (JsonException e) { throw Fail($"is not valid JSON: {e.Message}"); }
+        if (root is not JsonArray rows) throw Fail("must be an array of row objects");
+        if (rows.Count == 0) throw Fail("has no rows");
+        var keys = new HashSet<int>();
+        var output = new JsonArray();
+        for (int r = 0; r < rows.Count; r++)
+        {
+            if (rows[r] is not JsonObject obj) throw Fail($"row {r + 1} is not an object");
+            foreach (var (name, _) in obj)
+                if (Array.IndexOf(Columns, name) < 0) throw Fail($"row {r + 1} has an unknown key \"{name}\"");
+            var cells = new JsonArray();
+            for (int c = 0; c < Columns.Length; c++)
+            {
+                if (!obj.TryGetPropertyValue(Columns[c], out var cell) || cell == null)
+                    throw Fail($"row {r + 1} lacks \"{Columns[c]}\"");
+                if (c == ArrayColumn)
+                {
+                    if (cell is not JsonArray arr || arr.Count != ArrayLength)
+                        throw Fail($"row {r + 1}: \"{Columns[c]}\" must be an array of {ArrayLength} integers");
+                    foreach (var x in arr) cells.Add(Check(x, 'i', r, Columns[c]));
+                    continue;
+                }
+                cells.Add(Check(cell, Kinds[c], r, Columns[c]));
+            }
+            int key = cells[0]!.GetValue<int>();
+            if (!keys.Add(key)) throw Fail($"row {r + 1} repeats the key {key}");
+            output.Add(cells);
+        }
+        return output.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
+    }
+
+    private JsonNode Check(JsonNode cell, char kind, int row, string column)
+    {
+        var v = cell as JsonValue;
+        switch (kind)
+        {
+            case 'i' when v != null && v.TryGetValue<long>(out var l) && l >= int.MinValue && l <= int.MaxValue:
+                return JsonValue.Create((int)l);
+            case 'f' when v != null && v.TryGetValue<double>(out var d):
+                return JsonValue.Create(d);
+            case 's' when v != null && v.TryGetValue<string>(out var s):
+                return JsonValue.Create(s);
+        }
+        string want = kind switch { 'i' => "an integer", 'f' => "a number", _ => "a text" };
+        throw Fail($"row {row + 1}: \"{column}\" is {cell.ToJsonString()}, expected {want}");
+    }
+
+    private InvalidDataException Fail(string what) => new($"{SourceFile} {what}");
+}

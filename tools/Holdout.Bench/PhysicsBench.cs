@@ -71,7 +71,12 @@ public sealed class PhysicsBench : IBenchSuite
     {
         var world = new World(new ScriptedPlatform());
         var physics = PhysicsWorld.Install(world);
+        // A floor fenced in, so that balls and capsules kept awake stay in the pile instead of rolling away.
         Box(new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f), Quaternion.Identity);
+        Box(new Vector3(0f, 1f, 6f), new Vector3(14f, 2f, 0.5f), Quaternion.Identity);
+        Box(new Vector3(0f, 1f, -6f), new Vector3(14f, 2f, 0.5f), Quaternion.Identity);
+        Box(new Vector3(6f, 1f, 0f), new Vector3(0.5f, 2f, 14f), Quaternion.Identity);
+        Box(new Vector3(-6f, 1f, 0f), new Vector3(0.5f, 2f, 14f), Quaternion.Identity);
         var random = new Random(3);
         for (int i = 0; i < 40; i++)
         {
@@ -90,6 +95,9 @@ public sealed class PhysicsBench : IBenchSuite
             var rb = go.AddComponent<Rigidbody>();
             if (!sleep) rb.sleepThreshold = 0f;
         }
+        // Dropped bodies are timed from the first steps of the fall until they rest (and sleep);
+        // bodies kept awake are timed after they have landed, as a steady load.
+        if (!sleep) Warm(() => physics.Step(0.02f));
         string label = sleep ? "fixed step: 40 bodies dropped, settling" : "fixed step: 40 bodies on the floor, kept awake";
         BenchTimer.Measure(label, sleep ? 200 : 500, () => physics.Step(0.02f));
     }
@@ -119,6 +127,7 @@ public sealed class PhysicsBench : IBenchSuite
                 previous = rb;
             }
         }
+        Warm(() => physics.Step(0.02f));
         BenchTimer.Measure("fixed step: 4 ragdolls of 10 parts, kept awake", 500, () => physics.Step(0.02f));
     }
 

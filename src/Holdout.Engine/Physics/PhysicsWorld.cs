@@ -16,9 +16,9 @@ namespace Holdout.Engine.Physics;
 public sealed class PhysicsWorld : IWorldSystem
 {
     /// <summary>Gap within which contacts are found ahead of touching, so resting bodies keep theirs.</summary>
-    public const float ContactMargin = 0.02f;
+    internal const float ContactMargin = 0.02f;
     /// <summary>Closer than this (or pushed by the solver) counts as touching for the callbacks.</summary>
-    public const float TouchDistance = 0.01f;
+    internal const float TouchDistance = 0.01f;
     private const float SleepDelay = 0.5f;
     private const float MaxLookAhead = 2f;
     private const int JointPoseIterations = 3;

@@ -1,0 +1,7 @@
+namespace Holdout.Engine.Physics;
+
+/// <summary>Nearest hit first.</summary>
+internal readonly struct RaycastHitComparer : IComparer<RaycastHit>
+{
+    public int Compare(RaycastHit x, RaycastHit y) => x.distance.CompareTo(y.distance);
+}

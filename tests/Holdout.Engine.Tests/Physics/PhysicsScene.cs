@@ -1,0 +1,72 @@
+using System.Numerics;
+using Holdout.Engine.Physics;
+using Holdout.Engine.Platform;
+using Holdout.Engine.Runtime;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Engine.Tests.Physics;
+
+/// <summary>A headless world with a floor and helpers to place colliders and bodies.</summary>
+internal sealed class PhysicsScene
+{
+    public PhysicsScene()
+    {
+        World = new World(new ScriptedPlatform());
+        World.RethrowComponentErrors = true;
+        Host = new HeadlessHost(World);
+        PhysicsWorld = PhysicsWorld.Install(World);
+    }
+
+    public World World { get; }
+    public HeadlessHost Host { get; }
+    public PhysicsWorld PhysicsWorld { get; }
+
+    /// <summary>Runs the frame loop for this many seconds of game time (50 fixed steps a second).</summary>
+    public void Run(float seconds) => Host.Frames((int)MathF.Round(seconds * 60f));
+
+    /// <summary>A static slab whose top face is at y = top.</summary>
+    public BoxCollider Floor(float top = 0f, float size = 40f, float thickness = 1f)
+    {
+        var go = new GameObject("Floor");
+        go.transform.position = new Vector3(0f, top - thickness * 0.5f, 0f);
+        var box = go.AddComponent<BoxCollider>();
+        box.size = new Vector3(size, thickness, size);
+        return box;
+    }
+
+    public BoxCollider Box(string name, Vector3 position, Vector3 size, int layer = 0)
+    {
+        var go = new GameObject(name) { layer = layer };
+        go.transform.position = position;
+        var box = go.AddComponent<BoxCollider>();
+        box.size = size;
+        return box;
+    }
+
+    public SphereCollider Sphere(string name, Vector3 position, float radius, int layer = 0)
+    {
+        var go = new GameObject(name) { layer = layer };
+        go.transform.position = position;
+        var s = go.AddComponent<SphereCollider>();
+        s.radius = radius;
+        return s;
+    }
+
+    public CapsuleCollider Capsule(string name, Vector3 position, float radius, float height, CapsuleDirection direction, int layer = 0)
+    {
+        var go = new GameObject(name) { layer = layer };
+        go.transform.position = position;
+        var c = go.AddComponent<CapsuleCollider>();
+        c.radius = radius;
+        c.height = height;
+        c.direction = direction;
+        return c;
+    }
+
+    public static Rigidbody AddBody(Collider c, float mass = 1f)
+    {
+        var rb = c.gameObject.AddComponent<Rigidbody>();
+        rb.mass = mass;
+        return rb;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Holdout.Engine.Physics;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Engine.Tests.Physics;
+
+using Physics = Holdout.Engine.Physics.Physics;
+
+public sealed class QueryTests
+{
+    private readonly PhysicsScene _scene = new();
+
+    public QueryTests()
+    {
+        _scene.Sphere("Ball", new Vector3(2f, 0f, 0f), 0.5f);
+        _scene.Box("Crate", new Vector3(0f, 0f, 2.4f), Vector3.One);
+        _scene.Capsule("Post", new Vector3(-2.2f, 0f, 0f), 0.3f, 3f, CapsuleDirection.Y, layer: 9);
+        _scene.Box("Barrier", new Vector3(0f, 0f, -3f), new Vector3(4f, 2f, 0.5f));
+        // A box whose corner sits just outside the ball although their bounds overlap.
+        var turned = _scene.Box("Turned", new Vector3(2.5f, 2.5f, 0f), Vector3.One);
+        turned.transform.rotation = MathUtil.FromEulerDegrees(new Vector3(0f, 0f, 45f));
+        _scene.Sphere("Zone", new Vector3(0f, -2f, 0f), 0.6f).isTrigger = true;
+    }
+
+    [Theory]
+    [InlineData(2f, LayerMask.Everything, QueryTriggerInteraction.UseGlobal, "Ball,Crate,Post,Zone")]
+    [InlineData(2f, LayerMask.Everything, QueryTriggerInteraction.Ignore, "Ball,Crate,Post")]
+    [InlineData(2f, ~(1 << 9), QueryTriggerInteraction.UseGlobal, "Ball,Crate,Zone")]
+    [InlineData(1.4f, LayerMask.Everything, QueryTriggerInteraction.UseGlobal, "Zone")]
+    [InlineData(3.1f, LayerMask.Everything, QueryTriggerInteraction.UseGlobal, "Ball,Barrier,Crate,Post,Turned,Zone")]
+    public void OverlapSphere_finds_the_colliders_whose_volume_reaches_into_the_ball(float radius, int mask, QueryTriggerInteraction triggers, string expected)
+    {
+        var found = Physics.OverlapSphere(Vector3.Zero, radius, mask, triggers);
+
+        Assert.Equal(expected, string.Join(",", found.Select(c => c.name).OrderBy(n => n, StringComparer.Ordinal)));
+    }
+
+    [Fact]
+    public void OverlapSphere_misses_a_turned_box_whose_corner_stays_outside()
+    {
+        // Beside the turned box's lower right edge, inside its bounds' corner but 0.63 from the box itself.
+        var probe = new Vector3(3.3f, 1.7f, 0f);
+        Assert.DoesNotContain(Physics.OverlapSphere(probe, 0.55f), c => c.name == "Turned");
+        Assert.Contains(Physics.OverlapSphere(probe, 0.7f), c => c.name == "Turned");
+    }
+
+    [Fact]
+    public void OverlapSphereNonAlloc_fills_the_callers_array_up_to_its_length()
+    {
+        var results = new Collider[2];
+
+        int n = Physics.OverlapSphereNonAlloc(Vector3.Zero, 3f, results);
+
+        Assert.Equal(2, n);
+        Assert.All(results, Assert.NotNull);
+    }
+
+    [Fact]
+    public void A_hit_on_a_child_collider_names_its_body_and_root()
+    {
+        var zombie = new GameObject("Zombie");
+        zombie.transform.position = new Vector3(0f, 0f, 10f);
+        var head = new GameObject("Head", zombie.transform) { layer = 12 };
+        head.transform.localPosition = new Vector3(0f, 1.7f, 0f);
+        var rb = head.AddComponent<Rigidbody>();
+        rb.isKinematic = true;
+        head.AddComponent<SphereCollider>().radius = 0.15f;
+
+        Assert.True(Physics.Raycast(new Vector3(0f, 1.7f, 0f), Vector3.UnitZ, out var hit));
+
+        Assert.Equal("Head", hit.collider.gameObject.name);
+        Assert.Equal(12, hit.collider.gameObject.layer);
+        Assert.Same(rb, hit.rigidbody);
+        Assert.Same(zombie, hit.gameObject);
+        Assert.Same(zombie.transform, hit.transform);
+    }
+
+    [Fact]
+    public void Ignored_layer_pairs_pass_through_each_other()
+    {
+        _scene.Floor(top: -5f);
+        var ball = _scene.Sphere("Dead", new Vector3(10f, -3f, 0f), 0.2f, layer: 10);
+        var rb = PhysicsScene.AddBody(ball);
+        Physics.IgnoreLayerCollision(0, 10);
+
+        _scene.Run(1.5f);
+
+        Assert.True(Physics.GetIgnoreLayerCollision(10, 0));
+        Assert.True(rb.transform.position.Y < -6f, $"ball at {rb.transform.position}");
+    }
+}

@@ -13,7 +13,7 @@ namespace Holdout.Content.Sandbox;
 /// A developer scene that shows what the renderer can do: every primitive and a few merged models under a sun
 /// with fog, the play camera slowly circling, a rifle drawn over the world by the weapon camera, burning fire and
 /// smoke, blood sprays, tracers with sparks, explosions, figures walking round the props on the navigation grid,
-/// and P for pixelation (H for the hit flash).
+/// a jointed figure and a crate stack under physics, and P for pixelation (H for the hit flash).
 /// The camera starts looking along +Z; the red pillar stands at +X, so it must be on the right.
 /// </summary>
 public static class SandboxScene
@@ -73,6 +73,7 @@ public static class SandboxScene
         blasts.points = new[] { new Vector3(5f, 0.3f, 11f), new Vector3(-1f, 0.3f, 12.5f) };
 
         BuildWanderers(world);
+        BuildPhysics(world);
         BuildLabels(playCamera);
     }
 
@@ -104,6 +105,76 @@ public static class SandboxScene
             wander.areaMin = min + new Vector3(0.5f, 0f, 0.5f);
             wander.areaMax = max - new Vector3(0.5f, 0f, 0.5f);
         }
+    }
+
+    // A floor to land on, a figure of jointed limbs dropped from the air, and crates stacked to be blown apart.
+    private static void BuildPhysics(World world)
+    {
+        PhysicsWorld.Install(world);
+        var floor = new GameObject("Ground_Collider").AddComponent<BoxCollider>();
+        floor.center = new Vector3(0f, -0.5f, 0f);
+        floor.size = new Vector3(90f, 1f, 90f);
+
+        var show = new GameObject("Physics_Show").AddComponent<SandboxPhysicsShow>();
+        var skin = new Color(0.6f, 0.68f, 0.5f);
+        var cloth = new Color(0.5f, 0.3f, 0.25f);
+        var drop = new Vector3(-2f, 2.6f, 2.5f);
+        var pelvis = Limb(show, "Ragdoll_Pelvis", drop, MeshBuilder.Box(new Vector3(0.34f, 0.2f, 0.2f)), cloth, 6f);
+        pelvis.gameObject.AddComponent<BoxCollider>().size = new Vector3(0.34f, 0.2f, 0.2f);
+        var chest = Limb(show, "Ragdoll_Chest", drop + new Vector3(0f, 0.32f, 0f), MeshBuilder.Box(new Vector3(0.42f, 0.42f, 0.22f)), cloth, 8f);
+        chest.gameObject.AddComponent<BoxCollider>().size = new Vector3(0.42f, 0.42f, 0.22f);
+        Joint(chest, pelvis, new Vector3(0f, -0.2f, 0f), Vector3.UnitY, 30f);
+        var head = Limb(show, "Ragdoll_Head", drop + new Vector3(0f, 0.68f, 0f), MeshBuilder.Sphere(0.14f, 8, 6), skin, 3f);
+        head.gameObject.AddComponent<SphereCollider>().radius = 0.14f;
+        Joint(head, chest, new Vector3(0f, -0.15f, 0f), Vector3.UnitY, 40f);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var arm = Limb(show, side < 0 ? "Ragdoll_ArmL" : "Ragdoll_ArmR", drop + new Vector3(side * 0.4f, 0.45f, 0f),
+                new MeshBuilder("Arm").AddCapsule(0.07f, 0.4f, Color.White, MeshBuilder.At(Vector3.Zero, new Vector3(0f, 0f, 90f))).ToMesh(), skin, 2f);
+            var armCollider = arm.gameObject.AddComponent<CapsuleCollider>();
+            armCollider.radius = 0.07f;
+            armCollider.height = 0.4f;
+            armCollider.direction = CapsuleDirection.X;
+            Joint(arm, chest, new Vector3(-side * 0.2f, 0f, 0f), Vector3.UnitX * side, 70f);
+            var leg = Limb(show, side < 0 ? "Ragdoll_LegL" : "Ragdoll_LegR", drop + new Vector3(side * 0.1f, -0.38f, 0f),
+                MeshBuilder.Capsule(0.085f, 0.56f), new Color(0.22f, 0.22f, 0.28f), 4f);
+            var legCollider = leg.gameObject.AddComponent<CapsuleCollider>();
+            legCollider.radius = 0.085f;
+            legCollider.height = 0.56f;
+            Joint(leg, pelvis, new Vector3(0f, 0.26f, 0f), Vector3.UnitY, 50f);
+        }
+
+        // A pyramid of three, two and one crates, a gap of a few centimetres between neighbours.
+        var stackBase = new Vector3(3.2f, 0f, 2.2f);
+        int n = 0;
+        for (int row = 0; row < 3; row++)
+            for (int i = 0; i < 3 - row; i++)
+            {
+                var at = stackBase + new Vector3((i - (2 - row) * 0.5f) * 0.54f, 0.25f + 0.5f * row, 0f);
+                var crate = Limb(show, "Stack_Crate_" + n++, at, MeshBuilder.Box(new Vector3(0.5f, 0.5f, 0.5f)), new Color(0.62f, 0.45f, 0.25f), 5f, crate: true);
+                crate.gameObject.AddComponent<BoxCollider>().size = new Vector3(0.5f, 0.5f, 0.5f);
+            }
+        show.blastPoint = stackBase + new Vector3(-0.4f, 0.1f, -0.3f);
+    }
+
+    private static Rigidbody Limb(SandboxPhysicsShow show, string name, Vector3 position, Mesh mesh, Color color, float mass, bool crate = false)
+    {
+        var go = Solid(name, mesh, color, position);
+        var body = go.AddComponent<Rigidbody>();
+        body.mass = mass;
+        show.Add(body, crate);
+        return body;
+    }
+
+    private static void Joint(Rigidbody limb, Rigidbody to, Vector3 anchor, Vector3 axis, float swing)
+    {
+        var j = limb.gameObject.AddComponent<CharacterJoint>();
+        j.connectedBody = to;
+        j.anchor = anchor;
+        j.axis = axis;
+        j.swingLimit = swing;
+        j.lowTwistLimit = -20f;
+        j.highTwistLimit = 20f;
     }
 
     private static void Block(GameObject go, float radius)

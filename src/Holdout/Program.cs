@@ -5,6 +5,7 @@ using Holdout.Engine.Platform;
 using Holdout.Engine.Prefs;
 using Holdout.Engine.RaylibBackend;
 using Holdout.Engine.RaylibBackend.Audio;
+using Holdout.Engine.RaylibBackend.Rendering;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.UI.Typography;
 using Holdout.Engine.RaylibBackend.Text;
@@ -53,6 +54,8 @@ public static class Program
         }
 
         using var host = new RaylibHost(world);
+        using var scenePass = new SceneRenderPass();
+        host.AddRenderPass(scenePass);
         try
         {
             host.Open(new HostOptions { Width = cl.Width, Height = cl.Height, Fullscreen = cl.Fullscreen });
@@ -70,6 +73,7 @@ public static class Program
         world.Scenes.LoadScene(startScene);
 
         var smoke = cl.SmokeDir != null ? new SmokeTour(world, host, cl.SmokeDir, SmokeSteps.Tour()) : null;
+        int frame = 0;
         host.Run(() =>
         {
             var hub = Link_Script.s_Instance;
@@ -80,6 +84,9 @@ public static class Program
                 return;
             }
             smoke?.After_Frame();
+            frame++;
+            if (cl.ShotFile != null && frame == 150) host.CaptureScreenshot(cl.ShotFile);
+            if (cl.ShotFile != null && frame == 152) host.Quit(Log.ErrorCount > 0 ? 1 : 0);
         });
         store.Save();
         return host.ExitCode;

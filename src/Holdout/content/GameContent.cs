@@ -18,5 +18,6 @@ public static class GameContent
         world.Scenes.Register(FirstScene.Definition());
         world.Scenes.Register(MainMenuPlaceholderScene.Definition());
         UiGallery.UiGalleryScene.Register(world);
+        Sandbox.SandboxScene.Register(world);
     }
 }

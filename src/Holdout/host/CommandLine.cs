@@ -6,7 +6,7 @@ namespace Holdout.Host;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: Holdout [--data-dir DIR] [--scene NAME] [--windowed WxH | --fullscreen] [--smoke DIR] [--bench] [--dev]";
+        "usage: Holdout [--data-dir DIR] [--scene NAME] [--windowed WxH | --fullscreen] [--smoke DIR] [--shot FILE] [--bench] [--dev]";
 
     public string DataDir { get; private set; }
     public string Scene { get; private set; }
@@ -14,6 +14,9 @@ public sealed class CommandLine
     public int Height { get; private set; } = 720;
     public bool Fullscreen { get; private set; }
     public string SmokeDir { get; private set; }
+
+    /// <summary>Save one screenshot here after the first couple of seconds, then quit (for looking at a scene).</summary>
+    public string ShotFile { get; private set; }
     public bool Bench { get; private set; }
     public bool Dev { get; private set; }
     public bool Help { get; private set; }
@@ -38,6 +41,7 @@ public sealed class CommandLine
                     case "--data-dir": cl.DataDir = Value(); break;
                     case "--scene": cl.Scene = Value(); break;
                     case "--smoke": cl.SmokeDir = Value(); break;
+                    case "--shot": cl.ShotFile = Value(); break;
                     case "--fullscreen": cl.Fullscreen = true; break;
                     case "--bench": cl.Bench = true; break;
                     case "--dev": cl.Dev = true; break;

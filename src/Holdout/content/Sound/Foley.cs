@@ -20,13 +20,14 @@ public static class Foley
         int start = At(at, sr);
         int length = Math.Min(Samples(decay * 7f + 0.004f, sr), buffer.Length - start);
         if (length <= 0) return;
-        Span<float> freq = stackalloc float[MetalModes.Length];
-        Span<float> amp = stackalloc float[MetalModes.Length];
-        Span<float> rate = stackalloc float[MetalModes.Length];
-        Span<float> phase = stackalloc float[MetalModes.Length];
-        for (int k = 0; k < MetalModes.Length; k++)
+        const int modes = 5;
+        var step = new float[modes];
+        var amp = new float[modes];
+        var rate = new float[modes];
+        var phase = new float[modes];
+        for (int k = 0; k < modes; k++)
         {
-            freq[k] = MathF.Min(baseHz * MetalModes[k] * noise.Range(0.98f, 1.02f), sr * 0.45f);
+            step[k] = MathF.Min(baseHz * MetalModes[k] * noise.Range(0.98f, 1.02f), sr * 0.45f) / sr;
             amp[k] = 1f / MathF.Pow(k + 1, 0.7f) * noise.Range(0.6f, 1f);
             // Higher modes lose energy faster, as in a real struck bar.
             rate[k] = MathF.Exp(-1f / (decay / (1f + 0.7f * k) * sr));
@@ -37,10 +38,10 @@ public static class Foley
         for (int i = 0; i < length; i++)
         {
             float v = 0f;
-            for (int k = 0; k < MetalModes.Length; k++)
+            for (int k = 0; k < modes; k++)
             {
                 v += amp[k] * MathF.Sin(TwoPi * phase[k]);
-                phase[k] = Wrap(phase[k] + freq[k] / sr);
+                phase[k] = Wrap(phase[k] + step[k]);
                 amp[k] *= rate[k];
             }
             v = v * 0.45f + spit * spitEnv * hp.Highpass(noise.White());
@@ -55,12 +56,20 @@ public static class Foley
     {
         int start = At(at, sr);
         int length = Math.Min(Samples(decay * 7f, sr), buffer.Length - start);
-        float phase = 0f;
+        float phase = 0f, f = fromHz, glide = GlideFactor(fromHz, toHz, sweep, sr);
+        int glideEnd = Samples(sweep, sr), attack = Samples(0.0012f, sr);
+        float amp = 1f, ampK = DecayFactor(decay, sr);
         for (int i = 0; i < length; i++)
         {
-            float t = i / (float)sr;
-            phase = Wrap(phase + ExpSweep(t, sweep, fromHz, toHz) / sr);
-            float env = AttackDecay(t, 0.0012f, decay);
+            phase = Wrap(phase + f / sr);
+            if (i < glideEnd) f *= glide;
+            float env;
+            if (i < attack) env = i / (float)attack;
+            else
+            {
+                env = amp;
+                amp *= ampK;
+            }
             buffer[start + i] += gain * env * MathF.Sin(TwoPi * phase);
         }
     }
@@ -74,11 +83,19 @@ public static class Foley
         var hp = new OnePoleFilter(sr, lowCutHz);
         var lp = new StateVariableFilter(sr, highCutHz, 0.6f);
         int fade = Math.Min(length, Samples(0.004f, sr));
+        int rise = Samples(attack, sr);
+        float amp = 1f, ampK = DecayFactor(decay, sr);
         for (int i = 0; i < length; i++)
         {
-            float t = i / (float)sr;
             float n = pink ? noise.Pink() * 2.5f : noise.White();
-            float v = lp.Lowpass(hp.Highpass(n)) * AttackDecay(t, attack, decay);
+            float env;
+            if (i < rise) env = i / (float)rise;
+            else
+            {
+                env = amp;
+                amp *= ampK;
+            }
+            float v = lp.Lowpass(hp.Highpass(n)) * env;
             if (i > length - fade) v *= (length - i) / (float)fade;
             buffer[start + i] += v * gain;
         }
@@ -92,11 +109,24 @@ public static class Foley
         int length = Math.Min(Samples(duration, sr), buffer.Length - start);
         var bp = new StateVariableFilter(sr, fromHz, q);
         int fade = Math.Min(length, Samples(0.004f, sr));
+        int rise = Samples(attack, sr);
+        float amp = 1f, ampK = DecayFactor(decay, sr);
+        float centre = fromHz, glide = GlideFactor(fromHz, toHz, duration, Math.Max(1, sr / 16));
         for (int i = 0; i < length; i++)
         {
-            float t = i / (float)sr;
-            if ((i & 15) == 0) bp.Set(ExpSweep(t, duration, fromHz, toHz), q);
-            float v = bp.Bandpass(noise.White()) * AttackDecay(t, attack, decay);
+            if ((i & 15) == 0)
+            {
+                bp.Set(centre, q);
+                centre *= glide;
+            }
+            float env;
+            if (i < rise) env = i / (float)rise;
+            else
+            {
+                env = amp;
+                amp *= ampK;
+            }
+            float v = bp.Bandpass(noise.White()) * env;
             if (i > length - fade) v *= (length - i) / (float)fade;
             buffer[start + i] += v * gain;
         }

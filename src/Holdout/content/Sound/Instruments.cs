@@ -17,17 +17,27 @@ public static class Instruments
         int n = Samples(length, sr);
         float pc = 0f, pm = 0f, p2 = 0f;
         float tau = length * 0.28f;
+        float sc = hz / sr, sm = hz * ratio / sr, s2 = hz * 2.01f / sr;
+        float index = 2.2f, indexK = DecayFactor(tau * 0.5f, sr);
+        float partial = 0.25f, partialK = DecayFactor(tau * 0.4f, sr);
+        int attack = Samples(0.002f, sr);
+        float amp = 1f, ampK = DecayFactor(tau, sr);
         for (int i = 0; i < n; i++)
         {
-            float t = i / (float)sr;
-            float index = 2.2f * MathF.Exp(-t / (tau * 0.5f)) + 0.2f;
-            pm = Wrap(pm + hz * ratio / sr);
-            pc = Wrap(pc + hz / sr);
-            p2 = Wrap(p2 + hz * 2.01f / sr);
-            float v = MathF.Sin(TwoPi * pc + index * MathF.Sin(TwoPi * pm));
-            v += 0.25f * MathF.Sin(TwoPi * p2) * MathF.Exp(-t / (tau * 0.4f));
-            float env = AttackDecay(t, 0.002f, tau) * Tail(i, n, sr);
-            if (!Write(buffer, start + i, v * env * gain, loop)) return;
+            pm = Wrap(pm + sm);
+            pc = Wrap(pc + sc);
+            p2 = Wrap(p2 + s2);
+            float v = MathF.Sin(TwoPi * pc + (index + 0.2f) * MathF.Sin(TwoPi * pm)) + partial * MathF.Sin(TwoPi * p2);
+            index *= indexK;
+            partial *= partialK;
+            float env;
+            if (i < attack) env = i / (float)attack;
+            else
+            {
+                env = amp;
+                amp *= ampK;
+            }
+            if (!Write(buffer, start + i, v * env * gain * Tail(i, n, sr), loop)) return;
         }
     }
 
@@ -38,15 +48,24 @@ public static class Instruments
         int n = Samples(length, sr);
         var lp = new StateVariableFilter(sr, hz * brightness, 0.9f);
         float p1 = 0f, p2 = 0.3f, step = hz / sr;
+        float bright = brightness, brightK = DecayFactor(0.12f, sr);
+        int attack = Samples(0.003f, sr);
+        float amp = 1f, ampK = DecayFactor(length * 0.3f, sr);
         for (int i = 0; i < n; i++)
         {
-            float t = i / (float)sr;
-            if ((i & 15) == 0) lp.Set(hz * (1.5f + brightness * MathF.Exp(-t / 0.12f)), 0.9f);
+            if ((i & 15) == 0) lp.Set(hz * (1.5f + bright), 0.9f);
+            bright *= brightK;
             p1 = Wrap(p1 + step);
             p2 = Wrap(p2 + step * 1.004f);
             float osc = 0.6f * SawBlep(p1, step) + 0.4f * SquareBlep(p2, step * 1.004f, 0.3f);
-            float env = AttackDecay(t, 0.003f, length * 0.3f) * Tail(i, n, sr);
-            if (!Write(buffer, start + i, lp.Lowpass(osc) * env * gain, loop)) return;
+            float env;
+            if (i < attack) env = i / (float)attack;
+            else
+            {
+                env = amp;
+                amp *= ampK;
+            }
+            if (!Write(buffer, start + i, lp.Lowpass(osc) * env * gain * Tail(i, n, sr), loop)) return;
         }
     }
 
@@ -57,21 +76,24 @@ public static class Instruments
         float release = 0.18f;
         int n = Samples(length + release, sr);
         var lp = new StateVariableFilter(sr, hz * 2f, 0.8f);
-        float a = 0f, b = 0.33f, c = 0.66f;
+        float a = 0f, b = 0.33f, c = 0.66f, step = hz / sr, env = 0f;
         for (int i = 0; i < n; i++)
         {
-            float t = i / (float)sr;
-            float scoop = scoopSemis * MathF.Exp(-t / 0.04f);
-            float vib = 0.12f * MathF.Sin(TwoPi * 5.2f * t) * Math.Clamp((t - 0.2f) / 0.3f, 0f, 1f);
-            float f = hz * Semitones(scoop + vib);
-            float step = f / sr;
+            // Pitch and filter move at control rate: slow gestures do not need per-sample maths.
+            if ((i & 15) == 0)
+            {
+                float t = i / (float)sr;
+                float scoop = scoopSemis * MathF.Exp(-t / 0.04f);
+                float vib = 0.12f * MathF.Sin(TwoPi * 5.2f * t) * Math.Clamp((t - 0.2f) / 0.3f, 0f, 1f);
+                step = hz * Semitones(scoop + vib) / sr;
+                env = Adsr(t, 0.035f, 0.12f, 0.8f, release, length);
+                lp.Set(hz * (1.5f + 6f * env), 0.8f);
+            }
             a = Wrap(a + step);
             b = Wrap(b + step * 1.006f);
             c = Wrap(c + step * 0.995f);
-            float env = Adsr(t, 0.035f, 0.12f, 0.8f, release, length);
-            if ((i & 15) == 0) lp.Set(hz * (1.5f + 6f * env), 0.8f);
             float osc = (SawBlep(a, step) + SawBlep(b, step * 1.006f) + SawBlep(c, step * 0.995f)) / 3f;
-            if (!Write(buffer, start + i, Drive(lp.Lowpass(osc), 1.5f) * env * gain, loop)) return;
+            if (!Write(buffer, start + i, Drive(lp.Lowpass(osc), 1.5f) * env * gain * Tail(i, n, sr), loop)) return;
         }
     }
 
@@ -139,12 +161,21 @@ public static class Instruments
     public static void Kick(float[] buffer, int sr, int start, float gain, bool loop = false, float decay = 0.22f)
     {
         int n = Samples(decay * 5f, sr);
-        float phase = 0f;
+        float phase = 0f, f = 130f, glide = GlideFactor(130f, 44f, 0.08f, sr);
+        int attack = Samples(0.002f, sr);
+        float amp = 1f, ampK = DecayFactor(decay, sr);
         for (int i = 0; i < n; i++)
         {
-            float t = i / (float)sr;
-            phase = Wrap(phase + ExpSweep(t, 0.08f, 130f, 44f) / sr);
-            float v = MathF.Sin(TwoPi * phase) * AttackDecay(t, 0.002f, decay) * Tail(i, n, sr);
+            phase = Wrap(phase + f / sr);
+            if (f > 44f) f *= glide;
+            float env;
+            if (i < attack) env = i / (float)attack;
+            else
+            {
+                env = amp;
+                amp *= ampK;
+            }
+            float v = MathF.Sin(TwoPi * phase) * env * Tail(i, n, sr);
             if (!Write(buffer, start + i, SoftClip(v * 1.4f) * gain, loop)) return;
         }
     }
@@ -227,6 +258,7 @@ public static class Instruments
     }
 
     // A few milliseconds of fade at a note's very end so no note stops with a step.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Tail(int i, int n, int sr)
     {
         int fade = Math.Min(n, sr / 200);
@@ -234,6 +266,7 @@ public static class Instruments
         return left >= fade ? 1f : left / (float)fade;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Write(float[] buffer, int index, float value, bool loop)
     {
         if (index >= buffer.Length)

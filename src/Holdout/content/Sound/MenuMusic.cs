@@ -6,7 +6,7 @@ namespace Holdout.Content.Sound;
 /// <summary>
 /// Renders the main-menu loop from <see cref="MenuScore"/>. The clip is exactly eight bars long; every
 /// note is written into a circular buffer, so whatever rings past the last bar sounds over the first,
-/// and the echo, the room and the air bed are run for a warm-up lap before the recorded one. Played in
+/// and the echo, the room and the air bed are primed with the loop's closing seconds before recording. Played in
 /// a loop, the music has no seam.
 /// </summary>
 public static class MenuMusic
@@ -27,35 +27,69 @@ public static class MenuMusic
         var leadBus = new float[length];
         var noise = new NoiseSource(801);
 
+        // The score repeats itself (chords come back, the bass hammers the same notes), so each distinct
+        // note is rendered once and copied wherever it plays.
+        var cache = new Dictionary<string, float[]>();
+        float[] Note(string key, float seconds, Action<float[]> render)
+        {
+            if (!cache.TryGetValue(key, out var note))
+            {
+                note = Buffer(seconds, sr);
+                render(note);
+                cache[key] = note;
+            }
+            return note;
+        }
+
+        const float padRelease = 1.6f;
+        float barSeconds = MenuScore.BeatsPerBar * beatSeconds;
+        float bassLength = 0.4f * beatSeconds;
         var chords = MenuScore.Chords;
         var roots = MenuScore.BassRoots;
         var accents = MenuScore.BassAccents;
         var octave = MenuScore.BassOctaveUp;
-        Span<float> hz = stackalloc float[4];
+        var kick = Note("kick", 1.1f, n => Instruments.Kick(n, sr, 0, 1f));
+        var hats = new float[4][];
+        for (int v = 0; v < hats.Length; v++) hats[v] = Note("hat" + v, 0.15f, n => Instruments.Hat(n, sr, 0, 1f, noise));
+        var rim = Note("rim", 0.09f, n => Instruments.Rim(n, sr, 0, 1f, noise));
+
         for (int b = 0; b < MenuScore.Bars; b++)
         {
             float barBeat = b * MenuScore.BeatsPerBar;
             int[] chord = chords[b];
-            for (int k = 0; k < chord.Length; k++) hz[k] = MidiToHz(chord[k]);
-            Instruments.Pad(roomBus, sr, Pos(barBeat), hz[..chord.Length], MenuScore.BeatsPerBar * beatSeconds, 0.5f, true);
+            var pad = Note("pad" + string.Join(",", chord), barSeconds + padRelease, n =>
+            {
+                Span<float> hz = stackalloc float[chord.Length];
+                for (int k = 0; k < chord.Length; k++) hz[k] = MidiToHz(chord[k]);
+                Instruments.Pad(n, sr, 0, hz, barSeconds, 0.5f, false, 0.9f, padRelease);
+            });
+            MixIntoLoop(roomBus, pad, Pos(barBeat), 1f);
 
             for (int e = 0; e < accents.Length; e++)
             {
-                float note = roots[b] + (octave[e] ? 12 : 0);
-                Instruments.Bass(dryBus, sr, Pos(barBeat + e * 0.5f), MidiToHz(note), 0.4f * beatSeconds, 0.32f * (0.6f + 0.4f * accents[e]), accents[e], true);
+                int midi = roots[b] + (octave[e] ? 12 : 0);
+                float accent = accents[e];
+                var hit = Note($"bass{midi}:{accent}", bassLength + 0.05f, n =>
+                    Instruments.Bass(n, sr, 0, MidiToHz(midi), bassLength, 0.32f * (0.6f + 0.4f * accent), accent));
+                MixIntoLoop(dryBus, hit, Pos(barBeat + e * 0.5f), 1f);
             }
 
-            foreach (float k in MenuScore.KickBeats) Instruments.Kick(dryBus, sr, Pos(barBeat + k), k == 0f ? 0.55f : 0.4f, true);
-            for (int e = 1; e < 8; e += 2) Instruments.Hat(roomBus, sr, Pos(barBeat + e * 0.5f), noise.Range(0.04f, 0.07f), noise, true);
+            foreach (float k in MenuScore.KickBeats) MixIntoLoop(dryBus, kick, Pos(barBeat + k), k == 0f ? 0.55f : 0.4f);
+            for (int e = 1; e < 8; e += 2)
+                MixIntoLoop(roomBus, hats[(int)(noise.Next01() * hats.Length)], Pos(barBeat + e * 0.5f), noise.Range(0.04f, 0.07f));
             if (b % 2 == 1)
-                foreach (float r in MenuScore.RimBeats) Instruments.Rim(roomBus, sr, Pos(barBeat + r), 0.12f, noise, true);
+                foreach (float r in MenuScore.RimBeats) MixIntoLoop(roomBus, rim, Pos(barBeat + r), 0.12f);
         }
 
-        foreach (var (beat, beats, note) in MenuScore.Melody)
+        foreach (var (beat, beats, midi) in MenuScore.Melody)
         {
             float seconds = beats * beatSeconds + 1.2f;
-            Instruments.Pluck(leadBus, sr, Pos(beat), MidiToHz(note), seconds, 0.3f, 4f, true);
-            Instruments.Bell(leadBus, sr, Pos(beat), MidiToHz(note + 12), seconds, 0.06f, true);
+            var note = Note($"lead{midi}:{beats}", seconds, n =>
+            {
+                Instruments.Pluck(n, sr, 0, MidiToHz(midi), seconds, 0.3f, 4f);
+                Instruments.Bell(n, sr, 0, MidiToHz(midi + 12), seconds, 0.06f);
+            });
+            MixIntoLoop(leadBus, note, Pos(beat), 1f);
         }
         // A dotted-eighth echo trails the melody into the gaps.
         CombEchoLoop(leadBus, sr, 0.75f * beatSeconds, 0.35f, 0.5f, 2500f);
@@ -75,8 +109,8 @@ public static class MenuMusic
     }
 
     /// <summary>
-    /// A faint wind bed: a periodic white noise through a band that breathes twice per loop, filtered over
-    /// two laps so its state at the end matches the start.
+    /// A faint wind bed: a periodic white noise through a band that breathes twice per loop; the filter
+    /// runs over the loop's last half second first, so its state at the end matches the start.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddAir(float[] mix, int sr, uint seed)
@@ -85,16 +119,19 @@ public static class MenuMusic
         var white = new float[mix.Length];
         for (int i = 0; i < white.Length; i++) white[i] = noise.White();
         var bp = new StateVariableFilter(sr, 600f, 1.5f);
-        for (int lap = 0; lap < 2; lap++)
+        int n = white.Length;
+        int warmup = Math.Min(n, sr / 2);
+        float swing = 0f;
+        for (int j = n - warmup; j < n + n; j++)
         {
-            for (int i = 0; i < white.Length; i++)
+            int i = j % n;
+            if ((i & 31) == 0)
             {
-                float x = i / (float)white.Length;
-                float swing = 0.5f + 0.5f * MathF.Sin(TwoPi * 2f * x);
-                if ((i & 31) == 0) bp.Set(400f + 700f * swing, 1.5f);
-                float v = bp.Bandpass(white[i]) * (0.02f + 0.03f * swing);
-                if (lap == 1) mix[i] += v;
+                swing = 0.5f + 0.5f * MathF.Sin(TwoPi * 2f * i / n);
+                bp.Set(400f + 700f * swing, 1.5f);
             }
+            float v = bp.Bandpass(white[i]) * (0.02f + 0.03f * swing);
+            if (j >= n) mix[i] += v;
         }
     }
 }

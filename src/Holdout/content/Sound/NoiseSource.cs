@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Holdout.Content.Sound;
 
 /// <summary>
@@ -19,6 +20,7 @@ public sealed class NoiseSource
     }
 
     /// <summary>Uniform in [0, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next01()
     {
         _state ^= _state >> 12;
@@ -28,12 +30,15 @@ public sealed class NoiseSource
         return (r >> 40) * (1f / 16777216f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Range(float min, float max) => min + (max - min) * Next01();
 
     /// <summary>Uniform white noise in [-1, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float White() => Next01() * 2f - 1f;
 
     /// <summary>Pink (-3 dB/octave) noise, roughly within [-1, 1]; warmer than white for tails and wind.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Pink()
     {
         float w = White();
@@ -44,6 +49,7 @@ public sealed class NoiseSource
     }
 
     /// <summary>Brown (-6 dB/octave) noise, roughly within [-1, 1]; the rumble under explosions.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Brown()
     {
         _brown = (_brown + 0.02f * White()) / 1.02f;

@@ -67,14 +67,17 @@ public sealed class Reverb
     }
 
     /// <summary>
-    /// Adds the tail to a looping buffer: a first lap fills the room, the second records, so the tail of the
-    /// loop's end lands on its start and the seam stays seamless.
+    /// Adds the tail to a looping buffer: the loop's closing seconds first fill the room, then the whole
+    /// loop is recorded, so the tail of the loop's end lands on its start and the seam stays seamless.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ApplyToLoop(float[] buffer, float wet)
     {
-        for (int i = 0; i < buffer.Length; i++) Process(buffer[i]);
-        var dry = (float[])buffer.Clone();
-        for (int i = 0; i < buffer.Length; i++) buffer[i] = dry[i] + wet * Process(dry[i]);
+        // Long enough for the longest comb to ring down by about 90 dB.
+        int longest = _comb[^1].Length;
+        int rounds = (int)MathF.Ceiling(MathF.Log(3e-5f) / MathF.Log(_feedback));
+        int warmup = Math.Min(buffer.Length, longest * rounds);
+        for (int i = buffer.Length - warmup; i < buffer.Length; i++) Process(buffer[i]);
+        for (int i = 0; i < buffer.Length; i++) buffer[i] += wet * Process(buffer[i]);
     }
 }

@@ -10,30 +10,41 @@ public static class SoundSynth
 {
     public const float TwoPi = MathF.PI * 2f;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int Samples(float seconds, int sampleRate) => Math.Max(1, (int)MathF.Round(seconds * sampleRate));
 
     /// <summary>Sample position of a moment in a clip; unlike a length it may be 0.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int At(float seconds, int sampleRate) => Math.Max(0, (int)MathF.Round(seconds * sampleRate));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float[] Buffer(float seconds, int sampleRate) => new float[Samples(seconds, sampleRate)];
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Frac(float x) => x - MathF.Floor(x);
 
     /// <summary>Keeps an advancing phase in [0, 1) so long notes do not lose float precision.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Wrap(float phase) => phase >= 1f ? phase - MathF.Floor(phase) : phase;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float MidiToHz(float note) => 440f * MathF.Pow(2f, (note - 69f) / 12f);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Semitones(float semis) => MathF.Pow(2f, semis / 12f);
 
     // ---- oscillators (phase in cycles) ----
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Sine(float phase) => MathF.Sin(TwoPi * phase);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Saw(float phase) => 2f * Frac(phase) - 1f;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Square(float phase, float duty = 0.5f) => Frac(phase) < duty ? 1f : -1f;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Triangle(float phase)
     {
         float p = Frac(phase + 0.25f);
@@ -41,6 +52,7 @@ public static class SoundSynth
     }
 
     /// <summary>Saw with its step smoothed (poly-BLEP) so pitched leads and pads do not alias.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float SawBlep(float phase, float phaseStep)
     {
         float p = Frac(phase);
@@ -48,6 +60,7 @@ public static class SoundSynth
     }
 
     /// <summary>Band-limited pulse; <paramref name="duty"/> 0.5 gives a square.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float SquareBlep(float phase, float phaseStep, float duty = 0.5f)
     {
         float p = Frac(phase);
@@ -57,6 +70,7 @@ public static class SoundSynth
         return v;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float PolyBlep(float t, float dt)
     {
         if (dt <= 0f) return 0f;
@@ -76,22 +90,36 @@ public static class SoundSynth
     // ---- envelopes ----
 
     /// <summary>Attack, decay to sustain, hold while the gate is open, then release. Zero before 0.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Adsr(float t, float attack, float decay, float sustain, float release, float gate)
     {
         if (t < 0f) return 0f;
-        float level;
-        if (t < attack) level = t / attack;
-        else if (t < attack + decay) level = 1f - (1f - sustain) * ((t - attack) / decay);
-        else level = sustain;
-        if (t <= gate) return level;
-        float atGate = Adsr(gate, attack, decay, sustain, release, gate);
+        if (t <= gate) return AdsrHeld(t, attack, decay, sustain);
         float r = (t - gate) / MathF.Max(release, 1e-5f);
-        return r >= 1f ? 0f : atGate * (1f - r) * (1f - r);
+        return r >= 1f ? 0f : AdsrHeld(gate, attack, decay, sustain) * (1f - r) * (1f - r);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float AdsrHeld(float t, float attack, float decay, float sustain)
+    {
+        if (t < attack) return t / attack;
+        if (t < attack + decay) return 1f - (1f - sustain) * ((t - attack) / decay);
+        return sustain;
+    }
+
+    /// <summary>Per-sample multiplier of an exponential decay with time constant tau: env *= factor.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float DecayFactor(float tau, int sampleRate) => MathF.Exp(-1f / (MathF.Max(tau, 1e-6f) * sampleRate));
+
+    /// <summary>Per-sample multiplier that takes a value from one level to another over a duration.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float GlideFactor(float from, float to, float seconds, int sampleRate) => MathF.Pow(to / from, 1f / MathF.Max(1f, seconds * sampleRate));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float ExpDecay(float t, float tau) => t < 0f ? 0f : MathF.Exp(-t / tau);
 
     /// <summary>Linear rise over <paramref name="attack"/>, then exponential fall with time constant tau.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float AttackDecay(float t, float attack, float tau)
     {
         if (t < 0f) return 0f;
@@ -100,6 +128,7 @@ public static class SoundSynth
     }
 
     /// <summary>A smooth bump: 0 at the ends, 1 at <paramref name="peakAt"/> (0 … 1 of the length).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Hump(float t, float length, float peakAt)
     {
         if (t <= 0f || t >= length) return 0f;
@@ -111,12 +140,14 @@ public static class SoundSynth
     // ---- sweeps ----
 
     /// <summary>Exponential glide from one frequency to another over a duration, then held.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float ExpSweep(float t, float duration, float from, float to)
     {
         float x = Math.Clamp(t / duration, 0f, 1f);
         return from * MathF.Pow(to / from, x);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float LinSweep(float t, float duration, float from, float to)
     {
         float x = Math.Clamp(t / duration, 0f, 1f);
@@ -125,14 +156,18 @@ public static class SoundSynth
 
     // ---- shaping ----
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float SoftClip(float x) => MathF.Tanh(x);
 
     /// <summary>Tanh drive normalised so a full-scale input stays full scale.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Drive(float x, float drive) => drive <= 0.01f ? x : MathF.Tanh(x * drive) / MathF.Tanh(drive);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float HardClip(float x, float limit) => Math.Clamp(x, -limit, limit);
 
     /// <summary>Asymmetric tube-ish saturation: adds even harmonics, used on the explosion body.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Saturate(float x, float drive)
     {
         float y = MathF.Tanh(x * drive + 0.2f) - MathF.Tanh(0.2f);
@@ -140,6 +175,7 @@ public static class SoundSynth
     }
 
     /// <summary>Reduces amplitude resolution for a gritty, lo-fi crunch.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Crush(float x, float levels) => MathF.Round(x * levels) / levels;
 
     // ---- buffers ----
@@ -179,6 +215,7 @@ public static class SoundSynth
     }
 
     /// <summary>Scales so the loudest sample sits at <paramref name="peak"/>. Silence stays silent.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Normalize(float[] buffer, float peak)
     {
         float p = Peak(buffer);
@@ -201,23 +238,27 @@ public static class SoundSynth
         }
     }
 
-    /// <summary>DC removal for a loop: a warm-up lap, then the real one, so the filter's state wraps around.</summary>
+    /// <summary>DC removal for a loop: the filter runs over the loop's last second first, so its state wraps around.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void RemoveDcLoop(float[] buffer, int sampleRate, float cutoffHz = 12f)
     {
         float r = MathF.Exp(-2f * MathF.PI * cutoffHz / sampleRate);
-        float x1 = buffer[^1], y1 = 0f;
-        for (int lap = 0; lap < 2; lap++)
+        int warmup = Math.Min(buffer.Length, sampleRate);
+        int from = buffer.Length - warmup;
+        float x1 = buffer[from], y1 = 0f;
+        for (int i = from; i < buffer.Length; i++)
         {
-            for (int i = 0; i < buffer.Length; i++)
-            {
-                float x = buffer[i];
-                float y = x - x1 + r * y1;
-                x1 = x;
-                y1 = y;
-                if (lap == 1) buffer[i] = y;
-            }
-            if (lap == 0) x1 = buffer[^1];
+            float x = buffer[i];
+            y1 = x - x1 + r * y1;
+            x1 = x;
+        }
+        for (int i = 0; i < buffer.Length; i++)
+        {
+            float x = buffer[i];
+            float y = x - x1 + r * y1;
+            x1 = x;
+            y1 = y;
+            buffer[i] = y;
         }
     }
 
@@ -262,24 +303,29 @@ public static class SoundSynth
         }
     }
 
-    /// <summary>Feedback echo for a loop: a warm-up lap, then the recorded one, so the echoes wrap around.</summary>
+    /// <summary>Feedback echo for a loop: the loop's closing seconds prime the delay line, so the echoes wrap around.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void CombEchoLoop(float[] buffer, int sampleRate, float delaySeconds, float feedback, float wet, float darkenHz = 3000f)
     {
         int d = Math.Max(1, Samples(delaySeconds, sampleRate));
         var line = new float[d];
         var tone = new OnePoleFilter(sampleRate, darkenHz);
-        var dry = (float[])buffer.Clone();
+        // Enough repeats for the echo to fall about 100 dB.
+        int rounds = (int)MathF.Ceiling(MathF.Log(1e-5f) / MathF.Log(Math.Clamp(feedback, 0.01f, 0.99f)));
+        int warmup = Math.Min(buffer.Length, d * (rounds + 1));
         int p = 0;
-        for (int lap = 0; lap < 2; lap++)
+        for (int i = buffer.Length - warmup; i < buffer.Length; i++)
         {
-            for (int i = 0; i < dry.Length; i++)
-            {
-                float delayed = line[p];
-                line[p] = tone.Lowpass(dry[i] + delayed * feedback);
-                if (lap == 1) buffer[i] = dry[i] + wet * delayed;
-                if (++p == d) p = 0;
-            }
+            line[p] = tone.Lowpass(buffer[i] + line[p] * feedback);
+            if (++p == d) p = 0;
+        }
+        for (int i = 0; i < buffer.Length; i++)
+        {
+            float delayed = line[p];
+            float dry = buffer[i];
+            line[p] = tone.Lowpass(dry + delayed * feedback);
+            buffer[i] = dry + wet * delayed;
+            if (++p == d) p = 0;
         }
     }
 

@@ -1,9 +1,10 @@
+using System.Runtime.CompilerServices;
+
 namespace Holdout.Content.Sound;
 
 /// <summary>
 /// Trapezoidal state-variable filter. It stays stable while its cutoff sweeps fast, which the gunshot
-/// blasts, the groan formants and the synth pads all rely on. One call to <see cref="Process"/> gives the
-/// low, band and high outputs together.
+/// blasts, the groan formants and the synth pads all rely on. Use one output per filter instance.
 /// </summary>
 public sealed class StateVariableFilter
 {
@@ -17,13 +18,7 @@ public sealed class StateVariableFilter
         Set(cutoffHz, q);
     }
 
-    public float Low { get; private set; }
-    public float Band { get; private set; }
-    public float High { get; private set; }
-
-    /// <summary>Band output scaled to unity gain at the centre, whatever the Q.</summary>
-    public float BandNormalized => Band * _k;
-
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Set(float cutoffHz, float q)
     {
         float fc = Math.Clamp(cutoffHz, 10f, _sampleRate * 0.45f);
@@ -34,39 +29,39 @@ public sealed class StateVariableFilter
         _a3 = g * _a2;
     }
 
-    public void Process(float x)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public float Lowpass(float x)
     {
         float v3 = x - _ic2;
         float v1 = _a1 * _ic1 + _a2 * v3;
         float v2 = _ic2 + _a2 * _ic1 + _a3 * v3;
         _ic1 = 2f * v1 - _ic1;
         _ic2 = 2f * v2 - _ic2;
-        Low = v2;
-        Band = v1;
-        High = x - _k * v1 - v2;
+        return v2;
     }
 
-    public float Lowpass(float x)
-    {
-        Process(x);
-        return Low;
-    }
-
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Highpass(float x)
     {
-        Process(x);
-        return High;
+        float v3 = x - _ic2;
+        float v1 = _a1 * _ic1 + _a2 * v3;
+        float v2 = _ic2 + _a2 * _ic1 + _a3 * v3;
+        _ic1 = 2f * v1 - _ic1;
+        _ic2 = 2f * v2 - _ic2;
+        return x - _k * v1 - v2;
     }
 
+    /// <summary>Band-pass output scaled to unity gain at the centre, whatever the Q.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Bandpass(float x)
     {
-        Process(x);
-        return BandNormalized;
+        float v3 = x - _ic2;
+        float v1 = _a1 * _ic1 + _a2 * v3;
+        float v2 = _ic2 + _a2 * _ic1 + _a3 * v3;
+        _ic1 = 2f * v1 - _ic1;
+        _ic2 = 2f * v2 - _ic2;
+        return v1 * _k;
     }
 
-    public void Reset()
-    {
-        _ic1 = _ic2 = 0f;
-        Low = Band = High = 0f;
-    }
+    public void Reset() => _ic1 = _ic2 = 0f;
 }

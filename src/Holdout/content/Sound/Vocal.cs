@@ -32,26 +32,32 @@ public static class Vocal
         Span<float> level = stackalloc float[Formants];
 
         float wobblePhaseA = noise.Next01(), wobblePhaseB = noise.Next01();
-        float phase = 0f, cycleJitter = 0f, cycleAmp = 1f, flutter = 0f;
+        float phase = 0f, cycleJitter = 1f, cycleAmp = 1f, flutter = 0f;
         int cycle = 0;
         float peakTime = r.Length * r.PeakAt;
         float mouthGain = 1f;
 
+        float contour = r.PitchStart, env = 0f;
         for (int i = 0; i < length; i++)
         {
-            float t = i / (float)sr;
-            if ((i & 31) == 0) mouthGain = UpdateFormants(filters, freq, level, vowels, t / r.Length, r.FormantScale);
-
-            float pitch = t < peakTime
-                ? ExpSweep(t, peakTime, r.PitchStart, r.PitchPeak)
-                : ExpSweep(t - peakTime, r.Length - peakTime, r.PitchPeak, r.PitchEnd);
-            float wobble = 0.6f * MathF.Sin(TwoPi * (r.WobbleRate * t + wobblePhaseA))
-                         + 0.4f * MathF.Sin(TwoPi * (r.WobbleRate * 1.73f * t + wobblePhaseB));
-            // Vibrato only comes in once the note is held, as it does in a real voice.
-            float vibrato = MathF.Sin(TwoPi * r.VibratoRate * t) * MathF.Min(1f, t / 0.3f);
-            float semis = r.VibratoDepth * vibrato + r.WobbleDepth * wobble + cycleJitter;
-            float f0 = pitch * Semitones(semis);
-            float step = f0 / sr;
+            // Slow gestures (melody of the moan, wobble, loudness, mouth shape) move at control rate.
+            if ((i & 15) == 0)
+            {
+                float t = i / (float)sr;
+                if ((i & 31) == 0) mouthGain = UpdateFormants(filters, freq, level, vowels, t / r.Length, r.FormantScale);
+                float pitch = t < peakTime
+                    ? ExpSweep(t, peakTime, r.PitchStart, r.PitchPeak)
+                    : ExpSweep(t - peakTime, r.Length - peakTime, r.PitchPeak, r.PitchEnd);
+                float wobble = 0.6f * MathF.Sin(TwoPi * (r.WobbleRate * t + wobblePhaseA))
+                             + 0.4f * MathF.Sin(TwoPi * (r.WobbleRate * 1.73f * t + wobblePhaseB));
+                // Vibrato only comes in once the note is held, as it does in a real voice.
+                float vibratoFade = MathF.Min(1f, t / 0.3f);
+                float vibrato = MathF.Sin(TwoPi * r.VibratoRate * t) * vibratoFade;
+                contour = pitch * Semitones(r.VibratoDepth * vibrato + r.WobbleDepth * wobble);
+                env = MathF.Min(1f, t / r.Attack) * MathF.Max(0f, MathF.Min(1f, (r.Length - t) / r.Release));
+                env *= 0.55f + 0.45f * Hump(t, r.Length, r.PeakAt);
+            }
+            float step = contour * cycleJitter / sr;
 
             phase += step;
             if (phase >= 1f)
@@ -59,7 +65,7 @@ public static class Vocal
                 phase -= 1f;
                 cycle++;
                 // A rotten throat never repeats a cycle exactly: pitch and loudness stumble each period.
-                cycleJitter = noise.White() * r.Jitter;
+                cycleJitter = Semitones(noise.White() * r.Jitter);
                 cycleAmp = 1f + noise.White() * 0.25f * r.Growl;
             }
             float glottal = -SawBlep(phase, step);
@@ -74,13 +80,9 @@ public static class Vocal
             float voiced = 0f;
             for (int k = 0; k < Formants; k++)
             {
-                filters[k].Process(source);
-                voiced += filters[k].BandNormalized * level[k];
+                voiced += filters[k].Bandpass(source) * level[k];
             }
             voiced = voiced * mouthGain + 0.25f * chest.Lowpass(glottal);
-
-            float env = MathF.Min(1f, t / r.Attack) * MathF.Min(1f, (r.Length - t) / r.Release);
-            env *= 0.55f + 0.45f * Hump(t, r.Length, r.PeakAt);
             buffer[start + i] += gain * Drive(voiced * env * 1.6f, r.Drive);
         }
     }

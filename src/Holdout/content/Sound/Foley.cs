@@ -87,7 +87,7 @@ public static class Foley
         float amp = 1f, ampK = DecayFactor(decay, sr);
         for (int i = 0; i < length; i++)
         {
-            float n = pink ? noise.Pink() * 2.5f : noise.White();
+            float n = pink ? noise.Pink() * 4.2f : noise.White();
             float env;
             if (i < rise) env = i / (float)rise;
             else
@@ -164,7 +164,7 @@ public static class Foley
             float t = i / (float)sr;
             float h = Hump(t, duration, peakAt);
             if ((i & 15) == 0) bp.Set(lowHz * MathF.Pow(highHz / lowHz, h), 1.1f);
-            float n = noise.Pink() * 3f;
+            float n = noise.Pink() * 5f;
             float v = bp.Bandpass(n) + 0.15f * air.Highpass(n) * h;
             buffer[start + i] += v * gain * h * MathF.Sqrt(h);
         }

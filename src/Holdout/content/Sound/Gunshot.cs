@@ -61,7 +61,7 @@ public static class Gunshot
                 bodyEnv *= bodyK;
             }
 
-            float tail = tailLp2.Lowpass(tailLp.Lowpass(noise.Pink() * 3f)) * (1f - tailRise) * tailEnv;
+            float tail = tailLp2.Lowpass(tailLp.Lowpass(noise.Pink() * 5f)) * (1f - tailRise) * tailEnv;
             tailRise *= tailRiseK;
             tailEnv *= tailK;
 

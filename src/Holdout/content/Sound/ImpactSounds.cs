@@ -229,7 +229,7 @@ public static class ImpactSounds
             if ((i & 15) == 0) lp.Set(ExpSweep(t, length * 0.5f, startHz, 140f), 0.8f);
             float n = noise.Brown() + 0.3f * noise.White();
             float env = AttackDecay(t, 0.004f, decay) * 0.85f + 0.25f * AttackDecay(t, 0.05f, decay * 3f);
-            float roar = lp.Lowpass(n) * 1.4f + 0.5f * mid.Bandpass(noise.Pink() * 3f) * ExpDecay(t, decay * 1.5f);
+            float roar = lp.Lowpass(n) * 1.4f + 0.5f * mid.Bandpass(noise.Pink() * 5f) * ExpDecay(t, decay * 1.5f);
             b[i] += gain * Saturate(roar * env * 1.5f, 2.2f);
         }
     }

@@ -18,7 +18,8 @@ public static class Instruments
         float pc = 0f, pm = 0f, p2 = 0f;
         float tau = length * 0.28f;
         float sc = hz / sr, sm = hz * ratio / sr, s2 = hz * 2.01f / sr;
-        float index = 2.2f, indexK = DecayFactor(tau * 0.5f, sr);
+        // High bells get a gentler strike so their sidebands stay below the Nyquist limit.
+        float index = 2.2f * MathF.Min(1f, 2000f / hz), indexK = DecayFactor(tau * 0.5f, sr);
         float partial = 0.25f, partialK = DecayFactor(tau * 0.4f, sr);
         int attack = Samples(0.002f, sr);
         float amp = 1f, ampK = DecayFactor(tau, sr);

@@ -6,8 +6,8 @@ namespace Holdout.Content.Sound;
 /// <summary>
 /// Renders the main-menu loop from <see cref="MenuScore"/>. The clip is exactly eight bars long; every
 /// note is written into a circular buffer, so whatever rings past the last bar sounds over the first,
-/// and the echo, the room and the air bed are primed with the loop's closing seconds before recording. Played in
-/// a loop, the music has no seam.
+/// and the echo, the room and the air bed are primed with the loop's closing seconds before recording.
+/// Played in a loop, the music has no seam.
 /// </summary>
 public static class MenuMusic
 {
@@ -74,7 +74,7 @@ public static class MenuMusic
                 MixIntoLoop(dryBus, hit, Pos(barBeat + e * 0.5f), 1f);
             }
 
-            foreach (float k in MenuScore.KickBeats) MixIntoLoop(dryBus, kick, Pos(barBeat + k), k == 0f ? 0.55f : 0.4f);
+            foreach (float k in MenuScore.KickBeats) MixIntoLoop(dryBus, kick, Pos(barBeat + k), k == 0f ? 0.4f : 0.3f);
             for (int e = 1; e < 8; e += 2)
                 MixIntoLoop(roomBus, hats[(int)(noise.Next01() * hats.Length)], Pos(barBeat + e * 0.5f), noise.Range(0.04f, 0.07f));
             if (b % 2 == 1)

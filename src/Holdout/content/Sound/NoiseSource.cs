@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace Holdout.Content.Sound;
 
 /// <summary>
@@ -45,7 +46,7 @@ public sealed class NoiseSource
         _p0 = 0.99765f * _p0 + w * 0.0990460f;
         _p1 = 0.96300f * _p1 + w * 0.2965164f;
         _p2 = 0.57000f * _p2 + w * 1.0526913f;
-        return (_p0 + _p1 + _p2 + w * 0.1848f) * 0.22f;
+        return (_p0 + _p1 + _p2 + w * 0.1848f) * 0.13f;
     }
 
     /// <summary>Brown (-6 dB/octave) noise, roughly within [-1, 1]; the rumble under explosions.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace Holdout.Content.Sound;
 
 /// <summary>One-pole low/high-pass: a cheap, gentle tilt for tails, tone shaping and DC blocking.</summary>
@@ -30,7 +31,4 @@ public sealed class OnePoleFilter
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Highpass(float x) => x - Lowpass(x);
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Reset() => _low = 0f;
 }

@@ -27,7 +27,7 @@ public static class ReloadSounds
         var b = Buffer(0.42f, sr);
         var noise = new NoiseSource(402);
         Foley.Scrape(b, sr, 0f, 0.15f, 1200f, 1800f, 2.2f, 0.45f, 0.6f, noise);
-        Foley.Metal(b, sr, 0.16f, 900f, 0.03f, 1f, noise, 0.8f);
+        Foley.Metal(b, sr, 0.16f, 900f, 0.02f, 1f, noise, 0.8f);
         Foley.Thud(b, sr, 0.16f, 220f, 120f, 0.02f, 0.02f, 0.6f);
         Foley.Burst(b, sr, 0.16f, 0.02f, 500f, 5000f, 0.0003f, 0.005f, 0.5f, noise);
         Foley.Metal(b, sr, 0.19f, 2300f, 0.01f, 0.3f, noise, 0.4f);
@@ -56,7 +56,7 @@ public static class ReloadSounds
         Foley.Scrape(b, sr, 0.05f, 0.15f, 1400f, 1000f, 2f, 0.5f, 0.7f, noise);
         Foley.Metal(b, sr, 0.2f, 1100f, 0.03f, 0.8f, noise, 0.7f);
         Foley.Scrape(b, sr, 0.29f, 0.07f, 1000f, 1500f, 2f, 0.35f, 0.7f, noise);
-        Foley.Metal(b, sr, 0.36f, 800f, 0.04f, 1.1f, noise, 0.9f);
+        Foley.Metal(b, sr, 0.36f, 800f, 0.025f, 1.1f, noise, 0.9f);
         Foley.Thud(b, sr, 0.36f, 190f, 100f, 0.03f, 0.025f, 0.6f);
         Foley.Metal(b, sr, 0.43f, 2400f, 0.01f, 0.4f, noise, 0.5f);
         return b;
@@ -82,11 +82,11 @@ public static class ReloadSounds
         var b = Buffer(0.5f, sr);
         var noise = new NoiseSource(406);
         Foley.Scrape(b, sr, 0f, 0.1f, 900f, 700f, 1.8f, 0.6f, 0.7f, noise);
-        Foley.Metal(b, sr, 0.1f, 700f, 0.03f, 1f, noise, 0.8f);
+        Foley.Metal(b, sr, 0.1f, 700f, 0.018f, 1f, noise, 0.8f);
         Foley.Thud(b, sr, 0.1f, 160f, 90f, 0.03f, 0.025f, 0.6f);
         Foley.Burst(b, sr, 0.1f, 0.03f, 400f, 5000f, 0.0003f, 0.006f, 0.5f, noise);
         Foley.Scrape(b, sr, 0.17f, 0.08f, 700f, 950f, 1.8f, 0.5f, 0.7f, noise);
-        Foley.Metal(b, sr, 0.25f, 950f, 0.035f, 1f, noise, 0.8f);
+        Foley.Metal(b, sr, 0.25f, 950f, 0.02f, 1f, noise, 0.8f);
         Foley.Thud(b, sr, 0.25f, 180f, 100f, 0.03f, 0.025f, 0.6f);
         Foley.Burst(b, sr, 0.25f, 0.03f, 400f, 6000f, 0.0003f, 0.006f, 0.5f, noise);
         return b;

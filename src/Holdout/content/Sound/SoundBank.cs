@@ -1,11 +1,13 @@
-using System.Runtime.CompilerServices;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Holdout.Content.Sound;
 
 /// <summary>
 /// Builds the game's whole sound table in code. Nothing is made until <see cref="Build"/> is called; the
 /// game calls it once at start-up (it may do so off the main thread: the build touches no shared state).
+/// The synthesis loops are marked for full optimisation on first call: they run once, at start-up, before
+/// the runtime's tiered compiler would get round to optimising them, and on a single core it may never.
 /// </summary>
 public static class SoundBank
 {

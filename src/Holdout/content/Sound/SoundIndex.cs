@@ -46,7 +46,7 @@ public static class SoundIndex
     public const int Zoom_In = 32;              // quick shuffle and the scope's glassy tick
 
     // The horde
-    public const int Zombie_Groan_Male_1 = 33;  // long hungry "uuh-aaah-uuh" moan
+    public const int Zombie_Groan_Male_1 = 33;  // long hungry "ooh-aaah-oh" moan
     public const int Zombie_Groan_Male_2 = 34;  // gurgling moan opening from a closed mouth
     public const int Zombie_Groan_Male_3 = 35;  // short breathy snarl
     public const int Zombie_Groan_Female_1 = 36; // thin wailing "eee-aah" moan

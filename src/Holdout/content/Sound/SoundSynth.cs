@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace Holdout.Content.Sound;
 
 /// <summary>
@@ -10,14 +11,11 @@ public static class SoundSynth
 {
     public const float TwoPi = MathF.PI * 2f;
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int Samples(float seconds, int sampleRate) => Math.Max(1, (int)MathF.Round(seconds * sampleRate));
 
     /// <summary>Sample position of a moment in a clip; unlike a length it may be 0.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int At(float seconds, int sampleRate) => Math.Max(0, (int)MathF.Round(seconds * sampleRate));
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float[] Buffer(float seconds, int sampleRate) => new float[Samples(seconds, sampleRate)];
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -27,10 +25,8 @@ public static class SoundSynth
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Wrap(float phase) => phase >= 1f ? phase - MathF.Floor(phase) : phase;
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float MidiToHz(float note) => 440f * MathF.Pow(2f, (note - 69f) / 12f);
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Semitones(float semis) => MathF.Pow(2f, semis / 12f);
 
     // ---- oscillators (phase in cycles) ----
@@ -47,8 +43,9 @@ public static class SoundSynth
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Triangle(float phase)
     {
+        // In step with the sine (rising through 0 at phase 0), so the two can be blended.
         float p = Frac(phase + 0.25f);
-        return 4f * MathF.Abs(p - 0.5f) - 1f;
+        return 1f - 4f * MathF.Abs(p - 0.5f);
     }
 
     /// <summary>Saw with its step smoothed (poly-BLEP) so pitched leads and pads do not alias.</summary>
@@ -108,11 +105,9 @@ public static class SoundSynth
     }
 
     /// <summary>Per-sample multiplier of an exponential decay with time constant tau: env *= factor.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float DecayFactor(float tau, int sampleRate) => MathF.Exp(-1f / (MathF.Max(tau, 1e-6f) * sampleRate));
 
     /// <summary>Per-sample multiplier that takes a value from one level to another over a duration.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float GlideFactor(float from, float to, float seconds, int sampleRate) => MathF.Pow(to / from, 1f / MathF.Max(1f, seconds * sampleRate));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -163,9 +158,6 @@ public static class SoundSynth
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Drive(float x, float drive) => drive <= 0.01f ? x : MathF.Tanh(x * drive) / MathF.Tanh(drive);
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static float HardClip(float x, float limit) => Math.Clamp(x, -limit, limit);
-
     /// <summary>Asymmetric tube-ish saturation: adds even harmonics, used on the explosion body.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Saturate(float x, float drive)
@@ -174,18 +166,7 @@ public static class SoundSynth
         return y / MathF.Tanh(drive);
     }
 
-    /// <summary>Reduces amplitude resolution for a gritty, lo-fi crunch.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static float Crush(float x, float levels) => MathF.Round(x * levels) / levels;
-
     // ---- buffers ----
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void MixInto(float[] target, float[] source, int offset, float gain)
-    {
-        int n = Math.Min(source.Length, target.Length - offset);
-        for (int i = Math.Max(0, -offset); i < n; i++) target[offset + i] += source[i] * gain;
-    }
 
     /// <summary>Mixes a source into a looping buffer; whatever runs past the end lands at the start.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -62,6 +62,4 @@ public sealed class StateVariableFilter
         _ic2 = 2f * v2 - _ic2;
         return v1 * _k;
     }
-
-    public void Reset() => _ic1 = _ic2 = 0f;
 }

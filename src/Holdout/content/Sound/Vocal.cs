@@ -31,7 +31,7 @@ public static class Vocal
         Span<float> freq = stackalloc float[Formants];
         Span<float> level = stackalloc float[Formants];
 
-        float wobblePhaseA = noise.Next01(), wobblePhaseB = noise.Next01();
+        float wobblePhaseA = noise.Next01(), wobblePhaseB = noise.Next01(), tremorPhase = noise.Next01();
         float phase = 0f, cycleJitter = 1f, cycleAmp = 1f, flutter = 0f;
         int cycle = 0;
         float peakTime = r.Length * r.PeakAt;
@@ -56,6 +56,8 @@ public static class Vocal
                 contour = pitch * Semitones(r.VibratoDepth * vibrato + r.WobbleDepth * wobble);
                 env = MathF.Min(1f, t / r.Attack) * MathF.Max(0f, MathF.Min(1f, (r.Length - t) / r.Release));
                 env *= 0.55f + 0.45f * Hump(t, r.Length, r.PeakAt);
+                // A weak, shaking breath: the loudness trembles with the growl.
+                env *= 1f - 0.3f * r.Growl * (0.5f + 0.5f * MathF.Sin(TwoPi * (r.WobbleRate * 2.3f * t + tremorPhase)));
             }
             float step = contour * cycleJitter / sr;
 
@@ -64,15 +66,24 @@ public static class Vocal
             {
                 phase -= 1f;
                 cycle++;
-                // A rotten throat never repeats a cycle exactly: pitch and loudness stumble each period.
-                cycleJitter = Semitones(noise.White() * r.Jitter);
-                cycleAmp = 1f + noise.White() * 0.25f * r.Growl;
+                // A rotten throat never repeats a cycle exactly: pitch and loudness stumble each period,
+                // and now and then a cycle catches and drags, the creak of a dry, torn voice.
+                if (noise.Next01() < 0.12f * r.Growl)
+                {
+                    cycleJitter = Semitones(-5f + noise.White() * r.Jitter);
+                    cycleAmp = 1.4f;
+                }
+                else
+                {
+                    cycleJitter = Semitones(noise.White() * r.Jitter);
+                    cycleAmp = 1f + noise.White() * 0.25f * r.Growl;
+                }
             }
             float glottal = -SawBlep(phase, step);
             // Period doubling: every other cycle weaker, a subharmonic an octave down, the growl.
-            if ((cycle & 1) == 1) glottal *= 1f - 0.55f * r.Growl;
+            if ((cycle & 1) == 1) glottal *= 1f - 0.8f * r.Growl;
             flutter = Wrap(flutter + r.GrowlHz * (1f + 0.3f * noise.White()) / sr);
-            float rough = 1f - r.Growl * 0.45f * (0.5f + 0.5f * MathF.Sin(TwoPi * flutter));
+            float rough = 1f - r.Growl * 0.6f * (0.5f + 0.5f * MathF.Sin(TwoPi * flutter));
             float source = glottal * cycleAmp * rough;
             float breath = breathTone.Lowpass(noise.White()) * r.Breath * (0.6f + 0.4f * (1f - phase));
             source += breath * 1.5f;

@@ -6,12 +6,12 @@ namespace Holdout.Content.Sound;
 /// </summary>
 public static class VocalRecipes
 {
-    /// <summary>Long, hungry "uuh-aaah-uuh" moan.</summary>
+    /// <summary>Long, hungry "ooh-aaah-oh" moan.</summary>
     public static VocalRecipe MaleGroan1 => new()
     {
         Length = 1.7f, PitchStart = 92f, PitchPeak = 112f, PitchEnd = 78f, PeakAt = 0.35f,
         VibratoDepth = 0.3f, VibratoRate = 4.5f, WobbleDepth = 1.2f, WobbleRate = 2.2f, Jitter = 0.45f,
-        Growl = 0.45f, GrowlHz = 36f, Breath = 0.25f, Vowels = "uh ah ah uh oh",
+        Growl = 0.45f, GrowlHz = 36f, Breath = 0.25f, Vowels = "oo uh ah ah oh",
         Attack = 0.15f, Release = 0.35f, Drive = 1.8f, Seed = 501,
     };
 

@@ -53,7 +53,8 @@ public static class WeaponSounds
         int jitter = Math.Max(1, sr / 4000);
         for (int k = 0; k < rounds; k++)
         {
-            int at = k * spacing + (int)(noise.White() * jitter);
+            // Rounds sit between the loop's ends, so the seam falls in a gap, not on a transient.
+            int at = k * spacing + spacing / 2 + (int)(noise.White() * jitter);
             MixIntoLoop(loop, variants[(int)(noise.Next01() * variants.Length)], at, noise.Range(0.75f, 1f));
         }
         return loop;

@@ -18,6 +18,10 @@ public static class GameContent
         world.Scenes.Register(FirstScene.Definition());
         world.Scenes.Register(MainMenuPlaceholderScene.Definition());
         UiGallery.UiGalleryScene.Register(world);
+        DevPages.PopupGalleryScene.Register(world);
         Sandbox.SandboxScene.Register(world);
+        Zombies.ZombieContent.Register(world);
+        GameScenes.GameSceneBuilder.Register(world);
+        Gameplay.Projectiles.ProjectileTemplates.Register(world);
     }
 }

@@ -1,12 +1,19 @@
+using Holdout.Content.DevPages;
+using Holdout.Content.Ui;
 using Holdout.Core;
+using Holdout.Data;
+using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 
 namespace Holdout.Host;
 
-/// <summary>The screens the smoke tour visits, in order.</summary>
+/// <summary>The screens the smoke tour visits, in order: the game's start, or the popup page when the run starts there.</summary>
 public static class SmokeSteps
 {
-    public static List<SmokeStep> Tour() => new()
+    public static List<SmokeStep> Tour() =>
+        World.Current?.Scenes.ActiveScene.name == PopupGalleryScene.Name ? Popup_Tour() : Game_Tour();
+
+    public static List<SmokeStep> Game_Tour() => new()
     {
         new SmokeStep("01_first_loading", w =>
             GameObject.Find("First_Loading_Panel")?.GetComponent<FIRST_LOADING_Panel_Script>()?.Loading_Value >= 0.4f),
@@ -16,5 +23,92 @@ public static class SmokeSteps
     private static int _settle;
 
     // A scene is looked at a few frames after it appears, once its first updates have run.
-    private static bool Settled(Holdout.Engine.Runtime.World w) => ++_settle > 20;
+    private static bool Settled(World w) => ++_settle > 20;
+
+    // ---- the popup page: every popup and tutorial page in English, the main ones in every language ----
+
+    private const int Frames_Per_Shot = 36;
+
+    private static readonly string[] Languages = { "en", "kr", "jp", "zhhans", "zhhant", "th", "ru", "de", "fr", "es", "pt", "it", "id", "tr", "vi" };
+
+    public static List<SmokeStep> Popup_Tour()
+    {
+        var steps = new List<SmokeStep>();
+        foreach (var code in Languages)
+        {
+            int lang = Array.IndexOf(ALLDATA.Language_Kind, code);
+            string p = "pg_" + code + "_";
+            steps.Add(Shot(p + "00_gallery", w => Page().Set_Language(lang)));
+            if (code == "en")
+            {
+                steps.Add(Shot(p + "01_no_video", w => Page().Press("Open_Ad_No"), Close_Popups));
+                steps.Add(Shot(p + "02_gold", w => Page().Press("Open_Gold"), Close_Popups));
+                foreach (var weapon in new[] { 11000, 13300, 17000, 19001, 10100 })
+                    steps.Add(Shot(p + "03_unlock_" + weapon, w => Page().Press("Open_Unlock_" + weapon), Close_Popups));
+                steps.Add(Shot(p + "04_spinner", w => Page().Press("Open_Spinner")));
+                steps.Add(Shot(p + "05_spinner_later", _ => { }, Close_Popups));
+                steps.Add(Shot(p + "06_loading", w => Page().Press("Open_Loading"), Close_Popups));
+                steps.Add(Shot(p + "07_three_notices", w => Page().Press("Open_Stack"), Close_Popups));
+                for (int t = 0; t < TutorialPages.Tutorials.Length; t++)
+                    for (int page = 0; page < TutorialPages.Tutorials[t].Length; page++)
+                    {
+                        int tut = t, pg = page;
+                        bool last = page == TutorialPages.Tutorials[t].Length - 1;
+                        steps.Add(Shot($"{p}t{t}_p{page:D2}", w =>
+                        {
+                            if (pg == 0) Page().Open_Tutorial(tut);
+                            else Page().Tutorial.Button_Up_Event(TutorialPanels.Next_Button);
+                        }, last ? Close_Popups : null));
+                    }
+            }
+            else
+            {
+                steps.Add(Shot(p + "01_unlock_13300", w => Page().Press("Open_Unlock_13300"), Close_Popups));
+                steps.Add(Shot(p + "02_gold", w => Page().Press("Open_Gold"), Close_Popups));
+                steps.Add(Shot(p + "03_no_video", w => Page().Press("Open_Ad_No"), Close_Popups));
+                foreach (var (t, page) in new[] { (0, 3), (1, 5), (2, 8), (3, 2), (4, 4) })
+                    steps.Add(Shot($"{p}t{t}_p{page:D2}", w => Tutorial_At(t, page), Close_Popups));
+            }
+            steps.Add(Shot(p + "09_quit", w => Page().Press("Open_Quit"), Close_Popups));
+        }
+        steps.Add(Shot("pg_zz_english_again", w => Page().Set_Language(0)));
+        return steps;
+    }
+
+    private static PopupGalleryPage Page() => GameObject.Find(PopupGalleryPage.Root_Name).GetComponent<PopupGalleryPage>();
+
+    private static void Tutorial_At(int tutorial, int page)
+    {
+        Page().Open_Tutorial(tutorial);
+        for (int i = 0; i < page; i++) Page().Tutorial.Button_Up_Event(TutorialPanels.Next_Button);
+    }
+
+    // Everything placed over the page goes: notices, tutorials, the quit question, the loading panel.
+    private static void Close_Popups(World w)
+    {
+        var canvas = GameObject.Find("Canvas").transform;
+        for (int i = 0; i < canvas.childCount; i++)
+        {
+            var child = canvas.GetChild(i).gameObject;
+            if (child.name != PopupGalleryPage.Root_Name) GameObject.Destroy(child);
+        }
+    }
+
+    // Sets a screen up, lets it settle (pop-ins and press blockers run their half second), then shoots it.
+    private static SmokeStep Shot(string name, Action<World> setUp, Action<World> after = null)
+    {
+        bool done = false;
+        int frames = 0;
+        return new SmokeStep(name, w =>
+        {
+            if (GameObject.Find(PopupGalleryPage.Root_Name)?.transform.childCount is not > 0) return false;
+            if (!done)
+            {
+                setUp(w);
+                done = true;
+                return false;
+            }
+            return ++frames >= Frames_Per_Shot;
+        }, after);
+    }
 }

@@ -12,6 +12,8 @@ public static class UiAtlas
     public static SpriteAtlas Build()
     {
         var sprites = new List<Sprite> { Spinner(), Skull() };
+        sprites.AddRange(WeaponPictures.All());
+        sprites.AddRange(RewardPictures.All());
         return new SpriteAtlas(Path, sprites);
     }
 
@@ -34,7 +36,7 @@ public static class UiAtlas
         c.Rect(30, 52, 66, 80, bone);
         c.Circle(36, 42, 9, dark);
         c.Circle(60, 42, 9, dark);
-        c.FillShape((x, y) => MathF.Max(MathF.Abs(x - 48) - (62 - y) * 0.5f, MathF.Max(y - 62, 52 - y)), dark);
+        c.FillShape((x, y) => MathF.Max(MathF.Abs(x - 48) - (62 - y) * 0.5f, MathF.Max(y - 62, 52 - y)), dark, 30, 50, 66, 64);
         for (int i = 0; i < 4; i++) c.Rect(35 + i * 8, 70, 37 + i * 8, 80, dark);
         return c.ToSprite("skull");
     }

@@ -7,7 +7,7 @@ using Holdout.Engine.UI;
 
 namespace Holdout.Content.Ui;
 
-/// <summary>The templates of "100_Common_Prefab/": the loading panels and the busy spinner.</summary>
+/// <summary>The templates of "100_Common_Prefab/": the loading panels and the busy spinner; the notices and tutorials register with them.</summary>
 public static class CommonPanels
 {
     public const string Folder = "100_Common_Prefab/";
@@ -18,6 +18,8 @@ public static class CommonPanels
         r.RegisterPrefab(Folder + "First_Loading_Panel", First_Loading_Panel);
         r.RegisterPrefab(Folder + "Loading_Panel", Loading_Panel);
         r.RegisterPrefab(Folder + "Loading_Rotation_UI_Panel", Loading_Rotation_UI_Panel);
+        NoticePanels.Register(r);
+        TutorialPanels.Register(r);
     }
 
     /// <summary>Title art over a dark backdrop, with the gauge along the bottom.</summary>
@@ -54,10 +56,9 @@ public static class CommonPanels
         root.GetComponent<RectTransform>().Stretch();
         UiKit.Panel(root, new Color(0, 0, 0, 0.55f), 0f);
         var spin = UiKit.Node(root.transform, "Loading_Img", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96));
-        var img = spin.AddComponent<Image>();
-        img.sprite = Sprite_Named("loading_spinner");
+        var dots = spin.AddComponent<SpinnerDots>();
         var script = root.AddComponent<LOADING_ROTATION_Panel_Script>();
-        script.Loading_Img = img;
+        script.Loading_Img = dots;
         return root;
     }
 
@@ -82,11 +83,5 @@ public static class CommonPanels
         UiKit.Panel(bar, UiTheme.Blood, 3f);
     }
 
-    private static Sprite Sprite_Named(string name)
-    {
-        var hub = Link_Script.s_Instance;
-        if (hub != null && hub.Sprite_UI_Img.TryGetValue(name, out var s)) return s;
-        var atlas = Resources.Load<SpriteAtlas>(Sprites.UiAtlas.Path);
-        return atlas?.Sprites.FirstOrDefault(x => x.name == name);
-    }
+    private static Sprite Sprite_Named(string name) => UiSprites.Named(name);
 }

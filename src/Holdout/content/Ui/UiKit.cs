@@ -1,4 +1,6 @@
 using System.Numerics;
+using Holdout.Content.Sound;
+using Holdout.Core;
 using Holdout.Engine;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
@@ -57,5 +59,85 @@ public static class UiKit
         t.color = color;
         t.alignment = align;
         return t;
+    }
+
+    /// <summary>A UI node laid out at a screen spot.</summary>
+    public static GameObject Node(Transform parent, string name, ScreenSpot spot)
+    {
+        var go = new GameObject(name, parent);
+        spot.Place(go.AddComponent<RectTransform>());
+        return go;
+    }
+
+    /// <summary>A fixed label laid out at a screen spot.</summary>
+    public static Text Label(Transform parent, string name, string text, float size, Color color, TextAnchor align, ScreenSpot spot)
+    {
+        var t = Node(parent, name, spot).AddComponent<Text>();
+        t.text = text;
+        t.fontSize = size;
+        t.color = color;
+        t.alignment = align;
+        return t;
+    }
+
+    /// <summary>Makes a layout text follow the language: it takes text <paramref name="index"/> whenever it is shown.</summary>
+    public static Text Localized(Text text, int index)
+    {
+        var filler = text.gameObject.AddComponent<LANGUAGE_Script>();
+        filler.Language_Text = text;
+        filler.Text_Index = index;
+        if (text.gameObject.activeInHierarchy) filler.Text_Init();
+        return text;
+    }
+
+    /// <summary>A label that shows text <paramref name="index"/> of the current language.</summary>
+    public static Text Localized_Label(Transform parent, string name, int index, float size, Color color, TextAnchor align,
+        ScreenSpot spot)
+    {
+        var go = Node(parent, name, spot);
+        var t = go.AddComponent<Text>();
+        t.fontSize = size;
+        t.color = color;
+        t.alignment = align;
+        t.bestFit = true;
+        t.minFontSize = MathF.Min(size, 13f);
+        return Localized(t, index);
+    }
+
+    /// <summary>
+    /// A pressable button that reports to <paramref name="panel"/> by its name, with a caption: text
+    /// <paramref name="textIndex"/> of the current language, or the fixed <paramref name="caption"/>.
+    /// </summary>
+    public static GameObject Button(Transform parent, string name, ScreenSpot spot, Color color, Transform panel,
+        int textIndex = -1, string caption = null, float fontSize = 26f,
+        SOUND_BUTTON_TYPE sound = SOUND_BUTTON_TYPE.UP_EVENT, int soundIndex = SoundIndex.Button_Click)
+    {
+        var go = Node(parent, name, spot);
+        var img = go.AddComponent<Image>();
+        img.color = color;
+        img.cornerRadius = MathF.Min(UiTheme.Radius, MathF.Min(spot.Size.X, spot.Size.Y) / 2f);
+        img.borderWidth = 2f;
+        img.borderColor = Color.Lerp(color, Color.White, 0.35f);
+        go.AddComponent<PressTint>().target = img;
+        var button = go.AddComponent<Button_Script>();
+        button.Panel_Transform = panel;
+        button.Sound_Button_Type = sound;
+        button.Sound_Index = soundIndex;
+        var label = new GameObject("Label", go.transform);
+        var rt = label.AddComponent<RectTransform>();
+        rt.Stretch();
+        rt.sizeDelta = new Vector2(-16f, 0f);
+        var t = label.AddComponent<Text>();
+        t.text = caption ?? "";
+        t.fontSize = fontSize;
+        t.color = Color.White;
+        t.alignment = TextAnchor.MiddleCenter;
+        t.bestFit = true;
+        t.minFontSize = 12f;
+        t.horizontalOverflow = HorizontalWrapMode.Wrap;
+        t.shadowOffset = new Vector2(0, 2);
+        t.shadowColor = new Color(0, 0, 0, 0.45f);
+        if (textIndex != -1) Localized(t, textIndex);
+        return go;
     }
 }

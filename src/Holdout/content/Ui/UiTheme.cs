@@ -14,5 +14,10 @@ public static class UiTheme
     public static readonly Color Blood = Color.Hex("#C8191E");
     public static readonly Color Gold = Color.Hex("#FFD23F");
     public static readonly Color GaugeBack = Color.Hex("#262D38");
+    public static readonly Color Slate = Color.Hex("#3A475A");
+    public static readonly Color Teal = Color.Hex("#22B3A0");
+
+    /// <summary>Behind item pictures: light enough for their dark outlines to read.</summary>
+    public static readonly Color PictureBack = Color.Hex("#3B4A60");
     public const float Radius = 14f;
 }

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Holdout.Content.Maps;
+using Holdout.Content.Scenes;
+using Holdout.Content.Weapons;
+using Holdout.Core;
+using Holdout.Engine;
+using Holdout.Engine.Physics;
+using Holdout.Engine.Runtime;
+using Holdout.Engine.Scenes;
+using Holdout.Engine.UI;
+using Holdout.Gameplay;
+using Holdout.Gameplay.Hud;
+using Holdout.Weapons;
+
+namespace Holdout.Content.GameScenes;
+
+/// <summary>
+/// Builds the game scenes: a map, the player's camera rig with every weapon model in the weapon camera's
+/// view, the game controller on "GamePlay_Script_OJ", the HUD on the canvas, and the references between them.
+/// One builder for every map: "1_Game_Scene" … "6_Game_Scene", "Survival_Scene" and "Boss_Scene".
+/// </summary>
+public static class GameSceneBuilder
+{
+    public const string Survival_Scene = "Survival_Scene";
+    public const string Boss_Scene = "Boss_Scene";
+    public const int Stage_Map_Count = 6;
+    public const string Tutorial_Box_Name = "Tutorial_Box";
+
+    /// <summary>The game scenes' names, stage maps first.</summary>
+    public static IReadOnlyList<string> Scene_Names { get; } = Enumerable.Range(1, Stage_Map_Count)
+        .Select(i => i + GAMEPLAY_Script.Game_Scene_Suffix).Append(Survival_Scene).Append(Boss_Scene).ToArray();
+
+    public static void Register(World world)
+    {
+        foreach (var name in Scene_Names)
+        {
+            string scene = name;
+            world.Scenes.Register(new SceneDefinition(scene, _ => Build(scene), 4));
+        }
+        WeaponGalleryScene.Register(world);
+    }
+
+    /// <summary>Builds one game scene into the scene being loaded and returns what was made.</summary>
+    public static GameSceneParts Build(string sceneName)
+    {
+        var canvas = SceneKit.Canvas();
+        SceneKit.EventSystem();
+
+        var map = MapCatalog.Create(sceneName).Build();
+        int weaponLayer = LayerMask.NameToLayer(GameLayers.Weapon);
+        var rig = GameSceneRig.Build(map.PlayerPosition, weaponLayer);
+        var camera = rig.Rig.AddComponent<GAMECAMERA_Script>();
+        camera.Play_Camera_Rotation_OJ = rig.Holder;
+        camera.Play_Camera_OJ = rig.PlayCameraObject;
+        camera.Play_Camera = rig.PlayCamera;
+        camera.Weapon_Camera = rig.WeaponCamera;
+        camera.Pixelation_Script = rig.Pixelation;
+        camera.MotionBlur_Script = rig.MotionBlur;
+
+        var weapons = WeaponSceneKit.Build_All(rig.WeaponSet, weaponLayer);
+        var set = rig.WeaponSet.gameObject.AddComponent<WEAPON_SET_Script>();
+        set.Weapon_3D_OJ = weapons.Select(w => w.Root).ToArray();
+        set.Build_Index();
+
+        var hud = GameHudBuilder.Build(canvas.transform);
+        var tutorialBox = Tutorial_Box(canvas.transform);
+
+        var controllerObject = new GameObject(GAMEPLAY_Script.Object_Name);
+        var game = controllerObject.AddComponent<GAMEPLAY_Script>();
+        game.GameCamera_Script = camera;
+        game.Game_UI_Script = hud.GetComponent<GAME_UI_Script>();
+        game.Weapon_Set_Script = set;
+        game.Tutorial_Box_OJ = tutorialBox;
+        game.Barrel_OJ = map.Barrels.ToArray();
+        camera.GamePlay_Script = game;
+        return new GameSceneParts(map, rig, weapons, game);
+    }
+
+    /// <summary>
+    /// The frame of the first-game tutorial: an outline over the left half of the screen, where a finger turns
+    /// the view. It never takes the pointer, so the drag it points at still works through it.
+    /// </summary>
+    private static GameObject Tutorial_Box(Transform canvas)
+    {
+        var go = new GameObject(Tutorial_Box_Name, canvas);
+        var rt = go.AddComponent<RectTransform>();
+        rt.anchorMin = new Vector2(0.02f, 0.2f);
+        rt.anchorMax = new Vector2(0.48f, 0.92f);
+        rt.sizeDelta = Vector2.Zero;
+        var img = go.AddComponent<Image>();
+        img.color = new Color(1f, 0.85f, 0.2f, 0.08f);
+        img.borderWidth = 4f;
+        img.borderColor = new Color(1f, 0.85f, 0.2f, 0.9f);
+        img.cornerRadius = 18f;
+        img.raycastTarget = false;
+        go.SetActive(false);
+        return go;
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Holdout.Content.Sound;
+using Holdout.Content.Sprites;
+using Holdout.Core;
+using Holdout.Engine;
+using Holdout.Engine.Scenes;
+using Holdout.Engine.Tweening;
+using Holdout.Engine.UI;
+using static Holdout.Content.Ui.ScreenSpot;
+
+namespace Holdout.Content.Ui;
+
+/// <summary>
+/// The notices any screen can open (no video, gold received, weapon unlocked) and the quit question: a card
+/// over a dimmed screen that swallows presses, popping in each time it is shown. Every text follows the
+/// language when the notice opens.
+/// </summary>
+public static class NoticePanels
+{
+    public const string Ad_No_Panel = "Ad_No_Panel";
+    public const string Get_Gold_Panel = "Get_Gold_Panel";
+    public const string Weapon_Unlock_Panel = "Weapon_Unlock_Panel";
+    public const string Application_Quit_Panel = "Application_Quit_Panel";
+
+    private static readonly Vector2 FullScreen = new(1280, 720);
+    private static readonly Color Dim = new(0.01f, 0.02f, 0.03f, 0.72f);
+
+    public static void Register(Engine.Assets.ResourceRegistry r)
+    {
+        r.RegisterPrefab(Link_Script.Common_Prefab + Ad_No_Panel, Build_Ad_No);
+        r.RegisterPrefab(Link_Script.Common_Prefab + Get_Gold_Panel, Build_Get_Gold);
+        r.RegisterPrefab(Link_Script.MainMenu_Prefab + Weapon_Unlock_Panel, Build_Weapon_Unlock);
+        r.RegisterPrefab(Link_Script.Common_Prefab + Application_Quit_Panel, Build_Application_Quit);
+    }
+
+    public static GameObject Build_Ad_No()
+    {
+        var root = Root(Ad_No_Panel);
+        var card = Card(root, new Vector2(600, 330), TextIds.Ad_No_Title);
+        Icon_No_Video(card, At(Top, 0, 112, 64, 64));
+        Message(card, TextIds.Ad_No_Message, At(Top, 0, 188, 520, 70));
+        Ok(card, root, "Ad_No_OK_Button");
+        root.gameObject.AddComponent<AD_NO_UI_Script>();
+        return Finish(root);
+    }
+
+    public static GameObject Build_Get_Gold()
+    {
+        var root = Root(Get_Gold_Panel);
+        var card = Card(root, new Vector2(600, 360), TextIds.Get_Gold_Title);
+        var icon = UiKit.Node(card, "Gold_Icon", At(Top, -90, 140, 112, 112)).AddComponent<Image>();
+        icon.sprite = UiSprites.Named(RewardPictures.Sprite_Name(2));
+        icon.preserveAspect = true;
+        icon.raycastTarget = false;
+        var count = UiKit.Label(card, "Get_Gold_Count_Text", "x0", 64, UiTheme.Gold, TextAnchor.MiddleLeft,
+            At(Top, 80, 140, 200, 90));
+        count.outlineWidth = 2f;
+        Message(card, TextIds.Get_Gold_Message, At(Top, 0, 232, 520, 50));
+        Ok(card, root, "Get_Gold_OK_Button");
+        root.gameObject.AddComponent<GET_GOLD_UI_Script>().Get_Gold_Count_Text = count;
+        return Finish(root);
+    }
+
+    public static GameObject Build_Weapon_Unlock()
+    {
+        var root = Root(Weapon_Unlock_Panel);
+        var card = Card(root, new Vector2(660, 470), TextIds.Weapon_Unlock_Title);
+        var frame = UiKit.Node(card, "Weapon_Frame", At(Top, 0, 170, 440, 180));
+        var frameImg = UiKit.Panel(frame, UiTheme.PictureBack, 16f);
+        frameImg.borderWidth = 2f;
+        frameImg.borderColor = UiTheme.Accent.WithAlpha(0.7f);
+        frameImg.raycastTarget = false;
+        var weapon = UiKit.Node(frame.transform, "Weapon_Img", At(Center, 0, 0, 400, 175)).AddComponent<Image>();
+        weapon.preserveAspect = true;
+        weapon.raycastTarget = false;
+        var name = UiKit.Label(card, "Weapon_Name_Text", "", 30, UiTheme.Gold, TextAnchor.MiddleCenter,
+            At(Top, 0, 286, 560, 40));
+        name.outlineWidth = 1.5f;
+        var unlock = Message(card, TextIds.Weapon_Unlock_Message, At(Top, 0, 336, 580, 54));
+        Ok(card, root, "Ok_Button");
+        var script = root.gameObject.AddComponent<UNLOCK_UI_Script>();
+        script.Weapon_Img = weapon;
+        script.Weapon_Unlock_Text = unlock;
+        script.Weapon_Name_Text = name;
+        return Finish(root);
+    }
+
+    public static GameObject Build_Application_Quit()
+    {
+        var root = Root(Application_Quit_Panel);
+        var card = Card(root, new Vector2(600, 320), TextIds.Quit_Title);
+        Message(card, TextIds.Quit_Message, At(Top, 0, 140, 520, 80));
+        UiKit.Button(card, APPLICATION_QUIT_Script.Exit_Button, At(Bottom, -130, -62, 220, 70), UiTheme.Blood, root,
+            TextIds.Quit_Exit_Button, fontSize: 28);
+        UiKit.Button(card, APPLICATION_QUIT_Script.Close_Button, At(Bottom, 130, -62, 220, 70), UiTheme.Slate, root,
+            TextIds.Common_Cancel_Button, fontSize: 28, soundIndex: SoundIndex.Button_Cancel);
+        root.gameObject.AddComponent<APPLICATION_QUIT_Script>();
+        return Finish(root);
+    }
+
+    // ---- parts ----
+
+    // Templates are put together switched off, so their components wake with every field set, as placed
+    // templates do.
+    private static Transform Root(string name)
+    {
+        var root = UiKit.Root(name, FullScreen);
+        root.SetActive(false);
+        root.GetComponent<RectTransform>().Stretch();
+        UiKit.Panel(root, Dim, 0f);
+        return root.transform;
+    }
+
+    private static GameObject Finish(Transform root)
+    {
+        root.gameObject.SetActive(true);
+        return root.gameObject;
+    }
+
+    private static Transform Card(Transform root, Vector2 size, int titleIndex)
+    {
+        var card = UiKit.Node(root, "Card", At(Center, 0, 0, size.X, size.Y));
+        var img = UiKit.Panel(card, UiTheme.Panel, 22f);
+        img.borderWidth = 2f;
+        img.borderColor = UiTheme.PanelEdge;
+        var stripe = UiKit.Node(card.transform, "Title_Bar", At(Top, 0, 12, size.X - 120, 5));
+        UiKit.Panel(stripe, UiTheme.Accent, 3f).raycastTarget = false;
+        var title = UiKit.Localized_Label(card.transform, "Title_Text", titleIndex, 36, UiTheme.Text, TextAnchor.MiddleCenter,
+            At(Top, 0, 52, size.X - 60, 56));
+        title.outlineWidth = 1.5f;
+        var pop = card.AddComponent<Tween_Effect_Script>();
+        pop.Scale_On = true;
+        pop.Scale_Start_Size = new Vector2(0.86f, 0.86f);
+        pop.Scale_End_Size = Vector2.One;
+        pop.Scale_Time = 0.22f;
+        pop.Scale_EaseType = TweenType.OutBack;
+        return card.transform;
+    }
+
+    private static Text Message(Transform card, int index, ScreenSpot spot)
+    {
+        var t = UiKit.Localized_Label(card, "Message_Text", index, 24, UiTheme.TextDim, TextAnchor.MiddleCenter, spot);
+        t.horizontalOverflow = HorizontalWrapMode.Wrap;
+        return t;
+    }
+
+    // Notices close on the press, so the click sounds on the press too: the release never reaches a closed notice.
+    private static void Ok(Transform card, Transform root, string name) =>
+        UiKit.Button(card, name, At(Bottom, 0, -62, 240, 70), UiTheme.Accent, root, TextIds.Common_OK_Button, fontSize: 30,
+            sound: SOUND_BUTTON_TYPE.DOWN_EVENT, soundIndex: SoundIndex.Popup_Close);
+
+    // A warning mark drawn with the UI's own shapes: a ring with an exclamation mark.
+    private static void Icon_No_Video(Transform card, ScreenSpot spot)
+    {
+        var icon = UiKit.Node(card, "No_Video_Icon", spot);
+        var ring = UiKit.Panel(icon, Color.Clear, spot.Size.X / 2f);
+        ring.borderWidth = 5f;
+        ring.borderColor = UiTheme.Accent;
+        ring.raycastTarget = false;
+        UiKit.Panel(UiKit.Node(icon.transform, "Bar", At(Center, 0, -6, 8, 24)), UiTheme.Accent, 4f).raycastTarget = false;
+        UiKit.Panel(UiKit.Node(icon.transform, "Dot", At(Center, 0, 15, 9, 9)), UiTheme.Accent, 4.5f).raycastTarget = false;
+    }
+}

@@ -1,0 +1,88 @@
+using Holdout.Engine;
+using Holdout.Engine.UI;
+
+namespace Holdout.Content.Ui;
+
+/// <summary>
+/// Darkens its whole rectangle except round the controls a tutorial page points at, which stay bright. The
+/// holes follow their controls' rectangles, so the cover fits any window shape. It is drawn as the bands of
+/// rectangles between the holes.
+/// </summary>
+public sealed class SpotlightDim : Graphic
+{
+    public const int Max_Holes = 6;
+
+    /// <summary>The controls to leave uncovered.</summary>
+    public RectTransform[] Holes = Array.Empty<RectTransform>();
+
+    /// <summary>Space left bright round each control, in canvas units.</summary>
+    public float Margin = 12f;
+
+    public SpotlightDim()
+    {
+        raycastTarget = false;
+        color = new Color(0.02f, 0.03f, 0.05f, 0.66f);
+    }
+
+    public override void Paint(IUiPainter painter, Rect r, float s)
+    {
+        var col = EffectiveColor;
+        if (col.a <= 0f) return;
+        Span<Rect> holes = stackalloc Rect[Max_Holes];
+        int n = 0;
+        for (int i = 0; i < Holes.Length && n < Max_Holes; i++)
+        {
+            var h = Holes[i];
+            if (h == null || h.IsDestroyed) continue;
+            var sr = h.GetScreenRect();
+            float m = Margin * s;
+            var grown = new Rect(sr.x - m, sr.y - m, sr.width + 2f * m, sr.height + 2f * m).Intersect(r);
+            if (grown.width > 0f && grown.height > 0f) holes[n++] = grown;
+        }
+        Paint_Around(painter, r, holes[..n], col);
+    }
+
+    /// <summary>Fills r except the holes, band by band between the holes' top and bottom edges.</summary>
+    public static void Paint_Around(IUiPainter painter, Rect r, ReadOnlySpan<Rect> holes, Color col)
+    {
+        Span<float> ys = stackalloc float[2 * Max_Holes + 2];
+        int ny = 0;
+        ys[ny++] = r.y;
+        ys[ny++] = r.yMax;
+        for (int i = 0; i < holes.Length; i++)
+        {
+            ys[ny++] = holes[i].y;
+            ys[ny++] = holes[i].yMax;
+        }
+        Sort(ys[..ny]);
+        Span<Rect> band = stackalloc Rect[Max_Holes];
+        for (int b = 0; b + 1 < ny; b++)
+        {
+            float y0 = ys[b], y1 = ys[b + 1];
+            if (y1 - y0 <= 0f) continue;
+            int nb = 0;
+            for (int i = 0; i < holes.Length; i++)
+                if (holes[i].y < y1 && holes[i].yMax > y0) band[nb++] = holes[i];
+            Sort_By_X(band[..nb]);
+            float x = r.x;
+            for (int i = 0; i < nb; i++)
+            {
+                if (band[i].x > x) painter.FillRect(new Rect(x, y0, band[i].x - x, y1 - y0), col, 0f);
+                x = MathF.Max(x, band[i].xMax);
+            }
+            if (x < r.xMax) painter.FillRect(new Rect(x, y0, r.xMax - x, y1 - y0), col, 0f);
+        }
+    }
+
+    private static void Sort(Span<float> v)
+    {
+        for (int i = 1; i < v.Length; i++)
+            for (int j = i; j > 0 && v[j] < v[j - 1]; j--) (v[j], v[j - 1]) = (v[j - 1], v[j]);
+    }
+
+    private static void Sort_By_X(Span<Rect> v)
+    {
+        for (int i = 1; i < v.Length; i++)
+            for (int j = i; j > 0 && v[j].x < v[j - 1].x; j--) (v[j], v[j - 1]) = (v[j - 1], v[j]);
+    }
+}

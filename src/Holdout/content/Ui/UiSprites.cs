@@ -1,0 +1,17 @@
+using Holdout.Content.Sprites;
+using Holdout.Core;
+using Holdout.Engine.Assets;
+
+namespace Holdout.Content.Ui;
+
+/// <summary>UI pictures by name, from the hub's sprite dictionary, or from the atlas before the hub exists.</summary>
+public static class UiSprites
+{
+    public static Sprite Named(string name)
+    {
+        var hub = Link_Script.s_Instance;
+        if (hub != null && !hub.IsDestroyed && hub.Sprite_UI_Img.TryGetValue(name, out var s)) return s;
+        var atlas = Resources.Load<SpriteAtlas>(UiAtlas.Path);
+        return atlas?.Sprites.FirstOrDefault(x => x.name == name);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Holdout.Content.Weapons;
+
+/// <summary>How the gun is fed.</summary>
+public enum GunMagazine { None, Box, Curved, Drum, Tube, Belt }

@@ -1,0 +1,4 @@
+namespace Holdout.Content.Weapons;
+
+/// <summary>What sits on the end of the barrel.</summary>
+public enum GunMuzzle { None, Flash, Brake, Suppressor }

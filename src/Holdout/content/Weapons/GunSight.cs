@@ -1,0 +1,4 @@
+namespace Holdout.Content.Weapons;
+
+/// <summary>What the eye looks through.</summary>
+public enum GunSight { Iron, CarryHandle, RedDot, Scope, LongScope }

@@ -1,0 +1,22 @@
+using Holdout.Engine.Animation;
+using Holdout.Engine.Scenes;
+using Holdout.Weapons;
+
+namespace Holdout.Content.Weapons;
+
+/// <summary>
+/// Hands the calls a weapon's clips make at chosen moments to its weapon component: the belt-fed gun's
+/// clips refresh the visible belt as each shot starts and as the gun comes up from a reload.
+/// </summary>
+public sealed class WeaponClipEvents : Component, IAnimationEventReceiver
+{
+    public const string Belt_Refresh = WeaponClips.BeltEvent;
+
+    public WEAPON_Script Weapon;
+
+    public void OnAnimationEvent(AnimationEvent e)
+    {
+        if (Weapon == null) return;
+        if (e.functionName == Belt_Refresh) Weapon.HMG_Bullet_OJ_Operation();
+    }
+}

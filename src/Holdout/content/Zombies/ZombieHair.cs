@@ -1,0 +1,9 @@
+namespace Holdout.Content.Zombies;
+
+public enum ZombieHair
+{
+    Bald,
+    Short,
+    Long,
+    Wild,
+}

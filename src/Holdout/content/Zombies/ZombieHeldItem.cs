@@ -1,0 +1,12 @@
+namespace Holdout.Content.Zombies;
+
+/// <summary>What a thrower carries in its right hand, ready to hurl.</summary>
+public enum ZombieHeldItem
+{
+    None,
+    Brick,
+    Bottle,
+    SeveredArm,
+    Boulder,
+    ConcreteSlab,
+}

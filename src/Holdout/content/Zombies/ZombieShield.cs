@@ -1,0 +1,10 @@
+namespace Holdout.Content.Zombies;
+
+/// <summary>What a shield kind carries on its left forearm; every shield stops ordinary bullets like a wall.</summary>
+public enum ZombieShield
+{
+    None,
+    RiotShield,
+    SlabShield,
+    StopSign,
+}

@@ -1,0 +1,39 @@
+using Holdout.Engine.Input;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Core;
+
+/// <summary>The question whether to leave the game: Exit closes it, Close (or the back key) takes the question away.</summary>
+public sealed class APPLICATION_QUIT_Script : Component, IButtonEventReceiver
+{
+    public const string Exit_Button = "Exit_Button";
+    public const string Close_Button = "Panel_Close_Button";
+
+    public void Quit_Panel_Init()
+    {
+        Panel_View_SetAsLastSibling();
+        Panel_View(true);
+    }
+
+    public bool Panel_View_Check() => gameObject.activeInHierarchy;
+
+    public void Panel_View(bool show) => gameObject.SetActive(show);
+
+    public void Panel_View_SetAsLastSibling() => transform.SetAsLastSibling();
+
+    protected override void Update()
+    {
+        if (gameObject.World.Input.GetKeyDown(Key.Escape)) Button_Up_Event(Close_Button);
+    }
+
+    public void Button_Down_Event(string name) { }
+
+    public void Button_Up_Event(string name)
+    {
+        switch (name)
+        {
+            case Exit_Button: Application_Quit_Request.Request(); break;
+            case Close_Button: GameObject.Destroy(gameObject); break;
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Engine.Rendering;
+using Holdout.Engine.Runtime;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Gameplay;
+
+/// <summary>
+/// The camera rig on "Camera_SET": the play camera follows the drag's rotation holder with some smoothing, shakes
+/// with shots, blasts and blows, and turns coarse for a moment when the player is hit. Where this object stands
+/// is where the player stands.
+/// </summary>
+public sealed class GAMECAMERA_Script : Component
+{
+    public const string Object_Name = "Camera_SET";
+
+    public GAMEPLAY_Script GamePlay_Script;
+    public Transform Play_Camera_Rotation_OJ;
+    public Transform Play_Camera_OJ;
+    public Camera Play_Camera;
+    public Camera Weapon_Camera;
+    public MotionBlurEffect MotionBlur_Script;
+    public float Shake_Time;
+    public float Shake_Size;
+    public PixelationEffect Pixelation_Script;
+    public float Pixelation_Time;
+
+    private const float Smoothing = 0.6f;
+    private const float Pixelation_Ease = 0.3f;
+
+    // The references are set with the scene after the component is added, so the look-ups wait for Start.
+    protected override void Start()
+    {
+        GamePlay_Script = GameObject.Find(GAMEPLAY_Script.Object_Name)?.GetComponent<GAMEPLAY_Script>();
+        Find_Rig();
+        if (MotionBlur_Script != null) MotionBlur_Script.enabled = false;
+        if (Pixelation_Script != null) Pixelation_Script.enabled = false;
+    }
+
+    // A rig built without its references set still works: the first camera below is the play camera.
+    private void Find_Rig()
+    {
+        if (Play_Camera == null)
+        {
+            var cameras = new List<Camera>();
+            gameObject.GetComponentsInChildren(cameras, true);
+            if (cameras.Count > 0) Play_Camera = cameras[0];
+            if (Weapon_Camera == null && cameras.Count > 1) Weapon_Camera = cameras[1];
+        }
+        if (Play_Camera_OJ == null) Play_Camera_OJ = Play_Camera?.transform;
+        if (Play_Camera_Rotation_OJ == null) Play_Camera_Rotation_OJ = Play_Camera_OJ?.parent;
+        if (Pixelation_Script == null) Pixelation_Script = Play_Camera?.GetComponent<PixelationEffect>();
+        if (MotionBlur_Script == null) MotionBlur_Script = Play_Camera?.GetComponent<MotionBlurEffect>();
+    }
+
+    public float Play_Camera_FOV
+    {
+        get => Play_Camera?.fieldOfView ?? 60f;
+        set { if (Play_Camera != null) Play_Camera.fieldOfView = value; }
+    }
+
+    public float Weapon_Camera_FOV
+    {
+        get => Weapon_Camera?.fieldOfView ?? 60f;
+        set { if (Weapon_Camera != null) Weapon_Camera.fieldOfView = value; }
+    }
+
+    /// <summary>Starts a shake; a new one replaces the one running.</summary>
+    public void Camera_Shake_Time(float _Shake_Time, float _Shake_Size)
+    {
+        Shake_Time = _Shake_Time;
+        Shake_Size = _Shake_Size;
+    }
+
+    /// <summary>The screen turns coarse at once and eases back over the given time.</summary>
+    public void Camera_Pixelation_Time(float _Pixelation_Time)
+    {
+        Pixelation_Time = _Pixelation_Time;
+        if (Pixelation_Script == null) return;
+        Pixelation_Script.enabled = true;
+        Pixelation_Script.blockCount = PixelationEffect.Coarse;
+    }
+
+    // After everything else has moved, and only while the view is live: a pause freezes it.
+    protected override void LateUpdate()
+    {
+        if (GamePlay_Script == null || Play_Camera_OJ == null) return;
+        var state = GamePlay_Script.GamePlay_State;
+        if (state != GAMEPLAY_STATE.GAME_PLAY && state != GAMEPLAY_STATE.TUTORIAL
+            && state != GAMEPLAY_STATE.GAME_OVER_INIT && state != GAMEPLAY_STATE.GAME_OVER) return;
+        float dt = Time.deltaTime;
+        Shake_Step(dt);
+        Pixelation_Step(dt);
+        if (Play_Camera_Rotation_OJ != null)
+            Play_Camera_OJ.rotation = Quaternion.Slerp(Play_Camera_OJ.rotation, Play_Camera_Rotation_OJ.rotation, Smoothing);
+    }
+
+    private void Shake_Step(float dt)
+    {
+        if (Shake_Time <= 0f) return;
+        Shake_Time = MathF.Max(0f, Shake_Time - dt);
+        var random = gameObject.World.Random;
+        var e = MathUtil.ToEulerDegrees(Play_Camera_OJ.rotation);
+        e.X += random.Range(-Shake_Size, Shake_Size);
+        e.Y += random.Range(-Shake_Size, Shake_Size);
+        Play_Camera_OJ.rotation = MathUtil.FromEulerDegrees(e);
+    }
+
+    private void Pixelation_Step(float dt)
+    {
+        if (Pixelation_Time <= 0f) return;
+        if (Pixelation_Script != null)
+        {
+            float t = Math.Clamp(Pixelation_Ease * dt, 0f, 1f);
+            Pixelation_Script.blockCount += (PixelationEffect.Fine - Pixelation_Script.blockCount) * t;
+        }
+        Pixelation_Time -= dt;
+        if (Pixelation_Time > 0f) return;
+        Pixelation_Time = 0f;
+        if (Pixelation_Script == null) return;
+        Pixelation_Script.blockCount = PixelationEffect.Fine;
+        Pixelation_Script.enabled = false;
+    }
+}

@@ -1,0 +1,150 @@
+using System.Collections;
+using System.Numerics;
+using Holdout.Data;
+using Holdout.Engine.Assets;
+using Holdout.Engine.Runtime;
+using Holdout.Engine.Scenes;
+using Holdout.Gameplay.Projectiles;
+using Holdout.Weapons;
+
+namespace Holdout.Gameplay;
+
+// What leaves the player's hands besides a bullet's ray: the tracer of every bullet, the launcher's shell, the
+// rocket, and the hand grenade with its throw; plus the blast effect that barrels, rockets and grenades share.
+public sealed partial class GAMEPLAY_Script
+{
+    public const string Shot_Laser_Path = Effect_Prefab + "Shot_Laser";
+    public const string Launcher_Shell_Path = Effect_Prefab + "Launcher_Shell_OJ";
+    public const string Rocket_Path = Effect_Prefab + "RPG_Rocket_OJ";
+    public const string Launcher_Shell_Explosion_Path = Effect_Prefab + "Launcher_Shell_Explosion";
+    public const string Grenade_Path = Effect_Prefab + "Grenade_OJ";
+    public const string Grenade_Explosion_Path = Effect_Prefab + "Grenade_Explosion";
+
+    public const float Shot_Laser_Speed = 0.2f;
+    public const float Shell_Thrust = 200f;
+    public const float Grenade_Wind_Up = 0.3f;
+    public const float Grenade_Throw_Force = 1000f;
+    public const string Grenade_Shot_Clip = "Grenade_Shot";
+
+    private const float Grenade_Shake_Time = 1f;
+    private const float Grenade_Shake_Size = 1f;
+
+    // The throw starts a little left of the eyes and leaves a little above the line of sight.
+    private static readonly Vector3 Grenade_Start_Offset = new(-0.1f, 0f, 1f);
+    private static readonly Vector3 Grenade_Throw_Direction = new(0f, 0.1f, 1f);
+
+    // Finished tracers wait here for the next bullet instead of being made anew: a held trigger fires every
+    // few frames, a shotgun eight at a time.
+    private readonly Stack<LASERSHOT_Script> _laser_Pool = new();
+    private Action<LASERSHOT_Script> _laser_Return;
+
+    /// <summary>The streak of one bullet or pellet from the muzzle to where it struck.</summary>
+    public void Shot_Laser_Make(Vector3 Start_Pos, Vector3 Target_Pos)
+    {
+        LASERSHOT_Script laser = null;
+        while (_laser_Pool.Count > 0 && laser == null)
+        {
+            var pooled = _laser_Pool.Pop();
+            if (pooled != null && !pooled.IsDestroyed) laser = pooled;
+        }
+        if (laser == null)
+        {
+            var prefab = Resources.Load<Prefab>(Shot_Laser_Path);
+            if (prefab == null) return;
+            laser = prefab.Instantiate().GetComponent<LASERSHOT_Script>();
+            if (laser == null) return;
+            laser.Recycle = _laser_Return ??= Laser_Return;
+        }
+        laser.Laser_Shot_Init(Start_Pos, Target_Pos, Shot_Laser_Speed);
+    }
+
+    private void Laser_Return(LASERSHOT_Script laser)
+    {
+        if (!IsDestroyed) _laser_Pool.Push(laser);
+    }
+
+    /// <summary>A launcher shell leaves the muzzle under thrust.</summary>
+    public void Launcher_Shell_Make() => Shell_Make(Launcher_Shell_Path, SHELL_KIND_STATE.LAUNCHER);
+
+    /// <summary>A rocket leaves the tube under thrust.</summary>
+    public void Rocket_Bullet_Make() => Shell_Make(Rocket_Path, SHELL_KIND_STATE.ROCKET);
+
+    private void Shell_Make(string path, SHELL_KIND_STATE kind)
+    {
+        var prefab = Resources.Load<Prefab>(path);
+        if (prefab == null) return;
+        var shell = prefab.Instantiate().GetComponent<LAUNCHER_SHELL_Script>();
+        if (shell == null) return;
+        var muzzle = Shot_Hit_Start_Transform;
+        var position = muzzle != null ? muzzle.position : GameCamera_Script?.transform.position ?? Vector3.Zero;
+        var rotation = muzzle != null ? muzzle.rotation : GameCamera_Script?.Play_Camera_OJ?.rotation ?? Quaternion.Identity;
+        shell.Launcher_Shell_Init(kind, position, rotation, Shell_Thrust);
+    }
+
+    /// <summary>
+    /// The grenade button: in play, one throw at a time, while the game still has a grenade. The grenade is
+    /// gone from the profile at once, whether it hits anything or not.
+    /// </summary>
+    public void Grenade_Button_Event()
+    {
+        if (GamePlay_State != GAMEPLAY_STATE.GAME_PLAY || Grenade_Ani_Check || Item_Grenade_Count <= 0) return;
+        Hub.User_Grenade_Count -= 1;
+        Item_Grenade_Count -= 1;
+        Hub.Player_Data_Save();
+        Hub.Mission_Count_Check(MISSION_INDEX.R_110010, 1, true);
+        Game_UI_Script?.Item_Count_UI_Init(Item_Grenade_Count, Item_Shield_Count);
+        StartCoroutine(Grenade_Ani_IEnumerator());
+    }
+
+    /// <summary>
+    /// The throw: the gun goes down and the throwing hand comes up, the grenade leaves after a short wind-up,
+    /// and the gun comes back when the hand's throw has played out. The fire cycle rests meanwhile.
+    /// </summary>
+    public IEnumerator Grenade_Ani_IEnumerator()
+    {
+        Grenade_Ani_Check = true;
+        Shooting_State = SHOOTING_STATE.IDLE;
+        var gun = Hand_Weapon();
+        if (gun != null)
+        {
+            gun.Zoom_State = ZOOM_STATE.ZOOM_OUT;
+            gun.StopAllCoroutines();
+            gun.Weapon_View(false);
+        }
+        Weapon_Script.TryGetValue(Hub.Grenade_Index, out var hand);
+        if (hand != null)
+        {
+            hand.Weapon_View(true);
+            hand.Animation_Play(Grenade_Shot_Clip);
+        }
+        yield return new WaitForSeconds(Grenade_Wind_Up);
+
+        var eye = GameCamera_Script?.Play_Camera_OJ;
+        var eye_Position = eye?.position ?? Vector3.Zero;
+        var eye_Rotation = eye?.rotation ?? Quaternion.Identity;
+        var start = eye_Position + Vector3.Transform(Grenade_Start_Offset, eye_Rotation);
+        var force = Vector3.Transform(Grenade_Throw_Direction, eye_Rotation) * Grenade_Throw_Force;
+        var prefab = Resources.Load<Prefab>(Grenade_Path);
+        prefab?.Instantiate().GetComponent<GRENADE_Script>()?.Grenade_Shot(start, force);
+        yield return new WaitForSeconds(hand?.Animation_Length(Grenade_Shot_Clip) ?? 0f);
+
+        Hand_Weapon()?.Weapon_View(true);
+        hand?.Weapon_View(false);
+        Grenade_Ani_Check = false;
+    }
+
+    /// <summary>The fireball and smoke of a barrel, a rocket or a grenade going off.</summary>
+    public void Grenade_Explosion_Make(Vector3 Pos) => Effect_Make(Grenade_Explosion_Path, Pos, Quaternion.Identity);
+
+    /// <summary>A grenade went off in play: every living zombie takes the grenade's power and the view shakes.</summary>
+    public void Grenade_Blast(Vector3 position)
+    {
+        Zombie_ALL_Damage(Grenade_Power);
+        GameCamera_Script?.Camera_Shake_Time(Grenade_Shake_Time, Grenade_Shake_Size);
+        Grenade_Explosion_Make(position);
+    }
+
+    /// <summary>A bullet in a thrown object: its hit points drop by the damage.</summary>
+    public void Throw_Item_Minus_HP(GameObject thrown, float damage) =>
+        thrown?.GetComponent<THROW_ITEM_Script>()?.Minus_HP(damage);
+}

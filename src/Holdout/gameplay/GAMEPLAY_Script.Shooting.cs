@@ -1,0 +1,388 @@
+using System.Numerics;
+using Holdout.Core;
+using Holdout.Data;
+using Holdout.Enemies;
+using Holdout.Engine;
+using Holdout.Engine.Assets;
+using Holdout.Engine.Physics;
+using Holdout.Engine.Rendering;
+using Holdout.Engine.Scenes;
+using Holdout.Gameplay.Hud;
+using Holdout.Weapons;
+
+namespace Holdout.Gameplay;
+
+// The fire cycle and what a bullet does: hold to fire, reload when the magazine runs dry, change weapon when
+// the reserve does too, and resolve each ray against walls, barrels, thrown objects and zombies.
+public sealed partial class GAMEPLAY_Script
+{
+    public const string Effect_Prefab = "10_Effect_Prefab/";
+    public const string Bullet_Mark_Path = Effect_Prefab + "Bullet_Mark";
+    public const string Hit_Blood_Path = Effect_Prefab + "Hit_Blood";
+    public const string Throw_Destroy_Path = Effect_Prefab + "Emeny_Throw_Destroy";
+    public const string Damage_Num_Name = "Damage_Num_OJ";
+    public const string Minigun_Name = "M134";
+    public const string Blast_Weapon_Kind = "GRENADE";
+
+    public const int Shotgun_Pellets = 8;
+    public const float Barrel_Damage = 50f;
+
+    private const int Through_Chance = 11;
+    private const float Minigun_Fire_Speed = 500f;
+    private const int Weapon_Change_Tries = 50;
+    private const int Through_Hits_MAX = 64;
+
+    // Scratch space of the penetrating ray and the blast, kept so a shot allocates nothing.
+    private readonly RaycastHit[] _through_Hits = new RaycastHit[Through_Hits_MAX];
+    private readonly List<ZOMBIE_Script> _blast_Targets = new();
+
+    /// <summary>The fire button went down (true) or up (false).</summary>
+    public void Shot_Button_Event(bool Down_Check) => Shot_Button_Down_Check = Down_Check;
+
+    /// <summary>One step of the fire cycle; a grenade throw holds it entirely.</summary>
+    public void Shot_Operation()
+    {
+        if (Grenade_Ani_Check) return;
+        var weapon = Hand_Weapon();
+        if (weapon == null) return;
+        switch (Shooting_State)
+        {
+            case SHOOTING_STATE.IDLE: Shooting_Idle(weapon); break;
+            case SHOOTING_STATE.SHOOTING: Shooting_Shooting(weapon); break;
+            case SHOOTING_STATE.SHOT_END: break;
+            case SHOOTING_STATE.RELOAD_INIT: Shooting_Reload_Init(weapon); break;
+            case SHOOTING_STATE.RELOADING: Shooting_Reloading(weapon); break;
+        }
+        Game_UI_Script?.Magazine_Info_Text_Operation();
+    }
+
+    private void Shooting_Idle(WEAPON_Script weapon)
+    {
+        if (Shot_Button_Down_Check) Shooting_State = SHOOTING_STATE.SHOOTING;
+        Reload_Init_Check(weapon);
+    }
+
+    // The rate of fire is the weapon's own: a shot waits until the previous one's animation has ended.
+    private void Shooting_Shooting(WEAPON_Script weapon)
+    {
+        if (!Shot_Button_Down_Check)
+        {
+            Shooting_State = SHOOTING_STATE.IDLE;
+            weapon.MiniGun_Barrels_State = MINIGUN_BARRELS_STATE.ROTATE_END;
+            return;
+        }
+        Reload_Init_Check(weapon);
+        if (weapon != Hand_Weapon() || Shooting_State != SHOOTING_STATE.SHOOTING) return;
+        if (weapon.Magazine_NOW > 0 && !MiniGun_Ready_Check(weapon) && !weapon.Animation_isPlaying() && !weapon.Animation_isPlaying("Fire"))
+            One_Shot(weapon);
+    }
+
+    private void Shooting_Reload_Init(WEAPON_Script weapon)
+    {
+        if (weapon.Animation_isPlaying()) return;
+        Shooting_State = SHOOTING_STATE.RELOADING;
+        Game_UI_Script?.Aim_OJ_Active(true);
+        weapon.Reload_State = RELOAD_STATE.RELOAD_START;
+        weapon.Zoom_State = ZOOM_STATE.ZOOM_OUT;
+        weapon.MiniGun_Barrels_State = MINIGUN_BARRELS_STATE.ROTATE_END;
+    }
+
+    private void Shooting_Reloading(WEAPON_Script weapon)
+    {
+        if (weapon.Reload_State != RELOAD_STATE.RELOAD_END) return;
+        weapon.Reload_State = RELOAD_STATE.IDLE;
+        Shooting_State = Shot_Button_Down_Check ? SHOOTING_STATE.SHOOTING : SHOOTING_STATE.IDLE;
+    }
+
+    /// <summary>An empty magazine starts a reload.</summary>
+    public void Reload_Init_Check(WEAPON_Script weapon)
+    {
+        if (weapon.Magazine_NOW == 0) Reload_Start(weapon);
+    }
+
+    /// <summary>Reloads the weapon in hand, or, with nothing left in reserve, takes up the next weapon with ammunition.</summary>
+    public void Reload_Start(WEAPON_Script weapon)
+    {
+        if (weapon.Totoal_Bullet <= 0) Weapon_Change_Button_Event();
+        else Shooting_State = SHOOTING_STATE.RELOAD_INIT;
+    }
+
+    /// <summary>The reload button: only between shots and only with room in the magazine.</summary>
+    public void Reload_Button_Event()
+    {
+        var weapon = Hand_Weapon();
+        if (weapon == null || Shooting_State != SHOOTING_STATE.IDLE) return;
+        if (weapon.Magazine_NOW < weapon.Magazine_MAX) Reload_Start(weapon);
+    }
+
+    /// <summary>
+    /// True while the minigun may not fire yet: the first held frame only starts the barrels, and shots follow
+    /// once they spin fast enough. Every other weapon is always ready.
+    /// </summary>
+    public bool MiniGun_Ready_Check(WEAPON_Script weapon)
+    {
+        if (weapon.Weapon_Name != Minigun_Name) return false;
+        if (weapon.MiniGun_Barrels_State == MINIGUN_BARRELS_STATE.IDLE)
+        {
+            weapon.MiniGun_Barrels_State = MINIGUN_BARRELS_STATE.ROTATE_START;
+            return true;
+        }
+        return !(weapon.MiniGun_Barrels_State == MINIGUN_BARRELS_STATE.ROTATING && weapon.MiniGun_Wanted_Speed >= Minigun_Fire_Speed);
+    }
+
+    private void One_Shot(WEAPON_Script weapon)
+    {
+        GameCamera_Script?.Camera_Shake_Time(0.08f, 1f);
+        var kind = gameObject.World.Random.Range(0, 100) < Through_Chance ? THROUGH_SHOT_STATE.THROUGH : THROUGH_SHOT_STATE.NORMAL;
+        switch (weapon.Weapon_Type)
+        {
+            case "PUMPSHOTGUN":
+            case "AUTOSHOTGUN":
+                for (int i = 0; i < Shotgun_Pellets; i++)
+                {
+                    Shot_Hit_Check_Operation(kind);
+                    Shot_Laser_Make(Muzzle_Position(), Shot_Hit_Target_Pos);
+                }
+                break;
+            case "LAUNCHER":
+                Launcher_Shell_Make();
+                break;
+            case "ROCKET":
+                weapon.RPG_Bullet?.SetActive(false);
+                Rocket_Bullet_Make();
+                break;
+            case "REVOLVER":
+                Shot_Hit_Check_Operation(THROUGH_SHOT_STATE.THROUGH);
+                Shot_Laser_Make(Muzzle_Position(), Shot_Hit_Target_Pos);
+                break;
+            default:
+                Shot_Hit_Check_Operation(kind);
+                Shot_Laser_Make(Muzzle_Position(), Shot_Hit_Target_Pos);
+                break;
+        }
+        weapon.Weapon_Shot_Ani();
+        weapon.Bullet_Minus();
+        if (weapon.Zoom_State != ZOOM_STATE.ZOOM_IN) Aim_Move_Distance += weapon.Aim_Move_Distance_Plus;
+    }
+
+    private Vector3 Muzzle_Position() => Shot_Hit_Start_Transform?.position ?? Vector3.Zero;
+
+    /// <summary>
+    /// The ray of one bullet: through a random point of the crosshair circle, the radius drawn uniformly so
+    /// shots gather toward the centre.
+    /// </summary>
+    public Ray Screen_Camera_Ray()
+    {
+        var random = gameObject.World.Random;
+        float angle = random.Range(0f, 360f) * MathUtil.Deg2Rad;
+        var spot = Aim_Screen_Point(Game_UI_Script?.Aim_Spot?.gameObject, new Vector2(gameObject.World.Input.ScreenWidth, gameObject.World.Input.ScreenHeight) * 0.5f);
+        var edge = Aim_Screen_Point(Game_UI_Script?.Aim_Radius?.gameObject, spot);
+        float radius = random.Range(0f, MathF.Abs(spot.Y - edge.Y));
+        var point = new Vector2(spot.X + radius * MathF.Cos(angle), spot.Y + radius * MathF.Sin(angle));
+        var camera = GameCamera_Script?.Play_Camera;
+        return camera != null ? camera.ScreenPointToRay(point) : new Ray(Vector3.Zero, Vector3.UnitZ);
+    }
+
+    private static Vector2 Aim_Screen_Point(GameObject node, Vector2 fallback)
+    {
+        var rect = node?.GetComponent<Engine.UI.RectTransform>();
+        return rect != null ? rect.screenPosition : fallback;
+    }
+
+    /// <summary>
+    /// Casts one bullet. A plain bullet stops at the first thing it meets (and a miss leaves the tracer's end
+    /// where it was); a penetrating one resolves everything on its line, nearest first, walls included.
+    /// </summary>
+    public void Shot_Hit_Check_Operation(THROUGH_SHOT_STATE kind)
+    {
+        var ray = Screen_Camera_Ray();
+        if (kind == THROUGH_SHOT_STATE.NORMAL)
+        {
+            if (Physics.Raycast(ray.origin, ray.direction, out Shot_RaycastHit)) Hit_Check_Operation(Shot_RaycastHit);
+            return;
+        }
+        int count = Physics.RaycastNonAlloc(ray.origin, ray.direction, _through_Hits);
+        for (int i = 0; i < count; i++) Hit_Check_Operation(_through_Hits[i]);
+    }
+
+    /// <summary>What one hit does, by what was hit.</summary>
+    public void Hit_Check_Operation(RaycastHit hit)
+    {
+        Shot_Hit_Target_Pos = hit.point;
+        var struck = Tagged_Object(hit);
+        switch (struck.tag)
+        {
+            case "WALL":
+                Bullet_Mark_Make(hit);
+                break;
+            case "Barrel":
+                Barrel_Explosion(struck);
+                break;
+            case "Throw_Item":
+                Throw_Item_Minus_HP(hit.gameObject, Player_ATK(out _));
+                Effect_Make(Throw_Destroy_Path, hit.point, Quaternion.Identity);
+                break;
+            default:
+                Zombie_Hit_Operation(hit.gameObject?.GetComponent<ZOMBIE_Script>(), hit);
+                break;
+        }
+    }
+
+    // A tag may sit on the collider's own object or on the object it belongs to.
+    private static GameObject Tagged_Object(RaycastHit hit)
+    {
+        var own = hit.collider.gameObject;
+        return own.tag != "Untagged" ? own : hit.gameObject;
+    }
+
+    /// <summary>A shot barrel goes up: every living zombie takes the blast, wherever it stands.</summary>
+    public void Barrel_Explosion(GameObject barrel)
+    {
+        barrel.SetActive(false);
+        Grenade_Explosion_Make(barrel.transform.position);
+        Zombie_ALL_Damage(Barrel_Damage);
+        GameCamera_Script?.Camera_Shake_Time(0.5f, 1f);
+        Hub.Mission_Count_Check(MISSION_INDEX.R_110017, 1, false);
+    }
+
+    /// <summary>A bullet mark on a wall, lying flat on the surface.</summary>
+    public void Bullet_Mark_Make(Vector3 point, Vector3 normal) => Effect_Make(Bullet_Mark_Path, point, Up_Along(normal));
+
+    // A mark on a zombie's riot shield goes where the shield goes.
+    private void Bullet_Mark_Make(RaycastHit hit)
+    {
+        var mark = Effect_Make(Bullet_Mark_Path, hit.point, Up_Along(hit.normal));
+        if (mark != null && hit.gameObject?.GetComponent<ZOMBIE_Script>() != null) mark.transform.SetParent(hit.collider.transform, true);
+    }
+
+    private static Quaternion Up_Along(Vector3 normal)
+    {
+        if (normal.LengthSquared() < 1e-12f) return Quaternion.Identity;
+        var n = Vector3.Normalize(normal);
+        float dot = Vector3.Dot(Vector3.UnitY, n);
+        if (dot > 0.99999f) return Quaternion.Identity;
+        if (dot < -0.99999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        var axis = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, n));
+        return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(dot));
+    }
+
+    /// <summary>A bullet in a zombie: blood, damage with the head-shot bonus, the number, and the wound.</summary>
+    public void Zombie_Hit_Operation(ZOMBIE_Script zombie, RaycastHit hit)
+    {
+        if (zombie == null || zombie.Zombie_NOW_HP <= 0f) return;
+        var facing = GameCamera_Script != null ? GameCamera_Script.transform.position - Shot_Hit_Target_Pos : -hit.normal;
+        Effect_Make(Hit_Blood_Path, Shot_Hit_Target_Pos, facing.LengthSquared() > 1e-10f ? MathUtil.LookRotation(facing, Vector3.UnitY) : Quaternion.Identity);
+        float damage = Player_ATK(out bool critical);
+        bool head_Shot = hit.collider.gameObject.layer == Hub.Head_Shot_Target_Layer;
+        if (head_Shot) damage += damage * (0.3f + 0.1f * (Upgrade_Record().Upgrade_Headshot_Level - 1));
+        Zombie_Damage_Num_Make((int)damage, critical, Shot_Hit_Target_Pos);
+        zombie.Zombi_Hit_Operation(damage, Muzzle_Position(), Shot_Hit_Target_Pos, head_Shot, Hand_Weapon()?.Weapon_Type ?? "");
+    }
+
+    private static readonly WEAPON_CLASS No_Upgrades = new();
+
+    private WEAPON_CLASS Upgrade_Record() => Hub.Weapon_Class.TryGetValue(Player_Gun_Index, out var record) ? record : No_Upgrades;
+
+    /// <summary>
+    /// The damage of one hit by the weapon in hand: its attack raised by the damage upgrades, and by the
+    /// critical upgrades when the weapon's critical chance comes up.
+    /// </summary>
+    public float Player_ATK(out bool Critical_Check)
+    {
+        var weapon = Hand_Weapon();
+        Critical_Check = false;
+        if (weapon == null) return 0f;
+        var record = Upgrade_Record();
+        float damage = weapon.ATK + weapon.ATK * (0.1f * (record.Upgrade_Damage_Level - 1));
+        float roll = gameObject.World.Random.Range(0f, 100f);
+        if (weapon.Critical < roll) return damage;
+        Critical_Check = true;
+        return damage + damage * (0.3f + 0.1f * (record.Upgrade_Critical_Level - 1));
+    }
+
+    /// <summary>A blast that reaches every living zombie alike: no distance, no bonus of any kind.</summary>
+    public void Zombie_ALL_Damage(float Damage)
+    {
+        _blast_Targets.Clear();
+        foreach (var pair in Zombie_Script)
+            if (pair.Value != null && pair.Value.Zombie_NOW_HP > 0f) _blast_Targets.Add(pair.Value);
+        for (int i = 0; i < _blast_Targets.Count; i++)
+        {
+            var zombie = _blast_Targets[i];
+            if (zombie.Zombie_NOW_HP > 0f) zombie.Zombi_Hit_Operation(Damage, Vector3.Zero, Vector3.Zero, false, Blast_Weapon_Kind);
+        }
+        _blast_Targets.Clear();
+    }
+
+    /// <summary>The floating number of a hit, started at the hit's point on the screen.</summary>
+    public void Zombie_Damage_Num_Make(int Damage_Num, bool Critical_Check, Vector3 _Shot_Hit_Target_Pos)
+    {
+        if (!gameObject.World.Resources.HasPrefab(Effect_Prefab + Damage_Num_Name) || GameObject.Find("Canvas") == null) return;
+        var camera = GameCamera_Script?.Play_Camera;
+        var screen = camera != null ? camera.WorldToScreenPoint(_Shot_Hit_Target_Pos) : Vector3.Zero;
+        var number = Hub.Prefab_Load(Effect_Prefab, Damage_Num_Name).gameObject.GetComponent<DAMAGE_NUM_Script>();
+        number?.Damage_Num_Init(screen, Damage_Num, Critical_Check);
+    }
+
+    public int Player_Magazine_NOW() => Hand_Weapon()?.Magazine_NOW ?? 0;
+
+    public int Player_Totoal_Bullet() => Hand_Weapon()?.Totoal_Bullet ?? 0;
+
+    /// <summary>
+    /// Takes up the next slotted weapon that still has bullets, in slot order round to the start; a reload
+    /// under way is dropped.
+    /// </summary>
+    public void Weapon_Change_Button_Event()
+    {
+        if (GamePlay_State != GAMEPLAY_STATE.GAME_PLAY) return;
+        var slots = Hub.User_Weapon_Slot;
+        int position = 0;
+        for (int i = 0; i < slots.Length; i++)
+            if (slots[i] == Player_Gun_Index) position = i;
+        for (int step = 0; step < Weapon_Change_Tries; step++)
+        {
+            position = position + 1 >= slots.Length ? 0 : position + 1;
+            int index = slots[position];
+            if (index < 0 || !Weapon_Script.TryGetValue(index, out var candidate)) continue;
+            if (candidate.Totoal_Bullet > 0 || candidate.Magazine_NOW > 0)
+            {
+                Player_Gun_Index = index;
+                break;
+            }
+        }
+        Player_Weapon_Init();
+        if (Shooting_State == SHOOTING_STATE.RELOAD_INIT || Shooting_State == SHOOTING_STATE.RELOADING)
+        {
+            Game_UI_Script?.Reload_Gauge_Img_Init(false, 0f);
+            Shooting_State = SHOOTING_STATE.IDLE;
+            Shot_Button_Down_Check = false;
+        }
+    }
+
+    /// <summary>Shows the weapon of <see cref="Player_Gun_Index"/> (it raises itself) and hides every other.</summary>
+    public void Player_Weapon_Init()
+    {
+        foreach (var pair in Weapon_Script) pair.Value.Weapon_View(pair.Value.Weapon_Index == Player_Gun_Index);
+        var weapon = Hand_Weapon();
+        if (weapon == null)
+        {
+            Engine.Runtime.Log.Error($"Weapon {Player_Gun_Index} is in the first slot but the scene has no weapon object for it.");
+            return;
+        }
+        Game_UI_Script?.Weapon_Name_Init(weapon.Weapon_Name);
+        Shot_Hit_Target_Pos = Vector3.Zero;
+        Aim_Move_Distance = weapon.Aim_Move_Distance_Start;
+        Shot_Hit_Start_Transform = weapon.Shot_Start_Transform;
+    }
+
+    // Effects are content: a scene without a template for one simply shows nothing there.
+    private GameObject Effect_Make(string path, Vector3 position, Quaternion rotation)
+    {
+        var prefab = Resources.Load<Prefab>(path);
+        if (prefab == null) return null;
+        var go = prefab.Instantiate();
+        go.transform.position = position;
+        go.transform.rotation = rotation;
+        return go;
+    }
+}

@@ -1,0 +1,56 @@
+using Holdout.Engine.Input;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Gameplay;
+
+/// <summary>
+/// The desktop's keys for what one mouse cannot do at once. Each key presses the same HUD button a finger
+/// would: Space fire (held), R reload, G grenade, Q or the wheel next weapon, Z or the right button zoom, and
+/// Escape the pause button while playing.
+/// </summary>
+public sealed class GameKeyboard : Component
+{
+    public const string Shot_Button = "Shot_Button";
+    public const string Reload_Button = "Reload_Button";
+    public const string Grenade_Button = "Granade_Button";
+    public const string GunChange_Button = "GunChange_Button";
+    public const string Zoom_Button = "Zoom_Button";
+    public const string Option_Button = "Option_Button";
+
+    public GAMEPLAY_Script GamePlay_Script;
+
+    // The state at the end of the last frame: Escape pauses only a game that was already running, so the key
+    // that closed the pause panel this frame does not open it again.
+    private GAMEPLAY_STATE _last_State = GAMEPLAY_STATE.IDLE;
+
+    protected override void Awake() => GamePlay_Script ??= GetComponent<GAMEPLAY_Script>();
+
+    protected override void Update()
+    {
+        var ui = GamePlay_Script?.Game_UI_Script;
+        if (ui == null) return;
+        var input = gameObject.World.Input;
+
+        if (input.GetKeyDown(Key.Space)) ui.Button_Down_Event(Shot_Button);
+        if (input.GetKeyUp(Key.Space)) ui.Button_Up_Event(Shot_Button);
+        Tap(ui, input.GetKeyDown(Key.R), Reload_Button);
+        Tap(ui, input.GetKeyDown(Key.G), Grenade_Button);
+        Tap(ui, input.GetKeyDown(Key.Q) || input.mouseWheel != 0f, GunChange_Button);
+        Tap(ui, input.GetKeyDown(Key.Z) || input.GetMouseButtonDown(MouseButton.Right), Zoom_Button);
+        if (input.GetKeyDown(Key.Escape) && _last_State == GAMEPLAY_STATE.GAME_PLAY && GamePlay_Script.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY)
+            Tap(ui, true, Option_Button);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (GamePlay_Script != null) _last_State = GamePlay_Script.GamePlay_State;
+    }
+
+    // A key press is a tap on the button: press and release in one go.
+    private static void Tap(Hud.GAME_UI_Script ui, bool pressed, string button)
+    {
+        if (!pressed) return;
+        ui.Button_Down_Event(button);
+        ui.Button_Up_Event(button);
+    }
+}

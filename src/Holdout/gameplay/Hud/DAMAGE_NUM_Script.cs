@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Engine.Runtime;
+using Holdout.Engine.Scenes;
+using Holdout.Engine.UI;
+
+namespace Holdout.Gameplay.Hud;
+
+/// <summary>
+/// The number that pops out of a zombie where a shot landed: it eases upward, fades out, and is gone after
+/// 1.5 s. Critical hits show red and larger so a lucky shot reads at a glance.
+/// </summary>
+public sealed class DAMAGE_NUM_Script : Component
+{
+    public const float Life_Time = 1.5f;
+    public const float Rise = 200f;
+    public const float Normal_Scale = 1f;
+    public const float Critical_Scale = 1.35f;
+
+    public Text Damage_Num;
+    public bool Operation_Check;
+    public Vector3 Target_Pos;
+    public float Color_Alpha = 1f;
+    public bool Critical_Check;
+
+    private RectTransform _rect;
+    private Vector2 _position;
+
+    protected override void Awake()
+    {
+        Damage_Num ??= gameObject.GetComponentInChildren<Text>(true);
+        _rect = GetComponent<RectTransform>();
+    }
+
+    /// <summary>Starts the number at a screen point (pixels, y down), a little above the hit and off to one side.</summary>
+    public void Damage_Num_Init(Vector3 Start_Pos, int _Damage_Num, bool _Critical_Check)
+    {
+        float r = gameObject.World.Random.Range(-1f, 1f);
+        // Screen y grows downward here, so "above the hit" and "rising" subtract.
+        _position = new Vector2(Start_Pos.X - 20f * r, Start_Pos.Y - 10f);
+        Target_Pos = new Vector3(_position.X, _position.Y - Rise, Start_Pos.Z);
+        Place(_position);
+        if (Damage_Num != null) Damage_Num.text = _Damage_Num.ToString(CultureInfo.InvariantCulture);
+        Critical_Check = _Critical_Check;
+        float scale = Critical_Check ? Critical_Scale : Normal_Scale;
+        transform.localScale = new Vector3(scale, scale, 1f);
+        Color_Alpha = 1f;
+        Operation_Check = true;
+        Paint();
+        GameObject.Destroy(gameObject, Life_Time);
+    }
+
+    protected override void Update()
+    {
+        if (!Operation_Check) return;
+        float dt = Time.deltaTime;
+        var target = new Vector2(Target_Pos.X, Target_Pos.Y);
+        _position += (target - _position) * MathF.Min(1f, dt);
+        Place(_position);
+        Color_Alpha = MathF.Max(0f, Color_Alpha - 1.5f * dt);
+        Paint();
+    }
+
+    /// <summary>The number's current screen point, pixels.</summary>
+    public Vector2 Screen_Position => _position;
+
+    private void Place(Vector2 screenPoint)
+    {
+        if (_rect != null) _rect.screenPosition = screenPoint;
+    }
+
+    private void Paint()
+    {
+        if (Damage_Num == null) return;
+        float c = Critical_Check ? 0f : 1f;
+        Damage_Num.color = new Color(1f, c, c, Color_Alpha);
+        Damage_Num.outlineColor = new Color(0f, 0f, 0f, 0.85f * Color_Alpha);
+        Damage_Num.shadowColor = new Color(0f, 0f, 0f, 0.6f * Color_Alpha);
+    }
+}

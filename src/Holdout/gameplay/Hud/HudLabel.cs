@@ -1,0 +1,29 @@
+using Holdout.Core;
+using Holdout.Data;
+using Holdout.Engine.Scenes;
+using Holdout.Engine.UI;
+
+namespace Holdout.Gameplay.Hud;
+
+/// <summary>
+/// A fixed HUD word from the text tables. It is looked up when the HUD first runs rather than when it is
+/// built, so a game scene opened straight from the command line, before the hub has read its tables, still
+/// shows words and not text numbers.
+/// </summary>
+public sealed class HudLabel : Component
+{
+    public int Text_Index;
+    public Text Target;
+
+    protected override void Start() => Resolve();
+
+    protected override void Update() => Resolve();
+
+    private void Resolve()
+    {
+        if (ALLDATA.TEXT_DATA == null) return;
+        Target ??= GetComponent<Text>();
+        if (Target != null) Target.text = Link_Script.i.Text_Data(Text_Index);
+        enabled = false;
+    }
+}

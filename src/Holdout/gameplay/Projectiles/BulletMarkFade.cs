@@ -1,0 +1,37 @@
+using Holdout.Engine;
+using Holdout.Engine.Rendering;
+using Holdout.Engine.Runtime;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Gameplay.Projectiles;
+
+/// <summary>
+/// A bullet mark stays a while, then fades out and is gone, so that a long fight does not leave walls
+/// plastered with marks that each cost a draw.
+/// </summary>
+public sealed class BulletMarkFade : Component
+{
+    public const float Hold_Time = 4f;
+    public const float Fade_Time = 1.5f;
+
+    public MeshRenderer Mark;
+    public float Age;
+
+    private float _alpha = 1f;
+
+    protected override void Update()
+    {
+        Age += Time.deltaTime;
+        if (Age >= Hold_Time + Fade_Time)
+        {
+            GameObject.Destroy(gameObject);
+            return;
+        }
+        if (Age <= Hold_Time || Mark?.material == null) return;
+        float alpha = 1f - (Age - Hold_Time) / Fade_Time;
+        if (alpha >= _alpha - 0.02f) return;
+        _alpha = alpha;
+        var c = Mark.material.color;
+        Mark.material.color = new Color(c.r, c.g, c.b, alpha);
+    }
+}

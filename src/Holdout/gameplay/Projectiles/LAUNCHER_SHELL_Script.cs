@@ -1,0 +1,149 @@
+using System.Numerics;
+using Holdout.Data;
+using Holdout.Enemies;
+using Holdout.Engine.Assets;
+using Holdout.Engine.Physics;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Gameplay.Projectiles;
+
+/// <summary>
+/// A launcher shell or a rocket: pushed along its nose every frame, it goes off at the first thing it strikes
+/// and hurts what lies within three units: a barrel there goes up too, a thrown object takes the hit, and each
+/// zombie is hurt once by the weapon in hand. Flying into a thrown object it is spent on that alone. Whatever
+/// happens it is gone after five seconds.
+/// </summary>
+public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, ITriggerEnterHandler
+{
+    /// <summary>A zombie already hurt by this shell.</summary>
+    public sealed class ONE_CHECK_CLASS
+    {
+        public string OJ_Name;
+    }
+
+    public const float Life_Time = 5f;
+    public const float Blast_Radius = 3f;
+    public const string Barrel_Tag = "Barrel";
+    public const string Blast_Weapon_Kind = "LAUNCHER";
+
+    private const int Blast_Colliders_MAX = 128;
+
+    public GAMEPLAY_Script GamePlay_Script;
+    public float Move_Speed;
+    public Rigidbody Rigidbody_Component;
+    public SHELL_KIND_STATE Shell_Kind_State;
+    public readonly Dictionary<string, ONE_CHECK_CLASS> One_Check = new();
+    public Collider[] Hit_Colliders = Array.Empty<Collider>();
+
+    private static readonly Collider[] Blast_Scratch = new Collider[Blast_Colliders_MAX];
+    private bool _spent;
+
+    protected override void Awake()
+    {
+        GamePlay_Script = GameObject.Find(GAMEPLAY_Script.Object_Name)?.GetComponent<GAMEPLAY_Script>();
+        Rigidbody_Component = GetComponent<Rigidbody>();
+        GameObject.Destroy(gameObject, Life_Time);
+    }
+
+    public void Launcher_Shell_Init(SHELL_KIND_STATE _Shell_Kind_State, Vector3 Start_Pos, Quaternion Start_Rotation, float _Move_Speed)
+    {
+        Shell_Kind_State = _Shell_Kind_State;
+        transform.position = Start_Pos;
+        transform.rotation = Start_Rotation;
+        Move_Speed = _Move_Speed;
+    }
+
+    // The push comes once per rendered frame, in the physics' default force mode.
+    protected override void Update()
+    {
+        if (_spent || Move_Speed == 0f || Rigidbody_Component == null) return;
+        Rigidbody_Component.AddForce(transform.forward * Move_Speed);
+    }
+
+    public void OnCollisionEnter(Collision collision)
+    {
+        if (_spent) return;
+        _spent = true;
+        var position = transform.position;
+        Blast(position);
+        if (Shell_Kind_State == SHELL_KIND_STATE.ROCKET)
+            Live_Game()?.Grenade_Explosion_Make(collision.contactCount > 0 ? collision.GetContact(0).point : position);
+        else
+            Effect_Make(GAMEPLAY_Script.Launcher_Shell_Explosion_Path, position);
+        GameObject.Destroy(gameObject);
+    }
+
+    // Everything the blast reaches, in the order the physics finds it.
+    private void Blast(Vector3 position)
+    {
+        int count = Physics.OverlapSphereNonAlloc(position, Blast_Radius, Blast_Scratch);
+        if (Hit_Colliders.Length != count) Hit_Colliders = new Collider[count];
+        Array.Copy(Blast_Scratch, Hit_Colliders, count);
+        Array.Clear(Blast_Scratch, 0, count);
+        var game = Live_Game();
+        foreach (var collider in Hit_Colliders)
+        {
+            if (collider == null || collider.IsDestroyed || !collider.gameObject.activeInHierarchy) continue;
+            var tagged = Tagged_Object(collider);
+            switch (tagged.tag)
+            {
+                case Barrel_Tag:
+                    tagged.SetActive(false);
+                    if (game == null) break;
+                    game.Grenade_Explosion_Make(tagged.transform.position);
+                    game.Zombie_ALL_Damage(GAMEPLAY_Script.Barrel_Damage);
+                    Holdout.Core.Link_Script.i.Mission_Count_Check(MISSION_INDEX.R_110017, 1, false);
+                    break;
+                case THROW_ITEM_Script.Throw_Item_Tag:
+                    collider.transform.root.gameObject.GetComponent<THROW_ITEM_Script>()?.Minus_HP(game?.Player_ATK(out _) ?? 0f);
+                    Effect_Make(GAMEPLAY_Script.Throw_Destroy_Path, collider.transform.position);
+                    break;
+                default:
+                    Zombie_Hit(game, collider, position);
+                    break;
+            }
+        }
+    }
+
+    // Each zombie once, whichever of its parts the blast caught; no head-shot bonus.
+    private void Zombie_Hit(GAMEPLAY_Script game, Collider collider, Vector3 position)
+    {
+        var zombie = collider.transform.root.gameObject.GetComponent<ZOMBIE_Script>();
+        if (zombie == null || zombie.Zombie_NOW_HP <= 0f || One_Check.ContainsKey(zombie.Zombie_Name)) return;
+        One_Check[zombie.Zombie_Name] = new ONE_CHECK_CLASS { OJ_Name = zombie.Zombie_Name };
+        if (game == null) return;
+        float damage = game.Player_ATK(out bool critical);
+        game.Zombie_Damage_Num_Make((int)damage, critical, collider.transform.position);
+        zombie.Zombi_Hit_Operation(damage, position, Vector3.Zero, false, Blast_Weapon_Kind);
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (_spent) return;
+        var tagged = Tagged_Object(other);
+        if (tagged.tag != THROW_ITEM_Script.Throw_Item_Tag) return;
+        _spent = true;
+        var game = Live_Game();
+        other.transform.root.gameObject.GetComponent<THROW_ITEM_Script>()?.Minus_HP(game?.Player_ATK(out _) ?? 0f);
+        Effect_Make(GAMEPLAY_Script.Throw_Destroy_Path, transform.position);
+        GameObject.Destroy(gameObject);
+    }
+
+    private GAMEPLAY_Script Live_Game() => GamePlay_Script != null && !GamePlay_Script.IsDestroyed ? GamePlay_Script : null;
+
+    // A tag may sit on the collider's own object or on the object it belongs to.
+    private static GameObject Tagged_Object(Collider collider)
+    {
+        var own = collider.gameObject;
+        return own.tag != "Untagged" ? own : collider.transform.root.gameObject;
+    }
+
+    private static void Effect_Make(string path, Vector3 position)
+    {
+        var prefab = Resources.Load<Prefab>(path);
+        if (prefab == null) return;
+        var effect = prefab.Instantiate();
+        effect.transform.position = position;
+        effect.transform.rotation = Quaternion.Identity;
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Holdout.Enemies;
+using Holdout.Engine;
+using Holdout.Engine.Assets;
+using Holdout.Engine.Physics;
+using Holdout.Engine.Rendering;
+using Holdout.Engine.Runtime;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Gameplay.Projectiles;
+
+/// <summary>
+/// Registers the templates "10_Effect_Prefab/..." of everything that flies or goes off in a game: tracers,
+/// the launcher round and the rocket, the hand grenade, the objects zombies throw, bullet marks, and the
+/// blasts and breakages they end in.
+/// </summary>
+public static class ProjectileTemplates
+{
+    public const string Emeny_Throw_Path = ZOMBIE_Script.Throw_Item_Path;
+    public const string Boss_Emeny_Throw_Path = ZOMBIE_Script.Boss_Throw_Item_Path;
+
+    public const float Shell_Mass = 1f;
+    public const float Shell_Drag = 4f;
+    public const float Rocket_Drag = 3f;
+    public const float Grenade_Mass = 1f;
+    public const float Rock_Radius = 0.28f;
+    public const float Slab_Radius = 0.55f;
+
+    public static void Register(World world)
+    {
+        var r = world.Resources;
+        r.RegisterPrefab(GAMEPLAY_Script.Shot_Laser_Path, Shot_Laser);
+        r.RegisterPrefab(GAMEPLAY_Script.Launcher_Shell_Path, Launcher_Shell);
+        r.RegisterPrefab(GAMEPLAY_Script.Rocket_Path, Rocket);
+        r.RegisterPrefab(GAMEPLAY_Script.Grenade_Path, Grenade);
+        r.RegisterPrefab(GAMEPLAY_Script.Grenade_Explosion_Path, BlastEffects.Explosion);
+        r.RegisterPrefab(GAMEPLAY_Script.Launcher_Shell_Explosion_Path, BlastEffects.Shell_Explosion);
+        r.RegisterPrefab(GAMEPLAY_Script.Throw_Destroy_Path, BlastEffects.Throw_Destroy);
+        r.RegisterPrefab(GAMEPLAY_Script.Bullet_Mark_Path, Bullet_Mark);
+        r.RegisterPrefab(Emeny_Throw_Path, () => Thrown("Emeny_Throw", ProjectileModels.Rock, Rock_Radius));
+        r.RegisterPrefab(Boss_Emeny_Throw_Path, () => Thrown("Boss_Emeny_Throw", ProjectileModels.Slab, Slab_Radius));
+    }
+
+    /// <summary>A hot yellow streak, bright at the hit end and thinning toward the muzzle.</summary>
+    public static GameObject Shot_Laser()
+    {
+        var go = new GameObject("Shot_Laser");
+        var line = go.AddComponent<LineRenderer>();
+        line.positionCount = 2;
+        line.startWidth = 0.008f;
+        line.endWidth = 0.022f;
+        line.startColor = new Color(1f, 0.8f, 0.35f, 0.15f);
+        line.endColor = new Color(1f, 0.95f, 0.7f, 0.9f);
+        line.additive = true;
+        line.enabled = false;
+        go.AddComponent<LASERSHOT_Script>();
+        return go;
+    }
+
+    public static GameObject Launcher_Shell()
+    {
+        var go = Shell_Body("Launcher_Shell_OJ", ProjectileModels.Shell, 0.05f, Shell_Drag, true);
+        go.AddComponent<LAUNCHER_SHELL_Script>();
+        return go;
+    }
+
+    public static GameObject Rocket()
+    {
+        var go = Shell_Body("RPG_Rocket_OJ", ProjectileModels.Rocket, 0.06f, Rocket_Drag, false);
+        BlastEffects.Rocket_Trail(go.transform);
+        go.AddComponent<LAUNCHER_SHELL_Script>();
+        return go;
+    }
+
+    private static GameObject Shell_Body(string name, Mesh mesh, float radius, float drag, bool gravity)
+    {
+        var go = new GameObject(name);
+        Model(go.transform, mesh, ProjectileModels.Painted);
+        var body = go.AddComponent<Rigidbody>();
+        body.mass = Shell_Mass;
+        body.drag = drag;
+        body.angularDrag = 2f;
+        body.useGravity = gravity;
+        body.collisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
+        go.AddComponent<SphereCollider>().radius = radius;
+        return go;
+    }
+
+    public static GameObject Grenade()
+    {
+        var go = new GameObject("Grenade_OJ");
+        Model(go.transform, ProjectileModels.Grenade, ProjectileModels.Painted);
+        var body = go.AddComponent<Rigidbody>();
+        body.mass = Grenade_Mass;
+        body.drag = 0.1f;
+        body.angularDrag = 0.5f;
+        body.collisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
+        go.AddComponent<SphereCollider>().radius = 0.06f;
+        go.AddComponent<GRENADE_Script>();
+        return go;
+    }
+
+    // A thrown object is a trigger that the player's body and the player's shots both find; its kinematic
+    // body lets it report meeting the player's trigger.
+    private static GameObject Thrown(string name, Mesh mesh, float radius)
+    {
+        var go = new GameObject(name) { tag = THROW_ITEM_Script.Throw_Item_Tag };
+        var model = Model(go.transform, mesh, ProjectileModels.Painted);
+        var body = go.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.useGravity = false;
+        var trigger = go.AddComponent<SphereCollider>();
+        trigger.radius = radius;
+        trigger.isTrigger = true;
+        go.AddComponent<THROW_ITEM_Script>().Model_OJ = model;
+        return go;
+    }
+
+    /// <summary>A mark lying on the surface, a hair above it; its own material so that it can fade alone.</summary>
+    public static GameObject Bullet_Mark()
+    {
+        var go = new GameObject("Bullet_Mark");
+        var mark = new GameObject("Mark", go.transform);
+        mark.transform.localPosition = new Vector3(0f, 0.004f, 0f);
+        var renderer = mark.AddComponent<MeshRenderer>();
+        renderer.mesh = ProjectileModels.Mark;
+        renderer.material = new Material("Bullet_Mark", new Color(1f, 1f, 1f, 1f));
+        go.AddComponent<BulletMarkFade>().Mark = renderer;
+        return go;
+    }
+
+    private static Transform Model(Transform parent, Mesh mesh, Material material)
+    {
+        var model = new GameObject("Model", parent);
+        var renderer = model.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.material = material;
+        return model.transform;
+    }
+}

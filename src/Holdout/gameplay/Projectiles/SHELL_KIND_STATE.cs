@@ -1,0 +1,8 @@
+namespace Holdout.Gameplay.Projectiles;
+
+/// <summary>What a shell is: the launcher's grenade round, or the rocket.</summary>
+public enum SHELL_KIND_STATE
+{
+    LAUNCHER = 0,
+    ROCKET = 1,
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Holdout.Core;
+using Holdout.Engine.Input;
+using Holdout.Engine.Physics;
+using Holdout.Engine.Runtime;
+using Holdout.Engine.Scenes;
+using Holdout.Engine.UI;
+using Holdout.Gameplay;
+using Holdout.Gameplay.Hud;
+
+namespace Holdout.Tests.Gameplay;
+
+/// <summary>
+/// A game in a headless world: the hub started on a fresh profile, then the stage-1 game scene loaded with the
+/// profile the test sets. The map scene is used when it is registered, the contract-only stand-in otherwise.
+/// </summary>
+public sealed class PlayRig : IDisposable
+{
+    public const string Scene_Name = "1_Game_Scene";
+
+    public PlayRig()
+    {
+        G = new GameHarness();
+        _ = G.Hub;
+        G.Host.Frame();
+        Assert.True(G.Hub.Startup_Done, G.Hub.Startup_Error ?? "the hub did not start");
+        if (!G.World.Scenes.IsRegistered(Scene_Name))
+            G.World.Scenes.Register(new SceneDefinition(Scene_Name, TestGameScene.Build, 1));
+        if (!G.World.Resources.HasPrefab(Link_Script.Tutorial_Prefab + "Tutorial_Panel_1"))
+            G.World.Resources.RegisterPrefab(Link_Script.Tutorial_Prefab + "Tutorial_Panel_1", Tutorial_Panel_Stand_In);
+        // A player who has been through the menu's own tutorial and the first game, unless a test says otherwise.
+        Hub.Tutorial_Check[0] = 1;
+        Hub.Tutorial_Check[1] = 1;
+        Hub.Play_Mode = PLAY_MODE.STAGE;
+        Hub.Now_Play_Stage = 2;
+    }
+
+    public GameHarness G { get; }
+    public Link_Script Hub => G.Hub;
+    public World World => G.World;
+
+    public GAMEPLAY_Script Game => GameObject.Find(GAMEPLAY_Script.Object_Name).GetComponent<GAMEPLAY_Script>();
+    public GAME_UI_Script Hud => Game.Game_UI_Script;
+    public GAMECAMERA_Script Camera => Game.GameCamera_Script;
+
+    /// <summary>Loads the game scene and steps until the set-up has run (play or tutorial).</summary>
+    public GAMEPLAY_Script Start_Game()
+    {
+        World.Scenes.LoadScene(Scene_Name);
+        Assert.True(G.Host.RunUntil(() => Game.GamePlay_State >= GAMEPLAY_STATE.GAME_PLAY, 20), "the game never got past its set-up");
+        return Game;
+    }
+
+    /// <summary>One frame with these fingers on the screen (the mouse untouched).</summary>
+    public void Frame_With(params Touch[] touches)
+    {
+        World.Input.BuildTouches();
+        foreach (var t in touches) World.Input.AddTouch(t);
+        World.Step(G.Host.FrameTime);
+    }
+
+    public static Touch Finger(int id, TouchPhase phase, float x, float y) =>
+        new() { fingerId = id, phase = phase, position = new Vector2(x, y) };
+
+    /// <summary>Holds a key down for one frame and releases it on the next.</summary>
+    public void Press(Key key)
+    {
+        World.Input.SetKey(key, true);
+        G.Host.Frame();
+        World.Input.SetKey(key, false);
+        G.Host.Frame();
+    }
+
+    /// <summary>
+    /// Lifts the player high above the map and faces them down +Z, so that whatever a test puts in front of
+    /// the camera is all a shot can meet.
+    /// </summary>
+    public Vector3 Clear_Range()
+    {
+        var rig = Camera.transform;
+        rig.position = new Vector3(0f, 500f, 0f);
+        rig.rotation = Quaternion.Identity;
+        Camera.Play_Camera_Rotation_OJ.localRotation = Quaternion.Identity;
+        Camera.Play_Camera_OJ.rotation = Quaternion.Identity;
+        Physics.SyncTransforms();
+        return Camera.Play_Camera.transform.position;
+    }
+
+    /// <summary>A plain box collider with a tag, for walls and targets of the range.</summary>
+    public static GameObject Box(string name, string tag, Vector3 position, Vector3 size, Transform parent = null)
+    {
+        var go = new GameObject(name, parent) { tag = tag };
+        go.transform.position = position;
+        go.AddComponent<BoxCollider>().size = size;
+        return go;
+    }
+
+    // The tutorial pages as a template, where the popups have not built the real one: seven pages and a Next.
+    private static GameObject Tutorial_Panel_Stand_In()
+    {
+        var root = new GameObject("Tutorial_Panel_1");
+        root.AddComponent<RectTransform>();
+        var pages = new GameObject[7];
+        for (int i = 0; i < pages.Length; i++)
+        {
+            pages[i] = new GameObject("Cut_Scene_" + i, root.transform);
+            pages[i].SetActive(false);
+        }
+        var panel = root.AddComponent<TUTORIAL_Panel_Script>();
+        panel.Tutorial_Index = TUTORIAL_INDEX.INDEX_1;
+        panel.Cut_Scene_OJ = pages;
+        return root;
+    }
+
+    public void Dispose()
+    {
+        Time.timeScale = 1f;
+        G.Dispose();
+    }
+}

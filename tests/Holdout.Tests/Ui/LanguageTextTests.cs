@@ -1,0 +1,69 @@
+using System.Numerics;
+using Holdout.Content;
+using Holdout.Core;
+using Holdout.Data;
+using Holdout.Engine.Scenes;
+using Holdout.Engine.UI;
+
+namespace Holdout.Tests.Ui;
+
+public class LanguageTextTests : IDisposable
+{
+    private readonly UiRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    private LANGUAGE_Script Layout_Text(int index, string layoutText = "layout text")
+    {
+        var go = new GameObject("Label", _rig.Canvas);
+        go.SetActive(false);
+        go.AddComponent<RectTransform>();
+        go.AddComponent<Text>().text = layoutText;
+        var filler = go.AddComponent<LANGUAGE_Script>();
+        filler.Text_Index = index;
+        go.SetActive(true);
+        return filler;
+    }
+
+    [Fact]
+    public void A_layout_text_takes_the_current_language_when_shown_and_a_change_reaches_it_at_the_next_showing()
+    {
+        _rig.Hub.Option_Language = (int)LANGUAGE_KIND.en;
+        var filler = Layout_Text(TextIds.Quit_Message);
+        Assert.Same(filler.GetComponent<Text>(), filler.Language_Text);
+        Assert.Equal("Do you really want to quit?", filler.Language_Text.text);
+
+        _rig.Hub.Option_Language = (int)LANGUAGE_KIND.kr;
+        Assert.Equal("Do you really want to quit?", filler.Language_Text.text);
+        filler.gameObject.SetActive(false);
+        filler.gameObject.SetActive(true);
+        Assert.Equal(ALLDATA.TEXT_DATA[(int)LANGUAGE_KIND.kr][TextIds.Quit_Message].Text_Data, filler.Language_Text.text);
+        Assert.NotEqual("Do you really want to quit?", filler.Language_Text.text);
+        Assert.Equal("kr", filler.Language_Text.fontLocale);
+    }
+
+    [Theory]
+    [InlineData(LANGUAGE_KIND.en)]
+    [InlineData(LANGUAGE_KIND.jp)]
+    [InlineData(LANGUAGE_KIND.th)]
+    public void A_layout_text_without_an_index_keeps_its_own_text_in_every_language(LANGUAGE_KIND language)
+    {
+        _rig.Hub.Option_Language = (int)language;
+        var filler = Layout_Text(-1, "x10");
+        filler.gameObject.SetActive(false);
+        filler.gameObject.SetActive(true);
+        Assert.Equal("x10", filler.Language_Text.text);
+    }
+
+    [Fact]
+    public void A_notice_opened_after_a_language_change_is_in_the_new_language()
+    {
+        _rig.Hub.Option_Language = (int)LANGUAGE_KIND.ru;
+        _rig.Hub.AD_FAIL_Panel_View();
+        var notice = _rig.Under_Canvas<AD_NO_UI_Script>().Single();
+        var title = notice.transform.FindDeep("Title_Text").gameObject.GetComponent<Text>();
+        Assert.Equal(ALLDATA.TEXT_DATA[(int)LANGUAGE_KIND.ru][TextIds.Ad_No_Title].Text_Data, title.text);
+        var ok = notice.transform.FindDeep("Ad_No_OK_Button").FindDeep("Label").gameObject.GetComponent<Text>();
+        Assert.Equal(ALLDATA.TEXT_DATA[(int)LANGUAGE_KIND.ru][TextIds.Common_OK_Button].Text_Data, ok.text);
+    }
+}

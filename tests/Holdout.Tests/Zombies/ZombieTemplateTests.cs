@@ -1,0 +1,108 @@
+using System.Numerics;
+using Holdout.Content.Zombies;
+using Holdout.Core;
+using Holdout.Enemies;
+using Holdout.Engine.Animation;
+using Holdout.Engine.Assets;
+using Holdout.Engine.Navigation;
+using Holdout.Engine.Physics;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Tests.Zombies;
+
+/// <summary>Every kind's template is a working articulated body with its animator, agent and props.</summary>
+public class ZombieTemplateTests
+{
+    public static IEnumerable<object[]> Kinds => ZombieYard.Table_Kinds.Select(k => new object[] { k });
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Template_has_a_head_shot_head_jointed_ragdoll_parts_and_the_animator(int kind)
+    {
+        var yard = new ZombieYard();
+        var go = yard.World.Resources.Load<Prefab>(ZombieTemplateBuilder.PathOf(kind)).Instantiate();
+        var z = go.GetComponent<ZOMBIE_Script>();
+        Assert.NotNull(z);
+
+        var head = go.transform.FindDeep("Head");
+        Assert.Equal(LayerMask.NameToLayer(GameLayers.Head_Shot_Target), head.gameObject.layer);
+        Assert.NotNull(head.gameObject.GetComponent<Collider>());
+
+        Assert.Equal(10, z.Ragdoll_OJ.Length);
+        Assert.Equal(10, z.Ragdoll_Rigidbody.Count);
+        int ragdoll = LayerMask.NameToLayer(GameLayers.Ragdoll);
+        int joints = 0;
+        foreach (var part in z.Ragdoll_OJ)
+        {
+            Assert.Equal(ragdoll, part.layer);
+            Assert.NotNull(part.GetComponent<Collider>());
+            var body = z.Ragdoll_Rigidbody[part.name].Ragdoll_Rigidbody;
+            Assert.True(body.isKinematic, part.name + " is kinematic while alive");
+            Assert.Equal(CollisionDetectionMode.ContinuousSpeculative, body.collisionDetectionMode);
+            var joint = part.GetComponent<CharacterJoint>();
+            if (part.name == "Hips") { Assert.Null(joint); continue; }
+            Assert.NotNull(joint);
+            Assert.Same(part.transform.parent.gameObject.GetComponent<Rigidbody>(), joint.connectedBody);
+            joints++;
+        }
+        Assert.Equal(9, joints);
+
+        var controller = go.GetComponent<Animator>().runtimeAnimatorController;
+        foreach (var state in new[] { "idle1", "idle2", "walk1", "walk2", "run", "attack1", "attack2", "attack3", "attack4",
+                     "damage1", "damage2", "damage3", "die1", "die2", "die3", "die4", "die5" })
+            Assert.NotNull(controller.FindState(state));
+        foreach (var p in new[] { "Idel_Index", "Move_Index", "Atk_Index", "Damage_Index" })
+            Assert.Equal(AnimatorParameterType.Int, controller.FindParameter(p).type);
+        Assert.Equal(AnimatorParameterType.Float, controller.FindParameter("Ani_Speed").type);
+        Assert.NotEmpty(z.Animator_Script);
+        Assert.All(z.Animator_Script, b => Assert.Same(z, b.Zombie_Script));
+        Assert.NotNull(z.Navi_Mesh);
+        Assert.NotNull(z.NavMesh_Obstacle);
+        Assert.NotNull(z.Throw_Start_Pos_OJ);
+    }
+
+    [Fact]
+    public void Every_kind_of_the_table_and_the_boss_has_a_template_and_controllers_are_shared()
+    {
+        var yard = new ZombieYard();
+        foreach (var kind in ZombieYard.Table_Kinds)
+            Assert.True(yard.World.Resources.HasPrefab("2_Char_Prefab/" + kind), "template for " + kind);
+        var a = yard.World.Resources.Load<Prefab>("2_Char_Prefab/20000").Instantiate();
+        var b = yard.World.Resources.Load<Prefab>("2_Char_Prefab/20000").Instantiate();
+        Assert.Same(a.GetComponent<Animator>().runtimeAnimatorController, b.GetComponent<Animator>().runtimeAnimatorController);
+        Assert.NotSame(a.GetComponent<Animator>().GetBehaviour<ANIMATOR_Script>(), b.GetComponent<Animator>().GetBehaviour<ANIMATOR_Script>());
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Looks_follow_the_table_throwers_hold_a_missile_armour_matches_the_attack_type(int kind)
+    {
+        var row = ZombieYard.Row(kind);
+        var look = ZombieLookTable.Of(kind);
+        var expectedFrame = row.Sex switch { 0 => ZombieFrame.Male, 1 => ZombieFrame.Female, 2 => ZombieFrame.Heavy, _ => ZombieFrame.Boss };
+        Assert.Equal(expectedFrame, look.Frame);
+        var type = (ZOMBIE_ATK_TYPE)row.Atk_Type;
+        bool thrower = type is ZOMBIE_ATK_TYPE.THROW_YES_DESTROY or ZOMBIE_ATK_TYPE.THROW_HELMET_ITEM or ZOMBIE_ATK_TYPE.THROW_HELMET_SHIELD_ITEM;
+        Assert.Equal(thrower, look.Held != ZombieHeldItem.None);
+        Assert.Equal(thrower ? ZombieAttackStyle.Throw : type == ZOMBIE_ATK_TYPE.THROW_NO_DESTROY ? ZombieAttackStyle.Howl : ZombieAttackStyle.Claw, look.Style);
+        bool helmet = type is ZOMBIE_ATK_TYPE.APPROACH_HELMET_ITEM or ZOMBIE_ATK_TYPE.APPROACH_HELMET_SHIELD_ITEM
+            or ZOMBIE_ATK_TYPE.THROW_HELMET_ITEM or ZOMBIE_ATK_TYPE.THROW_HELMET_SHIELD_ITEM;
+        bool shield = type is ZOMBIE_ATK_TYPE.APPROACH_HELMET_SHIELD_ITEM or ZOMBIE_ATK_TYPE.THROW_HELMET_SHIELD_ITEM;
+        if (kind != ZombieLookTable.Boss_Kind)
+        {
+            Assert.Equal(helmet, look.Helmet != ZombieHelmet.None);
+            Assert.Equal(shield, look.Shield != ZombieShield.None);
+        }
+    }
+
+    [Fact]
+    public void Heavy_bodies_are_wider_and_female_bodies_slimmer_than_male_ones_and_the_boss_towers_over_all()
+    {
+        Assert.True(ZombieBuild.Heavy.ShoulderWidth > ZombieBuild.Male.ShoulderWidth * 1.4f);
+        Assert.True(ZombieBuild.Female.ShoulderWidth < ZombieBuild.Male.ShoulderWidth);
+        Assert.True(ZombieBuild.Female.WaistWidth < ZombieBuild.Male.WaistWidth);
+        foreach (var b in new[] { ZombieBuild.Male, ZombieBuild.Female, ZombieBuild.Heavy, ZombieBuild.Boss })
+            Assert.Equal(b.HipHeight, b.HipDrop + b.UpperLegLength + b.LowerLegLength, 3);
+        Assert.True(ZombieBuild.Boss.HipHeight > ZombieBuild.Heavy.HipHeight * 1.5f);
+    }
+}

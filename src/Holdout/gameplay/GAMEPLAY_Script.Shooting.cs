@@ -370,6 +370,8 @@ public sealed partial class GAMEPLAY_Script
             return;
         }
         Game_UI_Script?.Weapon_Name_Init(weapon.Weapon_Name);
+        // The fire cycle refreshes the count every frame of play; this covers the tutorial pages before it runs.
+        Game_UI_Script?.Magazine_Info_Text_Operation();
         Shot_Hit_Target_Pos = Vector3.Zero;
         Aim_Move_Distance = weapon.Aim_Move_Distance_Start;
         Shot_Hit_Start_Transform = weapon.Shot_Start_Transform;

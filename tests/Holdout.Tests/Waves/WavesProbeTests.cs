@@ -1,5 +1,8 @@
+using System.Numerics;
 using Holdout.Core;
+using Holdout.Engine.Scenes;
 using Holdout.Gameplay;
+using Holdout.Gameplay.Projectiles;
 using Xunit.Abstractions;
 
 namespace Holdout.Tests.Waves;
@@ -12,19 +15,32 @@ public sealed class WavesProbeTests
     [Fact]
     public void Probe()
     {
-        using var w = new WavesRig(PLAY_MODE.STAGE, 1);
-        var sw = System.Diagnostics.Stopwatch.StartNew();
+        int stage = int.Parse(Environment.GetEnvironmentVariable("PROBE_STAGE") ?? "0");
+        if (stage == 0) return;
+        int seed = int.Parse(Environment.GetEnvironmentVariable("PROBE_SEED") ?? "1");
+        bool strong = Environment.GetEnvironmentVariable("PROBE_STRONG") == "1";
+        using var w = new WavesRig(PLAY_MODE.STAGE, stage, seed);
+        (strong ? Loadout.Strong : Loadout.Starting).Apply(w.Hub);
         var g = w.Start();
-        _out.WriteLine($"start {sw.ElapsedMilliseconds} ms, zombies {g.Zombie_Script.Count}, errors: {string.Join(" | ", w.Rig.G.Errors)}");
-        sw.Restart();
-        for (int s = 0; s < 40; s++)
+        var bot = new AimBot(g, seed * 7919 + 17) { Error_Degrees = 1.5f, Reaction_Time = 0.5f };
+        float hp = g.Player_HP;
+        int frame = 0;
+        var list = new List<GameObject>();
+        while (frame < 60 * 200 && g.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY)
         {
-            w.Frames(60);
-            var z = string.Join(" ", g.Zombie_Script.Values.Select(v => $"{v.Zombie_Move_State}@{v.transform.position.X:0.0},{v.transform.position.Z:0.0}"));
-            _out.WriteLine($"t={s + 1} hp={g.Player_HP} state={g.GamePlay_State} n={g.Zombie_Script.Count} make={g.Zombie_Remain_Make} {z}");
-            if (g.GamePlay_State != GAMEPLAY_STATE.GAME_PLAY) break;
+            bot.Step(1f / 60f);
+            w.Frame();
+            frame++;
+            if (g.Player_HP < hp || frame % 300 == 0)
+            {
+                list.Clear();
+                w.World.Objects.FindWithTag("Throw_Item", list);
+                var rocks = string.Join(" ", list.Select(r => $"rock@{Vector3.Distance(r.transform.position, g.GameCamera_Script.transform.position):0.0}"));
+                var z = string.Join(" ", g.Zombie_Script.Values.Select(v => $"{v.Zombie_Index}:{v.Zombie_Move_State}:{v.Zombie_NOW_HP:0}@{Vector3.Distance(v.transform.position, g.GameCamera_Script.transform.position):0.0}"));
+                _out.WriteLine($"t={frame / 60f:0.00} hp {hp:0}->{g.Player_HP:0} kills={g.Result_Kill_Count} gun={g.Player_Gun_Index} mag={g.Player_Magazine_NOW()} {g.Shooting_State} | {z} | {rocks}");
+                hp = g.Player_HP;
+            }
         }
-        _out.WriteLine($"{sw.ElapsedMilliseconds} ms; errors: {string.Join(" | ", w.Rig.G.Errors)}");
-        _out.WriteLine($"cam {g.GameCamera_Script.transform.position} end {Holdout.Engine.Scenes.GameObject.Find("Move_End_Pos").transform.position}");
+        _out.WriteLine($"end {g.GamePlay_State} t={frame / 60f}");
     }
 }

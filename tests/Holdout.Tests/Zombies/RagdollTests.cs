@@ -39,7 +39,7 @@ public class RagdollTests
             Assert.Equal(die, part.Ragdoll_OJ.layer);
         }
 
-        float height = z.Is_Boss ? 3.1f : 1.8f;
+        float height = z.Is_Boss ? 3.7f : 1.8f;
         float hipsStart = z.Ragdoll_Rigidbody["Hips"].Ragdoll_Transform.position.Y;
         float peak = 0f;
         for (int f = 0; f < 150; f++)

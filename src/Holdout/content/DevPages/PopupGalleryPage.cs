@@ -240,7 +240,7 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
 
     private void Weapon_List(Transform root)
     {
-        var panel = Panel(root, "Weapons_Panel", 420, 68, 440, 628, "Weapons (tap: announce, drag: scroll)");
+        var panel = Panel(root, "Weapons_Panel", 420, 68, 440, 628, "Weapons: a tap announces");
         var view = UiKit.Node(panel, "Viewport", Box(12, 50, 416, 566));
         UiKit.Panel(view, Color.Hex("#0B0F15"), 10f);
         view.AddComponent<RectMask>();
@@ -307,7 +307,7 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
             img.raycastTarget = false;
             var name = UiKit.Localized_Label(tile.transform, "Name", TextIds.Reward_Coin + reward - 1, 16, UiTheme.Text,
                 TextAnchor.MiddleCenter, Box(4, 100, 102, 36));
-            name.horizontalOverflow = HorizontalWrapMode.Wrap;
+            name.horizontalOverflow = HorizontalWrapMode.Overflow;
         }
         int[] samples =
         {

@@ -22,7 +22,7 @@ public static class ArmyBaseMap
         a.SunEuler = new Vector3(10f, -35f, 0f);
         a.SunColor = new Color(1f, 0.55f, 0.3f);
         a.SunIntensity = 0.95f;
-        a.Ambient = new Color(0.34f, 0.27f, 0.25f);
+        a.Ambient = new Color(0.38f, 0.31f, 0.3f);
         a.Sky = new Color(0.32f, 0.16f, 0.2f);
         a.Fog = new Color(0.8f, 0.5f, 0.32f);
         a.FogStart = 14f;
@@ -49,8 +49,8 @@ public static class ArmyBaseMap
     private static void Post(MapBuilder b)
     {
         // Sandbags in a horseshoe round the player, open behind.
-        b.Place(MilitaryProps.Sandbags(2.4f, 3), new Vector3(-3.6f, 0f, 1.4f), -30f);
-        b.Place(MilitaryProps.Sandbags(2.4f, 3), new Vector3(1.5f, 0f, 2.6f), 30f);
+        b.Place(MilitaryProps.Sandbags(2.4f, 2), new Vector3(-3.8f, 0f, 1.6f), -30f);
+        b.Place(MilitaryProps.Sandbags(2.4f, 2), new Vector3(1.7f, 0f, 2.8f), 30f);
         b.Place(MilitaryProps.Sandbags(2f, 3), new Vector3(-4.2f, 0f, -1.2f), -80f);
         b.Place(MilitaryProps.Sandbags(2f, 3), new Vector3(4.3f, 0f, 0.7f), 80f);
         b.Place(MilitaryProps.Hesco(3), new Vector3(-10f, 0f, -1f), 0f);
@@ -60,7 +60,7 @@ public static class ArmyBaseMap
         box.Box(new Vector3(0.9f, 0.2f, 0.1f), new Vector3(0.9f, 0.4f, 0.45f), Color.Lerp(MilitaryProps.Olive, C.Soot, 0.2f), new Vector3(0, 15f, 0));
         box.Box(new Vector3(0.3f, 0.6f, 0.05f), new Vector3(0.9f, 0.4f, 0.45f), MilitaryProps.Olive, new Vector3(0, -8f, 0));
         b.Place(box, new Vector3(-2.8f, 0f, -1.2f), 20f);
-        b.Place(MilitaryProps.Floodlight(6f), new Vector3(5f, 0f, 3.5f), -15f);
+        b.Place(MilitaryProps.Floodlight(6f), new Vector3(7.5f, 0f, -2.5f), -15f);
     }
 
     private static void Compound(MapBuilder b)

@@ -126,7 +126,7 @@ public static class CheckpointRoadMap
         {
             float x = -44f + i * 11f;
             float h = 10f + (i * 37 % 13);
-            b.Place(BuildingProps.Block(10f, h, 10f, tones[i % 3], 70 + i, 0.25f, solid: false), new Vector3(x, 0f, 98f + (i % 2) * 6f));
+            b.Place(BuildingProps.Block(10f, h, 10f, tones[i % 3], 70 + i, 0.25f, solid: false), new Vector3(x, 0f, 98f + (i % 2) * 6f), 180f);
         }
         b.Place(StreetProps.Billboard(new Color(0.95f, 0.85f, 0.6f), new Color(0.8f, 0.15f, 0.1f), lit: true), new Vector3(10f, 0f, 62f), -15f);
         for (int i = 0; i < 10; i++)

@@ -60,9 +60,9 @@ public static class DocksMap
         b.Place(IndustrialProps.Container(Paints[0]), new Vector3(-6f, 0f, -0.5f), 90f);
         b.Place(IndustrialProps.Container(Paints[1]), new Vector3(6.5f, 0f, -0.5f), 90f);
         b.Place(IndustrialProps.Container(Paints[4]), new Vector3(6.5f, 2.6f, -0.5f), 92f);
-        b.Place(IndustrialProps.Forklift(new Color(0.9f, 0.65f, 0.1f)), new Vector3(-2.6f, 0f, 3f), 160f);
-        b.Place(IndustrialProps.Pallet(), new Vector3(2.6f, 0f, 3.2f), 10f);
-        b.Place(IndustrialProps.Crate(0.9f, C.Wood), new Vector3(2.6f, 0.15f, 3.2f), 10f);
+        b.Place(IndustrialProps.Forklift(new Color(0.9f, 0.65f, 0.1f)), new Vector3(-4.6f, 0f, 6.5f), 130f);
+        b.Place(IndustrialProps.Pallet(), new Vector3(3.6f, 0f, 4.6f), 10f);
+        b.Place(IndustrialProps.Crate(0.9f, C.Wood), new Vector3(3.6f, 0.15f, 4.6f), 10f);
     }
 
     private static void Stacks(MapBuilder b)

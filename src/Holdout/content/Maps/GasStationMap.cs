@@ -20,10 +20,10 @@ public static class GasStationMap
         var a = b.Atmosphere;
         a.SunEuler = new Vector3(35f, -40f, 0f);
         a.SunColor = new Color(0.55f, 0.65f, 0.95f);
-        a.SunIntensity = 0.6f;
-        a.Ambient = new Color(0.2f, 0.22f, 0.3f);
-        a.Sky = new Color(0.02f, 0.03f, 0.09f);
-        a.Fog = new Color(0.1f, 0.12f, 0.2f);
+        a.SunIntensity = 0.75f;
+        a.Ambient = new Color(0.27f, 0.27f, 0.36f);
+        a.Sky = new Color(0.02f, 0.02f, 0.08f);
+        a.Fog = new Color(0.2f, 0.14f, 0.26f);
         a.FogStart = 12f;
         a.FogEnd = 75f;
         b.WalkMin = new Vector2(-22f, -1.5f);
@@ -70,7 +70,7 @@ public static class GasStationMap
     private static void Station(MapBuilder b)
     {
         b.Place(IndustrialProps.Canopy(16f, 9f, new Color(0.85f, 0.85f, 0.82f), new Color(0.1f, 0.45f, 0.85f)), new Vector3(-1f, 0f, 14f));
-        b.Place(StreetProps.LightPool(Forecourt, C.ColdGlow, 7f), new Vector3(-1f, 0f, 14f));
+        b.Place(StreetProps.LightPool(Forecourt, C.ColdGlow, 7f, 0.45f), new Vector3(-1f, 0f, 14f));
         foreach (float x in new[] { -5f, 3f })
         {
             b.Box(new Vector3(x, 0.1f, 14f), new Vector3(1.6f, 0.2f, 6f), C.Concrete);
@@ -79,7 +79,7 @@ public static class GasStationMap
         }
         // The shop, lit from inside, its door facing the pumps.
         b.Place(BuildingProps.Shop(14f, new Color(0.78f, 0.76f, 0.7f), new Color(0.85f, 0.15f, 0.1f), new Color(0.15f, 0.6f, 1f), lit: true), new Vector3(14f, 0f, 26f), -90f);
-        b.Place(StreetProps.LightPool(Forecourt, C.WindowGlow, 4f), new Vector3(9.5f, 0f, 26f));
+        b.Place(StreetProps.LightPool(Forecourt, C.WindowGlow, 4f, 0.4f), new Vector3(9.5f, 0f, 26f));
         b.Place(StreetProps.Dumpster(new Color(0.15f, 0.4f, 0.2f)), new Vector3(18.5f, 0f, 17f), 90f);
         b.Place(IndustrialProps.CrateStack(5, C.Wood), new Vector3(17.5f, 0f, 34f), 10f);
         // The price sign on its tall pole.
@@ -115,7 +115,7 @@ public static class GasStationMap
         for (int i = 0; i < 12; i++)
         {
             float x = -70f + i * 13f;
-            b.Place(BuildingProps.Block(11f, 8f + (i * 7 % 9), 10f, new Color(0.16f, 0.17f, 0.22f), 90 + i, 0.35f, solid: false), new Vector3(x, 0f, 115f + (i % 3) * 6f));
+            b.Place(BuildingProps.Block(11f, 8f + (i * 7 % 9), 10f, new Color(0.16f, 0.17f, 0.22f), 90 + i, 0.35f, solid: false), new Vector3(x, 0f, 115f + (i % 3) * 6f), 180f);
         }
         for (int i = 0; i < 16; i++)
         {

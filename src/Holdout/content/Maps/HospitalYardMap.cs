@@ -122,9 +122,9 @@ public static class HospitalYardMap
     private static void Hospital(MapBuilder b)
     {
         float front = 44f;
-        b.Place(BuildingProps.Block(70f, 22f, 14f, HospitalWhite, 33, 0.08f), new Vector3(0f, 0f, front + 7f));
+        b.Place(BuildingProps.Block(70f, 22f, 14f, HospitalWhite, 33, 0.12f), new Vector3(0f, 0f, front + 7f), 180f);
         for (int i = 0; i < 6; i++) b.Box(new Vector3(0, 4.5f + i * 3.2f, front + 0.03f), new Vector3(70f, 0.4f, 0.06f), HospitalBlue);
-        b.Place(BuildingProps.Block(24f, 34f, 14f, new Color(0.8f, 0.8f, 0.76f), 34, 0.05f), new Vector3(-28f, 0f, front + 20f));
+        b.Place(BuildingProps.Block(24f, 34f, 14f, new Color(0.8f, 0.8f, 0.76f), 34, 0.05f), new Vector3(-28f, 0f, front + 20f), 180f);
         // Entrance canopy, doors and the red cross.
         b.Box(new Vector3(0, 3.6f, front - 3f), new Vector3(14f, 0.4f, 6f), HospitalBlue);
         foreach (float x in new[] { -6.5f, 6.5f }) b.Wall(new Vector3(x, 1.7f, front - 5.6f), new Vector3(0.4f, 3.4f, 0.4f), HospitalWhite);

@@ -21,11 +21,11 @@ public static class StreetProps
     }
 
     /// <summary>A pool of lamplight on the ground: a slightly brighter disc of the ground's colour.</summary>
-    public static PropModel LightPool(Color ground, Color light, float radius)
+    public static PropModel LightPool(Color ground, Color light, float radius, float strength = 0.2f)
     {
         var m = new PropModel("Light_Pool");
-        m.Cylinder(new Vector3(0, 0.012f, 0), radius, 0.01f, Color.Lerp(ground, light, 0.12f), default, 16);
-        m.Cylinder(new Vector3(0, 0.018f, 0), radius * 0.6f, 0.01f, Color.Lerp(ground, light, 0.22f), default, 14);
+        m.Cylinder(new Vector3(0, 0.012f, 0), radius, 0.01f, Color.Lerp(ground, light, strength * 0.55f), default, 16);
+        m.Cylinder(new Vector3(0, 0.018f, 0), radius * 0.6f, 0.01f, Color.Lerp(ground, light, strength), default, 14);
         return m;
     }
 

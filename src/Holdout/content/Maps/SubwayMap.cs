@@ -53,7 +53,8 @@ public static class SubwayMap
         float zc = Length * 0.5f - 4f;
         // Floor, ceiling and the tiled side walls with a coloured band.
         b.Plane(new Vector3(0, 0, zc), new Vector2(24f, Length + 12f), Floor);
-        b.Box(new Vector3(0, Ceiling + 0.2f, zc), new Vector3(24f, 0.4f, Length + 12f), new Color(0.3f, 0.3f, 0.29f));
+        b.Box(new Vector3(0, Ceiling + 0.2f, zc), new Vector3(24f, 0.4f, Length + 12f), new Color(0.62f, 0.62f, 0.58f));
+        for (int i = 0; i < 16; i++) b.Box(new Vector3(0, Ceiling - 0.2f, -2f + i * 4.6f), new Vector3(20f, 0.4f, 0.5f), new Color(0.45f, 0.45f, 0.42f));
         b.Block(new Vector3(0, Ceiling + 0.2f, zc), new Vector3(24f, 0.4f, Length + 12f), 0f, blocksWalking: false);
         foreach (float side in new[] { -1f, 1f })
         {

@@ -25,6 +25,9 @@ public static class NoticePanels
     private static readonly Vector2 FullScreen = new(1280, 720);
     private static readonly Color Dim = new(0.01f, 0.02f, 0.03f, 0.72f);
 
+    // Opaque, so a notice over another notice hides it.
+    private static readonly Color Card_Color = UiTheme.Panel.WithAlpha(1f);
+
     public static void Register(Engine.Assets.ResourceRegistry r)
     {
         r.RegisterPrefab(Link_Script.Common_Prefab + Ad_No_Panel, Build_Ad_No);
@@ -120,7 +123,7 @@ public static class NoticePanels
     private static Transform Card(Transform root, Vector2 size, int titleIndex)
     {
         var card = UiKit.Node(root, "Card", At(Center, 0, 0, size.X, size.Y));
-        var img = UiKit.Panel(card, UiTheme.Panel, 22f);
+        var img = UiKit.Panel(card, Card_Color, 22f);
         img.borderWidth = 2f;
         img.borderColor = UiTheme.PanelEdge;
         var stripe = UiKit.Node(card.transform, "Title_Bar", At(Top, 0, 12, size.X - 120, 5));
@@ -153,10 +156,9 @@ public static class NoticePanels
     private static void Icon_No_Video(Transform card, ScreenSpot spot)
     {
         var icon = UiKit.Node(card, "No_Video_Icon", spot);
-        var ring = UiKit.Panel(icon, Color.Clear, spot.Size.X / 2f);
-        ring.borderWidth = 5f;
-        ring.borderColor = UiTheme.Accent;
-        ring.raycastTarget = false;
+        UiKit.Panel(icon, UiTheme.Accent, spot.Size.X / 2f).raycastTarget = false;
+        var inner = spot.Size.X - 10f;
+        UiKit.Panel(UiKit.Node(icon.transform, "Inside", At(Center, 0, 0, inner, inner)), Card_Color, inner / 2f).raycastTarget = false;
         UiKit.Panel(UiKit.Node(icon.transform, "Bar", At(Center, 0, -6, 8, 24)), UiTheme.Accent, 4f).raycastTarget = false;
         UiKit.Panel(UiKit.Node(icon.transform, "Dot", At(Center, 0, 15, 9, 9)), UiTheme.Accent, 4.5f).raycastTarget = false;
     }

@@ -73,13 +73,13 @@ public sealed class ZombieBuild
 
     public static readonly ZombieBuild Boss = new()
     {
-        Frame = ZombieFrame.Boss, HipHeight = 1.6f,
-        PelvisWidth = 0.8f, PelvisHeight = 0.4f, PelvisDepth = 0.58f, SpineRise = 0.16f,
-        TorsoHeight = 1.0f, ShoulderWidth = 1.2f, WaistWidth = 0.82f, TorsoDepth = 0.72f, Belly = 0.3f,
-        NeckHeight = 0.92f, HeadRadius = 0.22f,
-        UpperArmLength = 0.62f, UpperArmRadius = 0.18f, LowerArmLength = 0.62f, LowerArmRadius = 0.16f, HandSize = 0.28f,
-        HipSpacing = 0.24f, HipDrop = 0.1f, UpperLegLength = 0.74f, UpperLegRadius = 0.2f, LowerLegLength = 0.76f, LowerLegRadius = 0.17f,
-        AgentRadius = 1.0f, ObstacleRadius = 0.9f, Mass = 400f,
+        Frame = ZombieFrame.Boss, HipHeight = 1.92f,
+        PelvisWidth = 0.96f, PelvisHeight = 0.48f, PelvisDepth = 0.7f, SpineRise = 0.19f,
+        TorsoHeight = 1.2f, ShoulderWidth = 1.44f, WaistWidth = 0.98f, TorsoDepth = 0.86f, Belly = 0.36f,
+        NeckHeight = 1.1f, HeadRadius = 0.26f,
+        UpperArmLength = 0.76f, UpperArmRadius = 0.21f, LowerArmLength = 0.76f, LowerArmRadius = 0.19f, HandSize = 0.34f,
+        HipSpacing = 0.29f, HipDrop = 0.12f, UpperLegLength = 0.88f, UpperLegRadius = 0.23f, LowerLegLength = 0.92f, LowerLegRadius = 0.2f,
+        AgentRadius = 1.0f, ObstacleRadius = 1.0f, Mass = 520f,
     };
 
     public static ZombieBuild Of(ZombieFrame frame) => frame switch

@@ -93,9 +93,10 @@ public static class ZombieGalleryScene
         var rig = new GameObject("Camera_SET");
         rig.transform.position = new Vector3(0f, 1.6f, 0f);
         var camObject = new GameObject("Play_Camera", rig.transform);
-        float back = overview ? -2f : kinds.Contains(ZombieLookTable.Boss_Kind) ? 0.5f : 1.5f;
-        camObject.transform.localPosition = new Vector3(0f, overview ? 2.6f : 0.5f, back);
-        camObject.transform.localEulerAngles = new Vector3(overview ? 14f : 6f, 0f, 0f);
+        bool boss = kinds.Contains(ZombieLookTable.Boss_Kind);
+        float back = overview ? -2f : boss ? 0.5f : 1.5f;
+        camObject.transform.localPosition = new Vector3(0f, overview ? 2.6f : boss ? 1.1f : 0.5f, back);
+        camObject.transform.localEulerAngles = new Vector3(overview ? 14f : boss ? 4f : 6f, 0f, 0f);
         var camera = camObject.AddComponent<Camera>();
         camera.fieldOfView = 60f;
         camera.farClipPlane = 120f;
@@ -130,7 +131,7 @@ public static class ZombieGalleryScene
                     break;
             }
             var look = ZombieLookTable.Of(kinds[i]);
-            labels.Track(end + new Vector3(0f, -0.05f, -0.9f), kinds[i] + " " + look.Title);
+            labels.Track(end + new Vector3(0f, -0.05f, -0.9f), overview ? kinds[i].ToString() : kinds[i] + " " + look.Title);
         }
 
         var help = new GameObject("Help", canvasObject.transform);

@@ -315,7 +315,7 @@ public static class GameHudBuilder
         Icon(go.transform, "Icon", icon, new Vector2(0.5f, 0.5f), new Vector2(0f, iconShift), iconSize, UiTheme.Text, new Vector2(0.5f, 0.5f));
         if (caption >= 0)
             Word(go.transform, "Caption", caption, captionSize, UiTheme.Text, TextAnchor.MiddleCenter,
-                new Vector2(0.5f, 1f), new Vector2(0f, -size * 0.17f), new Vector2(size * 0.9f, captionSize + 6f), new Vector2(0.5f, 0.5f));
+                new Vector2(0.5f, 1f), new Vector2(0f, -size * 0.17f), new Vector2(size * 1.18f, captionSize + 6f), new Vector2(0.5f, 0.5f));
         return go;
     }
 
@@ -436,6 +436,9 @@ public static class GameHudBuilder
         Vector2 anchor, Vector2 position, Vector2 box, Vector2 pivot)
     {
         var t = Label(parent, name, ALLDATA.TEXT_DATA != null ? Link_Script.i.Text_Data(textIndex) : "", size, color, align, anchor, position, box, pivot);
+        // Words run much longer in some languages than in English; they shrink to their box rather than spill.
+        t.bestFit = true;
+        t.minFontSize = 8f;
         var word = t.gameObject.AddComponent<HudLabel>();
         word.Text_Index = textIndex;
         word.Target = t;

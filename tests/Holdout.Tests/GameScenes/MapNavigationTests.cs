@@ -1,0 +1,70 @@
+using System.Numerics;
+using Holdout.Content.GameScenes;
+using Holdout.Engine.Navigation;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Tests.GameScenes;
+
+/// <summary>Where the zombies enter, where the boss shows itself, and that the dead can walk up to the player.</summary>
+public sealed class MapNavigationTests : IClassFixture<GameSceneRigFixture>
+{
+    private readonly GameSceneRigFixture _rig;
+
+    public MapNavigationTests(GameSceneRigFixture rig) => _rig = rig;
+
+    public static IEnumerable<object[]> Scenes => GameSceneBuilder.Scene_Names.Select(s => new object[] { s });
+
+    private static Vector3 Feet() => GameObject.Find("Camera_SET").transform.position with { Y = 0f };
+
+    private static float Bearing(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_spawn_point_has_a_walk_to_the_point_in_front_of_the_player_even_with_every_barrel_standing(string scene)
+    {
+        var game = _rig.Load(scene);
+        foreach (var barrel in game.Barrel_OJ) barrel.SetActive(true);
+        _rig.G.Host.Frame();
+        var grid = NavigationWorld.Install(_rig.G.World).Grid;
+        Assert.NotNull(grid);
+        var end = GameObject.Find("Move_End_Pos").transform.position;
+        Assert.True(grid.IsWalkable(end), "Move_End_Pos stands in a wall");
+        Assert.InRange(Vector3.Distance(end, Feet()), 1.5f, 4f);
+        var path = new NavPath();
+        for (int i = 1; i <= 6; i++)
+        {
+            var spawn = GameObject.Find(i + "_Respawn_Pos").transform.position;
+            Assert.True(grid.IsWalkable(spawn), $"{i}_Respawn_Pos stands in a wall");
+            Assert.Equal(NavPathStatus.PathComplete, grid.FindPath(spawn, end, path));
+            Assert.True(Vector3.Distance(path.EndPoint, end) < 0.3f, $"the walk from {i}_Respawn_Pos ends short of Move_End_Pos");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Spawn_points_stand_far_off_across_the_view_and_boss_points_within_throwing_range(string scene)
+    {
+        _rig.Load(scene);
+        var feet = Feet();
+        var bearings = new List<float>();
+        for (int i = 1; i <= 6; i++)
+        {
+            var p = GameObject.Find(i + "_Respawn_Pos").transform.position;
+            Assert.InRange(Vector3.Distance(p, feet), 25f, 40f);
+            float b = Bearing(feet, p);
+            Assert.InRange(b, -45f, 45f);
+            bearings.Add(b);
+        }
+        Assert.True(bearings.Max() - bearings.Min() > 30f, "the spawn points bunch in one place");
+        var grid = NavigationWorld.Install(_rig.G.World).Grid;
+        for (int i = 1; i <= 9; i++)
+        {
+            var t = GameObject.Find(i + "_Boss_Respawn_Pos").transform;
+            Assert.InRange(Vector3.Distance(t.position, feet), 12f, 30f);
+            Assert.InRange(Bearing(feet, t.position), -50f, 50f);
+            Assert.True(grid.IsWalkable(t.position), $"{i}_Boss_Respawn_Pos stands in a wall");
+            // Facing the player, so the boss turns up looking at them.
+            Assert.True(Vector3.Dot(t.forward, Vector3.Normalize(feet - t.position)) > 0.99f);
+        }
+    }
+}

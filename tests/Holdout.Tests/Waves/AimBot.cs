@@ -1,0 +1,178 @@
+using System.Numerics;
+using Holdout.Enemies;
+using Holdout.Engine;
+using Holdout.Engine.Physics;
+using Holdout.Engine.Scenes;
+using Holdout.Gameplay;
+using Holdout.Gameplay.Projectiles;
+
+namespace Holdout.Tests.Waves;
+
+/// <summary>
+/// A player who aims: each frame it turns the view holder toward the head (or, by choice, the body) of the
+/// nearest living zombie, or toward a missile flying at it, off by a random error that it corrects a few
+/// times a second, and holds the HUD's fire button once it has had time to react to a new target. It never
+/// turns the view further than a finger could (45° left and right, 35° up and down), and it never uses items.
+/// </summary>
+public sealed class AimBot
+{
+    public const float Yaw_Limit = 45f;
+    public const float Pitch_Limit = 35f;
+    public const float Thrown_Watch_Distance = 7f;
+
+    /// <summary>Standard deviation of the aim error on each axis, degrees.</summary>
+    public float Error_Degrees = 1f;
+
+    /// <summary>Share of targets it goes for the head on.</summary>
+    public float Head_Share = 0.6f;
+
+    /// <summary>Seconds from seeing a new target to pressing fire.</summary>
+    public float Reaction_Time = 0.3f;
+
+    /// <summary>Seconds between corrections of the aim error.</summary>
+    public float Correction_Time = 0.25f;
+
+    /// <summary>Whether it shoots down missiles flying at it.</summary>
+    public bool Shoots_Thrown = true;
+
+    private readonly GAMEPLAY_Script _game;
+    private readonly Random _random;
+    private readonly List<GameObject> _thrown_Objects = new();
+    private object _target;
+    private bool _head;
+    private float _since_Target;
+    private float _since_Correction;
+    private Vector2 _error;
+    private bool _firing;
+
+    public AimBot(GAMEPLAY_Script game, int seed)
+    {
+        _game = game;
+        _random = new Random(seed);
+    }
+
+    /// <summary>Shots the bot asked for while it had a target, for the record.</summary>
+    public int Frames_Firing { get; private set; }
+
+    /// <summary>One frame of play, before the world steps.</summary>
+    public void Step(float dt)
+    {
+        if (_game.GamePlay_State != GAMEPLAY_STATE.GAME_PLAY)
+        {
+            Fire(false);
+            return;
+        }
+        var target = Pick_Target();
+        if (target == null)
+        {
+            _target = null;
+            Fire(false);
+            return;
+        }
+        if (!ReferenceEquals(target, _target))
+        {
+            _target = target;
+            _head = _random.NextDouble() < Head_Share;
+            _since_Target = 0f;
+            _since_Correction = Correction_Time;
+        }
+        _since_Target += dt;
+        _since_Correction += dt;
+        if (_since_Correction >= Correction_Time)
+        {
+            _since_Correction = 0f;
+            _error = new Vector2(Gauss() * Error_Degrees, Gauss() * Error_Degrees);
+        }
+        var point = target is ZOMBIE_Script zombie ? Body_Point(zombie, _head) : ((Component)target).transform.position;
+        bool inCone = Aim_At(point);
+        bool ready = _since_Target >= Reaction_Time && inCone;
+        Fire(ready);
+        if (ready) Frames_Firing++;
+    }
+
+    // The nearest missile that can be shot down when one comes close, else the nearest living zombie in view.
+    private object Pick_Target()
+    {
+        var eye = _game.GameCamera_Script.Play_Camera_OJ.position;
+        if (Shoots_Thrown)
+        {
+            THROW_ITEM_Script nearest = null;
+            float nearestDistance = Thrown_Watch_Distance;
+            _thrown_Objects.Clear();
+            Holdout.Engine.Runtime.World.Current.Objects.FindWithTag(THROW_ITEM_Script.Throw_Item_Tag, _thrown_Objects);
+            foreach (var go in _thrown_Objects)
+            {
+                var item = go.GetComponent<THROW_ITEM_Script>();
+                if (item == null || !item.Is_Flying || !item.Destroy_Check) continue;
+                float d = Vector3.Distance(eye, go.transform.position);
+                if (d >= nearestDistance) continue;
+                nearest = item;
+                nearestDistance = d;
+            }
+            if (nearest != null) return nearest;
+        }
+
+        ZOMBIE_Script best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var pair in _game.Zombie_Script)
+        {
+            var z = pair.Value;
+            if (z == null || z.IsDestroyed || z.Zombie_NOW_HP <= 0f) continue;
+            if (z.Is_Boss && z.Zombie_Move_State != ZOMBIE_MOVE_STATE.STOP) continue;
+            float d = Vector3.Distance(eye, z.transform.position);
+            if (d >= bestDistance) continue;
+            best = z;
+            bestDistance = d;
+        }
+        return best;
+    }
+
+    /// <summary>The middle of the head's collider, or of the chest's.</summary>
+    public static Vector3 Body_Point(ZOMBIE_Script z, bool head)
+    {
+        var part = z.transform.FindDeep(head ? "Head" : "Spine");
+        if (part == null) return z.transform.position + new Vector3(0f, head ? 1.6f : 1.2f, 0f);
+        if (head)
+        {
+            var sphere = part.gameObject.GetComponent<SphereCollider>();
+            if (sphere != null) return part.TransformPoint(sphere.center);
+        }
+        var box = part.gameObject.GetComponent<BoxCollider>();
+        return box != null ? part.TransformPoint(box.center) : part.position;
+    }
+
+    // Turns the holder toward the point plus the current error; false when the point lies outside the cone.
+    private bool Aim_At(Vector3 point)
+    {
+        var camera = _game.GameCamera_Script;
+        var holder = camera.Play_Camera_Rotation_OJ;
+        var eye = camera.Play_Camera_OJ.position;
+        var frame = holder.parent != null ? holder.parent.rotation : Quaternion.Identity;
+        var local = Vector3.Transform(point - eye, Quaternion.Inverse(frame));
+        if (local.LengthSquared() < 1e-6f) return false;
+        local = Vector3.Normalize(local);
+        float yaw = MathF.Atan2(local.X, local.Z) * MathUtil.Rad2Deg + _error.X;
+        float pitch = -MathF.Asin(Math.Clamp(local.Y, -1f, 1f)) * MathUtil.Rad2Deg + _error.Y;
+        bool inCone = MathF.Abs(yaw) <= Yaw_Limit && MathF.Abs(pitch) <= Pitch_Limit;
+        yaw = Math.Clamp(yaw, -Yaw_Limit, Yaw_Limit);
+        pitch = Math.Clamp(pitch, -Pitch_Limit, Pitch_Limit);
+        holder.localRotation = MathUtil.FromEulerDegrees(new Vector3(pitch, yaw, 0f));
+        return inCone;
+    }
+
+    private void Fire(bool on)
+    {
+        if (on == _firing) return;
+        _firing = on;
+        var hud = _game.Game_UI_Script;
+        if (on) hud.Button_Down_Event("Shot_Button");
+        else hud.Button_Up_Event("Shot_Button");
+    }
+
+    private float Gauss()
+    {
+        double u1 = 1.0 - _random.NextDouble();
+        double u2 = _random.NextDouble();
+        return (float)(Math.Sqrt(-2.0 * Math.Log(u1)) * Math.Cos(2.0 * Math.PI * u2));
+    }
+}

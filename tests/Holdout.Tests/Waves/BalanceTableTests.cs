@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Text;
+using Holdout.Core;
+using Xunit.Abstractions;
+
+namespace Holdout.Tests.Waves;
+
+/// <summary>
+/// The win-rate table of the aiming bot, for tuning the tables. Off by default: set HOLDOUT_BALANCE_RUNS to the
+/// number of games per cell (and optionally HOLDOUT_BALANCE_ERROR to the aim error in degrees) and run this
+/// test alone, best in Release.
+/// </summary>
+public sealed class BalanceTableTests
+{
+    private readonly ITestOutputHelper _out;
+
+    public BalanceTableTests(ITestOutputHelper output) => _out = output;
+
+    /// <summary>The tester the balance is judged by: a steady aim, not a marksman's, and a moment to react.</summary>
+    public const float Tester_Error = 1.5f;
+    public const float Tester_Reaction = 0.5f;
+
+    private static float Setting(string name, float fallback) =>
+        float.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : fallback;
+
+    [Fact]
+    public void Win_rate_table_of_the_aiming_bot()
+    {
+        if (!int.TryParse(Environment.GetEnvironmentVariable("HOLDOUT_BALANCE_RUNS"), out int runs) || runs <= 0) return;
+        float error = Setting("HOLDOUT_BALANCE_ERROR", Tester_Error);
+        float reaction = Setting("HOLDOUT_BALANCE_REACTION", Tester_Reaction);
+        var cells = new List<(PLAY_MODE mode, int n)>
+        {
+            (PLAY_MODE.STAGE, 1), (PLAY_MODE.STAGE, 5), (PLAY_MODE.STAGE, 10), (PLAY_MODE.STAGE, 25), (PLAY_MODE.STAGE, 50), (PLAY_MODE.BOSS, 10),
+        };
+        var only = Environment.GetEnvironmentVariable("HOLDOUT_BALANCE_ONLY");
+        var report = new StringBuilder();
+        report.AppendLine($"aim error {error:0.0} deg, reaction {reaction:0.00} s, {runs} games per cell");
+        report.AppendLine("| game | loadout | wins | mean time (s) | mean health left in wins | mean kills |");
+        report.AppendLine("|---|---|---|---|---|---|");
+        foreach (var (mode, n) in cells)
+        {
+            string name = mode == PLAY_MODE.BOSS ? "boss level " + n : "stage " + n;
+            if (!string.IsNullOrEmpty(only) && !only.Split(',').Contains(name.Replace(" ", ""))) continue;
+            foreach (var loadout in new[] { Loadout.Starting, Loadout.Strong })
+            {
+                var games = Enumerable.Range(1, runs).Select(seed => BotGame.Play(mode, n, loadout, seed, error, bot => bot.Reaction_Time = reaction)).ToList();
+                int wins = games.Count(g => g.Won);
+                var won = games.Where(g => g.Won).ToList();
+                string line = $"| {name} | {loadout} | {wins}/{runs} | {games.Average(g => g.Seconds):0} | {(won.Count > 0 ? won.Average(g => g.Health_Left) : 0):0} | {games.Average(g => g.Kills):0.0} |";
+                report.AppendLine(line);
+                _out.WriteLine(line);
+                Console.WriteLine(line);
+            }
+        }
+        _out.WriteLine(report.ToString());
+        File.WriteAllText(Path.Combine(Path.GetTempPath(), "holdout-balance.md"), report.ToString());
+    }
+}

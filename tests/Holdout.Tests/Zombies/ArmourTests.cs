@@ -1,0 +1,43 @@
+using System.Numerics;
+using Holdout.Content.Zombies;
+using Holdout.Core;
+using Holdout.Enemies;
+using Holdout.Engine.Physics;
+
+namespace Holdout.Tests.Zombies;
+
+/// <summary>Helmets and shields take shots the way the hit rules read them: by layer and by tag.</summary>
+public class ArmourTests
+{
+    public static IEnumerable<object[]> Kinds => ZombieLookTable.All.Where(l => l.Frame != ZombieFrame.Boss).Select(l => new object[] { l.Kind });
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_shot_at_the_face_is_a_head_shot_unless_a_closed_helmet_takes_it_and_a_shield_stops_a_shot_at_the_chest(int kind)
+    {
+        var yard = new ZombieYard();
+        var look = ZombieLookTable.Of(kind);
+        var z = yard.Spawn(kind, ZombieYard.End + new Vector3(0f, 0f, 1f));
+        Assert.True(yard.Run_Until(() => z.Zombie_Move_State == ZOMBIE_MOVE_STATE.STOP, 3f));
+        yard.Host.Frames(2);
+        Physics.SyncTransforms();
+        var eye = yard.Player.position;
+        var head = z.transform.FindDeep("Head");
+        var face = head.TransformPoint(ZombieMeshFactory.HeadCenter(look.Build));
+        int headLayer = LayerMask.NameToLayer(GameLayers.Head_Shot_Target);
+
+        Assert.True(Physics.Raycast(eye, Vector3.Normalize(face - eye), out var hit));
+        Assert.Same(z.gameObject, hit.gameObject);
+        bool closed = look.Helmet is ZombieHelmet.RiotHelmet or ZombieHelmet.BombHelmet;
+        Assert.Equal(!closed, hit.collider.gameObject.layer == headLayer);
+
+        var crown = face + head.up * look.Build.HeadRadius * 0.85f;
+        Assert.True(Physics.Raycast(eye, Vector3.Normalize(crown - eye), out var top));
+        Assert.Equal(look.Helmet == ZombieHelmet.None, top.collider.gameObject.layer == headLayer);
+
+        var chest = z.Ragdoll_Rigidbody["Spine"].Ragdoll_Transform.TransformPoint(new Vector3(0f, look.Build.TorsoHeight * 0.5f, 0f));
+        Assert.True(Physics.Raycast(eye, Vector3.Normalize(chest - eye), out var body));
+        Assert.Same(z.gameObject, body.gameObject);
+        Assert.Equal(look.Shield != ZombieShield.None, body.collider.gameObject.tag == "WALL");
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Holdout.Core;
+using Holdout.Enemies;
+using Holdout.Engine.Scenes;
+using Holdout.Gameplay;
+
+namespace Holdout.Tests.Zombies;
+
+/// <summary>Zombies in the real first map: the walk from a spawn point, the stop in front of the player, the kill and the removal.</summary>
+public class ZombieOnMapTests
+{
+    private const string Scene = "1_Game_Scene";
+
+    private static (GameHarness g, GAMEPLAY_Script game) Stage_One()
+    {
+        var g = new GameHarness();
+        _ = g.Hub;
+        g.Host.Frame();
+        Assert.True(g.Hub.Startup_Done, g.Hub.Startup_Error ?? "the hub did not start");
+        Assert.True(g.World.Scenes.IsRegistered(Scene), "the first map is not registered");
+        g.Hub.Tutorial_Check[0] = 1;
+        g.Hub.Tutorial_Check[1] = 1;
+        g.Hub.Play_Mode = PLAY_MODE.STAGE;
+        g.Hub.Now_Play_Stage = 1;
+        g.World.Scenes.LoadScene(Scene);
+        var game = GameObject.Find(GAMEPLAY_Script.Object_Name).GetComponent<GAMEPLAY_Script>();
+        Assert.True(g.Host.RunUntil(() => game.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY, 600), "the game never started");
+        return (g, game);
+    }
+
+    [Fact]
+    public void A_spawned_walker_walks_from_its_spawn_point_to_attack_range_in_front_of_the_player_and_stays_there()
+    {
+        var (g, game) = Stage_One();
+        using var _ = g;
+        Assert.True(g.Host.RunUntil(() => game.Zombie_Script.Count > 0, 60));
+        var z = game.Zombie_Script.Values.First();
+        var start = z.transform.position;
+        var end = GameObject.Find(ZOMBIE_Script.Move_End_Pos_Name).transform.position;
+        bool nearSpawn = false;
+        for (int i = 1; i <= ZOMBIE_Script.Respawn_Pos_Count; i++)
+            nearSpawn |= Vector3.Distance(GameObject.Find(i + ZOMBIE_Script.Respawn_Pos_Suffix).transform.position, start) < 1.5f;
+        Assert.True(nearSpawn, $"started at {start}, not at a spawn point");
+
+        // Keep the player alive however long the walk takes: only the walk is under test.
+        Assert.True(g.Host.RunUntil(() =>
+        {
+            game.Player_HP = game.Player_HP_MAX;
+            return z.Zombie_Move_State == ZOMBIE_MOVE_STATE.STOP;
+        }, 60 * 90), $"still {z.Zombie_Move_State} at {z.transform.position}");
+        var stop = z.transform.position;
+        float flat = Vector3.Distance(new Vector3(stop.X, 0f, stop.Z), new Vector3(end.X, 0f, end.Z));
+        Assert.True(flat <= z.Attack_Range() + 0.3f, $"stopped {flat} from the end point (range {z.Attack_Range()})");
+        Assert.True(Vector3.Distance(start, stop) > 10f, "it came a long way");
+        for (int f = 0; f < 120; f++)
+        {
+            game.Player_HP = game.Player_HP_MAX;
+            g.Host.Frame();
+        }
+        Assert.Equal(ZOMBIE_MOVE_STATE.STOP, z.Zombie_Move_State);
+        Assert.True(Vector3.Distance(stop, z.transform.position) < 0.01f);
+    }
+
+    [Fact]
+    public void A_killed_zombie_is_booked_and_leaves_the_registry_three_seconds_later()
+    {
+        var (g, game) = Stage_One();
+        using var _ = g;
+        Assert.True(g.Host.RunUntil(() => game.Zombie_Script.Count > 0, 60));
+        var (id, z) = game.Zombie_Script.First();
+        int kills = game.Result_Kill_Count;
+        game.Head_Shot_Combo_Count = 2;
+        z.Zombi_Hit_Operation(z.Zombie_NOW_HP + 1f, game.GameCamera_Script.transform.position, z.transform.position + Vector3.UnitY, true, "PISTOL");
+        Assert.Equal(kills + 1, game.Result_Kill_Count);
+        Assert.Equal(3, game.Head_Shot_Combo_Count);
+        g.Host.Frames(60 * 3 - 3);
+        Assert.True(game.Zombie_Script.ContainsKey(id), "gone too early");
+        g.Host.Frames(6);
+        Assert.False(game.Zombie_Script.ContainsKey(id));
+        Assert.True(z.gameObject.IsDestroyed);
+    }
+}

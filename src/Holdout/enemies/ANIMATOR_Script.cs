@@ -36,7 +36,8 @@ public sealed class ANIMATOR_Script : StateMachineBehaviour
     public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         var zombie = Zombie_Script;
-        float dt = Time.deltaTime;
+        // A character held still (its game paused) does not count time toward its blow either.
+        float dt = animator.speed > 0f ? Time.deltaTime : 0f;
         Ani_Playing_Time += dt;
         if (zombie != null && zombie.Multiply == 2) Ani_Playing_Time += dt;
         Clear_Own_Index(animator);

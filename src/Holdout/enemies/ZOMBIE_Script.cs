@@ -279,7 +279,10 @@ public sealed class ZOMBIE_Script : Component
 
     protected override void Update()
     {
-        if (!Playing()) return;
+        bool playing = Playing();
+        // Frozen means frozen: out of play the body holds its pose as well as its timers.
+        if (Char_Animator != null) Char_Animator.speed = playing ? 1f : 0f;
+        if (!playing) return;
         if (Is_Boss) Boss_Operation();
         else Normal_Operation();
         Look_At_Player();

@@ -32,6 +32,16 @@ public sealed class AimBot
     /// <summary>Seconds between corrections of the aim error.</summary>
     public float Correction_Time = 0.25f;
 
+    /// <summary>It holds fire on zombies further off than this, where most shots would miss; the boss is fought wherever it stands.</summary>
+    public float Max_Range = 25f;
+
+    /// <summary>
+    /// It lets go of the trigger when the crosshair has bloomed to this multiple of its resting spread, and
+    /// fires again once it has settled back to <see cref="Bloom_Resume"/>: short bursts, as a tester does.
+    /// </summary>
+    public float Bloom_Limit = 1.6f;
+    public float Bloom_Resume = 1.15f;
+
     /// <summary>Whether it shoots down missiles flying at it.</summary>
     public bool Shoots_Thrown = true;
 
@@ -44,6 +54,7 @@ public sealed class AimBot
     private float _since_Correction;
     private Vector2 _error;
     private bool _firing;
+    private bool _settling;
 
     public AimBot(GAMEPLAY_Script game, int seed)
     {
@@ -72,7 +83,8 @@ public sealed class AimBot
         if (!ReferenceEquals(target, _target))
         {
             _target = target;
-            _head = _random.NextDouble() < Head_Share;
+            // A shield covers the body, so its carrier is shot in the head.
+            _head = target is ZOMBIE_Script z && Has_Shield(z) || _random.NextDouble() < Head_Share;
             _since_Target = 0f;
             _since_Correction = Correction_Time;
         }
@@ -85,7 +97,14 @@ public sealed class AimBot
         }
         var point = target is ZOMBIE_Script zombie ? Body_Point(zombie, _head) : ((Component)target).transform.position;
         bool inCone = Aim_At(point);
-        bool ready = _since_Target >= Reaction_Time && inCone;
+        var weapon = _game.Hand_Weapon();
+        if (weapon != null && weapon.Aim_Move_Distance_Start > 0f)
+        {
+            float bloom = _game.Aim_Move_Distance / weapon.Aim_Move_Distance_Start;
+            if (bloom >= Bloom_Limit) _settling = true;
+            else if (bloom <= Bloom_Resume) _settling = false;
+        }
+        bool ready = _since_Target >= Reaction_Time && inCone && !_settling;
         Fire(ready);
         if (ready) Frames_Firing++;
     }
@@ -120,11 +139,29 @@ public sealed class AimBot
             if (z == null || z.IsDestroyed || z.Zombie_NOW_HP <= 0f) continue;
             if (z.Is_Boss && z.Zombie_Move_State != ZOMBIE_MOVE_STATE.STOP) continue;
             float d = Vector3.Distance(eye, z.transform.position);
-            if (d >= bestDistance) continue;
+            if (d >= bestDistance || d > Max_Range && !z.Is_Boss) continue;
             best = z;
             bestDistance = d;
         }
         return best;
+    }
+
+    private readonly Dictionary<ZOMBIE_Script, bool> _shielded = new();
+
+    private bool Has_Shield(ZOMBIE_Script z)
+    {
+        if (_shielded.TryGetValue(z, out bool known)) return known;
+        bool shield = false;
+        var stack = new Stack<Transform>();
+        stack.Push(z.transform);
+        while (stack.Count > 0 && !shield)
+        {
+            var t = stack.Pop();
+            if (t.gameObject.tag == "WALL") shield = true;
+            for (int i = 0; i < t.childCount; i++) stack.Push(t.GetChild(i));
+        }
+        _shielded[z] = shield;
+        return shield;
     }
 
     /// <summary>The middle of the head's collider, or of the chest's.</summary>

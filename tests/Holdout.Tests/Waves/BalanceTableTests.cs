@@ -23,6 +23,20 @@ public sealed class BalanceTableTests
     private static float Setting(string name, float fallback) =>
         float.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : fallback;
 
+    // Trial scaling of the zombie table while tuning, without enciphering the tables each time.
+    private static void Scale_Zombies(WavesRig rig)
+    {
+        float speed = Setting("HOLDOUT_BALANCE_SPEED", 1f), hp = Setting("HOLDOUT_BALANCE_HP", 1f), power = Setting("HOLDOUT_BALANCE_POWER", 1f);
+        if (speed == 1f && hp == 1f && power == 1f) return;
+        foreach (var row in Holdout.Data.ALLDATA.ZOMBIE_DATA.Values)
+        {
+            if (row.OJ_Type == 2) continue;
+            row.Speed = (int)MathF.Round(row.Speed * speed);
+            row.HP *= hp;
+            row.Power *= power;
+        }
+    }
+
     [Fact]
     public void Win_rate_table_of_the_aiming_bot()
     {
@@ -44,7 +58,7 @@ public sealed class BalanceTableTests
             if (!string.IsNullOrEmpty(only) && !only.Split(',').Contains(name.Replace(" ", ""))) continue;
             foreach (var loadout in new[] { Loadout.Starting, Loadout.Strong })
             {
-                var games = Enumerable.Range(1, runs).Select(seed => BotGame.Play(mode, n, loadout, seed, error, bot => bot.Reaction_Time = reaction)).ToList();
+                var games = Enumerable.Range(1, runs).Select(seed => BotGame.Play(mode, n, loadout, seed, error, bot => bot.Reaction_Time = reaction, Scale_Zombies)).ToList();
                 int wins = games.Count(g => g.Won);
                 var won = games.Where(g => g.Won).ToList();
                 string line = $"| {name} | {loadout} | {wins}/{runs} | {games.Average(g => g.Seconds):0} | {(won.Count > 0 ? won.Average(g => g.Health_Left) : 0):0} | {games.Average(g => g.Kills):0.0} |";

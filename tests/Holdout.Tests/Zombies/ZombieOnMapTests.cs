@@ -11,7 +11,9 @@ public class ZombieOnMapTests
 {
     private const string Scene = "1_Game_Scene";
 
-    private static (GameHarness g, GAMEPLAY_Script game) Stage_One()
+    private static (GameHarness g, GAMEPLAY_Script game) Stage_One() => Start(PLAY_MODE.STAGE);
+
+    private static (GameHarness g, GAMEPLAY_Script game) Start(PLAY_MODE mode)
     {
         var g = new GameHarness();
         _ = g.Hub;
@@ -20,7 +22,7 @@ public class ZombieOnMapTests
         Assert.True(g.World.Scenes.IsRegistered(Scene), "the first map is not registered");
         g.Hub.Tutorial_Check[0] = 1;
         g.Hub.Tutorial_Check[1] = 1;
-        g.Hub.Play_Mode = PLAY_MODE.STAGE;
+        g.Hub.Play_Mode = mode;
         g.Hub.Now_Play_Stage = 1;
         g.World.Scenes.LoadScene(Scene);
         var game = GameObject.Find(GAMEPLAY_Script.Object_Name).GetComponent<GAMEPLAY_Script>();
@@ -78,5 +80,54 @@ public class ZombieOnMapTests
         g.Host.Frames(6);
         Assert.False(game.Zombie_Script.ContainsKey(id));
         Assert.True(z.gameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void While_the_game_is_paused_a_walking_zombie_stands_frozen_in_its_pose_and_walks_on_afterwards()
+    {
+        var (g, game) = Stage_One();
+        using var _ = g;
+        Assert.True(g.Host.RunUntil(() => game.Zombie_Script.Count > 0, 60));
+        var z = game.Zombie_Script.Values.First();
+        g.Host.Frames(60);
+        Assert.Equal(ZOMBIE_MOVE_STATE.MOVE, z.Zombie_Move_State);
+        game.GamePlay_State = GAMEPLAY_STATE.GAME_PAUSE;
+        game.Zombie_All_Stop(true);
+        g.Host.Frame();
+        var at = z.transform.position;
+        var thigh = z.Ragdoll_Rigidbody["L_UpperLeg"].Ragdoll_Transform.localRotation;
+        g.Host.Frames(120);
+        Assert.Equal(at, z.transform.position);
+        Assert.Equal(thigh, z.Ragdoll_Rigidbody["L_UpperLeg"].Ragdoll_Transform.localRotation);
+        game.GamePlay_State = GAMEPLAY_STATE.GAME_PLAY;
+        game.Zombie_All_Stop(false);
+        g.Host.Frames(60);
+        Assert.True(Vector3.Distance(at, z.transform.position) > 0.3f, "walks on after the pause");
+    }
+
+    [Fact]
+    public void The_boss_driven_off_calls_in_five_helpers_through_the_spawner_and_comes_back_at_an_appearance_point()
+    {
+        var (g, game) = Start(PLAY_MODE.BOSS);
+        using var _ = g;
+        Assert.True(g.Host.RunUntil(() => game.Zombie_Script.Count > 0, 60));
+        var boss = game.Zombie_Script.Values.Single();
+        Assert.True(boss.Is_Boss);
+        Assert.True(g.Host.RunUntil(() => boss.Zombie_Move_State == ZOMBIE_MOVE_STATE.STOP && boss.Atk_State == ATK_STATE.IDLE, 600));
+        boss.Zombi_Hit_Operation(boss.Zombie_MAX_HP * 0.3f, Vector3.Zero, Vector3.Zero, false, "RIFLE");
+        g.Host.Frame();
+        Assert.Equal(ZOMBIE_MOVE_STATE.BOSS_DISAPPEAR_INIT, boss.Zombie_Move_State);
+
+        Assert.True(g.Host.RunUntil(() =>
+        {
+            game.Player_HP = game.Player_HP_MAX;
+            return boss.Zombie_Move_State == ZOMBIE_MOVE_STATE.STOP;
+        }, 60 * 10));
+        Assert.Equal(6, game.Zombie_Script.Count);
+        Assert.All(game.Zombie_Script.Values.Where(z => z != boss), z => Assert.False(z.Is_Boss));
+        bool atPoint = false;
+        for (int i = 1; i <= ZOMBIE_Script.Boss_Respawn_Pos_Count; i++)
+            atPoint |= Vector3.Distance(GameObject.Find(i + ZOMBIE_Script.Boss_Respawn_Pos_Suffix).transform.position, boss.transform.position) < 0.01f;
+        Assert.True(atPoint, $"the boss came back at {boss.transform.position}");
     }
 }

@@ -40,8 +40,8 @@ public static class ArmyBaseMap
         Horizon(b);
 
         b.Barrel(-4f, 11f).Barrel(6.5f, 16f).Barrel(-10.5f, 19.8f);
-        b.Spawn(-17f, 30f).Spawn(-9f, 35f).Spawn(-2.5f, 39f).Spawn(4f, 36f).Spawn(12f, 34.5f).Spawn(17.5f, 28f);
-        foreach (var (x, z) in new[] { (-13f, 16f), (-8f, 25f), (-3f, 28f), (0f, 16f), (4.5f, 27f), (9.5f, 21f), (13.5f, 14f), (-1.5f, 21.5f), (12f, 27f) })
+        b.Spawn(-20.5f, 27f).Spawn(-9f, 35f).Spawn(-2.5f, 39f).Spawn(4f, 36f).Spawn(12f, 34.5f).Spawn(17.5f, 28f);
+        foreach (var (x, z) in new[] { (-13f, 16f), (-8f, 25f), (-3f, 28f), (0f, 16f), (4.5f, 27f), (9.5f, 18.5f), (13.5f, 14f), (-1.5f, 21.5f), (12f, 27f) })
             b.BossPoint(x, z);
         return b;
     }

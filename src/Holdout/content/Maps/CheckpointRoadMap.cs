@@ -36,8 +36,8 @@ public static class CheckpointRoadMap
 
         b.Barrel(-2.6f, 11f).Barrel(4.4f, 16f).Barrel(-4.2f, 22f);
 
-        b.Spawn(-12f, 27f).Spawn(-6.5f, 33f).Spawn(-1f, 38f).Spawn(3.5f, 35f).Spawn(8f, 30f).Spawn(13f, 26f);
-        foreach (var (x, z) in new[] { (-11f, 13f), (-7f, 20f), (-3f, 26f), (0f, 16f), (3f, 24f), (7f, 19f), (11f, 14f), (-1f, 29f), (9f, 27f) })
+        b.Spawn(-12f, 27f).Spawn(-6.5f, 33f).Spawn(-1f, 38f).Spawn(3.5f, 35f).Spawn(8f, 30f).Spawn(10.5f, 25f);
+        foreach (var (x, z) in new[] { (-11f, 13f), (-7f, 17.5f), (-3f, 26f), (0f, 16f), (0.8f, 22f), (7f, 19f), (11f, 14f), (5.5f, 27f), (9f, 27f) })
             b.BossPoint(x, z);
         return b;
     }

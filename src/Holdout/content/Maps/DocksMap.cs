@@ -49,7 +49,7 @@ public static class DocksMap
 
         b.Barrel(-4.5f, 10f).Barrel(5f, 14.5f).Barrel(-6f, 20.5f);
         b.Spawn(-13.5f, 30f).Spawn(-7.5f, 36f).Spawn(-1f, 38f).Spawn(4.5f, 34f).Spawn(10f, 31f).Spawn(15f, 26f);
-        foreach (var (x, z) in new[] { (-12f, 14f), (-7.5f, 22f), (-2.5f, 27f), (0.5f, 15f), (4f, 24f), (8.5f, 19f), (12f, 13f), (-14f, 24f), (1f, 31f) })
+        foreach (var (x, z) in new[] { (-7.4f, 13f), (-7.5f, 22f), (-2.5f, 27f), (0.5f, 15f), (6.5f, 21.5f), (8.5f, 19f), (9.5f, 14f), (-14f, 24f), (1f, 29.5f) })
             b.BossPoint(x, z);
         return b;
     }

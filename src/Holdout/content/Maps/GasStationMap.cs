@@ -36,9 +36,9 @@ public static class GasStationMap
         NearCover(b);
         Horizon(b);
 
-        b.Barrel(-5.5f, 12.5f).Barrel(6.5f, 15.5f).Barrel(1.5f, 21f);
-        b.Spawn(-15f, 29f).Spawn(-8f, 35f).Spawn(-1.5f, 38f).Spawn(4f, 33f).Spawn(9.5f, 36f).Spawn(15.5f, 37.5f);
-        foreach (var (x, z) in new[] { (-12f, 16f), (-8f, 24f), (-3f, 27f), (0f, 18f), (4f, 26f), (9f, 21f), (13f, 14f), (-2f, 12.5f), (11f, 28f) })
+        b.Barrel(-7.5f, 9.5f).Barrel(6.5f, 15.5f).Barrel(1.5f, 21f);
+        b.Spawn(-15f, 29f).Spawn(-8f, 35f).Spawn(-1.5f, 38f).Spawn(4f, 33f).Spawn(9.5f, 36f).Spawn(14.5f, 36f);
+        foreach (var (x, z) in new[] { (-12f, 16f), (-8f, 24f), (-3f, 27f), (0f, 18f), (4f, 26f), (9f, 21f), (13f, 14f), (-2f, 12.5f), (7.5f, 27.5f) })
             b.BossPoint(x, z);
         return b;
     }

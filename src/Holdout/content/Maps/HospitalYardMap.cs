@@ -38,7 +38,7 @@ public static class HospitalYardMap
         Hospital(b);
 
         b.Barrel(-3.2f, 13.5f).Barrel(5.2f, 19f);
-        b.Spawn(-16f, 30f).Spawn(-9f, 36f).Spawn(-2f, 39f).Spawn(4.5f, 37f).Spawn(11f, 33f).Spawn(17f, 27f);
+        b.Spawn(-16f, 30f).Spawn(-9f, 36f).Spawn(-2f, 39f).Spawn(4.5f, 37f).Spawn(12.5f, 34.5f).Spawn(17f, 27f);
         foreach (var (x, z) in new[] { (-13f, 15f), (-7.5f, 23f), (-2.5f, 28f), (0.5f, 17f), (5f, 27f), (9f, 22f), (13f, 15f), (-1.5f, 12f), (2f, 23f) })
             b.BossPoint(x, z);
         return b;

@@ -60,6 +60,9 @@ public sealed class MapBuilder
     public Vector2 GroundSize { get; set; } = new(260f, 260f);
 
     public IReadOnlyList<PropBlocker> Blockers => _blockers;
+    public IReadOnlyList<Vector3> SpawnPoints => _spawns;
+    public IReadOnlyList<Vector3> BossPoints => _bossPoints;
+    public IReadOnlyList<Vector3> BarrelPoints => _barrels;
 
     // Parts wait until the map is built and are then merged nearest first. The software rasteriser skips
     // every pixel already covered by something nearer, so props drawn before what lies behind them, and the

@@ -38,8 +38,8 @@ public static class RooftopArenaMap
         City(b);
 
         b.Barrel(-5f, 12f).Barrel(6f, 17f).Barrel(-1f, 24f);
-        b.Spawn(-18f, 31f).Spawn(-10f, 37f).Spawn(-3f, 40f).Spawn(4f, 38f).Spawn(11f, 35f).Spawn(18f, 29f);
-        foreach (var (x, z) in new[] { (-14f, 15f), (-9f, 24f), (-3.5f, 29f), (0f, 17f), (5f, 28f), (10f, 22f), (15f, 14f), (-2f, 11.5f), (14f, 28f) })
+        b.Spawn(-18f, 31f).Spawn(-10f, 37f).Spawn(-3f, 38.5f).Spawn(4f, 38f).Spawn(11f, 35f).Spawn(18f, 29f);
+        foreach (var (x, z) in new[] { (-14f, 15f), (-9f, 24f), (-3.5f, 29f), (0f, 17f), (5f, 28f), (10f, 22f), (15f, 14f), (-2f, 13f), (15f, 23f) })
             b.BossPoint(x, z);
         return b;
     }

@@ -42,8 +42,8 @@ public static class RuinedSquareArenaMap
         Buildings(b);
 
         b.Barrel(-6f, 14f).Barrel(7f, 18f).Barrel(1f, 27f);
-        b.Spawn(-20f, 30f).Spawn(-12f, 38f).Spawn(-4f, 41f).Spawn(5f, 40f).Spawn(13f, 36f).Spawn(20f, 28f);
-        foreach (var (x, z) in new[] { (-14f, 16f), (-9f, 26f), (-3f, 31f), (0f, 14f), (4f, 30f), (10f, 24f), (15f, 16f), (-5f, 20f), (6.5f, 12.5f) })
+        b.Spawn(-20f, 30f).Spawn(-12f, 38f).Spawn(0.5f, 38.5f).Spawn(6f, 38f).Spawn(13f, 36f).Spawn(20f, 28f);
+        foreach (var (x, z) in new[] { (-14f, 16f), (-9f, 26f), (-3f, 29f), (0f, 14f), (4f, 28.5f), (10f, 24f), (15f, 16f), (-5f, 20f), (6.5f, 12.5f) })
             b.BossPoint(x, z);
         return b;
     }

@@ -42,7 +42,7 @@ public static class SubwayMap
         Train(b);
         b.Barrel(-2.8f, 12f).Barrel(2.6f, 19f).Barrel(-6.8f, 24f);
 
-        b.Spawn(-7f, 33f).Spawn(-4.2f, 37f).Spawn(-1.5f, 31f).Spawn(1.8f, 35f).Spawn(3.6f, 28f).Spawn(-7.2f, 26f);
+        b.Spawn(-8.6f, 24.5f).Spawn(-6.5f, 33f).Spawn(-2.5f, 37f).Spawn(1.5f, 32f).Spawn(4.5f, 36f).Spawn(6.5f, 30f);
         foreach (var (x, z) in new[] { (-7f, 15f), (-6.5f, 22f), (-3f, 27f), (0f, 14f), (2.5f, 24f), (3.5f, 16f), (-1f, 20f), (-7.3f, 29f), (0.5f, 29.5f) })
             b.BossPoint(x, z);
         return b;
@@ -135,9 +135,10 @@ public static class SubwayMap
     {
         var body = new Color(0.7f, 0.72f, 0.74f);
         var stripe = new Color(0.85f, 0.35f, 0.1f);
-        for (int car = 0; car < 3; car++)
+        // Two cars stand on the right track by the player; beyond them the track is open.
+        for (int car = 0; car < 2; car++)
         {
-            float z0 = 8f + car * 17f, len = 16f, cx = 6.5f;
+            float z0 = -6f + car * 17f, len = 16f, cx = 6.5f;
             b.Wall(new Vector3(cx, 1.85f, z0 + len * 0.5f), new Vector3(3f, 3.3f, len), body);
             b.Box(new Vector3(cx - 1.51f, 1.2f, z0 + len * 0.5f), new Vector3(0.04f, 0.3f, len), stripe);
             b.Box(new Vector3(cx, 3.55f, z0 + len * 0.5f), new Vector3(2.6f, 0.2f, len - 0.4f), C.Metal);
@@ -148,8 +149,8 @@ public static class SubwayMap
                 b.Box(new Vector3(cx - 1.53f, 1.6f, z + 1.55f), new Vector3(0.05f, 2.3f, 1.1f), C.DarkGlass);
             }
         }
-        b.GlowBox(new Vector3(5.6f, 1.2f, 7.95f), new Vector3(0.4f, 0.25f, 0.05f), C.HeadGlow);
-        b.GlowBox(new Vector3(7.4f, 1.2f, 7.95f), new Vector3(0.4f, 0.25f, 0.05f), C.HeadGlow);
-        b.Box(new Vector3(6.5f, 2.4f, 7.95f), new Vector3(2.2f, 1f, 0.05f), C.Glass);
+        b.GlowBox(new Vector3(5.6f, 1.2f, 27.05f), new Vector3(0.4f, 0.25f, 0.05f), C.TailGlow);
+        b.GlowBox(new Vector3(7.4f, 1.2f, 27.05f), new Vector3(0.4f, 0.25f, 0.05f), C.TailGlow);
+        b.Box(new Vector3(6.5f, 2.4f, 27.05f), new Vector3(2.2f, 1f, 0.05f), C.Glass);
     }
 }

@@ -60,6 +60,7 @@ public static class HeavyModels
         m.Motion.KickTime = 0.06f;
         m.Motion.FlashTime = 0.06f;
         m.NormalPosition = new Vector3(0.16f, -0.19f, 0.38f);
+        m.HoldEuler = new Vector3(0f, -6f, -3f);
     }
 
     /// <summary>
@@ -75,8 +76,8 @@ public static class HeavyModels
         Box(b, new Vector3(0.07f, axis, -0.1f), new Vector3(0.05f, 0.07f, 0.14f), P.Blued);
         Tube(b, 0, axis, 0.06f, 0.09f, 0.07f, P.Steel, 12);
         // Handles: a side grip on the left for the left hand, a spade grip behind for the right.
-        Box(b, new Vector3(-0.085f, axis - 0.01f, -0.02f), new Vector3(0.05f, 0.02f, 0.02f), P.Polymer);
-        Box(b, new Vector3(-0.11f, axis - 0.05f, -0.02f), new Vector3(0.024f, 0.09f, 0.028f), P.Polymer, new Vector3(0, 0, -8f));
+        Box(b, new Vector3(-0.085f, axis - 0.01f, 0.1f), new Vector3(0.05f, 0.02f, 0.02f), P.Polymer);
+        Box(b, new Vector3(-0.11f, axis - 0.05f, 0.1f), new Vector3(0.024f, 0.09f, 0.028f), P.Polymer, new Vector3(0, 0, -8f));
         Box(b, new Vector3(0, axis + 0.085f, -0.06f), new Vector3(0.02f, 0.02f, 0.16f), P.Polymer);
         Box(b, new Vector3(0, -0.02f, -0.02f), new Vector3(0.03f, 0.1f, 0.04f), P.Polymer, new Vector3(10f, 0, 0));
         // Feed chute curving away down to the left.
@@ -98,7 +99,7 @@ public static class HeavyModels
         cluster.AddCylinder(0.018f, 0.6f, P.Gunmetal, At(new Vector3(0, 0, 0.3f), AlongZ), 8);
         m.SetBarrels(cluster.ToMesh(), new Vector3(0, axis, 0.09f));
 
-        Arm(b, new Vector3(-0.11f, axis - 0.06f, -0.02f), new Vector3(-0.3f, -0.3f, -0.2f), -1f);
+        Arm(b, new Vector3(-0.11f, axis - 0.06f, 0.1f), new Vector3(-0.3f, -0.3f, -0.12f), -1f);
         Arm(b, new Vector3(0.004f, -0.035f, -0.012f), LongGunModels.RightElbow, 1f);
         m.SetMuzzle(new Vector3(0, axis, 0.68f), 0.22f);
         m.Motion.KickBack = 0.012f;
@@ -106,7 +107,8 @@ public static class HeavyModels
         m.Motion.KickRoll = 0.8f;
         m.Motion.KickTime = 0.02f;
         m.Motion.FlashTime = 0.06f;
-        m.NormalPosition = new Vector3(0.18f, -0.22f, 0.36f);
+        m.NormalPosition = new Vector3(0.16f, -0.17f, 0.36f);
+        m.HoldEuler = new Vector3(0f, -6f, -4f);
         m.ZoomInPosition = new Vector3(0.06f, -0.18f, 0.24f);
     }
 
@@ -128,10 +130,11 @@ public static class HeavyModels
 
         var rocket = new MeshBuilder("Rocket");
         rocket.AddCylinder(0.038f, 0.08f, P.RocketGreen, At(new Vector3(0, 0, 0.0f), AlongZ), 10);
-        rocket.AddCylinder(0.05f, 0.12f, P.Warhead, At(new Vector3(0, 0, 0.09f), AlongZ), 10);
-        rocket.AddCone(0.05f, 0.13f, P.Warhead, At(new Vector3(0, 0, 0.215f), AlongZ), 10);
-        rocket.AddCylinder(0.052f, 0.01f, P.Red, At(new Vector3(0, 0, 0.14f), AlongZ), 10);
-        rocket.AddCylinder(0.008f, 0.04f, P.Steel, At(new Vector3(0, 0, 0.29f), AlongZ), 6);
+        rocket.AddCone(0.066f, 0.07f, P.Warhead, At(new Vector3(0, 0, 0.075f), new Vector3(-90f, 0, 0)), 10);
+        rocket.AddCylinder(0.066f, 0.12f, P.Warhead, At(new Vector3(0, 0, 0.17f), AlongZ), 10);
+        rocket.AddCone(0.066f, 0.16f, P.Warhead, At(new Vector3(0, 0, 0.31f), AlongZ), 10);
+        rocket.AddCylinder(0.068f, 0.02f, P.Red, At(new Vector3(0, 0, 0.2f), AlongZ), 10);
+        rocket.AddCylinder(0.01f, 0.05f, P.Steel, At(new Vector3(0, 0, 0.41f), AlongZ), 6);
         m.SetRocket(rocket.ToMesh(), new Vector3(0, axis, 0.36f));
 
         Arm(b, new Vector3(-0.004f, axis - 0.115f, 0.2f), new Vector3(-0.27f, -0.26f, -0.04f), -1f);
@@ -142,6 +145,7 @@ public static class HeavyModels
         m.Motion.KickTime = 0.06f;
         m.Motion.FlashTime = 0.08f;
         m.NormalPosition = new Vector3(0.2f, -0.2f, 0.3f);
+        m.HoldEuler = new Vector3(0f, -4f, 0f);
         m.ZoomInPosition = new Vector3(0.05f, -(axis + 0.02f), 0.12f);
     }
 

@@ -93,6 +93,7 @@ public static class LongGunModels
 
         m.SetMuzzle(new Vector3(0, Axis + 0.004f, muzzleZ + 0.01f), s.FlashSize);
         m.NormalPosition = new Vector3(0.16f, -0.19f, 0.38f);
+        m.HoldEuler = new Vector3(0f, -5f, -3f);
         m.ZoomInPosition = new Vector3(0f, -sightTop, 0.16f);
     }
 

@@ -60,6 +60,9 @@ public sealed class WeaponModel
     public WeaponMotion Motion { get; } = new();
 
     public Vector3 NormalPosition { get; set; }
+
+    /// <summary>How the weapon is turned across the body at rest (Euler degrees); straight when zoomed.</summary>
+    public Vector3 HoldEuler { get; set; }
     public Vector3 ZoomInPosition { get; set; }
     public Transform Muzzle { get; private set; }
     public GameObject Flash { get; private set; }
@@ -131,6 +134,11 @@ public sealed class WeaponModel
     {
         Part(BodyName, Body.ToMesh(), Vector3.Zero);
         Root.transform.localPosition = NormalPosition;
+        var pose = Root.AddComponent<WeaponPose>();
+        pose.Normal_Position = NormalPosition;
+        pose.ZoomIn_Position = ZoomInPosition;
+        pose.Hold = MathUtil.FromEulerDegrees(HoldEuler);
+        pose.Apply();
         Clips = Root.AddComponent<ClipPlayer>();
         foreach (var clip in WeaponClips.Build(this, grenadeHand)) Clips.AddClip(clip);
         // Until a clip first plays, the gun rests lowered, as after "Hide".

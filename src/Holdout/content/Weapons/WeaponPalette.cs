@@ -22,7 +22,7 @@ public static class WeaponPalette
     public static readonly Color Skin = new(0.78f, 0.58f, 0.45f);
     public static readonly Color GrenadeGreen = new(0.28f, 0.33f, 0.18f);
     public static readonly Color RocketGreen = new(0.33f, 0.38f, 0.22f);
-    public static readonly Color Warhead = new(0.36f, 0.4f, 0.26f);
+    public static readonly Color Warhead = new(0.55f, 0.52f, 0.36f);
     public static readonly Color Red = new(0.75f, 0.12f, 0.08f);
     public static readonly Color Yellow = new(0.95f, 0.75f, 0.1f);
 

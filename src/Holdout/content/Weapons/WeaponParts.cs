@@ -47,9 +47,9 @@ public static class WeaponParts
     public static void Hand(MeshBuilder b, Vector3 grip, Vector3 wristDir, float side, Color glove)
     {
         var w = Vector3.Normalize(wristDir);
-        b.AddBox(new Vector3(0.05f, 0.085f, 0.07f), glove, Matrix4x4.CreateFromQuaternion(FromUp(-w)) * Matrix4x4.CreateTranslation(grip + w * 0.02f + new Vector3(side * 0.022f, 0f, 0f)));
-        b.AddBox(new Vector3(0.052f, 0.075f, 0.03f), glove, At(grip + new Vector3(-side * 0.002f, -0.01f, 0.035f)));
-        b.AddCapsule(0.012f, 0.06f, glove, At(grip + new Vector3(-side * 0.024f, 0.025f, 0.005f), new Vector3(70f, 0f, 0f)), 6, 1);
+        b.AddBox(new Vector3(0.04f, 0.07f, 0.055f), glove, Matrix4x4.CreateFromQuaternion(FromUp(-w)) * Matrix4x4.CreateTranslation(grip + w * 0.018f + new Vector3(side * 0.02f, 0f, 0f)));
+        b.AddBox(new Vector3(0.044f, 0.06f, 0.024f), glove, At(grip + new Vector3(-side * 0.002f, -0.008f, 0.03f)));
+        b.AddCapsule(0.01f, 0.05f, glove, At(grip + new Vector3(-side * 0.021f, 0.022f, 0.005f), new Vector3(70f, 0f, 0f)), 6, 1);
     }
 
     /// <summary>An arm from the hand at the grip back to a point off the bottom of the view: glove, cuff, sleeve.</summary>
@@ -57,10 +57,10 @@ public static class WeaponParts
     {
         var dir = Vector3.Normalize(elbow - hand);
         Hand(b, hand, dir, side, P.Glove);
-        var wrist = hand + dir * 0.07f;
-        Limb(b, wrist, wrist + dir * 0.06f, 0.034f, P.SleeveCuff);
-        Limb(b, wrist + dir * 0.05f, elbow, 0.045f, P.Sleeve);
-        Limb(b, elbow, elbow + new Vector3(side * 0.08f, -0.15f, -0.22f), 0.055f, P.Sleeve);
+        var wrist = hand + dir * 0.06f;
+        Limb(b, wrist, wrist + dir * 0.05f, 0.03f, P.SleeveCuff);
+        Limb(b, wrist + dir * 0.045f, elbow, 0.04f, P.Sleeve);
+        Limb(b, elbow, elbow + new Vector3(side * 0.08f, -0.15f, -0.22f), 0.048f, P.Sleeve);
     }
 
     /// <summary>A four-point star of flat blades and a bright core: a muzzle flash, pointing along +Z from the origin.</summary>

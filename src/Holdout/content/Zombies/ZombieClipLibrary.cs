@@ -34,16 +34,8 @@ public static class ZombieClipLibrary
     public static ZombiePose Guard(ZombiePose p) =>
         p.With(ZombieBone.L_UpperArm, -38f, 0f, 4f).With(ZombieBone.L_LowerArm, -52f);
 
-    public sealed class Spec
-    {
-        public string Name;
-        public float Length;
-        public bool Loop;
-        public (float time, ZombiePose pose)[] Keys;
-    }
-
-    public static Spec Idle(int variant) => variant == 2
-        ? new Spec
+    public static ZombieClipPlan Idle(int variant) => variant == 2
+        ? new ZombieClipPlan
         {
             Name = "idle2", Length = 2f, Loop = true, Keys = new[]
             {
@@ -54,7 +46,7 @@ public static class ZombieClipLibrary
                 (2f, Stand.With(ZombieBone.Spine, 18f, 0f, -4f).With(ZombieBone.Head, 10f, 0f, 24f)),
             },
         }
-        : new Spec
+        : new ZombieClipPlan
         {
             Name = "idle1", Length = 2.4f, Loop = true, Keys = new[]
             {
@@ -66,7 +58,7 @@ public static class ZombieClipLibrary
             },
         };
 
-    public static Spec Move(int variant)
+    public static ZombieClipPlan Move(int variant)
     {
         switch (variant)
         {
@@ -75,7 +67,7 @@ public static class ZombieClipLibrary
                 var lurch = Stand.With(ZombieBone.Spine, 16f, -8f, 8f).With(ZombieBone.Head, 10f, 0f, 16f)
                     .With(ZombieBone.L_UpperArm, -12f, 0f, -6f).With(ZombieBone.L_LowerArm, -8f)
                     .With(ZombieBone.R_UpperArm, -78f, 6f, 4f).With(ZombieBone.R_LowerArm, -18f);
-                return new Spec
+                return new ZombieClipPlan
                 {
                     Name = "walk2", Length = 2f, Loop = true, Keys = new[]
                     {
@@ -88,7 +80,7 @@ public static class ZombieClipLibrary
                 };
             case 3:
                 var sprint = Stand.With(ZombieBone.Spine, 26f).With(ZombieBone.Head, -8f);
-                return new Spec
+                return new ZombieClipPlan
                 {
                     Name = "run", Length = 1f, Loop = true, Keys = new[]
                     {
@@ -103,7 +95,7 @@ public static class ZombieClipLibrary
                 var reach = Stand.With(ZombieBone.Spine, 14f).With(ZombieBone.Head, 8f, 0f, 10f)
                     .With(ZombieBone.L_UpperArm, -76f, 0f, -4f).With(ZombieBone.L_LowerArm, -14f)
                     .With(ZombieBone.R_UpperArm, -66f, 0f, 6f).With(ZombieBone.R_LowerArm, -24f);
-                return new Spec
+                return new ZombieClipPlan
                 {
                     Name = "walk1", Length = 1.6f, Loop = true, Keys = new[]
                     {
@@ -126,7 +118,7 @@ public static class ZombieClipLibrary
         p.With(ZombieBone.L_UpperArm, -35f - 45f * phase, 0f, -10f).With(ZombieBone.L_LowerArm, -80f)
          .With(ZombieBone.R_UpperArm, -35f + 45f * phase, 0f, 10f).With(ZombieBone.R_LowerArm, -80f);
 
-    public static Spec Attack(ZombieAttackStyle style, int variant, bool boss)
+    public static ZombieClipPlan Attack(ZombieAttackStyle style, int variant, bool boss)
     {
         int v = variant is >= 1 and <= 4 ? variant : 2;
         float length = Attack_Lengths[v - 1];
@@ -140,7 +132,7 @@ public static class ZombieClipLibrary
         };
     }
 
-    private static Spec Claw(string name, int v, float length, float hit)
+    private static ZombieClipPlan Claw(string name, int v, float length, float hit)
     {
         (float, ZombiePose)[] keys = v switch
         {
@@ -180,10 +172,10 @@ public static class ZombieClipLibrary
                 (length, Stand),
             },
         };
-        return new Spec { Name = name, Length = length, Loop = false, Keys = keys };
+        return new ZombieClipPlan { Name = name, Length = length, Loop = false, Keys = keys };
     }
 
-    private static Spec Throw(string name, int v, float length, float release, bool boss)
+    private static ZombieClipPlan Throw(string name, int v, float length, float release, bool boss)
     {
         var aim = Stand.With(ZombieBone.L_UpperArm, -70f, 0f, -5f).With(ZombieBone.L_LowerArm, -10f);
         (float, ZombiePose)[] keys = v switch
@@ -230,13 +222,13 @@ public static class ZombieClipLibrary
             // The boss's held slab is shown and hidden by the boss itself, never by the clip.
             for (int i = 0; i < keys.Length; i++) keys[i].Item2 = keys[i].Item2.Held(1f);
         }
-        return new Spec { Name = name, Length = length, Loop = false, Keys = keys };
+        return new ZombieClipPlan { Name = name, Length = length, Loop = false, Keys = keys };
     }
 
-    private static Spec Howl(string name, float length)
+    private static ZombieClipPlan Howl(string name, float length)
     {
         var scream = Stand.With(ZombieBone.Spine, -20f).With(ZombieBone.Head, -45f).Arms(-25f, 75f, -30f).Hip(0.01f);
-        return new Spec
+        return new ZombieClipPlan
         {
             Name = name, Length = length, Loop = false, Keys = new[]
             {
@@ -250,7 +242,7 @@ public static class ZombieClipLibrary
         };
     }
 
-    public static Spec Damage(int variant)
+    public static ZombieClipPlan Damage(int variant)
     {
         var hit = variant switch
         {
@@ -260,7 +252,7 @@ public static class ZombieClipLibrary
                 .With(ZombieBone.R_UpperArm, -30f, 0f, 50f).With(ZombieBone.L_UpperArm, -10f, 0f, -20f).Hip(-0.02f, -0.03f),
             _ => Stand.With(ZombieBone.Spine, -22f).With(ZombieBone.Head, -30f).Arms(-45f, 28f, -20f).Hip(-0.01f, -0.06f),
         };
-        return new Spec
+        return new ZombieClipPlan
         {
             Name = "damage" + variant, Length = Damage_Length, Loop = false, Keys = new[]
             {
@@ -272,7 +264,7 @@ public static class ZombieClipLibrary
         };
     }
 
-    public static Spec Die(int variant, ZombieBuild build)
+    public static ZombieClipPlan Die(int variant, ZombieBuild build)
     {
         // The hips come to rest at about half the pelvis depth above the ground.
         float down = -(1f - build.PelvisDepth * 0.6f / build.HipHeight);
@@ -288,7 +280,7 @@ public static class ZombieClipLibrary
         };
         var landed = Merge(fall, limbs).Hip(down);
         var buckle = Blend(Stand, landed, 0.45f).Hip(down * 0.35f);
-        return new Spec
+        return new ZombieClipPlan
         {
             Name = "die" + variant, Length = 1.4f, Loop = false, Keys = new[]
             {
@@ -320,11 +312,11 @@ public static class ZombieClipLibrary
         return p.Hip(hip.Y, hip.Z);
     }
 
-    /// <summary>Turns a spec into a clip for a body frame: hips placed at its hip height, every joint keyed, the held missile scaled.</summary>
-    public static AnimationClip ToClip(Spec spec, ZombieBuild build, bool guard, bool animateHeld, string prefix)
+    /// <summary>Turns a plan into a clip for a body frame: hips placed at its hip height, every joint keyed, the held missile scaled.</summary>
+    public static AnimationClip ToClip(ZombieClipPlan plan, ZombieBuild build, bool guard, bool animateHeld, string prefix)
     {
-        var clip = new AnimationClip(prefix + spec.Name, spec.Length, spec.Loop ? WrapMode.Loop : WrapMode.Once);
-        var keys = spec.Keys;
+        var clip = new AnimationClip(prefix + plan.Name, plan.Length, plan.Loop ? WrapMode.Loop : WrapMode.Once);
+        var keys = plan.Keys;
         var hips = new (float, Vector3)[keys.Length];
         for (int i = 0; i < keys.Length; i++)
             hips[i] = (keys[i].time, new Vector3(0f, build.HipHeight, 0f) + keys[i].pose.HipOffset * build.HipHeight);

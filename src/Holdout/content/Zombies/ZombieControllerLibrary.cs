@@ -49,10 +49,10 @@ public static class ZombieControllerLibrary
             .AddFloat(Ani_Speed, 1f);
         string prefix = name + "_";
 
-        void State(ZombieClipLibrary.Spec spec, STATE_MACHINE kind, bool guarded)
+        void State(ZombieClipPlan plan, STATE_MACHINE kind, bool guarded)
         {
-            var clip = ZombieClipLibrary.ToClip(spec, build, guarded, held, prefix);
-            c.AddState(spec.Name, clip).SpeedParameter(Ani_Speed).AddBehaviour(() => new ANIMATOR_Script(kind));
+            var clip = ZombieClipLibrary.ToClip(plan, build, guarded, held, prefix);
+            c.AddState(plan.Name, clip).SpeedParameter(Ani_Speed).AddBehaviour(() => new ANIMATOR_Script(kind));
         }
 
         State(ZombieClipLibrary.Idle(1), STATE_MACHINE.IDLE_ANI_SET, guard);

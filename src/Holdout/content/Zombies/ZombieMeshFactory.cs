@@ -174,7 +174,7 @@ public static class ZombieMeshFactory
         float r = b.HeadRadius;
         var c = HeadCenter(b);
         var m = new MeshBuilder($"Zombie_{look.Kind}_Eyes");
-        var size = new Vector3(r * 0.2f, r * 0.13f, 0.012f);
+        var size = new Vector3(r * 0.26f, r * 0.17f, 0.014f);
         m.AddBox(new Vector3(c.X - r * 0.38f, c.Y + r * 0.12f, c.Z + r * 0.92f), size, Color.White);
         m.AddBox(new Vector3(c.X + r * 0.38f, c.Y + r * 0.12f, c.Z + r * 0.92f), size, Color.White);
         return m.ToMesh();

@@ -68,6 +68,8 @@ public static class Program
         platform.ScreenDpi = host.Dpi;
         using var audio = AudioSystem.Open(world, RaylibAudioOutput.TryOpen);
 
+        Application_Quit_Request.Quit_Action = () => host.Quit(0);
+
         // Straight into a scene, the hub is made first, as the first scene would have made it.
         if (cl.Scene != null) Link_Script.i.Link_Script_Start();
         world.Scenes.LoadScene(startScene);

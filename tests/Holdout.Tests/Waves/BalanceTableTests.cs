@@ -27,6 +27,8 @@ public sealed class BalanceTableTests
     private static void Scale_Zombies(WavesRig rig)
     {
         float speed = Setting("HOLDOUT_BALANCE_SPEED", 1f), hp = Setting("HOLDOUT_BALANCE_HP", 1f), power = Setting("HOLDOUT_BALANCE_POWER", 1f);
+        float pistol = Setting("HOLDOUT_BALANCE_P9_ATK", 0f);
+        if (pistol > 0f) Holdout.Data.ALLDATA.WEAPON_DATA[10000].Atk = pistol;
         if (speed == 1f && hp == 1f && power == 1f) return;
         foreach (var row in Holdout.Data.ALLDATA.ZOMBIE_DATA.Values)
         {
@@ -56,7 +58,8 @@ public sealed class BalanceTableTests
         {
             string name = mode == PLAY_MODE.BOSS ? "boss level " + n : "stage " + n;
             if (!string.IsNullOrEmpty(only) && !only.Split(',').Contains(name.Replace(" ", ""))) continue;
-            foreach (var loadout in new[] { Loadout.Starting, Loadout.Strong })
+            var loadouts = n == 10 ? new[] { Loadout.Starting, Loadout.Upgraded_Pistol, Loadout.Bought_Smg, Loadout.Strong } : new[] { Loadout.Starting, Loadout.Strong };
+            foreach (var loadout in loadouts)
             {
                 var games = Enumerable.Range(1, runs).Select(seed => BotGame.Play(mode, n, loadout, seed, error, bot => bot.Reaction_Time = reaction, Scale_Zombies)).ToList();
                 int wins = games.Count(g => g.Won);

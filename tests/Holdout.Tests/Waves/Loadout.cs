@@ -11,6 +11,12 @@ public sealed record Loadout(string Name, int User_Level, params Loadout.Gun[] G
     /// <summary>A new player: level 1, the starting pistol, no items.</summary>
     public static readonly Loadout Starting = new("starting P9", 1, new Gun(10000));
 
+    /// <summary>The starting pistol with some ten stages of first-clear coins spent on it, level 4.</summary>
+    public static readonly Loadout Upgraded_Pistol = new("P9 4/3/2", 4, new Gun(10000, 4, 3, 2));
+
+    /// <summary>The first submachine gun bought, not yet upgraded, and the pistol, level 4.</summary>
+    public static readonly Loadout Bought_Smg = new("SM-7 1/1/1 + P9", 4, new Gun(12100), new Gun(10000));
+
     /// <summary>
     /// A player some fifty stages in: a rifle and a submachine gun bought and upgraded, the pistol upgraded,
     /// level 10.

@@ -40,6 +40,10 @@ public static class DocksMap
         b.Box(new Vector3(-17.75f, 0.08f, 60f), new Vector3(0.3f, 0.16f, 260f), C.Yellow);
         b.Block(new Vector3(-18.2f, 0.5f, 25f), new Vector3(0.6f, 1f, 60f));
         for (int i = 0; i < 14; i++) b.Place(IndustrialProps.Bollard(), new Vector3(-17.3f, 0f, 2f + i * 7f));
+        // Crane rails and painted lanes on the quay.
+        foreach (float x in new[] { -15.5f, -2.5f }) b.Box(new Vector3(x, 0.03f, 60f), new Vector3(0.14f, 0.06f, 200f), C.Rust);
+        foreach (float x in new[] { -6.6f, 9.3f, 22f }) b.Plane(new Vector3(x, 0.02f, 40f), new Vector2(0.2f, 80f), C.Yellow);
+        for (int i = 0; i < 8; i++) b.Plane(new Vector3(0.8f, 0.02f, 6f + i * 6f), new Vector2(2.2f, 0.2f), C.White);
 
         NearWall(b);
         Stacks(b);

@@ -88,7 +88,12 @@ public static class GasStationMap
         b.GlowBox(new Vector3(-13f, 7.4f, 23.78f), new Vector3(3f, 0.9f, 0.04f), new Color(1f, 0.85f, 0.3f));
         b.Block(new Vector3(-13f, 1f, 24f), new Vector3(0.5f, 2f, 0.5f));
         // An air pump, a cash machine and a car left at a pump with its door open.
-        b.Place(VehicleProps.Car(new Color(0.8f, 0.75f, 0.7f), lightsOn: true), new Vector3(-1f, 0f, 10f), 92f);
+        b.Place(VehicleProps.Car(new Color(0.55f, 0.12f, 0.1f), lightsOn: true), new Vector3(-1f, 0f, 14.2f), 88f);
+        // The shop's side toward the road: an open-all-night sign and a lit ice chest.
+        b.GlowBox(new Vector3(14f, 3.3f, 18.94f), new Vector3(5f, 0.9f, 0.1f), new Color(1f, 0.2f, 0.25f));
+        b.GlowBox(new Vector3(12.2f, 1.6f, 18.94f), new Vector3(1.6f, 1.2f, 0.1f), new Color(0.95f, 0.85f, 0.55f));
+        b.Wall(new Vector3(16.2f, 0.6f, 18.4f), new Vector3(1.8f, 1.2f, 0.9f), new Color(0.85f, 0.9f, 0.95f));
+        b.GlowBox(new Vector3(16.2f, 1.0f, 17.93f), new Vector3(1.5f, 0.3f, 0.04f), new Color(0.3f, 0.7f, 1f));
         b.Place(VehicleProps.Van(new Color(0.3f, 0.32f, 0.38f), new Color(0.9f, 0.6f, 0.1f)), new Vector3(-13.5f, 0f, 12f), 8f);
         b.Place(StreetProps.BloodPool(0.8f), new Vector3(1.8f, 0f, 11f));
     }

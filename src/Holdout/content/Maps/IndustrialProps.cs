@@ -157,7 +157,10 @@ public static class IndustrialProps
             m.Box(new Vector3(x * 0.6f, 0.12f, 1.35f), new Vector3(0.12f, 0.05f, 1.1f), C.DarkMetal);
         }
         m.Box(new Vector3(0, 2.4f, -0.4f), new Vector3(1.2f, 0.06f, 1.1f), C.DarkMetal);
-        m.Box(new Vector3(0, 1.5f, 0.8f), new Vector3(1f, 2.6f, 0.12f), C.Metal);
+        // The load backrest: a slim frame between the mast rails, see-through.
+        m.Box(new Vector3(0, 1.2f, 0.85f), new Vector3(1f, 0.06f, 0.06f), C.DarkMetal);
+        m.Box(new Vector3(0, 0.5f, 0.85f), new Vector3(1f, 0.06f, 0.06f), C.DarkMetal);
+        foreach (float x in new[] { -0.3f, 0f, 0.3f }) m.Box(new Vector3(x, 0.85f, 0.85f), new Vector3(0.05f, 0.7f, 0.05f), C.DarkMetal);
         foreach (float z in new[] { 0.4f, -0.8f })
             foreach (float x in new[] { -0.6f, 0.6f })
                 m.Cylinder(new Vector3(x, 0.3f, z), 0.3f, 0.25f, C.Tyre, new Vector3(0, 0, 90f), 8);

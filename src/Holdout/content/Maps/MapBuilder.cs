@@ -29,6 +29,7 @@ public sealed class MapBuilder
     private readonly List<Mesh> _glowMeshes = new();
     private readonly List<PendingPart> _bodyParts = new();
     private readonly List<PendingPart> _glowParts = new();
+    private readonly Dictionary<string, int> _tally = new();
     private readonly List<PropBlocker> _blockers = new();
     private readonly List<Vector3> _spawns = new();
     private readonly List<Vector3> _bossPoints = new();
@@ -60,6 +61,11 @@ public sealed class MapBuilder
     public Vector2 GroundSize { get; set; } = new(260f, 260f);
 
     public IReadOnlyList<PropBlocker> Blockers => _blockers;
+
+    /// <summary>Triangles placed so far by kind of part (prop names, "Box", "Plane" ...): what a frame has to draw.</summary>
+    public IReadOnlyDictionary<string, int> TrianglesByPart => _tally;
+
+    public int TriangleCount => _tally.Values.Sum();
     public IReadOnlyList<Vector3> SpawnPoints => _spawns;
     public IReadOnlyList<Vector3> BossPoints => _bossPoints;
     public IReadOnlyList<Vector3> BarrelPoints => _barrels;
@@ -71,11 +77,21 @@ public sealed class MapBuilder
 
     private static float DistanceOf(Vector3 p) => MathF.Sqrt(p.X * p.X + p.Z * p.Z);
 
-    private void Body(Vector3 at, Action<MeshBuilder> add) => _bodyParts.Add(new PendingPart(DistanceOf(at), _bodyParts.Count, add));
+    private void Body(Vector3 at, Action<MeshBuilder> add, string kind, int triangles)
+    {
+        _bodyParts.Add(new PendingPart(DistanceOf(at), _bodyParts.Count, add));
+        Count(kind, triangles);
+    }
 
-    private void Glow(Vector3 at, Action<MeshBuilder> add) => _glowParts.Add(new PendingPart(DistanceOf(at), _glowParts.Count, add));
+    private void Glow(Vector3 at, Action<MeshBuilder> add, string kind, int triangles)
+    {
+        _glowParts.Add(new PendingPart(DistanceOf(at), _glowParts.Count, add));
+        Count(kind, triangles);
+    }
 
-    // Flat ground pieces lie under everything, so they go after every prop, in the order they were laid.
+    private void Count(string kind, int triangles) => _tally[kind] = _tally.GetValueOrDefault(kind) + triangles;
+
+    // Flat ground pieces lie under everything, so they go after every prop, the last laid first.
     private const float GroundDistance = 1e6f;
 
     private static void Merge(List<PendingPart> parts, List<Mesh> into, string name)
@@ -98,7 +114,7 @@ public sealed class MapBuilder
 
     public MapBuilder Box(Vector3 center, Vector3 size, Color color, Vector3 euler = default)
     {
-        Body(center, b => b.AddBox(size, color, MeshBuilder.At(center, euler)));
+        Body(center, b => b.AddBox(size, color, MeshBuilder.At(center, euler)), "Box", 12);
         return this;
     }
 
@@ -117,32 +133,35 @@ public sealed class MapBuilder
 
     public MapBuilder GlowBox(Vector3 center, Vector3 size, Color color, Vector3 euler = default)
     {
-        Glow(center, b => b.AddBox(size, color, MeshBuilder.At(center, euler)));
+        Glow(center, b => b.AddBox(size, color, MeshBuilder.At(center, euler)), "Glow_Box", 12);
         return this;
     }
 
     /// <summary>A flat rectangle facing up: ground, road, markings (keep markings a couple of centimetres up).</summary>
     public MapBuilder Plane(Vector3 center, Vector2 size, Color color, float yaw = 0f)
     {
-        _bodyParts.Add(new PendingPart(GroundDistance, _bodyParts.Count, b => b.AddPlane(size, color, MeshBuilder.At(center, new Vector3(0f, yaw, 0f)))));
+        // Later pieces lie on top of earlier ones (markings on the road, the road on the grass), so they are
+        // drawn first and the pieces under them are skipped where they are covered.
+        _bodyParts.Add(new PendingPart(GroundDistance, -_bodyParts.Count, b => b.AddPlane(size, color, MeshBuilder.At(center, new Vector3(0f, yaw, 0f)))));
+        Count("Plane", 2);
         return this;
     }
 
     public MapBuilder GlowPlane(Vector3 center, Vector2 size, Color color, float yaw = 0f)
     {
-        Glow(center, b => b.AddPlane(size, color, MeshBuilder.At(center, new Vector3(0f, yaw, 0f))));
+        Glow(center, b => b.AddPlane(size, color, MeshBuilder.At(center, new Vector3(0f, yaw, 0f))), "Glow_Plane", 2);
         return this;
     }
 
     public MapBuilder Cylinder(Vector3 center, float radius, float height, Color color, Vector3 euler = default, int segments = 8)
     {
-        Body(center, b => b.AddCylinder(radius, height, color, MeshBuilder.At(center, euler), segments));
+        Body(center, b => b.AddCylinder(radius, height, color, MeshBuilder.At(center, euler), segments), "Cylinder", segments * 4);
         return this;
     }
 
     public MapBuilder Mesh(Mesh mesh, Vector3 position, Vector3 euler = default, Vector3? scale = null)
     {
-        Body(position, b => b.AddMesh(mesh, MeshBuilder.At(position, euler, scale)));
+        Body(position, b => b.AddMesh(mesh, MeshBuilder.At(position, euler, scale)), mesh.name, mesh.TriangleCount);
         return this;
     }
 
@@ -152,8 +171,8 @@ public sealed class MapBuilder
         var placement = MeshBuilder.At(position, new Vector3(0f, yaw, 0f));
         var body = prop.BodyMesh;
         var glow = prop.GlowMesh;
-        if (body != null) Body(position, b => b.AddMesh(body, placement));
-        if (glow != null) Glow(position, b => b.AddMesh(glow, placement));
+        if (body != null) Body(position, b => b.AddMesh(body, placement), prop.Name, body.TriangleCount);
+        if (glow != null) Glow(position, b => b.AddMesh(glow, placement), prop.Name, glow.TriangleCount);
         foreach (var b in prop.Blockers) _blockers.Add(b.PlacedAt(position, yaw));
         return this;
     }

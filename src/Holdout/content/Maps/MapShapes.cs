@@ -24,6 +24,18 @@ public static class MapShapes
         return Convex("Prism", faces, new Vector3(0, height / 3f, 0));
     }
 
+    /// <summary>A flat disc of radius 1 facing up: a pool of light or blood, a painted circle.</summary>
+    public static Mesh Disc(int segments)
+    {
+        var ring = new Vector3[segments];
+        for (int i = 0; i < segments; i++)
+        {
+            float a = i * MathF.PI * 2f / segments;
+            ring[i] = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+        }
+        return Convex("Disc", new[] { ring }, new Vector3(0f, -1f, 0f));
+    }
+
     /// <summary>
     /// A convex solid from its faces (each a convex polygon of corners), every face with its own corners so
     /// it shades flat, every triangle wound to face away from the inside point.

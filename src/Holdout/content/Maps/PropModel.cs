@@ -103,6 +103,25 @@ public sealed class PropModel
         return this;
     }
 
+    /// <summary>
+    /// A flat upright rectangle facing +Z (turned by yaw): a window, a sign, a picket seen from one side. Two
+    /// triangles where a box would take twelve; pass both for a thin part seen from either side.
+    /// </summary>
+    public PropModel Panel(Vector3 center, float width, float height, Color color, float yaw = 0f, bool glowing = false, bool bothSides = false)
+    {
+        var builder = glowing ? Glow : Body;
+        builder.AddPlane(new Vector2(width, height), color, At(center, new Vector3(90f, yaw, 0f)));
+        if (bothSides) builder.AddPlane(new Vector2(width, height), color, At(center, new Vector3(90f, yaw + 180f, 0f)));
+        return this;
+    }
+
+    /// <summary>A flat disc lying on the ground, a hair above it.</summary>
+    public PropModel Disc(Vector3 center, float radius, Color color, int segments = 12)
+    {
+        Body.AddMesh(MapShapes.Disc(segments), MeshBuilder.At(center, default, new Vector3(radius, 1f, radius)), color);
+        return this;
+    }
+
     /// <summary>A solid triangular prism (a gable end, a tent's body), base on the centre's height, ridge along Z.</summary>
     public PropModel Prism(Vector3 baseCenter, float width, float height, float depth, Color color, float yaw = 0f)
     {

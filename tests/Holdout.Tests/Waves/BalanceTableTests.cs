@@ -30,9 +30,10 @@ public sealed class BalanceTableTests
         float pistol = Setting("HOLDOUT_BALANCE_P9_ATK", 0f);
         if (pistol > 0f) Holdout.Data.ALLDATA.WEAPON_DATA[10000].Atk = pistol;
         if (speed == 1f && hp == 1f && power == 1f) return;
+        int from = (int)Setting("HOLDOUT_BALANCE_FROM", 0f);
         foreach (var row in Holdout.Data.ALLDATA.ZOMBIE_DATA.Values)
         {
-            if (row.OJ_Type == 2) continue;
+            if (row.OJ_Type == 2 || row.Index < from) continue;
             row.Speed = (int)MathF.Round(row.Speed * speed);
             row.HP *= hp;
             row.Power *= power;

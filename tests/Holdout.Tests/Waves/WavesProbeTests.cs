@@ -22,7 +22,7 @@ public sealed class WavesProbeTests
         using var w = new WavesRig(PLAY_MODE.STAGE, stage, seed);
         (strong ? Loadout.Strong : Loadout.Starting).Apply(w.Hub);
         var g = w.Start();
-        var bot = new AimBot(g, seed * 7919 + 17) { Error_Degrees = 1.5f, Reaction_Time = 0.5f };
+        var bot = new AimBot(g, seed * 7919 + 17) { Error_Degrees = BalanceTableTests.Tester_Error, Reaction_Time = BalanceTableTests.Tester_Reaction };
         float hp = g.Player_HP;
         int frame = 0;
         var list = new List<GameObject>();
@@ -44,7 +44,7 @@ public sealed class WavesProbeTests
             {
                 var rocks = string.Join(" ", list.Select(r => $"rock@{Vector3.Distance(r.transform.position, g.GameCamera_Script.transform.position):0.0}"));
                 var z = string.Join(" ", g.Zombie_Script.Values.Select(v => $"{v.Zombie_Index}:{v.Zombie_Move_State}:{v.Zombie_NOW_HP:0}@{Vector3.Distance(v.transform.position, g.GameCamera_Script.transform.position):0.0}"));
-                _out.WriteLine($"t={frame / 60f:0.00} hp {hp:0}->{g.Player_HP:0} kills={g.Result_Kill_Count} gun={g.Player_Gun_Index} mag={g.Player_Magazine_NOW()} {g.Shooting_State} | {z} | {rocks}");
+                _out.WriteLine($"t={frame / 60f:0.00} hp {hp:0}->{g.Player_HP:0} kills={g.Result_Kill_Count} gun={g.Player_Gun_Index} mag={g.Player_Magazine_NOW()} {g.Shooting_State} [{bot.Status}] | {z} | {rocks}");
                 hp = g.Player_HP;
             }
         }

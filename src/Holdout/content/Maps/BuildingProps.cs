@@ -34,9 +34,11 @@ public static class BuildingProps
     {
         var turn = new Vector3(0, yaw, 0);
         m.Box(at, new Vector3(1.3f, 1.2f, 0.08f), C.White, turn);
-        if (rnd.NextDouble() < litShare) m.GlowBox(at, new Vector3(1.1f, 1f, 0.1f), C.WindowGlow, turn);
-        else m.Box(at, new Vector3(1.1f, 1f, 0.1f), C.DarkGlass, turn);
-        m.Box(at, new Vector3(0.06f, 1f, 0.12f), C.White, turn);
+        // The pane just proud of the frame on the outer side.
+        var outward = Vector3.Transform(new Vector3(0, 0, 0.045f), System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathUtil.Deg2Rad));
+        bool lit = rnd.NextDouble() < litShare;
+        m.Panel(at + outward, 1.1f, 1f, lit ? C.WindowGlow : C.DarkGlass, yaw, glowing: lit);
+        m.Panel(at - outward, 1.1f, 1f, lit ? C.WindowGlow : C.DarkGlass, yaw + 180f, glowing: lit);
     }
 
     /// <summary>
@@ -52,15 +54,14 @@ public static class BuildingProps
         if (solid) m.Block(new Vector3(0, height * 0.5f, 0), new Vector3(width, height, depth));
         int cols = Math.Max(1, (int)(width / 2.4f));
         int rows = Math.Max(1, (int)((height - 1.5f) / 3.2f));
-        float front = depth * 0.5f + 0.04f;
+        float front = depth * 0.5f + 0.02f;
         float dark = 0.4f + (float)rnd.NextDouble() * 0.2f;
         for (int r = 0; r < rows; r++)
             for (int c = 0; c < cols; c++)
             {
                 var p = new Vector3(-width * 0.5f + (c + 0.5f) * width / cols, 2.2f + r * 3.2f, front);
-                var size = new Vector3(1.2f, 1.5f, 0.06f);
-                if (rnd.NextDouble() < litShare) m.GlowBox(p, size, rnd.NextDouble() < 0.7 ? C.WindowGlow : C.ColdGlow);
-                else m.Box(p, size, Color.Lerp(C.DarkGlass, walls, dark * 0.3f));
+                if (rnd.NextDouble() < litShare) m.Panel(p, 1.2f, 1.5f, rnd.NextDouble() < 0.7 ? C.WindowGlow : C.ColdGlow, glowing: true);
+                else m.Panel(p, 1.2f, 1.5f, Color.Lerp(C.DarkGlass, walls, dark * 0.3f));
             }
         return m;
     }

@@ -50,12 +50,12 @@ public static class IndustrialProps
         float l = longOne ? 12.2f : 6.1f, w = 2.44f, h = 2.6f;
         m.Solid(new Vector3(0, h * 0.5f, 0), new Vector3(w, h, l), paint);
         var rib = Color.Lerp(paint, C.Soot, 0.25f);
-        int ribs = (int)(l / 0.6f);
+        int ribs = (int)(l / 0.75f);
         for (int i = 0; i < ribs; i++)
         {
-            float z = -l * 0.5f + 0.3f + i * 0.6f;
-            m.Box(new Vector3(w * 0.5f + 0.02f, h * 0.5f, z), new Vector3(0.05f, h - 0.25f, 0.18f), rib);
-            m.Box(new Vector3(-w * 0.5f - 0.02f, h * 0.5f, z), new Vector3(0.05f, h - 0.25f, 0.18f), rib);
+            float z = -l * 0.5f + 0.375f + i * 0.75f;
+            m.Panel(new Vector3(w * 0.5f + 0.01f, h * 0.5f, z), 0.22f, h - 0.25f, rib, 90f);
+            m.Panel(new Vector3(-w * 0.5f - 0.01f, h * 0.5f, z), 0.22f, h - 0.25f, rib, -90f);
         }
         m.Box(new Vector3(0, h - 0.06f, 0), new Vector3(w + 0.04f, 0.12f, l + 0.04f), rib);
         m.Box(new Vector3(0, 0.06f, 0), new Vector3(w + 0.04f, 0.12f, l + 0.04f), C.DarkMetal);

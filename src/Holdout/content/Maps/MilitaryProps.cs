@@ -43,7 +43,7 @@ public static class MilitaryProps
             m.Box(new Vector3(x, 1.41f, 0), new Vector3(1.3f, 0.04f, 1.3f), Color.Lerp(Sand, C.Soot, 0.3f));
             foreach (float z in new[] { -0.69f, 0.69f })
                 for (int k = 0; k < 3; k++)
-                    m.Box(new Vector3(x - 0.45f + k * 0.45f, 0.7f, z), new Vector3(0.03f, 1.4f, 0.02f), mesh);
+                    m.Panel(new Vector3(x - 0.45f + k * 0.45f, 0.7f, z), 0.03f, 1.4f, mesh, z < 0 ? 180f : 0f);
         }
         m.Block(new Vector3(count * 0.7f, 0.7f, 0), new Vector3(count * 1.4f, 1.4f, 1.4f));
         return m;

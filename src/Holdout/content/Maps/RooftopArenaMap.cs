@@ -100,6 +100,21 @@ public static class RooftopArenaMap
             b.Wall(new Vector3(x, 0.25f, z), new Vector3(3f, 0.5f, 2f), C.Metal);
             b.GlowBox(new Vector3(x, 0.52f, z), new Vector3(2.7f, 0.05f, 1.7f), new Color(0.8f, 0.75f, 0.55f));
         }
+        // Patched roofing, conduits and vent stacks break up the flat roof.
+        var patch = new Color(0.29f, 0.29f, 0.32f);
+        foreach (var (x, z, w, d) in new[] { (-9f, 18f, 7f, 5f), (9f, 33f, 8f, 6f), (-16f, 36f, 6f, 8f), (14f, 6f, 5f, 4f) })
+            b.Plane(new Vector3(x, 0.01f, z), new Vector2(w, d), patch);
+        foreach (float x in new[] { -23.5f, 23.5f })
+        {
+            b.Box(new Vector3(x, 0.15f, 22f), new Vector3(0.25f, 0.25f, 50f), C.Metal);
+            b.Box(new Vector3(x + Math.Sign(x) * -0.4f, 0.12f, 22f), new Vector3(0.18f, 0.18f, 50f), C.Rust);
+        }
+        b.Box(new Vector3(0, 0.12f, 40.5f), new Vector3(44f, 0.2f, 0.2f), C.Metal);
+        foreach (var (x, z) in new[] { (-6f, 21f), (4f, 14f), (-13f, 6f), (16.5f, 31f), (-19f, 13f) })
+        {
+            b.Wall(new Vector3(x, 0.5f, z), new Vector3(0.6f, 1f, 0.6f), new Color(0.6f, 0.6f, 0.62f));
+            b.Box(new Vector3(x, 1.1f, z), new Vector3(0.9f, 0.2f, 0.9f), C.DarkMetal);
+        }
         b.Place(StreetProps.Debris(new Color(0.5f, 0.5f, 0.5f), 41), new Vector3(2.5f, 0f, 8f));
         b.Place(StreetProps.BloodPool(0.9f), new Vector3(-2.5f, 0f, 15f));
         b.Place(IndustrialProps.CrateStack(43, new Color(0.5f, 0.45f, 0.3f)), new Vector3(-20f, 0f, 34f), 30f);

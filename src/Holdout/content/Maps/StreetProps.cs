@@ -12,7 +12,7 @@ public static class StreetProps
     {
         var m = new PropModel("Lamp_Post");
         m.Cylinder(new Vector3(0, height * 0.5f, 0), 0.08f, height, C.DarkMetal, default, 6);
-        m.Cylinder(new Vector3(0, 0.3f, 0), 0.16f, 0.6f, C.DarkMetal, default, 6);
+        m.Box(new Vector3(0, 0.3f, 0), new Vector3(0.28f, 0.6f, 0.28f), C.DarkMetal);
         m.Box(new Vector3(0.6f, height - 0.05f, 0), new Vector3(1.3f, 0.08f, 0.08f), C.DarkMetal);
         m.Box(new Vector3(1.15f, height - 0.12f, 0), new Vector3(0.5f, 0.12f, 0.26f), C.DarkMetal);
         m.GlowBox(new Vector3(1.15f, height - 0.2f, 0), new Vector3(0.42f, 0.05f, 0.2f), glow);
@@ -24,8 +24,8 @@ public static class StreetProps
     public static PropModel LightPool(Color ground, Color light, float radius, float strength = 0.2f)
     {
         var m = new PropModel("Light_Pool");
-        m.Cylinder(new Vector3(0, 0.012f, 0), radius, 0.01f, Color.Lerp(ground, light, strength * 0.55f), default, 16);
-        m.Cylinder(new Vector3(0, 0.018f, 0), radius * 0.6f, 0.01f, Color.Lerp(ground, light, strength), default, 14);
+        m.Disc(new Vector3(0, 0.012f, 0), radius, Color.Lerp(ground, light, strength * 0.55f), 16);
+        m.Disc(new Vector3(0, 0.018f, 0), radius * 0.6f, Color.Lerp(ground, light, strength), 14);
         return m;
     }
 
@@ -40,7 +40,7 @@ public static class StreetProps
         m.Box(new Vector3(length * 0.5f, height * 0.78f, 0), new Vector3(length, 0.08f, 0.05f), paint);
         int pickets = (int)(length / 0.28f);
         for (int i = 0; i < pickets; i++)
-            m.Box(new Vector3(0.14f + i * 0.28f, height * 0.5f, 0.04f), new Vector3(0.1f, height - (i % 2) * 0.06f, 0.025f), paint);
+            m.Panel(new Vector3(0.14f + i * 0.28f, height * 0.5f - (i % 2) * 0.03f, 0.04f), 0.1f, height - (i % 2) * 0.06f, paint, bothSides: true);
         m.Block(new Vector3(length * 0.5f, height * 0.5f, 0), new Vector3(length, height, 0.15f));
         return m;
     }
@@ -71,8 +71,8 @@ public static class StreetProps
         for (int i = 0; i <= posts; i++) m.Cylinder(new Vector3(i * step, height * 0.5f, 0), 0.05f, height, C.Metal, default, 5);
         m.Cylinder(new Vector3(length * 0.5f, height, 0), 0.035f, length, C.Metal, new Vector3(0, 0, 90f), 5);
         // The mesh is drawn as a lattice of thin wires: readable from afar, see-through from near.
-        for (float y = 0.3f; y < height; y += 0.3f) m.Box(new Vector3(length * 0.5f, y, 0), new Vector3(length, 0.015f, 0.015f), wire);
-        for (float x = 0.25f; x < length; x += 0.25f) m.Box(new Vector3(x, height * 0.5f, 0), new Vector3(0.015f, height, 0.015f), wire);
+        for (float y = 0.4f; y < height; y += 0.4f) m.Panel(new Vector3(length * 0.5f, y, 0), length, 0.02f, wire, bothSides: true);
+        for (float x = 0.3f; x < length; x += 0.3f) m.Panel(new Vector3(x, height * 0.5f, 0), 0.02f, height, wire, bothSides: true);
         if (barbed)
             for (int i = 0; i < 3; i++)
                 m.Box(new Vector3(length * 0.5f, height + 0.12f + i * 0.12f, 0.1f + i * 0.05f), new Vector3(length, 0.02f, 0.02f), C.DarkMetal);
@@ -250,8 +250,8 @@ public static class StreetProps
     public static PropModel BloodPool(float radius)
     {
         var m = new PropModel("Blood_Pool");
-        m.Cylinder(new Vector3(0, 0.015f, 0), radius, 0.01f, C.Blood, default, 9);
-        m.Cylinder(new Vector3(radius * 0.8f, 0.015f, radius * 0.3f), radius * 0.4f, 0.01f, C.Blood, default, 7);
+        m.Disc(new Vector3(0, 0.015f, 0), radius, C.Blood, 9);
+        m.Disc(new Vector3(radius * 0.8f, 0.016f, radius * 0.3f), radius * 0.4f, C.Blood, 7);
         return m;
     }
 

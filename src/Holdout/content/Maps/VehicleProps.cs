@@ -14,8 +14,8 @@ public static class VehicleProps
         foreach (float z in new[] { frontZ, backZ })
             foreach (float side in new[] { -1f, 1f })
             {
-                m.Cylinder(new Vector3(side * halfTrack, radius, z), radius, width, C.Tyre, WheelTurn, 8);
-                m.Cylinder(new Vector3(side * (halfTrack + width * 0.5f + 0.005f), radius, z), radius * 0.55f, 0.02f, C.Rim, WheelTurn, 8);
+                m.Cylinder(new Vector3(side * halfTrack, radius, z), radius, width, C.Tyre, WheelTurn, 7);
+                m.Panel(new Vector3(side * (halfTrack + width * 0.5f + 0.005f), radius, z), radius, radius, C.Rim, side * 90f);
             }
     }
 

@@ -64,7 +64,7 @@ public static class LongGunModels
             Box(b, new Vector3(0, Axis + s.HandguardSize * 0.5f + 0.03f, hz1 - 0.02f), new Vector3(0.012f, 0.05f, 0.015f), s.Accent);
 
         Stock(b, s, z0);
-        float sightTop = Sight(b, s, top, z0, z1);
+        float sightTop = Sight(m, s, top, z0, z1);
         Magazine(m, s, z0, z1);
         if (s.Bipod)
         {
@@ -119,36 +119,38 @@ public static class LongGunModels
     }
 
     // Returns the height of the line of sight above the grip, for the zoomed pose.
-    private static float Sight(MeshBuilder b, LongGunSpec s, float top, float z0, float z1)
+    private static float Sight(WeaponModel m, LongGunSpec s, float top, float z0, float z1)
     {
+        var b = m.Body;
         switch (s.Sight)
         {
             case GunSight.CarryHandle:
                 Box(b, new Vector3(0, top + 0.045f, z0 + 0.12f), new Vector3(0.02f, 0.018f, 0.18f), s.Metal);
                 Box(b, new Vector3(0, top + 0.022f, z0 + 0.05f), new Vector3(0.02f, 0.04f, 0.02f), s.Metal);
                 Box(b, new Vector3(0, top + 0.022f, z0 + 0.2f), new Vector3(0.02f, 0.04f, 0.02f), s.Metal);
-                return top + 0.06f;
+                return top + 0.066f;
             case GunSight.RedDot:
-                Box(b, new Vector3(0, top + 0.02f, z0 + 0.14f), new Vector3(0.03f, 0.025f, 0.06f), P.Polymer);
-                Tube(b, 0, top + 0.048f, z0 + 0.1f, z0 + 0.18f, 0.02f, P.Polymer, 8);
-                Tube(b, 0, top + 0.048f, z0 + 0.179f, z0 + 0.182f, 0.016f, P.Lens, 8);
+                Box(b, new Vector3(0, top + 0.015f, z0 + 0.14f), new Vector3(0.03f, 0.02f, 0.06f), P.Polymer);
+                HollowTube(b, 0, top + 0.048f, z0 + 0.1f, z0 + 0.18f, 0.02f, 0.004f, P.Polymer, 10);
+                m.Part("Reticle", Reticle(0.02f, cross: false), new Vector3(0, top + 0.048f, z0 + 0.18f), glowing: true);
                 return top + 0.048f;
             case GunSight.Scope:
             case GunSight.LongScope:
                 float len = s.Sight == GunSight.LongScope ? 0.34f : 0.24f;
                 float r = s.Sight == GunSight.LongScope ? 0.026f : 0.02f;
                 float zc = z0 + s.ReceiverLength * 0.45f;
+                float sy = top + 0.035f + r;
                 Box(b, new Vector3(0, top + 0.015f, zc - len * 0.25f), new Vector3(0.022f, 0.03f, 0.02f), P.Blued);
                 Box(b, new Vector3(0, top + 0.015f, zc + len * 0.25f), new Vector3(0.022f, 0.03f, 0.02f), P.Blued);
-                Tube(b, 0, top + 0.035f + r, zc - len * 0.5f, zc + len * 0.5f, r, P.Polymer, 10);
-                Tube(b, 0, top + 0.035f + r, zc + len * 0.5f - 0.01f, zc + len * 0.5f + 0.05f, r * 1.35f, P.Polymer, 10);
-                Tube(b, 0, top + 0.035f + r, zc - len * 0.5f - 0.04f, zc - len * 0.5f + 0.01f, r * 1.2f, P.Polymer, 10);
-                Tube(b, 0, top + 0.035f + r, zc + len * 0.5f + 0.05f, zc + len * 0.5f + 0.053f, r * 1.2f, P.Lens, 10);
-                Box(b, new Vector3(0, top + 0.035f + r * 2.2f, zc), new Vector3(0.014f, 0.016f, 0.02f), P.Blued);
-                return top + 0.035f + r;
+                HollowTube(b, 0, sy, zc - len * 0.5f, zc + len * 0.5f, r, 0.004f, P.Polymer, 12);
+                HollowTube(b, 0, sy, zc + len * 0.5f - 0.01f, zc + len * 0.5f + 0.05f, r * 1.35f, 0.005f, P.Polymer, 12);
+                HollowTube(b, 0, sy, zc - len * 0.5f - 0.04f, zc - len * 0.5f + 0.01f, r * 1.2f, 0.005f, P.Polymer, 12);
+                Box(b, new Vector3(0, sy + r * 1.2f, zc), new Vector3(0.014f, 0.016f, 0.02f), P.Blued);
+                m.Part("Reticle", Reticle(r * 1.3f, cross: true), new Vector3(0, sy, zc + len * 0.5f + 0.045f), glowing: true);
+                return sy;
             default:
                 Box(b, new Vector3(0, top + 0.015f, z0 + 0.03f), new Vector3(0.024f, 0.03f, 0.02f), s.Accent);
-                return top + 0.028f;
+                return top + 0.036f;
         }
     }
 

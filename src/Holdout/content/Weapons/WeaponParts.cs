@@ -22,6 +22,34 @@ public static class WeaponParts
     public static void Tube(MeshBuilder b, float x, float y, float z0, float z1, float radius, Color color, int segments = 10) =>
         b.AddCylinder(radius, z1 - z0, color, At(new Vector3(x, y, (z0 + z1) * 0.5f), AlongZ), segments);
 
+    /// <summary>
+    /// An open tube along Z from z0 to z1, its wall a ring of thin slabs: a sight the eye looks through when
+    /// the gun is brought up to it.
+    /// </summary>
+    public static void HollowTube(MeshBuilder b, float x, float y, float z0, float z1, float radius, float wall, Color color, int segments = 10)
+    {
+        float width = 2f * radius * MathF.Sin(MathF.PI / segments) + wall;
+        for (int i = 0; i < segments; i++)
+        {
+            float a = (i + 0.5f) * MathF.PI * 2f / segments;
+            var c = new Vector3(x + MathF.Cos(a) * radius, y + MathF.Sin(a) * radius, (z0 + z1) * 0.5f);
+            b.AddBox(new Vector3(wall, width, z1 - z0), color, At(c, new Vector3(0f, 0f, a * MathUtil.Rad2Deg)));
+        }
+    }
+
+    /// <summary>A glowing aiming mark for an optic: a dot, or a cross of fine lines with a dot in its middle.</summary>
+    public static Mesh Reticle(float radius, bool cross)
+    {
+        var b = new MeshBuilder("Reticle");
+        b.AddBox(new Vector3(radius * 0.08f, radius * 0.08f, 0.001f), new Color(1f, 0.15f, 0.1f), Matrix4x4.Identity);
+        if (cross)
+        {
+            b.AddBox(new Vector3(radius * 2f, radius * 0.02f, 0.001f), new Color(0.05f, 0.05f, 0.05f), At(new Vector3(0, 0, 0.0005f)));
+            b.AddBox(new Vector3(radius * 0.02f, radius * 2f, 0.001f), new Color(0.05f, 0.05f, 0.05f), At(new Vector3(0, 0, 0.0005f)));
+        }
+        return b.ToMesh();
+    }
+
     /// <summary>A capsule between two points.</summary>
     public static void Limb(MeshBuilder b, Vector3 from, Vector3 to, float radius, Color color)
     {

@@ -1,15 +1,26 @@
 using System.Diagnostics;
 using Holdout.Content.Scenes;
+using Holdout.Content.Zombies;
 using Holdout.Core;
+using Holdout.Enemies;
 using Holdout.Engine.Platform;
 using Holdout.Engine.Prefs;
 using Holdout.Engine.Runtime;
+using Holdout.Engine.Scenes;
+using Holdout.Gameplay;
 
 namespace Holdout.Host;
 
-/// <summary>Headless figures of the game: start-up to the menu, and the frame cost once there.</summary>
+/// <summary>
+/// Headless figures of the game: start-up to the menu, the frame cost once there, and the frame cost of a busy
+/// survival fight: a full wave walking in, bodies falling and the boss's helpers on top.
+/// </summary>
 public static class GameBench
 {
+    private const int Fight_Walkers = 10;
+    private const int Fight_Ragdolls = 5;
+    private const int Fight_Helpers = 5;
+
     public static int Run()
     {
         var dir = Path.Combine(Path.GetTempPath(), "holdout-bench-" + Environment.ProcessId);
@@ -32,11 +43,76 @@ public static class GameBench
             sw.Stop();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             Console.WriteLine($"menu frame: {sw.Elapsed.TotalMilliseconds * 1000 / n:0.0} us, {bytes / (double)n:0} B allocated per frame");
+
+            Survival_Fight(world, host);
             return 0;
         }
         finally
         {
             try { Directory.Delete(dir, true); } catch (IOException) { }
         }
+    }
+
+    // A survival game with the wave at its cap and more: ten walking, five falling as ragdolls, and five helpers
+    // called in as the boss would, each frame timed on its own.
+    private static void Survival_Fight(World world, HeadlessHost host)
+    {
+        if (!world.Resources.HasPrefab(ZombieTemplateBuilder.PathOf(20000))) ZombieTemplates.Register(world.Resources);
+        var hub = Link_Script.i;
+        hub.Play_Mode = PLAY_MODE.SURVIVAL;
+        hub.Now_Play_Stage = 1;
+        hub.Tutorial_Check[0] = 1;
+        hub.Tutorial_Check[1] = 1;
+        world.Scenes.LoadScene(Content.GameScenes.GameSceneBuilder.Survival_Scene);
+        GAMEPLAY_Script game = null;
+        for (int i = 0; i < 30 && (game == null || game.GamePlay_State != GAMEPLAY_STATE.GAME_PLAY); i++)
+        {
+            host.Frame();
+            game = GameObject.Find(GAMEPLAY_Script.Object_Name)?.GetComponent<GAMEPLAY_Script>();
+        }
+        if (game == null || game.GamePlay_State != GAMEPLAY_STATE.GAME_PLAY)
+        {
+            Console.WriteLine("survival fight: the game did not start");
+            return;
+        }
+        // The clock stays out of it: the figures are for a crowd that is already in.
+        game.Zombie_Remain_Make = 0;
+        while (game.Zombie_Script.Count < Fight_Walkers + Fight_Ragdolls) game.Make_Zombie();
+        for (int i = 0; i < Fight_Helpers; i++) game.Make_Zombie();
+        host.Frames(120);
+        int killed = 0;
+        foreach (var pair in game.Zombie_Script)
+        {
+            if (killed == Fight_Ragdolls) break;
+            pair.Value.Zombi_Hit_Operation(1e6f, pair.Value.transform.position - System.Numerics.Vector3.UnitZ, pair.Value.transform.position, false, "RIFLE");
+            killed++;
+        }
+        host.Frames(10);
+
+        int measured = int.TryParse(Environment.GetEnvironmentVariable("HOLDOUT_BENCH_FIGHT_FRAMES"), out int asked) && asked > 0 ? asked : 150;
+        var times = new double[measured];
+        var clock = new Stopwatch();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int gen0 = GC.CollectionCount(0);
+        for (int i = 0; i < measured; i++)
+        {
+            clock.Restart();
+            host.Frame();
+            clock.Stop();
+            times[i] = clock.Elapsed.TotalMilliseconds;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        int collections = GC.CollectionCount(0) - gen0;
+        int walking = 0, falling = 0;
+        foreach (var pair in game.Zombie_Script)
+        {
+            if (pair.Value.Zombie_Move_State == ZOMBIE_MOVE_STATE.DIE) falling++;
+            else walking++;
+        }
+        Array.Sort(times);
+        double mean = times.Average();
+        Console.WriteLine($"survival fight ({walking} zombies walking, {falling} ragdolls falling): mean {mean:0.000} ms, median {times[measured / 2]:0.000} ms, "
+            + $"p99 {times[(int)(measured * 0.99)]:0.000} ms, worst {times[^1]:0.000} ms per frame; "
+            + $"{bytes / (double)measured:0} B allocated per frame, {collections} collections");
     }
 }

@@ -10,8 +10,12 @@ namespace Holdout.Host;
 /// <summary>The screens the smoke tour visits, in order: the game's start, or the popup page when the run starts there.</summary>
 public static class SmokeSteps
 {
-    public static List<SmokeStep> Tour() =>
-        World.Current?.Scenes.ActiveScene.name == PopupGalleryScene.Name ? Popup_Tour() : Game_Tour();
+    public static List<SmokeStep> Tour()
+    {
+        var scene = World.Current?.Scenes.ActiveScene.name ?? "";
+        if (scene == PopupGalleryScene.Name) return Popup_Tour();
+        return GameSceneTour.Applies(scene) ? GameSceneTour.Steps() : Game_Tour();
+    }
 
     public static List<SmokeStep> Game_Tour() => new()
     {

@@ -71,6 +71,10 @@ public sealed class GameSceneContractTests : IClassFixture<GameSceneRigFixture>
         Assert.Equal("WALL", hit.gameObject.tag);
         var walls = new List<Collider>();
         Find("Map").GetComponentsInChildren(walls);
+        // The whole map draws as a handful of merged meshes, not one per prop.
+        var meshes = new List<MeshRenderer>();
+        Find("Map").GetComponentsInChildren(meshes);
+        Assert.InRange(meshes.Count, 1, 4);
         Assert.True(walls.Count > 10, $"only {walls.Count} colliders in the map");
         Assert.All(walls, c => Assert.Equal("WALL", c.tag));
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Content.Zombies;
 using Holdout.Core;
+using Holdout.Enemies;
 using Holdout.Engine.Assets;
 using Holdout.Engine.Scenes;
 using Holdout.Gameplay;
@@ -37,6 +38,54 @@ public sealed class WavesRig : IDisposable
     public GAMEPLAY_Script Game => Rig.Game;
 
     public GAMEPLAY_Script Start() => Rig.Start_Game();
+
+    public float Frame_Time => Rig.G.Host.FrameTime;
+
+    /// <summary>Steps frames until the next zombie has been made; the game seconds it took.</summary>
+    public float Seconds_Until_Next_Spawn(int maxFrames = 600)
+    {
+        int frames = 0;
+        int made = Game.Zombie_ID_Count;
+        while (Game.Zombie_ID_Count == made)
+        {
+            Assert.True(frames < maxFrames, $"no zombie came within {maxFrames} frames");
+            Frame();
+            frames++;
+        }
+        return frames * Frame_Time;
+    }
+
+    /// <summary>Kills a zombie outright, as a bullet would: a head shot or a body shot.</summary>
+    public static void Kill(ZOMBIE_Script zombie, bool head = false, string weapon = "PISTOL") =>
+        zombie.Zombi_Hit_Operation(1e6f, Vector3.Zero, Vector3.UnitZ, head, weapon);
+
+    /// <summary>The registered zombies still alive, oldest first.</summary>
+    public List<ZOMBIE_Script> Living() =>
+        Game.Zombie_Script.OrderBy(p => p.Key).Select(p => p.Value).Where(z => z.Zombie_NOW_HP > 0f).ToList();
+
+    /// <summary>
+    /// A zombie that stands where it is put and never acts: a box body and a box head (on the head-shot layer)
+    /// under its root, registered with the game under a fresh id.
+    /// </summary>
+    public ZOMBIE_Script Standing_Zombie(Vector3 position, float hp)
+    {
+        var root = new GameObject("Standing_Zombie");
+        root.transform.position = position;
+        var body = new GameObject("Body", root.transform);
+        body.transform.localPosition = new Vector3(0f, 0f, 0f);
+        body.AddComponent<Holdout.Engine.Physics.BoxCollider>().size = new Vector3(0.5f, 0.8f, 0.3f);
+        var head = new GameObject("Head", root.transform) { layer = Hub.Head_Shot_Target_Layer };
+        head.transform.localPosition = new Vector3(0f, 0.55f, 0f);
+        head.AddComponent<Holdout.Engine.Physics.SphereCollider>().radius = 0.15f;
+        var zombie = root.AddComponent<ZOMBIE_Script>();
+        int id = 100000 + Game.Zombie_Script.Count;
+        while (Game.Zombie_Script.ContainsKey(id)) id++;
+        zombie.Zombie_ID = id;
+        zombie.Zombie_Name = "Standing_" + id;
+        zombie.Zombie_NOW_HP = zombie.Zombie_MAX_HP = hp;
+        Game.Zombie_Script[id] = zombie;
+        return zombie;
+    }
 
     public void Frame() => Rig.G.Host.Frame();
 

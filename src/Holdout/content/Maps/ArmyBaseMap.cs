@@ -30,7 +30,7 @@ public static class ArmyBaseMap
         b.WalkMin = new Vector2(-24f, -1.5f);
         b.WalkMax = new Vector2(24f, 46f);
 
-        b.Plane(new Vector3(0, 0, 60f), new Vector2(260f, 260f), Sand);
+        b.GroundAround(Sand, new Vector2(-130f, -70f), new Vector2(130f, 190f), new Vector2(-4f, -5f), new Vector2(4f, 55f));
         b.Plane(new Vector3(0, 0.01f, 25f), new Vector2(8f, 60f), Dust);
         b.Plane(new Vector3(0, 0.01f, 24f), new Vector2(60f, 6f), Dust);
 

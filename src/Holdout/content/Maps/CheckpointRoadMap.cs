@@ -27,7 +27,10 @@ public static class CheckpointRoadMap
         b.WalkMax = new Vector2(20f, 48f);
 
         var lawn = new Color(0.27f, 0.36f, 0.2f);
-        b.Plane(new Vector3(0, 0, 60f), new Vector2(240f, 240f), lawn);
+        // The lawns either side of the street and past its end; nothing lies under the road and pavements.
+        b.Plane(new Vector3(-63.75f, 0, 60f), new Vector2(112.5f, 240f), lawn);
+        b.Plane(new Vector3(63.75f, 0, 60f), new Vector2(112.5f, 240f), lawn);
+        b.Plane(new Vector3(0, 0, 167.5f), new Vector2(15f, 25f), lawn);
         Street(b);
         Checkpoint(b);
         Houses(b);

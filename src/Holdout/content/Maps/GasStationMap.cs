@@ -29,7 +29,7 @@ public static class GasStationMap
         b.WalkMin = new Vector2(-22f, -1.5f);
         b.WalkMax = new Vector2(22f, 46f);
 
-        b.Plane(new Vector3(0, 0, 60f), new Vector2(240f, 240f), Field);
+        b.GroundAround(Field, new Vector2(-120f, -60f), new Vector2(120f, 180f), new Vector2(-20f, -4f), new Vector2(20f, 30f));
         b.Plane(new Vector3(0, 0.01f, 13f), new Vector2(40f, 34f), Forecourt);
         Highway(b);
         Station(b);

@@ -30,7 +30,7 @@ public static class HospitalYardMap
         b.WalkMin = new Vector2(-24f, -1.5f);
         b.WalkMax = new Vector2(24f, 43f);
 
-        b.Plane(new Vector3(0, 0, 60f), new Vector2(240f, 240f), new Color(0.3f, 0.36f, 0.26f));
+        b.GroundAround(new Color(0.3f, 0.36f, 0.26f), new Vector2(-120f, -60f), new Vector2(120f, 180f), new Vector2(-25f, -3f), new Vector2(25f, 43f));
         b.Plane(new Vector3(0, 0.01f, 20f), new Vector2(50f, 46f), Tarmac);
         Gate(b);
         CarPark(b);

@@ -147,6 +147,23 @@ public sealed class MapBuilder
         return this;
     }
 
+    /// <summary>
+    /// Ground round an inner rectangle (a yard, a square) out to an outer one, as four pieces that leave the
+    /// inner one free: the software rasteriser shades every layer of ground it is given, so none is laid twice.
+    /// </summary>
+    public MapBuilder GroundAround(Color color, Vector2 outerMin, Vector2 outerMax, Vector2 innerMin, Vector2 innerMax)
+    {
+        void Piece(float x0, float z0, float x1, float z1)
+        {
+            if (x1 - x0 > 0.01f && z1 - z0 > 0.01f) Plane(new Vector3((x0 + x1) * 0.5f, 0f, (z0 + z1) * 0.5f), new Vector2(x1 - x0, z1 - z0), color);
+        }
+        Piece(outerMin.X, outerMin.Y, innerMin.X, outerMax.Y);
+        Piece(innerMax.X, outerMin.Y, outerMax.X, outerMax.Y);
+        Piece(innerMin.X, outerMin.Y, innerMax.X, innerMin.Y);
+        Piece(innerMin.X, innerMax.Y, innerMax.X, outerMax.Y);
+        return this;
+    }
+
     public MapBuilder GlowPlane(Vector3 center, Vector2 size, Color color, float yaw = 0f)
     {
         Glow(center, b => b.AddPlane(size, color, MeshBuilder.At(center, new Vector3(0f, yaw, 0f))), "Glow_Plane", 2);

@@ -30,7 +30,7 @@ public static class RuinedSquareArenaMap
         b.WalkMin = new Vector2(-24f, -1.5f);
         b.WalkMax = new Vector2(24f, 44f);
 
-        b.Plane(new Vector3(0, 0, 60f), new Vector2(240f, 240f), Burnt);
+        b.GroundAround(Burnt, new Vector2(-120f, -60f), new Vector2(120f, 180f), new Vector2(-23f, -1f), new Vector2(23f, 45f));
         b.Plane(new Vector3(0, 0.01f, 22f), new Vector2(46f, 46f), Paving);
         for (int i = -5; i <= 5; i++)
         {

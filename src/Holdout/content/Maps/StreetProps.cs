@@ -161,6 +161,31 @@ public static class StreetProps
         return m;
     }
 
+    /// <summary>A clipped garden hedge along X, shoulder high: the dead push out from behind it.</summary>
+    public static PropModel Hedge(float length, Color leaves, float height = 1.6f)
+    {
+        var m = new PropModel("Hedge");
+        m.Solid(new Vector3(length * 0.5f, height * 0.5f, 0), new Vector3(length, height, 0.9f), leaves);
+        m.Box(new Vector3(length * 0.5f, height + 0.05f, 0), new Vector3(length - 0.2f, 0.15f, 0.7f), Color.Lerp(leaves, C.White, 0.08f));
+        return m;
+    }
+
+    /// <summary>A heap of broken concrete and rubble, chest high.</summary>
+    public static PropModel Rubble(float size, int seed)
+    {
+        var m = new PropModel("Rubble");
+        var rnd = new Random(seed);
+        for (int i = 0; i < 7; i++)
+        {
+            float s = size * (0.35f + (float)rnd.NextDouble() * 0.35f);
+            var p = new Vector3(((float)rnd.NextDouble() - 0.5f) * size, s * 0.35f + (i > 3 ? size * 0.25f : 0f), ((float)rnd.NextDouble() - 0.5f) * size * 0.6f);
+            var tone = i % 3 == 0 ? C.DarkConcrete : i % 3 == 1 ? C.Concrete : new Color(0.45f, 0.3f, 0.25f);
+            m.Box(p, new Vector3(s, s * 0.6f, s * 0.8f), tone, new Vector3((float)rnd.NextDouble() * 25f, (float)rnd.NextDouble() * 90f, (float)rnd.NextDouble() * 25f));
+        }
+        m.Block(new Vector3(0, size * 0.35f, 0), new Vector3(size * 1.1f, size * 0.7f, size * 0.7f));
+        return m;
+    }
+
     public static PropModel Bush(float size, Color leaves)
     {
         var m = new PropModel("Bush");

@@ -16,7 +16,6 @@ public static class SubwayMap
     private const float Ceiling = 5.2f;
     private static readonly Color Tile = new(0.78f, 0.76f, 0.66f);
     private static readonly Color Band = new(0.12f, 0.48f, 0.42f);
-    private static readonly Color Floor = new(0.42f, 0.41f, 0.38f);
     private static readonly Color TrackBed = new(0.16f, 0.14f, 0.13f);
 
     public static MapBuilder Create()
@@ -52,7 +51,6 @@ public static class SubwayMap
     {
         float zc = Length * 0.5f - 4f;
         // Floor, ceiling and the tiled side walls with a coloured band.
-        b.Plane(new Vector3(0, 0, zc), new Vector2(24f, Length + 12f), Floor);
         b.Box(new Vector3(0, Ceiling + 0.2f, zc), new Vector3(24f, 0.4f, Length + 12f), new Color(0.62f, 0.62f, 0.58f));
         for (int i = 0; i < 16; i++) b.Box(new Vector3(0, Ceiling - 0.2f, -2f + i * 4.6f), new Vector3(20f, 0.4f, 0.5f), new Color(0.45f, 0.45f, 0.42f));
         b.Block(new Vector3(0, Ceiling + 0.2f, zc), new Vector3(24f, 0.4f, Length + 12f), 0f, blocksWalking: false);
@@ -88,7 +86,8 @@ public static class SubwayMap
         foreach (float side in new[] { -1f, 1f })
         {
             float cx = side * 6.5f;
-            b.Plane(new Vector3(cx, 0.01f, 30f), new Vector2(5.4f, Length + 10f), TrackBed);
+            // The track bed runs from the platform edge to the wall, so no floor lies under it.
+            b.Plane(new Vector3(side * 6.85f, 0.01f, 30f), new Vector2(6.3f, Length + 10f), TrackBed);
             for (int i = 0; i < 40; i++) b.Box(new Vector3(cx, 0.03f, -3f + i * 1.8f), new Vector3(2.6f, 0.06f, 0.3f), C.DarkWood);
             foreach (float r in new[] { -0.72f, 0.72f }) b.Box(new Vector3(cx + r, 0.09f, 30f), new Vector3(0.08f, 0.1f, Length + 10f), C.Chrome);
             b.Box(new Vector3(cx + side * 2.2f, 0.12f, 30f), new Vector3(0.2f, 0.14f, Length + 10f), C.Yellow);

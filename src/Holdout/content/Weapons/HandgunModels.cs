@@ -46,7 +46,7 @@ public static class HandgunModels
         m.Motion.SlideTravel = 0.035f;
         m.Motion.KickBack = 0.04f;
         m.Motion.KickPitch = 9f;
-        m.NormalPosition = new Vector3(0.12f, -0.13f, 0.42f);
+        m.NormalPosition = new Vector3(0.075f, -0.13f, 0.42f);
         m.HoldEuler = new Vector3(-2f, -12f, -6f);
         m.ZoomInPosition = new Vector3(0f, -0.078f, 0.26f);
     }
@@ -84,7 +84,7 @@ public static class HandgunModels
         m.Motion.KickBack = 0.05f;
         m.Motion.KickPitch = 16f;
         m.Motion.KickTime = 0.05f;
-        m.NormalPosition = new Vector3(0.12f, -0.13f, 0.42f);
+        m.NormalPosition = new Vector3(0.075f, -0.13f, 0.42f);
         m.HoldEuler = new Vector3(-2f, -14f, -6f);
         m.ZoomInPosition = new Vector3(0f, -0.072f, 0.24f);
     }

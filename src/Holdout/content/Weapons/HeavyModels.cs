@@ -33,7 +33,10 @@ public static class HeavyModels
             Box(b, new Vector3(0, axis + 0.085f, 0.14f), new Vector3(0.02f, 0.02f, 0.2f), P.Blued);
             Tube(b, 0, axis + 0.055f, 0.2f, 0.42f, 0.028f, P.Gunmetal, 10);
             Box(b, new Vector3(0, axis - 0.03f, 0.34f), new Vector3(0.03f, 0.1f, 0.035f), P.Polymer);
-            Box(b, new Vector3(0, axis + 0.11f, 0.05f), new Vector3(0.04f, 0.03f, 0.06f), P.Polymer);
+            // A ring sight on a post over the drum.
+            Box(b, new Vector3(0, axis + 0.09f, 0.05f), new Vector3(0.012f, 0.02f, 0.02f), P.Polymer);
+            HollowTube(b, 0, axis + 0.12f, 0.03f, 0.07f, 0.018f, 0.004f, P.Polymer, 10);
+            m.Part("Reticle", Reticle(0.018f, cross: false), new Vector3(0, axis + 0.12f, 0.07f), glowing: true);
             Box(b, new Vector3(0, 0.05f, -0.14f), new Vector3(0.012f, 0.012f, 0.2f), P.Blued);
             Box(b, new Vector3(0, 0.0f, -0.23f), new Vector3(0.04f, 0.09f, 0.02f), P.Blued);
             Arm(b, new Vector3(-0.004f, axis - 0.075f, 0.34f), new Vector3(-0.27f, -0.28f, -0.02f), -1f);
@@ -59,7 +62,7 @@ public static class HeavyModels
         m.Motion.KickPitch = 12f;
         m.Motion.KickTime = 0.06f;
         m.Motion.FlashTime = 0.06f;
-        m.NormalPosition = new Vector3(0.16f, -0.19f, 0.38f);
+        m.NormalPosition = new Vector3(0.12f, -0.19f, 0.38f);
         m.HoldEuler = new Vector3(0f, -6f, -3f);
     }
 
@@ -107,7 +110,7 @@ public static class HeavyModels
         m.Motion.KickRoll = 0.8f;
         m.Motion.KickTime = 0.02f;
         m.Motion.FlashTime = 0.06f;
-        m.NormalPosition = new Vector3(0.16f, -0.17f, 0.36f);
+        m.NormalPosition = new Vector3(0.13f, -0.17f, 0.38f);
         m.HoldEuler = new Vector3(0f, -6f, -4f);
         m.ZoomInPosition = new Vector3(0.06f, -0.18f, 0.24f);
     }
@@ -121,8 +124,10 @@ public static class HeavyModels
         Tube(b, 0, axis, -0.56f, -0.48f, 0.055f, P.Olive, 12);
         Tube(b, 0, axis, 0.3f, 0.35f, 0.05f, P.Olive, 12);
         Tube(b, 0, axis, 0.06f, 0.1f, 0.046f, P.Olive, 12);
-        Box(b, new Vector3(-0.055f, axis + 0.02f, 0.04f), new Vector3(0.04f, 0.05f, 0.09f), P.Polymer);
-        Box(b, new Vector3(-0.055f, axis + 0.02f, 0.086f), new Vector3(0.03f, 0.035f, 0.004f), P.Lens);
+        // The optic on the left of the tube, open to look through.
+        Box(b, new Vector3(-0.045f, axis + 0.005f, 0.045f), new Vector3(0.02f, 0.02f, 0.05f), P.Polymer);
+        HollowTube(b, -0.06f, axis + 0.025f, 0.0f, 0.09f, 0.02f, 0.004f, P.Polymer, 10);
+        m.Part("Reticle", Reticle(0.022f, cross: true), new Vector3(-0.06f, axis + 0.025f, 0.09f), glowing: true);
         Box(b, new Vector3(0, -0.02f, 0.0f), new Vector3(0.032f, 0.1f, 0.04f), P.Polymer, new Vector3(12f, 0, 0));
         Box(b, new Vector3(0, 0.03f, 0.02f), new Vector3(0.035f, 0.05f, 0.1f), P.Olive);
         Box(b, new Vector3(0, axis - 0.07f, 0.2f), new Vector3(0.03f, 0.08f, 0.035f), P.Polymer);
@@ -144,9 +149,9 @@ public static class HeavyModels
         m.Motion.KickPitch = 10f;
         m.Motion.KickTime = 0.06f;
         m.Motion.FlashTime = 0.08f;
-        m.NormalPosition = new Vector3(0.2f, -0.2f, 0.3f);
+        m.NormalPosition = new Vector3(0.16f, -0.2f, 0.3f);
         m.HoldEuler = new Vector3(0f, -4f, 0f);
-        m.ZoomInPosition = new Vector3(0.05f, -(axis + 0.02f), 0.12f);
+        m.ZoomInPosition = new Vector3(0.06f, -(axis + 0.025f), 0.07f);
     }
 
     /// <summary>The throwing hand: the right arm raised with a fragmentation grenade gripped, lever under the fingers.</summary>

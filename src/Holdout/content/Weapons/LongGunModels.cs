@@ -17,6 +17,9 @@ public static class LongGunModels
     /// <summary>Height of the receiver's centre line above the grip.</summary>
     private const float Axis = 0.055f;
 
+    // Where the eye goes for a scoped gun, along the gun; NaN for open sights (set while a gun is built).
+    [ThreadStatic] private static float _eyeZ;
+
     public static void Build(WeaponModel m, LongGunSpec s)
     {
         var b = m.Body;
@@ -64,6 +67,7 @@ public static class LongGunModels
             Box(b, new Vector3(0, Axis + s.HandguardSize * 0.5f + 0.03f, hz1 - 0.02f), new Vector3(0.012f, 0.05f, 0.015f), s.Accent);
 
         Stock(b, s, z0);
+        _eyeZ = float.NaN;
         float sightTop = Sight(m, s, top, z0, z1);
         Magazine(m, s, z0, z1);
         if (s.Bipod)
@@ -92,9 +96,9 @@ public static class LongGunModels
         Arm(b, new Vector3(0.004f, -0.035f, -0.012f), RightElbow, 1f);
 
         m.SetMuzzle(new Vector3(0, Axis + 0.004f, muzzleZ + 0.01f), s.FlashSize);
-        m.NormalPosition = new Vector3(0.16f, -0.19f, 0.38f);
+        m.NormalPosition = new Vector3(0.12f, -0.19f, 0.38f);
         m.HoldEuler = new Vector3(0f, -5f, -3f);
-        m.ZoomInPosition = new Vector3(0f, -sightTop, 0.16f);
+        m.ZoomInPosition = new Vector3(0f, -sightTop, float.IsNaN(_eyeZ) ? 0.16f : -_eyeZ);
     }
 
     private static void Stock(MeshBuilder b, LongGunSpec s, float z0)
@@ -136,8 +140,8 @@ public static class LongGunModels
                 return top + 0.048f;
             case GunSight.Scope:
             case GunSight.LongScope:
-                float len = s.Sight == GunSight.LongScope ? 0.34f : 0.24f;
-                float r = s.Sight == GunSight.LongScope ? 0.026f : 0.02f;
+                float len = s.Sight == GunSight.LongScope ? 0.28f : 0.22f;
+                float r = s.Sight == GunSight.LongScope ? 0.03f : 0.024f;
                 float zc = z0 + s.ReceiverLength * 0.45f;
                 float sy = top + 0.035f + r;
                 Box(b, new Vector3(0, top + 0.015f, zc - len * 0.25f), new Vector3(0.022f, 0.03f, 0.02f), P.Blued);
@@ -147,6 +151,8 @@ public static class LongGunModels
                 HollowTube(b, 0, sy, zc - len * 0.5f - 0.04f, zc - len * 0.5f + 0.01f, r * 1.2f, 0.005f, P.Polymer, 12);
                 Box(b, new Vector3(0, sy + r * 1.2f, zc), new Vector3(0.014f, 0.016f, 0.02f), P.Blued);
                 m.Part("Reticle", Reticle(r * 1.3f, cross: true), new Vector3(0, sy, zc + len * 0.5f + 0.045f), glowing: true);
+                // Looking through a scope the eye sits right at the eyepiece, so the picture fills the view.
+                _eyeZ = zc - len * 0.5f - 0.06f;
                 return sy;
             default:
                 Box(b, new Vector3(0, top + 0.015f, z0 + 0.03f), new Vector3(0.024f, 0.03f, 0.02f), s.Accent);

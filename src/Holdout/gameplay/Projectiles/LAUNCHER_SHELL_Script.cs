@@ -36,7 +36,10 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
     public Collider[] Hit_Colliders = Array.Empty<Collider>();
 
     private static readonly Collider[] Blast_Scratch = new Collider[Blast_Colliders_MAX];
+    private static readonly RaycastHit[] Sweep_Scratch = new RaycastHit[8];
     private bool _spent;
+    private bool _flying;
+    private Vector3 _last_Position;
 
     protected override void Awake()
     {
@@ -51,13 +54,38 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
         transform.position = Start_Pos;
         transform.rotation = Start_Rotation;
         Move_Speed = _Move_Speed;
+        _last_Position = Start_Pos;
+        _flying = true;
     }
 
     // The push comes once per rendered frame, in the physics' default force mode.
     protected override void Update()
     {
-        if (_spent || Move_Speed == 0f || Rigidbody_Component == null) return;
+        if (_spent) return;
+        Sweep_For_Thrown();
+        if (Move_Speed == 0f || Rigidbody_Component == null) return;
         Rigidbody_Component.AddForce(transform.forward * Move_Speed);
+    }
+
+    // A shell covers most of a metre between two physics steps, more than a thrown object is wide, so the
+    // stretch flown since the last frame is searched for one as well as the overlap the physics reports.
+    private void Sweep_For_Thrown()
+    {
+        if (!_flying) return;
+        var now = transform.position;
+        var way = now - _last_Position;
+        float length = way.Length();
+        var from = _last_Position;
+        _last_Position = now;
+        if (length < 1e-4f) return;
+        int count = Physics.RaycastNonAlloc(from, way / length, Sweep_Scratch, length, LayerMask.Everything, QueryTriggerInteraction.Collide);
+        for (int i = 0; i < count; i++)
+        {
+            var hit = Sweep_Scratch[i].collider;
+            Sweep_Scratch[i] = default;
+            if (_spent || hit == null || Tagged_Object(hit).tag != THROW_ITEM_Script.Throw_Item_Tag) continue;
+            OnTriggerEnter(hit);
+        }
     }
 
     public void OnCollisionEnter(Collision collision)

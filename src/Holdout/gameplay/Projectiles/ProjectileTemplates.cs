@@ -20,8 +20,10 @@ public static class ProjectileTemplates
     public const string Boss_Emeny_Throw_Path = ZOMBIE_Script.Boss_Throw_Item_Path;
 
     public const float Shell_Mass = 1f;
-    public const float Shell_Drag = 4f;
-    public const float Rocket_Drag = 3f;
+    // Under a thrust of 200 a frame these drags settle the launcher round near 40 m/s and the rocket near 45 m/s:
+    // quick, yet seen to fly, and the round drops only a little over the length of a street.
+    public const float Shell_Drag = 6f;
+    public const float Rocket_Drag = 5.5f;
     public const float Grenade_Mass = 1f;
     public const float Rock_Radius = 0.28f;
     public const float Slab_Radius = 0.55f;

@@ -1,0 +1,47 @@
+using Holdout.Engine.Runtime;
+using Holdout.Engine.Scenes;
+using Holdout.Gameplay;
+using Holdout.Gameplay.Hud;
+
+namespace Holdout.Host;
+
+/// <summary>
+/// The smoke tour of a game scene started with --scene: play begins, zombies walk in, the player fires,
+/// reloads, pauses and resumes. Each step presses the HUD's own buttons, as a finger would.
+/// </summary>
+public static class GameSceneTour
+{
+    public static bool Applies(string sceneName) =>
+        sceneName.EndsWith("_Game_Scene", StringComparison.Ordinal) || sceneName is "Survival_Scene" or "Boss_Scene";
+
+    public static List<SmokeStep> Steps()
+    {
+        int wait = 0;
+        bool Waited(int frames) { if (++wait < frames) return false; wait = 0; return true; }
+        return new List<SmokeStep>
+        {
+            new("g01_in_play", w => Game()?.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY && Waited(30)),
+            new("g02_zombies_arrive", w => Game().Zombie_Script.Count >= 1 && Waited(360)),
+            new("g03_firing", w =>
+            {
+                if (wait == 0) Hud().Button_Down_Event("Shot_Button");
+                return Waited(40);
+            }, w => Hud().Button_Up_Event("Shot_Button")),
+            new("g04_reloading", w =>
+            {
+                if (wait == 0) Hud().Button_Down_Event("Reload_Button");
+                return Waited(20);
+            }),
+            new("g05_paused", w =>
+            {
+                if (wait == 0 && Game().GamePlay_State == GAMEPLAY_STATE.GAME_PLAY) Hud().Button_Down_Event("Option_Button");
+                return Game().GamePlay_State == GAMEPLAY_STATE.GAME_PAUSE && Waited(20);
+            }, w => Game().PlayBack_Button_Event()),
+            new("g06_resumed", w => Game().GamePlay_State == GAMEPLAY_STATE.GAME_PLAY && Waited(60)),
+        };
+    }
+
+    private static GAMEPLAY_Script Game() => GameObject.Find("GamePlay_Script_OJ")?.GetComponent<GAMEPLAY_Script>();
+
+    private static GAME_UI_Script Hud() => GameObject.Find("Game_UI_Panel").GetComponent<GAME_UI_Script>();
+}

@@ -1,0 +1,218 @@
+using System.Numerics;
+using Holdout.Core;
+using Holdout.Data;
+using Holdout.Engine.Assets;
+using Holdout.Engine.Physics;
+using Holdout.Engine.Scenes;
+using Holdout.Gameplay;
+using Holdout.Gameplay.Projectiles;
+using Holdout.Tests.Gameplay;
+
+namespace Holdout.Tests.Waves;
+
+/// <summary>
+/// Shells, rockets, grenades and thrown objects on a cleared range high above the map, the player facing +Z,
+/// a muzzle at the eye pointing along the view. Effects are counted, not drawn.
+/// </summary>
+public sealed class ProjectileTests
+{
+    private sealed class Range : IDisposable
+    {
+        public readonly WavesRig W;
+        public readonly GAMEPLAY_Script Game;
+        public readonly Vector3 Eye;
+
+        public Range(int weapon, int grenades = 0)
+        {
+            W = new WavesRig(PLAY_MODE.STAGE, 2);
+            W.Hub.User_Weapon_Slot[0] = weapon;
+            W.Hub.User_Grenade_Count = grenades;
+            Game = W.Start();
+            Eye = W.Rig.Clear_Range();
+            var muzzle = new GameObject("Test_Muzzle");
+            muzzle.transform.position = Eye + new Vector3(0f, 0f, 0.5f);
+            Game.Shot_Hit_Start_Transform = muzzle.transform;
+            // No critical hits: every hit is worth the weapon's attack exactly.
+            Game.Hand_Weapon().Critical = -1f;
+            foreach (var path in new[] { GAMEPLAY_Script.Grenade_Explosion_Path, GAMEPLAY_Script.Launcher_Shell_Explosion_Path, GAMEPLAY_Script.Throw_Destroy_Path })
+                W.Count(path);
+            W.Rig.G.Host.RunUntil(() => !Game.Hand_Weapon().Animation_isPlaying(), 300);
+        }
+
+        public THROW_ITEM_Script Thrown(Vector3 from, Vector3 to, float damage, float hp)
+        {
+            var item = W.World.Resources.Load<Prefab>(ProjectileTemplates.Emeny_Throw_Path).Instantiate().GetComponent<THROW_ITEM_Script>();
+            item.Thow_Item_Init(from, to, Quaternion.Identity, damage, hp);
+            Physics.SyncTransforms();
+            return item;
+        }
+
+        public void Dispose() => W.Dispose();
+    }
+
+    [Fact]
+    public void A_shell_by_a_barrel_and_three_zombies_blows_the_barrel_for_all_and_hurts_each_of_the_three_once()
+    {
+        using var r = new Range(16000);
+        var game = r.Game;
+        PlayRig.Box("Range_Wall", "WALL", r.Eye + new Vector3(0f, 0f, 10f), new Vector3(20f, 20f, 0.2f));
+        var barrel = PlayRig.Box("Range_Barrel", "Barrel", r.Eye + new Vector3(0f, -1.3f, 9.4f), new Vector3(0.6f, 0.9f, 0.6f));
+        var near = new[]
+        {
+            r.W.Standing_Zombie(r.Eye + new Vector3(1.3f, -0.4f, 9.4f), 1000f),
+            r.W.Standing_Zombie(r.Eye + new Vector3(-1.3f, -0.4f, 9.4f), 1000f),
+        };
+        var weak = r.W.Standing_Zombie(r.Eye + new Vector3(0f, 1.1f, 9.4f), 40f);
+        var far = r.W.Standing_Zombie(r.Eye + new Vector3(0f, 0f, 60f), 1000f);
+        int barrels = r.W.Hub.Mission_Repeat_Class[(int)MISSION_INDEX.R_110017].Count;
+        Physics.SyncTransforms();
+
+        game.Launcher_Shell_Make();
+        Assert.True(r.W.Run_Until(() => r.W.Made(GAMEPLAY_Script.Launcher_Shell_Explosion_Path) > 0, 120), "the shell never went off");
+        r.W.Frame();
+
+        float atk = ALLDATA.WEAPON_DATA[16000].Atk;
+        Assert.False(barrel.activeSelf);
+        Assert.Equal(1, r.W.Made(GAMEPLAY_Script.Grenade_Explosion_Path));
+        Assert.Equal(barrels + 1, r.W.Hub.Mission_Repeat_Class[(int)MISSION_INDEX.R_110017].Count);
+        Assert.All(near, z => Assert.Equal(1000f - GAMEPLAY_Script.Barrel_Damage - atk, z.Zombie_NOW_HP, 3));
+        Assert.Equal(0f, weak.Zombie_NOW_HP);
+        Assert.Equal(1000f - GAMEPLAY_Script.Barrel_Damage, far.Zombie_NOW_HP, 3);
+        Assert.Equal(0f, game.GameCamera_Script.Shake_Time);
+        Assert.Empty(Shells());
+    }
+
+    [Fact]
+    public void A_rocket_that_meets_a_thrown_object_is_spent_on_it_without_exploding()
+    {
+        using var r = new Range(19001);
+        var game = r.Game;
+        var thrown = r.Thrown(r.Eye + new Vector3(0f, 0f, 9f), r.Eye, 10f, 1000f);
+        var bystander = r.W.Standing_Zombie(r.Eye + new Vector3(1.5f, 0f, 8f), 1000f);
+        float health = game.Player_HP;
+
+        game.Rocket_Bullet_Make();
+        Assert.True(r.W.Run_Until(() => Shells().Count == 0, 120), "the rocket never stopped");
+
+        Assert.Equal(1000f - ALLDATA.WEAPON_DATA[19001].Atk, thrown.Now_HP, 3);
+        Assert.True(thrown.Is_Flying);
+        Assert.Equal(0, r.W.Made(GAMEPLAY_Script.Grenade_Explosion_Path));
+        Assert.Equal(1, r.W.Made(GAMEPLAY_Script.Throw_Destroy_Path));
+        Assert.Equal(1000f, bystander.Zombie_NOW_HP);
+        Assert.Equal(health, game.Player_HP);
+    }
+
+    [Fact]
+    public void Grenades_go_one_throw_at_a_time_and_the_button_does_nothing_once_the_last_is_gone()
+    {
+        using var r = new Range(10000, grenades: 2);
+        var game = r.Game;
+        var hud = game.Game_UI_Script;
+        int made = 0;
+        r.W.World.Resources.RegisterPrefab(GAMEPLAY_Script.Grenade_Path, () => { made++; return ProjectileTemplates.Grenade(); });
+        int thrown = r.W.Hub.Mission_Repeat_Class[(int)MISSION_INDEX.R_110010].Count;
+        Assert.Equal(2, game.Item_Grenade_Count);
+
+        hud.Button_Down_Event("Granade_Button");
+        Assert.True(game.Grenade_Ani_Check);
+        Assert.Equal(1, game.Item_Grenade_Count);
+        Assert.Equal(1, r.W.Hub.User_Grenade_Count);
+        hud.Button_Down_Event("Granade_Button");
+        Assert.Equal(1, game.Item_Grenade_Count);
+        Assert.True(r.W.Run_Until(() => !game.Grenade_Ani_Check, 300), "the throw never ended");
+        Assert.True(game.Hand_Weapon().gameObject.activeSelf);
+
+        hud.Button_Down_Event("Granade_Button");
+        Assert.True(r.W.Run_Until(() => !game.Grenade_Ani_Check, 300));
+        Assert.Equal(0, game.Item_Grenade_Count);
+        Assert.Equal(0, r.W.Hub.User_Grenade_Count);
+        Assert.Equal("x0", hud.Item_Grenade_Count_Text.text);
+
+        hud.Button_Down_Event("Granade_Button");
+        Assert.False(game.Grenade_Ani_Check);
+        Assert.Equal(0, r.W.Hub.User_Grenade_Count);
+        Assert.Equal(2, made);
+        Assert.Equal(thrown + 2, r.W.Hub.Mission_Repeat_Class[(int)MISSION_INDEX.R_110010].Count);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_grenade_hurts_every_zombie_and_shakes_the_view_in_play_but_landing_in_the_win_countdown_does_nothing(bool won)
+    {
+        using var r = new Range(10000);
+        var game = r.Game;
+        PlayRig.Box("Range_Floor", "Untagged", r.Eye + new Vector3(0f, -1.7f, 5f), new Vector3(40f, 0.2f, 40f));
+        var target = r.W.Standing_Zombie(r.Eye + new Vector3(0f, 0f, 80f), 1000f);
+        Physics.SyncTransforms();
+        var grenade = r.W.World.Resources.Load<Prefab>(GAMEPLAY_Script.Grenade_Path).Instantiate().GetComponent<GRENADE_Script>();
+        grenade.Grenade_Shot(r.Eye + new Vector3(0f, 0f, 1f), new Vector3(0f, 100f, 300f));
+        if (won)
+        {
+            game.Zombie_Remain_Kill = 1;
+            WavesRig.Kill(r.W.Living()[0]);
+        }
+        Assert.True(r.W.Run_Until(() => grenade.IsDestroyed, 900), "the grenade never landed");
+
+        Assert.Equal(won ? 1000f : 1000f - game.Grenade_Power, target.Zombie_NOW_HP, 3);
+        Assert.Equal(won ? 0 : 1, r.W.Made(GAMEPLAY_Script.Grenade_Explosion_Path));
+        if (won) Assert.Equal(0f, game.GameCamera_Script.Shake_Time);
+        else Assert.Equal(1f, game.GameCamera_Script.Shake_Size);
+    }
+
+    [Fact]
+    public void A_thrown_object_with_five_hit_points_outlasts_one_three_damage_bullet_and_falls_to_the_second()
+    {
+        using var r = new Range(10000);
+        var pistol = r.Game.Hand_Weapon();
+        pistol.ATK = 3f;
+        var thrown = r.Thrown(r.Eye + new Vector3(0f, 0f, 3f), r.Eye + new Vector3(0f, 0f, 3f), 10f, 5f);
+
+        Fire_One(r);
+        Assert.Equal(2f, thrown.Now_HP, 3);
+        Assert.True(thrown.Is_Flying);
+        Fire_One(r);
+        r.W.Frame();
+        Assert.True(thrown.IsDestroyed);
+        Assert.Equal(2, r.W.Made(GAMEPLAY_Script.Throw_Destroy_Path));
+    }
+
+    [Fact]
+    public void A_thrown_object_that_reaches_the_player_hurts_and_one_that_misses_is_gone_five_seconds_after_the_throw()
+    {
+        using var r = new Range(10000);
+        var game = r.Game;
+        float health = game.Player_HP;
+        var hit = r.Thrown(r.Eye + new Vector3(0f, 0f, 3f), r.Eye, 9f, 0f);
+        var miss = r.Thrown(r.Eye + new Vector3(4f, 0f, 3f), r.Eye + new Vector3(4f, 0f, -3f), 9f, 0f);
+
+        Assert.True(r.W.Run_Until(() => hit.IsDestroyed, 120), "the thrown object never reached the player");
+        Assert.Equal(health - 9f, game.Player_HP);
+        Assert.False(miss.IsDestroyed);
+        // Life 0: it cannot be shot down.
+        miss.Minus_HP(100f);
+        Assert.True(miss.Is_Flying);
+        Assert.True(r.W.Run_Until(() => miss.IsDestroyed, 400));
+        Assert.InRange(miss.Auto_Destroy_Time, THROW_ITEM_Script.Life_Time, THROW_ITEM_Script.Life_Time + r.W.Frame_Time);
+        Assert.Equal(health - 9f, game.Player_HP);
+    }
+
+    private static List<LAUNCHER_SHELL_Script> Shells()
+    {
+        var list = new List<LAUNCHER_SHELL_Script>();
+        foreach (var root in Holdout.Engine.Runtime.World.Current.Scenes.ActiveScene.Roots)
+            root.gameObject.GetComponentsInChildren(list);
+        return list;
+    }
+
+    private static void Fire_One(Range r)
+    {
+        Physics.SyncTransforms();
+        var weapon = r.Game.Hand_Weapon();
+        int before = weapon.Magazine_NOW;
+        r.Game.Game_UI_Script.Button_Down_Event("Shot_Button");
+        Assert.True(r.W.Run_Until(() => weapon.Magazine_NOW < before, 300), "no shot was fired");
+        r.Game.Game_UI_Script.Button_Up_Event("Shot_Button");
+        r.W.Run_Until(() => !weapon.Animation_isPlaying(), 300);
+    }
+}

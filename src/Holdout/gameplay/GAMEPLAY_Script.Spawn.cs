@@ -14,9 +14,6 @@ public sealed partial class GAMEPLAY_Script
 {
     public const string Char_Prefab = "2_Char_Prefab/";
 
-    /// <summary>Zombies now spawn on their own; the standing target dummies are no longer needed.</summary>
-    public const bool Spawning_Available = true;
-
     /// <summary>The burst a stage or a survival game opens with; later waves come on the clock alone.</summary>
     public const int Opening_Zombies = 3;
 

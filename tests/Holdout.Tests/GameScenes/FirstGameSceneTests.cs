@@ -34,7 +34,7 @@ public sealed class FirstGameSceneTests : IDisposable
         var end = GameObject.Find(MapBuilder.MoveEndName).transform.position;
         Assert.Equal(3, game.Zombie_Script.Count);
         var start = game.Zombie_Script.Values.ToDictionary(z => z, z => Vector3.Distance(z.transform.position, end));
-        Assert.All(start.Values, d => Assert.InRange(d, 20f, 42f));
+        Assert.All(start.Values, d => Assert.InRange(d, 12f, 26f));
         _rig.G.Host.Frames(60 * 6);
         foreach (var (zombie, before) in start)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Content.GameScenes;
 using Holdout.Engine.Navigation;
+using Holdout.Engine.Physics;
 using Holdout.Engine.Scenes;
 
 namespace Holdout.Tests.GameScenes;
@@ -15,6 +16,23 @@ public sealed class MapNavigationTests : IClassFixture<GameSceneRigFixture>
     public static IEnumerable<object[]> Scenes => GameSceneBuilder.Scene_Names.Select(s => new object[] { s });
 
     private static Vector3 Feet() => GameObject.Find("Camera_SET").transform.position with { Y = 0f };
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void The_dead_enter_out_of_the_players_sight_behind_cover(string scene)
+    {
+        _rig.Load(scene);
+        var eye = GameObject.Find("Camera_SET").transform.position;
+        for (int i = 1; i <= 6; i++)
+        {
+            var chest = GameObject.Find(i + "_Respawn_Pos").transform.position + new Vector3(0f, 1.2f, 0f);
+            var to = chest - eye;
+            float length = to.Length();
+            var hits = Physics.RaycastAll(eye, to / length, length - 0.3f);
+            Assert.True(hits.Any(h => h.collider.tag == "WALL" && h.collider.gameObject.name != "Ground"),
+                $"{i}_Respawn_Pos at {chest} is in plain sight of the player");
+        }
+    }
 
     private static float Bearing(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * 180f / MathF.PI;
 
@@ -42,7 +60,7 @@ public sealed class MapNavigationTests : IClassFixture<GameSceneRigFixture>
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Spawn_points_stand_far_off_across_the_view_and_boss_points_within_throwing_range(string scene)
+    public void Spawn_points_stand_a_walk_away_across_the_view_and_boss_points_within_throwing_range(string scene)
     {
         _rig.Load(scene);
         var feet = Feet();
@@ -50,7 +68,8 @@ public sealed class MapNavigationTests : IClassFixture<GameSceneRigFixture>
         for (int i = 1; i <= 6; i++)
         {
             var p = GameObject.Find(i + "_Respawn_Pos").transform.position;
-            Assert.InRange(Vector3.Distance(p, feet), 25f, 40f);
+            // About 16 to 26 m: a walker takes some twenty seconds to arrive and is more than a dot on the way.
+            Assert.InRange(Vector3.Distance(p, feet), 15f, 27f);
             float b = Bearing(feet, p);
             Assert.InRange(b, -45f, 45f);
             bearings.Add(b);

@@ -18,7 +18,7 @@ public sealed class AimBot
 {
     public const float Yaw_Limit = 45f;
     public const float Pitch_Limit = 35f;
-    public const float Thrown_Watch_Distance = 7f;
+    public const float Thrown_Watch_Distance = 5f;
 
     /// <summary>Standard deviation of the aim error on each axis, degrees.</summary>
     public float Error_Degrees = 1f;
@@ -128,7 +128,7 @@ public sealed class AimBot
                 var item = go.GetComponent<THROW_ITEM_Script>();
                 if (item == null || !item.Is_Flying || !item.Destroy_Check) continue;
                 float d = Vector3.Distance(eye, go.transform.position);
-                if (d >= nearestDistance) continue;
+                if (d >= nearestDistance || !In_Cone(go.transform.position)) continue;
                 nearest = item;
                 nearestDistance = d;
             }
@@ -143,7 +143,7 @@ public sealed class AimBot
             if (z == null || z.IsDestroyed || z.Zombie_NOW_HP <= 0f) continue;
             if (z.Is_Boss && z.Zombie_Move_State != ZOMBIE_MOVE_STATE.STOP) continue;
             float d = Vector3.Distance(eye, z.transform.position);
-            if (d >= bestDistance || d > Max_Range && !z.Is_Boss) continue;
+            if (d >= bestDistance || d > Max_Range && !z.Is_Boss || !In_Cone(Body_Point(z, false))) continue;
             best = z;
             bestDistance = d;
         }
@@ -180,6 +180,24 @@ public sealed class AimBot
         }
         var box = part.gameObject.GetComponent<BoxCollider>();
         return box != null ? part.TransformPoint(box.center) : part.position;
+    }
+
+    // Whether a finger could turn the view onto the point at all.
+    private bool In_Cone(Vector3 point)
+    {
+        Angles_To(point, out float yaw, out float pitch);
+        return MathF.Abs(yaw) <= Yaw_Limit && MathF.Abs(pitch) <= Pitch_Limit;
+    }
+
+    private void Angles_To(Vector3 point, out float yaw, out float pitch)
+    {
+        var camera = _game.GameCamera_Script;
+        var holder = camera.Play_Camera_Rotation_OJ;
+        var frame = holder.parent != null ? holder.parent.rotation : Quaternion.Identity;
+        var local = Vector3.Transform(point - camera.Play_Camera_OJ.position, Quaternion.Inverse(frame));
+        local = local.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(local);
+        yaw = MathF.Atan2(local.X, local.Z) * MathUtil.Rad2Deg;
+        pitch = -MathF.Asin(Math.Clamp(local.Y, -1f, 1f)) * MathUtil.Rad2Deg;
     }
 
     // Turns the holder toward the point plus the current error; false when the point lies outside the cone.

@@ -37,7 +37,21 @@ public sealed class WavesRig : IDisposable
     public Holdout.Engine.Runtime.World World => Rig.World;
     public GAMEPLAY_Script Game => Rig.Game;
 
-    public GAMEPLAY_Script Start() => Rig.Start_Game();
+    /// <summary>Loads the game scene of the mode and stage, as the menu would, and steps until the set-up has run.</summary>
+    public GAMEPLAY_Script Start()
+    {
+        World.Scenes.LoadScene(Scene_Name());
+        Assert.True(Rig.G.Host.RunUntil(() => GameObject.Find(GAMEPLAY_Script.Object_Name)?.GetComponent<GAMEPLAY_Script>()?.GamePlay_State >= GAMEPLAY_STATE.GAME_PLAY, 20),
+            "the game never got past its set-up");
+        return Game;
+    }
+
+    private string Scene_Name() => Hub.Play_Mode switch
+    {
+        PLAY_MODE.SURVIVAL => Holdout.Content.GameScenes.GameSceneBuilder.Survival_Scene,
+        PLAY_MODE.BOSS => Holdout.Content.GameScenes.GameSceneBuilder.Boss_Scene,
+        _ => Holdout.Data.ALLDATA.Stage_Data_Class[Hub.Stage_Record(Hub.Now_Play_Stage)].Scene_Name,
+    };
 
     public float Frame_Time => Rig.G.Host.FrameTime;
 

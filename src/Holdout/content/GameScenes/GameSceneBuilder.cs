@@ -65,6 +65,7 @@ public static class GameSceneBuilder
         var hud = GameHudBuilder.Build(canvas.transform);
         var tutorialBox = Tutorial_Box(canvas.transform);
 
+        Arena_Mode(sceneName);
         var controllerObject = new GameObject(GAMEPLAY_Script.Object_Name);
         var game = controllerObject.AddComponent<GAMEPLAY_Script>();
         game.GameCamera_Script = camera;
@@ -74,6 +75,19 @@ public static class GameSceneBuilder
         game.Barrel_OJ = map.Barrels.ToArray();
         camera.GamePlay_Script = game;
         return new GameSceneParts(map, rig, weapons, game);
+    }
+
+    /// <summary>
+    /// The arenas are only ever played in their own mode; a developer starting one straight from the command
+    /// line has come through no menu, so the mode is set here, and a stage number that keeps the direct-start
+    /// default (stage 1 in stage mode) out of it.
+    /// </summary>
+    private static void Arena_Mode(string sceneName)
+    {
+        if (sceneName != Survival_Scene && sceneName != Boss_Scene) return;
+        var hub = Link_Script.i;
+        hub.Play_Mode = sceneName == Survival_Scene ? PLAY_MODE.SURVIVAL : PLAY_MODE.BOSS;
+        if (hub.Now_Play_Stage < 1) hub.Now_Play_Stage = 1;
     }
 
     /// <summary>

@@ -40,7 +40,7 @@ public static class ArmyBaseMap
         Horizon(b);
 
         b.Barrel(-4f, 11f).Barrel(6.5f, 16f).Barrel(-10.5f, 19.8f);
-        b.Spawn(-20.5f, 27f).Spawn(-9f, 35f).Spawn(-2.5f, 39f).Spawn(4f, 36f).Spawn(12f, 34.5f).Spawn(17.5f, 28f);
+        b.Spawn(-12f, 17.5f).Spawn(-7.5f, 19.5f).Spawn(-6.2f, 25.2f).Spawn(1.2f, 21.2f).Spawn(7f, 20f).Spawn(10.5f, 18f);
         foreach (var (x, z) in new[] { (-13f, 16f), (-8f, 25f), (-3f, 28f), (0f, 16f), (4.5f, 27f), (9.5f, 18.5f), (13.5f, 14f), (-1.5f, 21.5f), (12f, 27f) })
             b.BossPoint(x, z);
         return b;
@@ -92,6 +92,8 @@ public static class ArmyBaseMap
         b.Place(IndustrialProps.Drum(new Color(0.3f, 0.35f, 0.2f)), new Vector3(-9.5f, 0f, 15f));
         b.Place(IndustrialProps.Drum(new Color(0.3f, 0.35f, 0.2f)), new Vector3(-10.1f, 0f, 15.7f));
         b.Place(IndustrialProps.CrateStack(13, new Color(0.42f, 0.45f, 0.3f)), new Vector3(3.5f, 0f, 33.5f), 15f);
+        b.Place(IndustrialProps.CrateStack(14, new Color(0.42f, 0.45f, 0.3f)), new Vector3(-6.9f, 0f, 16.6f), -20f);
+        b.Place(MilitaryProps.Hesco(2), new Vector3(-0.4f, 0f, 18.4f), 4f);
         b.Place(StreetProps.Debris(C.Soot, 31), new Vector3(2f, 0f, 7f));
         b.Place(StreetProps.BloodPool(1f), new Vector3(-1f, 0f, 17f));
         b.Place(MilitaryProps.Floodlight(8f), new Vector3(-19f, 0f, 12f), 40f);

@@ -39,8 +39,8 @@ public static class CheckpointRoadMap
 
         b.Barrel(-2.6f, 11f).Barrel(4.4f, 16f).Barrel(-4.2f, 22f);
 
-        b.Spawn(-12f, 27f).Spawn(-6.5f, 33f).Spawn(-1f, 38f).Spawn(3.5f, 35f).Spawn(8f, 30f).Spawn(10.5f, 25f);
-        foreach (var (x, z) in new[] { (-11f, 13f), (-7f, 17.5f), (-3f, 26f), (0f, 16f), (0.8f, 22f), (7f, 19f), (11f, 14f), (5.5f, 27f), (9f, 27f) })
+        b.Spawn(-13.5f, 16.5f).Spawn(-5.5f, 20f).Spawn(-3.5f, 20.5f).Spawn(1.2f, 22f).Spawn(7f, 21f).Spawn(10.5f, 18f);
+        foreach (var (x, z) in new[] { (-11f, 13f), (-7f, 17.5f), (-3f, 26f), (-1.2f, 12.5f), (0.8f, 22f), (7f, 19f), (11f, 14f), (5.5f, 27f), (9f, 27f) })
             b.BossPoint(x, z);
         return b;
     }
@@ -115,6 +115,9 @@ public static class CheckpointRoadMap
         b.Place(VehicleProps.Car(new Color(0.2f, 0.35f, 0.6f)), new Vector3(-3.6f, 0f, 14f), 2f);
         b.Place(VehicleProps.Car(new Color(0.7f, 0.1f, 0.1f), smashed: true), new Vector3(3.5f, 0f, 24f), 178f);
         b.Place(VehicleProps.Wreck(), new Vector3(-0.8f, 0f, 30f), 55f);
+        // A car that ran into the cones and a hedge across a front yard: cover the dead come out from behind.
+        b.Place(VehicleProps.Car(new Color(0.3f, 0.45f, 0.3f), smashed: true), new Vector3(0.6f, 0f, 17.6f), 68f);
+        b.Place(StreetProps.Hedge(3.2f, C.DarkLeaves), new Vector3(8.2f, 0f, 13.6f), -70f);
         b.Place(VehicleProps.Car(new Color(0.85f, 0.8f, 0.3f), lightsOn: true), new Vector3(-3.4f, 0f, 41f), 170f);
         b.Place(VehicleProps.Van(new Color(0.9f, 0.9f, 0.88f), new Color(0.2f, 0.5f, 0.3f)), new Vector3(3.8f, 0f, 46f), 3f);
         b.Place(VehicleProps.Car(new Color(0.25f, 0.25f, 0.28f)), new Vector3(3.6f, 0f, 58f), 0f);

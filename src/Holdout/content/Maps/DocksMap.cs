@@ -51,8 +51,8 @@ public static class DocksMap
         Ship(b);
         Clutter(b);
 
-        b.Barrel(-4.5f, 10f).Barrel(5f, 14.5f).Barrel(-6f, 20.5f);
-        b.Spawn(-13.5f, 30f).Spawn(-7.5f, 36f).Spawn(-1f, 38f).Spawn(4.5f, 34f).Spawn(10f, 31f).Spawn(15f, 26f);
+        b.Barrel(-4.5f, 10f).Barrel(5f, 14.5f).Barrel(-6.6f, 9.8f);
+        b.Spawn(-10.5f, 20f).Spawn(-6.5f, 22.8f).Spawn(-4.8f, 23.4f).Spawn(0.3f, 22.4f).Spawn(4.8f, 22.3f).Spawn(12f, 19f);
         foreach (var (x, z) in new[] { (-7.4f, 13f), (-7.5f, 22f), (-2.5f, 27f), (0.5f, 15f), (6.5f, 21.5f), (8.5f, 19f), (9.5f, 14f), (-14f, 24f), (1f, 29.5f) })
             b.BossPoint(x, z);
         return b;
@@ -84,8 +84,8 @@ public static class DocksMap
                 }
         }
         // A lone pair of containers in the middle, the lanes passing either side.
-        b.Place(IndustrialProps.Container(Paints[5]), new Vector3(2.5f, 0f, 24f), 90f);
-        b.Place(IndustrialProps.Container(Paints[3]), new Vector3(2.7f, 2.6f, 24.2f), 93f);
+        b.Place(IndustrialProps.Container(Paints[5]), new Vector3(2.5f, 0f, 19.6f), 90f);
+        b.Place(IndustrialProps.Container(Paints[3]), new Vector3(2.7f, 2.6f, 19.8f), 93f);
     }
 
     private static void Cranes(MapBuilder b)
@@ -110,11 +110,11 @@ public static class DocksMap
 
     private static void Clutter(MapBuilder b)
     {
-        b.Place(IndustrialProps.PipeStack(new Color(0.5f, 0.3f, 0.18f)), new Vector3(-8f, 0f, 27f), 75f);
+        b.Place(IndustrialProps.PipeStack(new Color(0.5f, 0.3f, 0.18f)), new Vector3(-7.4f, 0f, 28f), 75f);
         b.Place(IndustrialProps.CrateStack(7, C.Wood), new Vector3(7.5f, 0f, 8f), 20f);
         b.Place(IndustrialProps.CrateStack(8, new Color(0.45f, 0.5f, 0.35f)), new Vector3(-9f, 0f, 5f), -30f);
         b.Place(IndustrialProps.Forklift(new Color(0.9f, 0.65f, 0.1f)), new Vector3(8f, 0f, 26f), -110f);
-        b.Place(VehicleProps.Truck(new Color(0.2f, 0.25f, 0.5f), Paints[2]), new Vector3(-3.5f, 0f, 33f), 160f);
+        b.Place(VehicleProps.Truck(new Color(0.2f, 0.25f, 0.5f), Paints[2]), new Vector3(-4.6f, 0f, 18.4f), 172f);
         b.Place(IndustrialProps.Drum(new Color(0.15f, 0.3f, 0.55f)), new Vector3(-5.5f, 0f, 16f));
         b.Place(IndustrialProps.Drum(new Color(0.15f, 0.3f, 0.55f)), new Vector3(-6.1f, 0f, 16.6f));
         b.Place(StreetProps.Debris(C.Rust, 17), new Vector3(1f, 0f, 7f));

@@ -36,8 +36,8 @@ public static class GasStationMap
         NearCover(b);
         Horizon(b);
 
-        b.Barrel(-7.5f, 9.5f).Barrel(6.5f, 15.5f).Barrel(1.5f, 21f);
-        b.Spawn(-15f, 29f).Spawn(-8f, 35f).Spawn(-1.5f, 38f).Spawn(4f, 33f).Spawn(9.5f, 36f).Spawn(14.5f, 36f);
+        b.Barrel(-7.5f, 9.5f).Barrel(6.2f, 11.2f).Barrel(2.6f, 17.6f);
+        b.Spawn(-10f, 18.5f).Spawn(-7.5f, 19.5f).Spawn(-3f, 21f).Spawn(1f, 21f).Spawn(5f, 20.5f).Spawn(10.5f, 18f);
         foreach (var (x, z) in new[] { (-12f, 16f), (-8f, 24f), (-3f, 27f), (0f, 18f), (4f, 26f), (9f, 21f), (13f, 14f), (-2f, 12.5f), (7.5f, 27.5f) })
             b.BossPoint(x, z);
         return b;
@@ -81,6 +81,7 @@ public static class GasStationMap
         b.Place(BuildingProps.Shop(14f, new Color(0.78f, 0.76f, 0.7f), new Color(0.85f, 0.15f, 0.1f), new Color(0.15f, 0.6f, 1f), lit: true), new Vector3(14f, 0f, 26f), -90f);
         b.Place(StreetProps.LightPool(Forecourt, C.WindowGlow, 4f, 0.4f), new Vector3(9.5f, 0f, 26f));
         b.Place(StreetProps.Dumpster(new Color(0.15f, 0.4f, 0.2f)), new Vector3(18.5f, 0f, 17f), 90f);
+        b.Place(VehicleProps.Van(new Color(0.85f, 0.85f, 0.82f), new Color(0.85f, 0.15f, 0.1f)), new Vector3(9.2f, 0f, 15.8f), 75f);
         b.Place(IndustrialProps.CrateStack(5, C.Wood), new Vector3(17.5f, 0f, 34f), 10f);
         // The price sign on its tall pole.
         b.Box(new Vector3(-13f, 4f, 24f), new Vector3(0.4f, 8f, 0.4f), C.Metal);

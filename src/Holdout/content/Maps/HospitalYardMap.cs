@@ -37,9 +37,9 @@ public static class HospitalYardMap
         Triage(b);
         Hospital(b);
 
-        b.Barrel(-3.2f, 13.5f).Barrel(5.2f, 19f);
-        b.Spawn(-16f, 30f).Spawn(-9f, 36f).Spawn(-2f, 39f).Spawn(4.5f, 37f).Spawn(12.5f, 34.5f).Spawn(17f, 27f);
-        foreach (var (x, z) in new[] { (-13f, 15f), (-7.5f, 23f), (-2.5f, 28f), (0.5f, 17f), (5f, 27f), (9f, 22f), (13f, 15f), (-1.5f, 12f), (2f, 23f) })
+        b.Barrel(-3.2f, 13.5f).Barrel(7.2f, 12.8f);
+        b.Spawn(-11.5f, 17.5f).Spawn(-6.5f, 20.5f).Spawn(-2.5f, 21f).Spawn(1.5f, 21.5f).Spawn(5f, 18.5f).Spawn(12.5f, 18.5f);
+        foreach (var (x, z) in new[] { (-13f, 15f), (-7.5f, 23f), (-2.5f, 28f), (-1f, 13.5f), (5f, 27f), (9f, 22f), (12.5f, 13.6f), (-1.5f, 12f), (2f, 23f) })
             b.BossPoint(x, z);
         return b;
     }
@@ -82,6 +82,7 @@ public static class HospitalYardMap
         b.Place(VehicleProps.Ambulance(), new Vector3(-6f, 0f, 29f), 30f);
         b.Place(VehicleProps.Ambulance(), new Vector3(9f, 0f, 31f), -150f);
         b.Place(VehicleProps.Wreck(), new Vector3(14f, 0f, 17f), 65f);
+        b.Place(VehicleProps.Car(new Color(0.85f, 0.85f, 0.86f), smashed: true), new Vector3(1.2f, 0f, 17.4f), 76f);
         b.Place(StreetProps.Fire(1f), new Vector3(14f, 0.5f, 17f));
         for (int i = 0; i < 6; i++)
         {

@@ -48,7 +48,7 @@ public sealed class MapBuilder
     public Vector2 WalkMax { get; set; } = new(30f, 45f);
 
     /// <summary>How far the zombies keep from walls.</summary>
-    public float WalkClearance { get; set; } = 0.35f;
+    public float WalkClearance { get; set; } = 0.45f;
     public float CellSize { get; set; } = 0.25f;
 
     public Vector3 MoveEnd { get; set; } = new(0f, 0f, 2.5f);

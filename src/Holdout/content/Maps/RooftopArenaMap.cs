@@ -38,8 +38,8 @@ public static class RooftopArenaMap
         City(b);
 
         b.Barrel(-5f, 12f).Barrel(6f, 17f).Barrel(-1f, 24f);
-        b.Spawn(-18f, 31f).Spawn(-10f, 37f).Spawn(-3f, 38.5f).Spawn(4f, 38f).Spawn(11f, 35f).Spawn(18f, 29f);
-        foreach (var (x, z) in new[] { (-14f, 15f), (-9f, 24f), (-3.5f, 29f), (0f, 17f), (5f, 28f), (10f, 22f), (15f, 14f), (-2f, 13f), (15f, 23f) })
+        b.Spawn(-12.5f, 17f).Spawn(-7.6f, 19.8f).Spawn(-3f, 21.5f).Spawn(1f, 21.5f).Spawn(5.2f, 20.8f).Spawn(13f, 16.5f);
+        foreach (var (x, z) in new[] { (-14f, 15f), (-9f, 24f), (-3.5f, 29f), (0f, 14.5f), (5f, 28f), (10f, 22f), (15f, 14f), (-2f, 13f), (15f, 23f) })
             b.BossPoint(x, z);
         return b;
     }
@@ -79,8 +79,10 @@ public static class RooftopArenaMap
         ac.Solid(new Vector3(0, 0.7f, 0), new Vector3(2.4f, 1.4f, 1.6f), new Color(0.72f, 0.72f, 0.7f));
         ac.Cylinder(new Vector3(0.5f, 1.42f, 0), 0.55f, 0.06f, C.DarkMetal, default, 10);
         ac.Cylinder(new Vector3(-0.6f, 1.42f, 0), 0.45f, 0.06f, C.DarkMetal, default, 10);
-        foreach (var (x, z, yaw) in new[] { (-9f, 10f, 10f), (8.5f, 9f, -5f), (-17f, 20f, 90f), (17f, 19f, 80f), (-5f, 31f, 0f), (7f, 29f, 15f) })
+        foreach (var (x, z, yaw) in new[] { (-9f, 10f, 10f), (8.5f, 9f, -5f), (-17f, 20f, 90f), (17f, 19f, 80f), (-5f, 31f, 0f), (7f, 29f, 15f), (-6.4f, 16.8f, 20f), (4.3f, 17.2f, -10f) })
             b.Place(ac, new Vector3(x, 0f, z), yaw);
+        // The lift's machine room in the middle of the roof.
+        b.Place(BuildingProps.Kiosk(4.2f, 3f, 3f, new Color(0.58f, 0.55f, 0.5f), true), new Vector3(-1f, 0f, 18f), 180f);
         var tank = new PropModel("Water_Tank");
         tank.Cylinder(new Vector3(0, 6f, 0), 2.4f, 4f, C.DarkWood, default, 12);
         tank.Cone(new Vector3(0, 8.6f, 0), 2.6f, 1.2f, C.Rust, default, 12);

@@ -42,7 +42,7 @@ public static class RuinedSquareArenaMap
         Buildings(b);
 
         b.Barrel(-6f, 14f).Barrel(7f, 18f).Barrel(1f, 27f);
-        b.Spawn(-20f, 30f).Spawn(-12f, 38f).Spawn(0.5f, 38.5f).Spawn(6f, 38f).Spawn(13f, 36f).Spawn(20f, 28f);
+        b.Spawn(-12.5f, 18f).Spawn(-7.8f, 20f).Spawn(-3f, 17f).Spawn(4.6f, 20.4f).Spawn(7.4f, 19.6f).Spawn(11.5f, 18.5f);
         foreach (var (x, z) in new[] { (-14f, 16f), (-9f, 26f), (-3f, 29f), (0f, 14f), (4f, 28.5f), (10f, 24f), (15f, 16f), (-5f, 20f), (6.5f, 12.5f) })
             b.BossPoint(x, z);
         return b;
@@ -66,8 +66,8 @@ public static class RuinedSquareArenaMap
         b.Cylinder(new Vector3(0, 1.6f, 22f), 0.9f, 1.8f, new Color(0.6f, 0.57f, 0.52f), default, 8);
         b.Box(new Vector3(0, 3.3f, 22f), new Vector3(0.9f, 1.6f, 0.6f), new Color(0.3f, 0.45f, 0.4f));
         b.Box(new Vector3(0.7f, 3.4f, 22f), new Vector3(0.9f, 0.25f, 0.25f), new Color(0.3f, 0.45f, 0.4f), new Vector3(0, 0, 30f));
-        b.Block(new Vector3(0, 0.5f, 22f), new Vector3(8f, 1f, 8f), 45f);
-        b.Block(new Vector3(0, 0.5f, 22f), new Vector3(8f, 1f, 8f));
+        b.Block(new Vector3(0, 0.5f, 22f), new Vector3(7.4f, 1f, 7.4f), 45f);
+        b.Block(new Vector3(0, 0.5f, 22f), new Vector3(7.4f, 1f, 7.4f));
         // The fallen overpass slab across the left corner, on its broken pier.
         b.Wall(new Vector3(-17f, 3.2f, 34f), new Vector3(2.2f, 6.4f, 2.2f), C.DarkConcrete);
         b.Box(new Vector3(-12f, 3.4f, 38f), new Vector3(24f, 1.2f, 9f), C.Concrete, new Vector3(0, -20f, -14f));
@@ -83,6 +83,9 @@ public static class RuinedSquareArenaMap
         b.Place(VehicleProps.Truck(new Color(0.35f, 0.1f, 0.1f), new Color(0.3f, 0.28f, 0.26f)), new Vector3(18f, 0f, 20f), 10f);
         foreach (var (x, z, s) in new[] { (-11f, 15f, 1.4f), (11f, 13f, 1.2f), (14f, 31f, 2f), (-5f, 38f, 1.6f), (19f, 24.5f, 1.3f) })
             b.Place(StreetProps.Fire(s), new Vector3(x, 0.5f, z));
+        // Heaps of rubble across the square: the dead climb out from behind them.
+        foreach (var (x, z, s, seed) in new[] { (-6.6f, 16.4f, 2.6f, 11), (-2.2f, 15.2f, 2.4f, 12), (2.8f, 17.6f, 2.6f, 13), (5f, 16.6f, 2.4f, 14), (-10.2f, 14.6f, 3f, 15), (9.6f, 15.4f, 2.8f, 16) })
+            b.Place(StreetProps.Rubble(s, seed), new Vector3(x, 0f, z), seed * 23f);
         foreach (var (x, z, seed) in new[] { (-4f, 9f, 1), (6f, 27f, 2), (-8f, 32f, 3), (9f, 7f, 4), (-16f, 8f, 5) })
             b.Place(StreetProps.Debris(C.DarkConcrete, seed), new Vector3(x, 0f, z));
         b.Place(StreetProps.BloodPool(1.2f), new Vector3(3f, 0f, 10f));

@@ -41,8 +41,8 @@ public static class SubwayMap
         Train(b);
         b.Barrel(-2.8f, 12f).Barrel(2.6f, 19f).Barrel(-6.8f, 24f);
 
-        b.Spawn(-8.6f, 24.5f).Spawn(-6.5f, 33f).Spawn(-2.5f, 37f).Spawn(1.5f, 32f).Spawn(4.5f, 36f).Spawn(6.5f, 30f);
-        foreach (var (x, z) in new[] { (-7f, 15f), (-6.5f, 22f), (-3f, 27f), (0f, 14f), (2.5f, 24f), (3.5f, 16f), (-1f, 20f), (-7.3f, 29f), (0.5f, 29.5f) })
+        b.Spawn(-9f, 17.5f).Spawn(-6.5f, 20f).Spawn(-4f, 20.5f).Spawn(1f, 21f).Spawn(4f, 20.5f).Spawn(6.5f, 25.5f);
+        foreach (var (x, z) in new[] { (-5.4f, 13.2f), (-6.5f, 22f), (-3f, 27f), (0f, 14f), (2.5f, 24f), (3.5f, 16f), (-1f, 20f), (-7.3f, 29f), (0.5f, 29.5f) })
             b.BossPoint(x, z);
         return b;
     }
@@ -124,6 +124,17 @@ public static class SubwayMap
         b.Place(machine, new Vector3(2.5f, 0f, 5.5f), -90f);
         b.Place(machine, new Vector3(-2.6f, 0f, 32f), 90f);
         b.Place(IndustrialProps.Drum(new Color(0.2f, 0.3f, 0.5f)), new Vector3(1.8f, 0f, 26f));
+        // A maintenance trolley left on the left track and a newspaper stand on the platform.
+        var trolley = new PropModel("Trolley");
+        trolley.Solid(new Vector3(0, 0.9f, 0), new Vector3(1.7f, 1.2f, 2.6f), new Color(0.85f, 0.6f, 0.1f));
+        trolley.Box(new Vector3(0, 1.6f, -0.6f), new Vector3(1.5f, 0.3f, 0.9f), C.DarkMetal);
+        foreach (float z in new[] { -0.9f, 0.9f }) foreach (float x in new[] { -0.72f, 0.72f })
+            trolley.Cylinder(new Vector3(x, 0.25f, z), 0.22f, 0.12f, C.DarkMetal, new Vector3(0, 0, 90f), 7);
+        b.Place(trolley, new Vector3(-7.6f, 0f, 14.6f), 3f);
+        var stand = new PropModel("News_Stand");
+        stand.Solid(new Vector3(0, 1.1f, 0), new Vector3(1.5f, 2.2f, 1.4f), new Color(0.2f, 0.35f, 0.25f));
+        stand.GlowBox(new Vector3(0, 1.9f, -0.72f), new Vector3(1.2f, 0.35f, 0.04f), new Color(1f, 0.85f, 0.3f));
+        b.Place(stand, new Vector3(0.8f, 0f, 17.4f), 0f);
         b.Place(StreetProps.Debris(new Color(0.45f, 0.44f, 0.42f), 21), new Vector3(-0.8f, 0f, 6f));
         b.Place(StreetProps.BloodPool(0.9f), new Vector3(0.8f, 0f, 12f));
         b.Place(StreetProps.ConcreteBarrier(striped: true), new Vector3(-1.5f, 0f, 1.2f), 8f);
@@ -137,19 +148,19 @@ public static class SubwayMap
         // Two cars stand on the right track by the player; beyond them the track is open.
         for (int car = 0; car < 2; car++)
         {
-            float z0 = -6f + car * 17f, len = 16f, cx = 6.5f;
+            float z0 = -6f + car * 15f, len = 14f, cx = 6.5f;
             b.Wall(new Vector3(cx, 1.85f, z0 + len * 0.5f), new Vector3(3f, 3.3f, len), body);
             b.Box(new Vector3(cx - 1.51f, 1.2f, z0 + len * 0.5f), new Vector3(0.04f, 0.3f, len), stripe);
             b.Box(new Vector3(cx, 3.55f, z0 + len * 0.5f), new Vector3(2.6f, 0.2f, len - 0.4f), C.Metal);
-            for (int w = 0; w < 4; w++)
+            for (int w = 0; w < 3; w++)
             {
-                float z = z0 + 1.5f + w * 3.9f;
+                float z = z0 + 1.6f + w * 4.2f;
                 b.GlowBox(new Vector3(cx - 1.52f, 2.3f, z), new Vector3(0.04f, 0.9f, 2f), w % 3 == car % 3 ? new Color(0.5f, 0.55f, 0.5f) : new Color(0.95f, 0.95f, 0.8f));
                 b.Box(new Vector3(cx - 1.53f, 1.6f, z + 1.55f), new Vector3(0.05f, 2.3f, 1.1f), C.DarkGlass);
             }
         }
-        b.GlowBox(new Vector3(5.6f, 1.2f, 27.05f), new Vector3(0.4f, 0.25f, 0.05f), C.TailGlow);
-        b.GlowBox(new Vector3(7.4f, 1.2f, 27.05f), new Vector3(0.4f, 0.25f, 0.05f), C.TailGlow);
-        b.Box(new Vector3(6.5f, 2.4f, 27.05f), new Vector3(2.2f, 1f, 0.05f), C.Glass);
+        b.GlowBox(new Vector3(5.6f, 1.2f, 23.05f), new Vector3(0.4f, 0.25f, 0.05f), C.TailGlow);
+        b.GlowBox(new Vector3(7.4f, 1.2f, 23.05f), new Vector3(0.4f, 0.25f, 0.05f), C.TailGlow);
+        b.Box(new Vector3(6.5f, 2.4f, 23.05f), new Vector3(2.2f, 1f, 0.05f), C.Glass);
     }
 }

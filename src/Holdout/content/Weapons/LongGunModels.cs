@@ -20,7 +20,7 @@ public static class LongGunModels
     // Where the eye goes for a scoped gun, along the gun; NaN for open sights (set while a gun is built).
     [ThreadStatic] private static float _eyeZ;
 
-    public static void Build(WeaponModel m, LongGunSpec s)
+    public static void Build(WeaponModel m, LongGunDesign s)
     {
         var b = m.Body;
         float z0 = -0.07f, z1 = z0 + s.ReceiverLength;
@@ -101,7 +101,7 @@ public static class LongGunModels
         m.ZoomInPosition = new Vector3(0f, -sightTop, float.IsNaN(_eyeZ) ? 0.16f : -_eyeZ);
     }
 
-    private static void Stock(MeshBuilder b, LongGunSpec s, float z0)
+    private static void Stock(MeshBuilder b, LongGunDesign s, float z0)
     {
         switch (s.Stock)
         {
@@ -123,7 +123,7 @@ public static class LongGunModels
     }
 
     // Returns the height of the line of sight above the grip, for the zoomed pose.
-    private static float Sight(WeaponModel m, LongGunSpec s, float top, float z0, float z1)
+    private static float Sight(WeaponModel m, LongGunDesign s, float top, float z0, float z1)
     {
         var b = m.Body;
         switch (s.Sight)
@@ -160,7 +160,7 @@ public static class LongGunModels
         }
     }
 
-    private static void Magazine(WeaponModel m, LongGunSpec s, float z0, float z1)
+    private static void Magazine(WeaponModel m, LongGunDesign s, float z0, float z1)
     {
         var b = m.Body;
         float mz = z0 + s.ReceiverLength * 0.45f;
@@ -188,7 +188,7 @@ public static class LongGunModels
     }
 
     /// <summary>The belt-fed gun's ammunition box on the left, and the belt of rounds rising from it into the feed.</summary>
-    private static void BeltBox(WeaponModel m, LongGunSpec s, float bottom, float mz)
+    private static void BeltBox(WeaponModel m, LongGunDesign s, float bottom, float mz)
     {
         var b = m.Body;
         Box(b, new Vector3(-0.035f, bottom - 0.06f, mz), new Vector3(0.09f, 0.12f, 0.14f), P.Olive);

@@ -81,7 +81,7 @@ public static class WeaponModelFactory
         }
     }
 
-    private static LongGunSpec Smg(GunStock stock, GunMagazine mag, GunSight sight, GunMuzzle muzzle, Color body) => new()
+    private static LongGunDesign Smg(GunStock stock, GunMagazine mag, GunSight sight, GunMuzzle muzzle, Color body) => new()
     {
         ReceiverLength = 0.24f, ReceiverHeight = 0.07f, ReceiverWidth = 0.042f,
         BarrelLength = 0.14f, BarrelRadius = 0.009f, HandguardLength = 0.1f, HandguardSize = 0.05f,
@@ -89,27 +89,27 @@ public static class WeaponModelFactory
         Metal = body, Furniture = P.Polymer, Accent = P.Blued, FlashSize = 0.13f, VerticalGrip = mag == GunMagazine.Drum,
     };
 
-    private static LongGunSpec Rifle(GunSight sight, GunStock stock, float barrel, Color furniture) => new()
+    private static LongGunDesign Rifle(GunSight sight, GunStock stock, float barrel, Color furniture) => new()
     {
         ReceiverLength = 0.3f, BarrelLength = barrel, HandguardLength = barrel * 0.62f, Stock = stock, Magazine = GunMagazine.Curved,
         MagazineLength = 0.18f, Sight = sight, MuzzleDevice = GunMuzzle.Flash, Furniture = furniture, Metal = P.Gunmetal,
     };
 
-    private static LongGunSpec Marksman() => new()
+    private static LongGunDesign Marksman() => new()
     {
         ReceiverLength = 0.32f, BarrelLength = 0.52f, HandguardLength = 0.3f, RoundHandguard = true, HandguardSize = 0.06f,
         Stock = GunStock.Wood, Magazine = GunMagazine.Box, MagazineLength = 0.1f, Sight = GunSight.Scope, MuzzleDevice = GunMuzzle.Brake,
         Furniture = P.Walnut, Metal = P.Blued, Accent = P.Gunmetal,
     };
 
-    private static LongGunSpec BeltFed() => new()
+    private static LongGunDesign BeltFed() => new()
     {
         ReceiverLength = 0.34f, ReceiverHeight = 0.09f, ReceiverWidth = 0.055f, BarrelLength = 0.44f, BarrelRadius = 0.014f,
         HandguardLength = 0.2f, HandguardSize = 0.06f, Stock = GunStock.Solid, Magazine = GunMagazine.Belt, Sight = GunSight.Iron,
         MuzzleDevice = GunMuzzle.Flash, Bipod = true, Metal = P.Olive, Furniture = P.Polymer, Accent = P.Blued, FlashSize = 0.18f,
     };
 
-    private static LongGunSpec AntiMateriel() => new()
+    private static LongGunDesign AntiMateriel() => new()
     {
         ReceiverLength = 0.36f, ReceiverHeight = 0.085f, ReceiverWidth = 0.055f, BarrelLength = 0.62f, BarrelRadius = 0.016f,
         HandguardLength = 0.26f, HandguardSize = 0.065f, Stock = GunStock.Solid, Magazine = GunMagazine.Box, MagazineLength = 0.12f,
@@ -117,14 +117,14 @@ public static class WeaponModelFactory
         FlashSize = 0.24f,
     };
 
-    private static LongGunSpec PumpGun(Color wood, float barrel, GunStock stock) => new()
+    private static LongGunDesign PumpGun(Color wood, float barrel, GunStock stock) => new()
     {
         ReceiverLength = 0.22f, ReceiverHeight = 0.07f, ReceiverWidth = 0.045f, BarrelLength = barrel + 0.2f, BarrelRadius = 0.014f,
         HandguardLength = 0.02f, HandguardSize = 0.04f, RoundHandguard = true, Stock = stock, Magazine = GunMagazine.Tube, Sight = GunSight.Iron,
         MuzzleDevice = GunMuzzle.None, Pump = true, Metal = P.Blued, Furniture = wood, Accent = P.Gunmetal, FlashSize = 0.2f,
     };
 
-    private static LongGunSpec AutoShotgun(GunMagazine mag, Color body) => new()
+    private static LongGunDesign AutoShotgun(GunMagazine mag, Color body) => new()
     {
         ReceiverLength = 0.3f, ReceiverHeight = 0.085f, ReceiverWidth = 0.05f, BarrelLength = 0.42f, BarrelRadius = 0.015f,
         HandguardLength = 0.22f, HandguardSize = 0.06f, Stock = GunStock.Solid, Magazine = mag, MagazineLength = 0.14f,

@@ -6,7 +6,7 @@ namespace Holdout.Content.Weapons;
 /// The measurements and fittings of a shoulder-fired gun (submachine gun, rifle, shotgun, belt-fed gun):
 /// a receiver, a barrel in a handguard, a stock, a magazine and a sight. Lengths in metres along the muzzle.
 /// </summary>
-public sealed class LongGunSpec
+public sealed class LongGunDesign
 {
     public float ReceiverLength = 0.3f;
     public float ReceiverHeight = 0.075f;

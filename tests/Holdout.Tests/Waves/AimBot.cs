@@ -18,7 +18,7 @@ public sealed class AimBot
 {
     public const float Yaw_Limit = 45f;
     public const float Pitch_Limit = 35f;
-    public const float Thrown_Watch_Distance = 5f;
+    public const float Thrown_Watch_Distance = 7f;
 
     /// <summary>Standard deviation of the aim error on each axis, degrees.</summary>
     public float Error_Degrees = 1f;

@@ -1,3 +1,4 @@
+using Holdout.Content.Effects;
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Particles;
@@ -12,7 +13,7 @@ public static class SandboxEffects
 
     public static ParticleSystem Fire(Transform parent, Vector3 localPosition)
     {
-        var ps = Make("Fire", parent, localPosition, Upward);
+        var ps = EffectKit.Make("Fire", parent, localPosition, Upward);
         ps.maxParticles = 80;
         ps.rateOverTime = 45f;
         ps.startLifetime = new ParticleRange(0.45f, 0.85f);
@@ -33,7 +34,7 @@ public static class SandboxEffects
 
     public static ParticleSystem Smoke(Transform parent, Vector3 localPosition)
     {
-        var ps = Make("Smoke", parent, localPosition, Upward);
+        var ps = EffectKit.Make("Smoke", parent, localPosition, Upward);
         ps.maxParticles = 40;
         ps.rateOverTime = 9f;
         ps.startLifetime = new ParticleRange(2f, 3f);
@@ -55,7 +56,7 @@ public static class SandboxEffects
     /// <summary>A one-shot spray of blood drops along the object's forward axis; the object goes when the last drop has fallen.</summary>
     public static ParticleSystem Blood(Vector3 position, Quaternion facing)
     {
-        var ps = Make("Hit_Blood", null, position, facing);
+        var ps = EffectKit.Make("Hit_Blood", null, position, facing);
         ps.maxParticles = 48;
         ps.loop = false;
         ps.duration = 0.1f;
@@ -79,7 +80,7 @@ public static class SandboxEffects
 
     public static ParticleSystem Sparks(Vector3 position, Quaternion facing)
     {
-        var ps = Make("Sparks", null, position, facing);
+        var ps = EffectKit.Make("Sparks", null, position, facing);
         ps.maxParticles = 16;
         ps.loop = false;
         ps.duration = 0.05f;
@@ -105,8 +106,8 @@ public static class SandboxEffects
         root.transform.position = position;
         GameObject.Destroy(root, 3f);
 
-        var fire = Make("Explosion_Fire", root.transform, Vector3.Zero, Quaternion.Identity);
-        OneShot(fire, 50, 0.1f);
+        var fire = EffectKit.Make("Explosion_Fire", root.transform, Vector3.Zero, Quaternion.Identity);
+        EffectKit.OneShot(fire, 50, 0.1f);
         fire.shape = ParticleShape.Sphere;
         fire.shapeRadius = 0.4f;
         fire.startLifetime = new ParticleRange(0.35f, 0.8f);
@@ -121,8 +122,8 @@ public static class SandboxEffects
         fire.sizeOverLifetime = new ParticleCurve((0f, 0.6f), (0.3f, 1.4f), (1f, 0.3f));
         fire.blendMode = ParticleBlendMode.Additive;
 
-        var smoke = Make("Explosion_Smoke", root.transform, Vector3.Zero, Quaternion.Identity);
-        OneShot(smoke, 22, 0.1f);
+        var smoke = EffectKit.Make("Explosion_Smoke", root.transform, Vector3.Zero, Quaternion.Identity);
+        EffectKit.OneShot(smoke, 22, 0.1f);
         smoke.shape = ParticleShape.Sphere;
         smoke.shapeRadius = 0.5f;
         smoke.startLifetime = new ParticleRange(1.4f, 2.4f);
@@ -136,8 +137,8 @@ public static class SandboxEffects
         smoke.colorOverLifetime = new ParticleGradient((0f, Color.White.WithAlpha(0f)), (0.1f, Color.White), (1f, Color.White.WithAlpha(0f)));
         smoke.sizeOverLifetime = new ParticleCurve(0.7f, 2f);
 
-        var debris = Make("Explosion_Debris", root.transform, Vector3.Zero, MathUtil.FromEulerDegrees(new Vector3(-90, 0, 0)));
-        OneShot(debris, 16, 0.1f);
+        var debris = EffectKit.Make("Explosion_Debris", root.transform, Vector3.Zero, MathUtil.FromEulerDegrees(new Vector3(-90, 0, 0)));
+        EffectKit.OneShot(debris, 16, 0.1f);
         debris.shape = ParticleShape.Hemisphere;
         debris.startLifetime = new ParticleRange(0.9f, 1.4f);
         debris.startSpeed = new ParticleRange(4f, 8f);
@@ -148,25 +149,5 @@ public static class SandboxEffects
         debris.startColorAlt = new Color(0.4f, 0.32f, 0.22f);
         debris.renderMode = ParticleRenderMode.Cube;
         return root;
-    }
-
-    private static void OneShot(ParticleSystem ps, int count, float duration)
-    {
-        ps.maxParticles = count;
-        ps.loop = false;
-        ps.duration = duration;
-        ps.rateOverTime = 0f;
-        ps.bursts = new[] { new ParticleBurst(0f, count) };
-        ps.stopAction = ParticleStopAction.Destroy;
-    }
-
-    // Playing on creation only arms the system; nothing is emitted before its first update, so the settings
-    // made right after this call all apply from the first particle on.
-    private static ParticleSystem Make(string name, Transform parent, Vector3 localPosition, Quaternion localRotation)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = localPosition;
-        go.transform.localRotation = localRotation;
-        return go.AddComponent<ParticleSystem>();
     }
 }

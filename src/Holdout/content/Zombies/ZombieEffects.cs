@@ -1,3 +1,4 @@
+using Holdout.Content.Effects;
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Particles;
@@ -17,8 +18,8 @@ public static class ZombieEffects
     /// <summary>A spray of blood toward the object's forward axis (made facing the player on a bullet hit).</summary>
     public static GameObject Hit_Blood()
     {
-        var ps = Make("Hit_Blood", null, Vector3.Zero, Quaternion.Identity);
-        OneShot(ps, 28, 0.08f);
+        var ps = EffectKit.Make("Hit_Blood", null, Vector3.Zero, Quaternion.Identity);
+        EffectKit.OneShot(ps, 28, 0.08f);
         ps.startLifetime = new ParticleRange(0.35f, 0.7f);
         ps.startSpeed = new ParticleRange(1.2f, 3.5f);
         ps.startSize = new ParticleRange(0.04f, 0.1f);
@@ -39,8 +40,8 @@ public static class ZombieEffects
     {
         var root = new GameObject("Zombie_Blood_Burst");
         GameObject.Destroy(root, 2f);
-        var drops = Make("Blood_Drops", root.transform, Vector3.Zero, Quaternion.Identity);
-        OneShot(drops, 40, 0.08f);
+        var drops = EffectKit.Make("Blood_Drops", root.transform, Vector3.Zero, Quaternion.Identity);
+        EffectKit.OneShot(drops, 40, 0.08f);
         drops.shape = ParticleShape.Cone;
         drops.shapeAngle = 55f;
         drops.shapeRadius = 0.1f;
@@ -53,8 +54,8 @@ public static class ZombieEffects
         drops.startColorAlt = new Color(0.8f, 0.04f, 0.03f);
         drops.renderMode = ParticleRenderMode.Cube;
 
-        var mist = Make("Blood_Mist", root.transform, Vector3.Zero, Quaternion.Identity);
-        OneShot(mist, 10, 0.08f);
+        var mist = EffectKit.Make("Blood_Mist", root.transform, Vector3.Zero, Quaternion.Identity);
+        EffectKit.OneShot(mist, 10, 0.08f);
         mist.shape = ParticleShape.Sphere;
         mist.shapeRadius = 0.12f;
         mist.startLifetime = new ParticleRange(0.4f, 0.7f);
@@ -73,8 +74,8 @@ public static class ZombieEffects
     {
         var root = new GameObject("Boss_Disappear_Effect");
         GameObject.Destroy(root, 3f);
-        var smoke = Make("Disappear_Smoke", root.transform, new Vector3(0f, 0.3f, 0f), Upward);
-        OneShot(smoke, 36, 0.4f);
+        var smoke = EffectKit.Make("Disappear_Smoke", root.transform, new Vector3(0f, 0.3f, 0f), Upward);
+        EffectKit.OneShot(smoke, 36, 0.4f);
         smoke.shape = ParticleShape.Cone;
         smoke.shapeAngle = 20f;
         smoke.shapeRadius = 1.1f;
@@ -89,8 +90,8 @@ public static class ZombieEffects
         smoke.colorOverLifetime = new ParticleGradient((0f, Color.White.WithAlpha(0f)), (0.15f, Color.White), (1f, Color.White.WithAlpha(0f)));
         smoke.sizeOverLifetime = new ParticleCurve(0.6f, 2.2f);
 
-        var sparks = Make("Disappear_Sparks", root.transform, new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
-        OneShot(sparks, 40, 0.2f);
+        var sparks = EffectKit.Make("Disappear_Sparks", root.transform, new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
+        EffectKit.OneShot(sparks, 40, 0.2f);
         sparks.shape = ParticleShape.Sphere;
         sparks.shapeRadius = 0.8f;
         sparks.startLifetime = new ParticleRange(0.5f, 1.1f);
@@ -102,23 +103,5 @@ public static class ZombieEffects
         sparks.colorOverLifetime = new ParticleGradient(Color.White, Color.White.WithAlpha(0f));
         sparks.blendMode = ParticleBlendMode.Additive;
         return root;
-    }
-
-    private static void OneShot(ParticleSystem ps, int count, float duration)
-    {
-        ps.maxParticles = count;
-        ps.loop = false;
-        ps.duration = duration;
-        ps.rateOverTime = 0f;
-        ps.bursts = new[] { new ParticleBurst(0f, count) };
-        ps.stopAction = ParticleStopAction.Destroy;
-    }
-
-    private static ParticleSystem Make(string name, Transform parent, Vector3 localPosition, Quaternion localRotation)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = localPosition;
-        go.transform.localRotation = localRotation;
-        return go.AddComponent<ParticleSystem>();
     }
 }

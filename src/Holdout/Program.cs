@@ -71,7 +71,13 @@ public static class Program
         Application_Quit_Request.Quit_Action = () => host.Quit(0);
 
         // Straight into a scene, the hub is made first, as the first scene would have made it.
-        if (cl.Scene != null) Link_Script.i.Link_Script_Start();
+        // Its first-frame start-up (tables, saved profile) runs in one empty frame before the scene is built,
+        // so the scene sees the loaded profile just as it would after the menu.
+        if (cl.Scene != null)
+        {
+            Link_Script.i.Link_Script_Start();
+            world.Step(0f);
+        }
         world.Scenes.LoadScene(startScene);
 
         var smoke = cl.SmokeDir != null ? new SmokeTour(world, host, cl.SmokeDir, SmokeSteps.Tour()) : null;

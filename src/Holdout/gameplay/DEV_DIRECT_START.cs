@@ -11,13 +11,17 @@ namespace Holdout.Gameplay;
 /// </summary>
 public static class DEV_DIRECT_START
 {
-    /// <summary>True when no menu chose the game; then stage 1 is played.</summary>
+    /// <summary>
+    /// True when no menu chose the game; then stage 1 is played, or the arena's own mode when the scene
+    /// builder of a survival or boss arena has already set it.
+    /// </summary>
     public static bool Choose_Game(Link_Script hub)
     {
         if (hub.Now_Play_Stage >= 1) return false;
-        hub.Play_Mode = PLAY_MODE.STAGE;
         hub.Now_Play_Stage = 1;
-        Log.Info("Game scene started directly: playing stage 1 without the first-game tutorial.");
+        Log.Info(hub.Play_Mode == PLAY_MODE.STAGE
+            ? "Game scene started directly: playing stage 1 without the first-game tutorial."
+            : $"Game scene started directly: playing {hub.Play_Mode} mode without the first-game tutorial.");
         return true;
     }
 

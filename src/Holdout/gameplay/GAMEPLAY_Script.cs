@@ -89,7 +89,12 @@ public sealed partial class GAMEPLAY_Script : Component
     private bool _direct_Start;
 
     // A scene started without the menu picks its game here, before the HUD's first frame reads it.
-    protected override void Awake() => _direct_Start = DEV_DIRECT_START.Choose_Game(Hub);
+    // The boss level is settled as the scene is built, so the HUD's first frame already shows it.
+    protected override void Awake()
+    {
+        _direct_Start = DEV_DIRECT_START.Choose_Game(Hub);
+        if (Hub.Boss_Now_Level == 0) Hub.Boss_Now_Level = 10;
+    }
 
     // Fields set after the component is added are not there yet in Awake, so the creation steps wait for Start.
     protected override void Start()
@@ -99,7 +104,6 @@ public sealed partial class GAMEPLAY_Script : Component
         if (Game_UI_Script == null) Game_UI_Script = GameObject.Find(GAME_UI_Script_Object)?.GetComponent<GAME_UI_Script>();
         if (Weapon_Set_Script == null) Weapon_Set_Script = GameCamera_Script?.gameObject.GetComponentInChildren<WEAPON_SET_Script>(true);
         Screen_Width_Half = (GameCamera_Script?.Play_Camera?.pixelWidth ?? gameObject.World.Input.ScreenWidth) / 2;
-        if (Hub.Boss_Now_Level == 0) Hub.Boss_Now_Level = 10;
         Game_UI_Script?.Panel_View(true);
         if (GetComponent<GameKeyboard>() == null) gameObject.AddComponent<GameKeyboard>().GamePlay_Script = this;
         GamePlay_State = GAMEPLAY_STATE.IDLE;

@@ -32,12 +32,15 @@ public static class GameSceneTour
                 if (wait == 0) Hud().Button_Down_Event("Reload_Button");
                 return Waited(20);
             }),
-            new("g05_paused", w =>
+            // A hard opponent may have ended the game by now: the game-over screen is then the one looked at.
+            new("g05_paused_or_over", w =>
             {
-                if (wait == 0 && Game().GamePlay_State == GAMEPLAY_STATE.GAME_PLAY) Hud().Button_Down_Event("Option_Button");
-                return Game().GamePlay_State == GAMEPLAY_STATE.GAME_PAUSE && Waited(20);
-            }, w => Game().PlayBack_Button_Event()),
-            new("g06_resumed", w => Game().GamePlay_State == GAMEPLAY_STATE.GAME_PLAY && Waited(60)),
+                var state = Game().GamePlay_State;
+                if (wait == 0 && state == GAMEPLAY_STATE.GAME_PLAY) Hud().Button_Down_Event("Option_Button");
+                return (state == GAMEPLAY_STATE.GAME_PAUSE || state == GAMEPLAY_STATE.GAME_OVER) && Waited(20);
+            }, w => { if (Game().GamePlay_State == GAMEPLAY_STATE.GAME_PAUSE) Game().PlayBack_Button_Event(); }),
+            new("g06_resumed_or_over", w =>
+                Game().GamePlay_State is GAMEPLAY_STATE.GAME_PLAY or GAMEPLAY_STATE.GAME_OVER && Waited(60)),
         };
     }
 

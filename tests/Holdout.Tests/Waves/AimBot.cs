@@ -62,9 +62,6 @@ public sealed class AimBot
         _random = new Random(seed);
     }
 
-    /// <summary>What it is doing, for reading a game's log.</summary>
-    public string Status { get; private set; } = "";
-
     /// <summary>Shots the bot asked for while it had a target, for the record.</summary>
     public int Frames_Firing { get; private set; }
 
@@ -108,7 +105,6 @@ public sealed class AimBot
             else if (bloom <= Bloom_Resume) _settling = false;
         }
         bool ready = _since_Target >= Reaction_Time && inCone && !_settling;
-        Status = $"{(target is ZOMBIE_Script tz ? tz.Zombie_Index.ToString() : "rock")} cone={inCone} settle={_settling} react={_since_Target:0.0}";
         Fire(ready);
         if (ready) Frames_Firing++;
     }

@@ -79,15 +79,13 @@ public static class GameSceneBuilder
 
     /// <summary>
     /// The arenas are only ever played in their own mode; a developer starting one straight from the command
-    /// line has come through no menu, so the mode is set here, and a stage number that keeps the direct-start
-    /// default (stage 1 in stage mode) out of it.
+    /// line has come through no menu, so the mode is set here, before the game controller reads it.
     /// </summary>
     private static void Arena_Mode(string sceneName)
     {
         if (sceneName != Survival_Scene && sceneName != Boss_Scene) return;
         var hub = Link_Script.i;
         hub.Play_Mode = sceneName == Survival_Scene ? PLAY_MODE.SURVIVAL : PLAY_MODE.BOSS;
-        if (hub.Now_Play_Stage < 1) hub.Now_Play_Stage = 1;
     }
 
     /// <summary>

@@ -49,10 +49,10 @@ public static class ProjectileTemplates
         var go = new GameObject("Shot_Laser");
         var line = go.AddComponent<LineRenderer>();
         line.positionCount = 2;
-        line.startWidth = 0.008f;
-        line.endWidth = 0.022f;
-        line.startColor = new Color(1f, 0.8f, 0.35f, 0.15f);
-        line.endColor = new Color(1f, 0.95f, 0.7f, 0.9f);
+        line.startWidth = 0.012f;
+        line.endWidth = 0.035f;
+        line.startColor = new Color(1f, 0.78f, 0.3f, 0.35f);
+        line.endColor = new Color(1f, 0.96f, 0.75f, 1f);
         line.additive = true;
         line.enabled = false;
         go.AddComponent<LASERSHOT_Script>();

@@ -89,6 +89,7 @@ public static class GameBench
         }
         host.Frames(10);
 
+        // HOLDOUT_BENCH_FIGHT_FRAMES runs the fight longer, for a profiler to watch it.
         int measured = int.TryParse(Environment.GetEnvironmentVariable("HOLDOUT_BENCH_FIGHT_FRAMES"), out int asked) && asked > 0 ? asked : 150;
         var times = new double[measured];
         var clock = new Stopwatch();

@@ -20,14 +20,18 @@ public sealed class AimBot
     public const float Pitch_Limit = 35f;
     public const float Thrown_Watch_Distance = 7f;
 
+    /// <summary>The tester the balance is judged by: a steady aim, not a marksman's, and a moment to react.</summary>
+    public const float Tester_Error = 1.5f;
+    public const float Tester_Reaction = 0.5f;
+
     /// <summary>Standard deviation of the aim error on each axis, degrees.</summary>
-    public float Error_Degrees = 1f;
+    public float Error_Degrees = Tester_Error;
 
     /// <summary>Share of targets it goes for the head on.</summary>
     public float Head_Share = 0.6f;
 
     /// <summary>Seconds from seeing a new target to pressing fire.</summary>
-    public float Reaction_Time = 0.3f;
+    public float Reaction_Time = Tester_Reaction;
 
     /// <summary>Seconds between corrections of the aim error.</summary>
     public float Correction_Time = 0.25f;
@@ -61,9 +65,6 @@ public sealed class AimBot
         _game = game;
         _random = new Random(seed);
     }
-
-    /// <summary>Shots the bot asked for while it had a target, for the record.</summary>
-    public int Frames_Firing { get; private set; }
 
     /// <summary>One frame of play, before the world steps.</summary>
     public void Step(float dt)
@@ -106,7 +107,6 @@ public sealed class AimBot
         }
         bool ready = _since_Target >= Reaction_Time && inCone && !_settling;
         Fire(ready);
-        if (ready) Frames_Firing++;
     }
 
     // The nearest missile that can be shot down when one comes close, else the nearest living zombie in view.
@@ -199,19 +199,13 @@ public sealed class AimBot
     // Turns the holder toward the point plus the current error; false when the point lies outside the cone.
     private bool Aim_At(Vector3 point)
     {
-        var camera = _game.GameCamera_Script;
-        var holder = camera.Play_Camera_Rotation_OJ;
-        var eye = camera.Play_Camera_OJ.position;
-        var frame = holder.parent != null ? holder.parent.rotation : Quaternion.Identity;
-        var local = Vector3.Transform(point - eye, Quaternion.Inverse(frame));
-        if (local.LengthSquared() < 1e-6f) return false;
-        local = Vector3.Normalize(local);
-        float yaw = MathF.Atan2(local.X, local.Z) * MathUtil.Rad2Deg + _error.X;
-        float pitch = -MathF.Asin(Math.Clamp(local.Y, -1f, 1f)) * MathUtil.Rad2Deg + _error.Y;
+        Angles_To(point, out float yaw, out float pitch);
+        yaw += _error.X;
+        pitch += _error.Y;
         bool inCone = MathF.Abs(yaw) <= Yaw_Limit && MathF.Abs(pitch) <= Pitch_Limit;
         yaw = Math.Clamp(yaw, -Yaw_Limit, Yaw_Limit);
         pitch = Math.Clamp(pitch, -Pitch_Limit, Pitch_Limit);
-        holder.localRotation = MathUtil.FromEulerDegrees(new Vector3(pitch, yaw, 0f));
+        _game.GameCamera_Script.Play_Camera_Rotation_OJ.localRotation = MathUtil.FromEulerDegrees(new Vector3(pitch, yaw, 0f));
         return inCone;
     }
 

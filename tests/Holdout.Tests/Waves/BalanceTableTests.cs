@@ -6,19 +6,17 @@ using Xunit.Abstractions;
 namespace Holdout.Tests.Waves;
 
 /// <summary>
-/// The win-rate table of the aiming bot, for tuning the tables. Off by default: set HOLDOUT_BALANCE_RUNS to the
-/// number of games per cell (and optionally HOLDOUT_BALANCE_ERROR to the aim error in degrees) and run this
-/// test alone, best in Release.
+/// The win-rate table of the aiming bot, for tuning the tables. Skipped by default: set HOLDOUT_BALANCE_RUNS to
+/// the number of games per cell (HOLDOUT_BALANCE_ERROR and HOLDOUT_BALANCE_REACTION change the tester,
+/// HOLDOUT_BALANCE_SPEED, _HP and _POWER scale the zombie table for a trial, HOLDOUT_BALANCE_ONLY picks cells
+/// such as "stage10,bosslevel10") and run it alone, best in Release. The table is also written to
+/// holdout-balance.md in the temporary folder.
 /// </summary>
 public sealed class BalanceTableTests
 {
     private readonly ITestOutputHelper _out;
 
     public BalanceTableTests(ITestOutputHelper output) => _out = output;
-
-    /// <summary>The tester the balance is judged by: a steady aim, not a marksman's, and a moment to react.</summary>
-    public const float Tester_Error = 1.5f;
-    public const float Tester_Reaction = 0.5f;
 
     private static float Setting(string name, float fallback) =>
         float.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : fallback;
@@ -40,12 +38,12 @@ public sealed class BalanceTableTests
         }
     }
 
-    [Fact]
+    [BalanceRunFact]
     public void Win_rate_table_of_the_aiming_bot()
     {
-        if (!int.TryParse(Environment.GetEnvironmentVariable("HOLDOUT_BALANCE_RUNS"), out int runs) || runs <= 0) return;
-        float error = Setting("HOLDOUT_BALANCE_ERROR", Tester_Error);
-        float reaction = Setting("HOLDOUT_BALANCE_REACTION", Tester_Reaction);
+        int runs = int.Parse(Environment.GetEnvironmentVariable("HOLDOUT_BALANCE_RUNS"));
+        float error = Setting("HOLDOUT_BALANCE_ERROR", AimBot.Tester_Error);
+        float reaction = Setting("HOLDOUT_BALANCE_REACTION", AimBot.Tester_Reaction);
         var cells = new List<(PLAY_MODE mode, int n)>
         {
             (PLAY_MODE.STAGE, 1), (PLAY_MODE.STAGE, 5), (PLAY_MODE.STAGE, 10), (PLAY_MODE.STAGE, 25), (PLAY_MODE.STAGE, 50), (PLAY_MODE.BOSS, 10),

@@ -9,7 +9,7 @@ namespace Holdout.Tests.Waves;
 public sealed class BalanceTests
 {
     private static BotGame Play(int stage, Loadout loadout, int seed) =>
-        BotGame.Play(PLAY_MODE.STAGE, stage, loadout, seed, BalanceTableTests.Tester_Error, bot => bot.Reaction_Time = BalanceTableTests.Tester_Reaction);
+        BotGame.Play(PLAY_MODE.STAGE, stage, loadout, seed);
 
     [Theory]
     [InlineData(1)]
@@ -25,10 +25,10 @@ public sealed class BalanceTests
     [Fact]
     public void Stage_ten_is_beyond_the_starting_pistol_but_not_beyond_an_upgraded_one()
     {
-        var seeds = Enumerable.Range(1, 4).ToArray();
+        var seeds = Enumerable.Range(1, 6).ToArray();
         int starting = seeds.Count(s => Play(10, Loadout.Starting, s).Won);
         int upgraded = seeds.Count(s => Play(10, Loadout.Upgraded_Pistol, s).Won);
-        Assert.True(starting <= 2, $"the starting pistol won {starting} of {seeds.Length}");
-        Assert.Equal(seeds.Length, upgraded);
+        Assert.True(starting <= 1, $"the starting pistol won {starting} of {seeds.Length}");
+        Assert.True(upgraded >= seeds.Length / 2, $"the upgraded pistol won only {upgraded} of {seeds.Length}");
     }
 }

@@ -18,7 +18,7 @@ public sealed class BotGame
     public int Wave { get; private set; }
 
     /// <summary>Plays a stage (or a boss level, or survival up to the first loss) with the loadout and a seed.</summary>
-    public static BotGame Play(PLAY_MODE mode, int stage, Loadout loadout, int seed, float errorDegrees = 1f, Action<AimBot> tune = null, Action<WavesRig> setup = null)
+    public static BotGame Play(PLAY_MODE mode, int stage, Loadout loadout, int seed, float errorDegrees = AimBot.Tester_Error, Action<AimBot> tune = null, Action<WavesRig> setup = null)
     {
         using var rig = new WavesRig(mode, stage, seed);
         loadout.Apply(rig.Hub);

@@ -197,6 +197,55 @@ public sealed class ProjectileTests
         Assert.Equal(health - 9f, game.Player_HP);
     }
 
+    [Fact]
+    public void A_tracer_closes_on_its_hit_point_and_then_serves_the_next_bullet()
+    {
+        using var r = new Range(10000);
+        var game = r.Game;
+        var from = r.Eye;
+        var to = r.Eye + new Vector3(0f, 0f, 10f);
+        game.Shot_Laser_Make(from, to);
+        var laser = Tracers().Single(t => t.LineRenderer_Move_Check);
+        Assert.False(laser.LineRenderer_Component.enabled);
+        r.W.Frame();
+        Assert.True(laser.LineRenderer_Component.enabled);
+        // Drawn at full length first, the tail then covers a fifth of what is left each frame.
+        Assert.Equal(from, laser.LineRenderer_Component.GetPosition(0));
+        Assert.Equal(to.Z - 0.8f * 10f, laser.LineRenderer_Pos[0].Z, 3);
+        Assert.True(r.W.Run_Until(() => !laser.LineRenderer_Move_Check, 60));
+        Assert.False(laser.LineRenderer_Component.enabled);
+
+        game.Shot_Laser_Make(from, to);
+        Assert.Same(laser, Tracers().Single(t => t.LineRenderer_Move_Check));
+    }
+
+    [Fact]
+    public void A_bullet_mark_fades_after_four_seconds_and_is_used_again_for_a_later_mark()
+    {
+        using var r = new Range(10000);
+        var template = r.W.World.Resources.Load<Prefab>(GAMEPLAY_Script.Bullet_Mark_Path);
+        var mark = template.Instantiate().GetComponent<BulletMarkFade>();
+        r.W.Frames((int)(BulletMarkFade.Hold_Time * 60f) - 2);
+        Assert.Equal(1f, mark.Mark.material.color.a);
+        r.W.Frames(60);
+        Assert.InRange(mark.Mark.material.color.a, 0.05f, 0.7f);
+        Assert.True(r.W.Run_Until(() => !mark.gameObject.activeSelf, 120));
+
+        var next = template.Instantiate().GetComponent<BulletMarkFade>();
+        Assert.Same(mark, next);
+        Assert.True(next.gameObject.activeSelf);
+        Assert.Equal(1f, next.Mark.material.color.a);
+        Assert.Equal(0f, next.Age);
+    }
+
+    private static List<LASERSHOT_Script> Tracers()
+    {
+        var list = new List<LASERSHOT_Script>();
+        foreach (var root in Holdout.Engine.Runtime.World.Current.Scenes.ActiveScene.Roots)
+            root.gameObject.GetComponentsInChildren(list, true);
+        return list;
+    }
+
     private static List<LAUNCHER_SHELL_Script> Shells()
     {
         var list = new List<LAUNCHER_SHELL_Script>();

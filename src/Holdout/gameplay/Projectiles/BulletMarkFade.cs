@@ -6,8 +6,8 @@ using Holdout.Engine.Scenes;
 namespace Holdout.Gameplay.Projectiles;
 
 /// <summary>
-/// A bullet mark stays a while, then fades out and is gone, so that a long fight does not leave walls
-/// plastered with marks that each cost a draw.
+/// A bullet mark stays a while, then fades out and goes back to its world's pool, so that a long fight does
+/// not leave walls plastered with marks that each cost a draw.
 /// </summary>
 public sealed class BulletMarkFade : Component
 {
@@ -19,18 +19,31 @@ public sealed class BulletMarkFade : Component
 
     private float _alpha = 1f;
 
+    /// <summary>Fresh again: fully opaque, its time starting over.</summary>
+    public void Renew()
+    {
+        Age = 0f;
+        Set_Alpha(1f);
+    }
+
     protected override void Update()
     {
         Age += Time.deltaTime;
         if (Age >= Hold_Time + Fade_Time)
         {
-            GameObject.Destroy(gameObject);
+            gameObject.SetActive(false);
+            BulletMarkPool.Of(gameObject.World).Return(this);
             return;
         }
-        if (Age <= Hold_Time || Mark?.material == null) return;
+        if (Age <= Hold_Time) return;
         float alpha = 1f - (Age - Hold_Time) / Fade_Time;
-        if (alpha >= _alpha - 0.02f) return;
+        if (alpha < _alpha - 0.02f) Set_Alpha(alpha);
+    }
+
+    private void Set_Alpha(float alpha)
+    {
         _alpha = alpha;
+        if (Mark?.material == null) return;
         var c = Mark.material.color;
         Mark.material.color = new Color(c.r, c.g, c.b, alpha);
     }

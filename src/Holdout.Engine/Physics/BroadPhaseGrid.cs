@@ -10,6 +10,10 @@ namespace Holdout.Engine.Physics;
 /// </summary>
 internal sealed class BroadPhaseGrid
 {
+    // Room for a walking body's parts in one cell from the start, so a cell reused as figures walk through it
+    // does not grow its array again and again.
+    private const int CellCapacity = 16;
+
     private const int LargeCellLimit = 64;
     private const int CoordLimit = (1 << 20) - 1;
 
@@ -35,7 +39,7 @@ internal sealed class BroadPhaseGrid
         _cellSize = cellSize;
         _invCell = 1f / cellSize;
         // Room for a scene's worth of cells up front, so things spreading out do not allocate mid-game.
-        for (int i = 0; i < _cells.Length; i++) _cells[i].Items = new Collider[4];
+        for (int i = 0; i < _cells.Length; i++) _cells[i].Items = new Collider[CellCapacity];
     }
 
     public List<Collider> Large => _large;
@@ -255,7 +259,7 @@ internal sealed class BroadPhaseGrid
             {
                 if (_cellCount == _cells.Length) Array.Resize(ref _cells, _cells.Length * 2);
                 ci = _cellCount++;
-                _cells[ci].Items ??= new Collider[4];
+                _cells[ci].Items ??= new Collider[CellCapacity];
             }
             _cellIndex.Add(key, ci);
         }

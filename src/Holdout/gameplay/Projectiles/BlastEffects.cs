@@ -1,3 +1,4 @@
+using Holdout.Content.Effects;
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Particles;
@@ -22,8 +23,8 @@ public static class BlastEffects
         var root = new GameObject("Grenade_Explosion");
         GameObject.Destroy(root, 3.5f);
 
-        var flash = Make("Explosion_Flash", root.transform, Vector3.Zero, Quaternion.Identity);
-        OneShot(flash, 6, 0.05f);
+        var flash = EffectKit.Make("Explosion_Flash", root.transform, Vector3.Zero, Quaternion.Identity);
+        EffectKit.OneShot(flash, 6, 0.05f);
         flash.shape = ParticleShape.Sphere;
         flash.shapeRadius = 0.2f;
         flash.startLifetime = new ParticleRange(0.12f, 0.2f);
@@ -34,8 +35,8 @@ public static class BlastEffects
         flash.colorOverLifetime = new ParticleGradient(Color.White, Color.White.WithAlpha(0f));
         flash.blendMode = ParticleBlendMode.Additive;
 
-        var fire = Make("Explosion_Fire", root.transform, Vector3.Zero, Quaternion.Identity);
-        OneShot(fire, 60, 0.12f);
+        var fire = EffectKit.Make("Explosion_Fire", root.transform, Vector3.Zero, Quaternion.Identity);
+        EffectKit.OneShot(fire, 60, 0.12f);
         fire.shape = ParticleShape.Sphere;
         fire.shapeRadius = 0.5f;
         fire.startLifetime = new ParticleRange(0.4f, 0.9f);
@@ -51,8 +52,8 @@ public static class BlastEffects
         fire.sizeOverLifetime = new ParticleCurve((0f, 0.5f), (0.3f, 1.4f), (1f, 0.4f));
         fire.blendMode = ParticleBlendMode.Additive;
 
-        var smoke = Make("Explosion_Smoke", root.transform, new Vector3(0f, 0.3f, 0f), Quaternion.Identity);
-        OneShot(smoke, 28, 0.2f);
+        var smoke = EffectKit.Make("Explosion_Smoke", root.transform, new Vector3(0f, 0.3f, 0f), Quaternion.Identity);
+        EffectKit.OneShot(smoke, 28, 0.2f);
         smoke.shape = ParticleShape.Sphere;
         smoke.shapeRadius = 0.7f;
         smoke.startLifetime = new ParticleRange(1.6f, 2.8f);
@@ -67,8 +68,8 @@ public static class BlastEffects
         smoke.colorOverLifetime = new ParticleGradient((0f, Color.White.WithAlpha(0f)), (0.12f, Color.White), (1f, Color.White.WithAlpha(0f)));
         smoke.sizeOverLifetime = new ParticleCurve(0.6f, 2.3f);
 
-        var debris = Make("Explosion_Debris", root.transform, Vector3.Zero, Upward);
-        OneShot(debris, 20, 0.1f);
+        var debris = EffectKit.Make("Explosion_Debris", root.transform, Vector3.Zero, Upward);
+        EffectKit.OneShot(debris, 20, 0.1f);
         debris.shape = ParticleShape.Hemisphere;
         debris.startLifetime = new ParticleRange(0.9f, 1.5f);
         debris.startSpeed = new ParticleRange(4f, 9f);
@@ -79,8 +80,8 @@ public static class BlastEffects
         debris.startColorAlt = new Color(0.42f, 0.33f, 0.22f);
         debris.renderMode = ParticleRenderMode.Cube;
 
-        var embers = Make("Explosion_Embers", root.transform, Vector3.Zero, Upward);
-        OneShot(embers, 24, 0.1f);
+        var embers = EffectKit.Make("Explosion_Embers", root.transform, Vector3.Zero, Upward);
+        EffectKit.OneShot(embers, 24, 0.1f);
         embers.shape = ParticleShape.Hemisphere;
         embers.startLifetime = new ParticleRange(0.6f, 1.2f);
         embers.startSpeed = new ParticleRange(5f, 11f);
@@ -100,8 +101,8 @@ public static class BlastEffects
         var root = new GameObject("Launcher_Shell_Explosion");
         GameObject.Destroy(root, 2.5f);
 
-        var fire = Make("Shell_Fire", root.transform, Vector3.Zero, Quaternion.Identity);
-        OneShot(fire, 40, 0.08f);
+        var fire = EffectKit.Make("Shell_Fire", root.transform, Vector3.Zero, Quaternion.Identity);
+        EffectKit.OneShot(fire, 40, 0.08f);
         fire.shape = ParticleShape.Sphere;
         fire.shapeRadius = 0.3f;
         fire.startLifetime = new ParticleRange(0.3f, 0.6f);
@@ -116,8 +117,8 @@ public static class BlastEffects
         fire.sizeOverLifetime = new ParticleCurve((0f, 0.6f), (0.3f, 1.3f), (1f, 0.3f));
         fire.blendMode = ParticleBlendMode.Additive;
 
-        var smoke = Make("Shell_Smoke", root.transform, new Vector3(0f, 0.2f, 0f), Quaternion.Identity);
-        OneShot(smoke, 16, 0.15f);
+        var smoke = EffectKit.Make("Shell_Smoke", root.transform, new Vector3(0f, 0.2f, 0f), Quaternion.Identity);
+        EffectKit.OneShot(smoke, 16, 0.15f);
         smoke.shape = ParticleShape.Sphere;
         smoke.shapeRadius = 0.4f;
         smoke.startLifetime = new ParticleRange(1.2f, 2f);
@@ -131,8 +132,8 @@ public static class BlastEffects
         smoke.colorOverLifetime = new ParticleGradient((0f, Color.White.WithAlpha(0f)), (0.12f, Color.White), (1f, Color.White.WithAlpha(0f)));
         smoke.sizeOverLifetime = new ParticleCurve(0.6f, 2f);
 
-        var debris = Make("Shell_Debris", root.transform, Vector3.Zero, Upward);
-        OneShot(debris, 12, 0.08f);
+        var debris = EffectKit.Make("Shell_Debris", root.transform, Vector3.Zero, Upward);
+        EffectKit.OneShot(debris, 12, 0.08f);
         debris.shape = ParticleShape.Hemisphere;
         debris.startLifetime = new ParticleRange(0.7f, 1.2f);
         debris.startSpeed = new ParticleRange(3f, 7f);
@@ -151,8 +152,8 @@ public static class BlastEffects
         var root = new GameObject("Emeny_Throw_Destroy");
         GameObject.Destroy(root, 2f);
 
-        var chunks = Make("Throw_Chunks", root.transform, Vector3.Zero, Quaternion.Identity);
-        OneShot(chunks, 14, 0.05f);
+        var chunks = EffectKit.Make("Throw_Chunks", root.transform, Vector3.Zero, Quaternion.Identity);
+        EffectKit.OneShot(chunks, 14, 0.05f);
         chunks.shape = ParticleShape.Sphere;
         chunks.shapeRadius = 0.12f;
         chunks.startLifetime = new ParticleRange(0.6f, 1.1f);
@@ -164,8 +165,8 @@ public static class BlastEffects
         chunks.startColorAlt = new Color(0.6f, 0.57f, 0.52f);
         chunks.renderMode = ParticleRenderMode.Cube;
 
-        var dust = Make("Throw_Dust", root.transform, Vector3.Zero, Quaternion.Identity);
-        OneShot(dust, 10, 0.05f);
+        var dust = EffectKit.Make("Throw_Dust", root.transform, Vector3.Zero, Quaternion.Identity);
+        EffectKit.OneShot(dust, 10, 0.05f);
         dust.shape = ParticleShape.Sphere;
         dust.shapeRadius = 0.15f;
         dust.startLifetime = new ParticleRange(0.5f, 0.9f);
@@ -183,7 +184,7 @@ public static class BlastEffects
     /// <summary>The motor's flame and the smoke it leaves hanging in the air behind a rocket.</summary>
     public static void Rocket_Trail(Transform rocket)
     {
-        var flame = Make("Rocket_Flame", rocket, new Vector3(0f, 0f, -0.3f), Backward);
+        var flame = EffectKit.Make("Rocket_Flame", rocket, new Vector3(0f, 0f, -0.3f), Backward);
         flame.maxParticles = 30;
         flame.rateOverTime = 90f;
         flame.simulationSpace = ParticleSimulationSpace.Local;
@@ -197,7 +198,7 @@ public static class BlastEffects
         flame.colorOverLifetime = new ParticleGradient(Color.White, new Color(1f, 0.3f, 0.1f, 0f));
         flame.blendMode = ParticleBlendMode.Additive;
 
-        var smoke = Make("Rocket_Smoke", rocket, new Vector3(0f, 0f, -0.32f), Backward);
+        var smoke = EffectKit.Make("Rocket_Smoke", rocket, new Vector3(0f, 0f, -0.32f), Backward);
         smoke.maxParticles = 120;
         smoke.rateOverTime = 60f;
         smoke.simulationSpace = ParticleSimulationSpace.World;
@@ -213,24 +214,5 @@ public static class BlastEffects
         smoke.startColorAlt = new Color(0.55f, 0.54f, 0.52f, 0.5f);
         smoke.colorOverLifetime = new ParticleGradient(Color.White, Color.White.WithAlpha(0f));
         smoke.sizeOverLifetime = new ParticleCurve(0.6f, 2.6f);
-    }
-
-    private static void OneShot(ParticleSystem ps, int count, float duration)
-    {
-        ps.maxParticles = count;
-        ps.loop = false;
-        ps.duration = duration;
-        ps.rateOverTime = 0f;
-        ps.bursts = new[] { new ParticleBurst(0f, count) };
-        ps.stopAction = ParticleStopAction.Destroy;
-    }
-
-    // Playing on creation only arms the system; the settings made right after apply from the first particle.
-    private static ParticleSystem Make(string name, Transform parent, Vector3 localPosition, Quaternion localRotation)
-    {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = localPosition;
-        go.transform.localRotation = localRotation;
-        return go.AddComponent<ParticleSystem>();
     }
 }

@@ -30,6 +30,9 @@ public abstract class Collider : Component
     internal Transform CachedParent;
     internal int AttachVersion;
     internal bool Pending;
+    // The transform version and body the placed volume was last read from; a match means nothing moved.
+    internal int SyncedVersion = -1;
+    internal Rigidbody SyncedBody;
 
     // Pose relative to the attached body's transform (body frame, scale baked into the offset).
     internal Rigidbody Body;
@@ -97,6 +100,7 @@ public abstract class Collider : Component
     protected void MarkShapeDirty()
     {
         ShapeValid = false;
+        SyncedVersion = -1;
         Owner?.MarkPending(this);
         Body?.MarkMassDirty();
     }

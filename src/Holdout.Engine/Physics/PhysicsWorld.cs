@@ -322,8 +322,10 @@ public sealed class PhysicsWorld : IWorldSystem
             var c = _colliders[i];
             if (c == null) continue;
             RefreshAttachment(c);
-            SyncCollider(c, fixedStep);
             c.Pending = false;
+            // Still scenery and resting bodies keep their placed volume: only what moved is read again.
+            if (c.ShapeValid && c.SyncedBody == c.Body && c.SyncedVersion == c.transform.Version) continue;
+            SyncCollider(c, fixedStep);
         }
         _pending.Clear();
         _grid.RefreshBounds();
@@ -341,7 +343,10 @@ public sealed class PhysicsWorld : IWorldSystem
         c.Bounds = c.Shape.Bounds();
         c.ShapeValid = true;
         var b = c.Body;
-        // A kinematic body's pose is only brought up to date by the fixed step; measure against it then.
+        c.SyncedBody = b;
+        // A kinematic body's pose is only brought up to date by the fixed step; measure against it then,
+        // and until then count the collider as unread so that step measures it.
+        c.SyncedVersion = b == null || b.IsDynamic || fixedStep ? t.Version : -1;
         if (b != null && (b.IsDynamic || fixedStep))
         {
             var inv = Quaternion.Conjugate(b.Rot);
@@ -709,7 +714,7 @@ public sealed class PhysicsWorld : IWorldSystem
             b.LinVel = sb.V;
             b.AngVel = sb.W;
             var motion = (sb.V + sb.VP) * dt;
-            if (b.collisionDetectionMode != CollisionDetectionMode.Discrete) motion *= SweepFraction(b, motion);
+            if (b.collisionDetectionMode is CollisionDetectionMode.Continuous or CollisionDetectionMode.ContinuousDynamic) motion *= SweepFraction(b, motion);
             sb.Com += motion;
             sb.Rotation = ConstraintSolver.Turn(sb.Rotation, (sb.W + sb.WP) * dt);
         }
@@ -850,6 +855,12 @@ public sealed class PhysicsWorld : IWorldSystem
             var t = b.transform;
             t.position = b.Pos;
             t.rotation = b.Rot;
+            // The step placed these volumes from the body already; the write is not a move to read back.
+            for (int c = 0; c < b.Colliders.Count; c++)
+            {
+                var col = b.Colliders[c];
+                if (col.ShapeValid && col.SyncedBody == b) col.SyncedVersion = col.transform.Version;
+            }
         }
     }
 

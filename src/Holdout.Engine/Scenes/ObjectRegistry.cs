@@ -10,7 +10,6 @@ public sealed class ObjectRegistry
     private readonly List<Component> _components = new();
     private readonly List<PendingDestroy> _pending = new();
     private readonly List<Component> _pendingComponents = new();
-    private readonly List<Transform> _scratch = new();
     private bool _componentsDirty;
 
     private struct PendingDestroy
@@ -84,11 +83,14 @@ public sealed class ObjectRegistry
     internal void DestroyNow(GameObject go)
     {
         if (go.IsDestroyed) return;
-        _scratch.Clear();
-        go.transform.DetachChildrenList(_scratch);
-        var children = _scratch.ToArray();
-        foreach (var child in children) DestroyNow(child.gameObject);
-        foreach (var c in go.Components) c.InvokeDestroy();
+        // Last child first: each one leaves the list as it goes, so the indices below stay valid.
+        var t = go.transform;
+        for (int i = t.childCount - 1; i >= 0; i--)
+        {
+            if (i < t.childCount) DestroyNow(t.GetChild(i).gameObject);
+        }
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++) components[i].InvokeDestroy();
         go.IsDestroyed = true;
         var parent = go.transform.parent;
         if (parent != null) parent.RemoveChildInternal(go.transform);

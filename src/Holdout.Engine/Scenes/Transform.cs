@@ -2,13 +2,25 @@ using System.Numerics;
 
 namespace Holdout.Engine.Scenes;
 
-/// <summary>Position, rotation and scale of an object relative to its parent, plus the hierarchy itself.</summary>
+/// <summary>
+/// Position, rotation and scale of an object relative to its parent, plus the hierarchy itself.
+/// The world pose is worked out when first asked for and kept until this transform or one of its parents
+/// changes, so a deep bone or a still prop costs one look-up instead of a walk up the hierarchy.
+/// </summary>
 public sealed class Transform
 {
     private readonly List<Transform> _children = new();
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+
+    // A dirty transform has only dirty descendants: a child is cleaned through its parents, so marking
+    // can stop at the first transform that is dirty already.
+    private bool _worldDirty = true;
+    private int _version;
+    private Matrix4x4 _world;
+    private Quaternion _worldRotation;
+    private Vector3 _worldScale;
 
     internal Transform(GameObject owner) { gameObject = owner; }
 
@@ -18,9 +30,87 @@ public sealed class Transform
     public Transform GetChild(int index) => _children[index];
     public IReadOnlyList<Transform> Children => _children;
 
-    public Vector3 localPosition { get => _localPosition; set => _localPosition = value; }
-    public Quaternion localRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
-    public Vector3 localScale { get => _localScale; set => _localScale = value; }
+    public Vector3 localPosition
+    {
+        get => _localPosition;
+        set
+        {
+            if (value == _localPosition) return;
+            _localPosition = value;
+            MarkWorldDirty();
+        }
+    }
+
+    public Quaternion localRotation
+    {
+        get => _localRotation;
+        set
+        {
+            var q = Quaternion.Normalize(value);
+            if (q == _localRotation) return;
+            _localRotation = q;
+            MarkWorldDirty();
+        }
+    }
+
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set
+        {
+            if (value == _localScale) return;
+            _localScale = value;
+            MarkWorldDirty();
+        }
+    }
+
+    /// <summary>
+    /// Goes up whenever the world pose may have changed (this transform, a parent, or the parent itself);
+    /// systems that mirror transforms compare it with the value they last saw. Reading it brings the world
+    /// pose up to date, which is what makes a later change count again.
+    /// </summary>
+    public int Version
+    {
+        get
+        {
+            if (_worldDirty) CleanWorld();
+            return _version;
+        }
+    }
+
+    private void MarkWorldDirty()
+    {
+        if (_worldDirty) { _version++; return; }
+        _worldDirty = true;
+        _version++;
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkSubtreeDirty();
+    }
+
+    private void MarkSubtreeDirty()
+    {
+        if (_worldDirty) return;
+        _worldDirty = true;
+        _version++;
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkSubtreeDirty();
+    }
+
+    private void CleanWorld()
+    {
+        if (parent == null)
+        {
+            _world = LocalMatrix;
+            _worldRotation = _localRotation;
+            _worldScale = _localScale;
+        }
+        else
+        {
+            if (parent._worldDirty) parent.CleanWorld();
+            _world = LocalMatrix * parent._world;
+            _worldRotation = parent._worldRotation * _localRotation;
+            _worldScale = _localScale * parent._worldScale;
+        }
+        _worldDirty = false;
+    }
 
     public Vector3 localEulerAngles
     {
@@ -35,20 +125,24 @@ public sealed class Transform
     {
         get
         {
-            var m = LocalMatrix;
-            for (var p = parent; p != null; p = p.parent) m *= p.LocalMatrix;
-            return m;
+            if (_worldDirty) CleanWorld();
+            return _world;
         }
     }
 
     public Vector3 position
     {
-        get => parent == null ? _localPosition : Vector3.Transform(_localPosition, parent.localToWorldMatrix);
+        get
+        {
+            if (parent == null) return _localPosition;
+            if (_worldDirty) CleanWorld();
+            return new Vector3(_world.M41, _world.M42, _world.M43);
+        }
         set
         {
-            if (parent == null) { _localPosition = value; return; }
+            if (parent == null) { localPosition = value; return; }
             Matrix4x4.Invert(parent.localToWorldMatrix, out var inv);
-            _localPosition = Vector3.Transform(value, inv);
+            localPosition = Vector3.Transform(value, inv);
         }
     }
 
@@ -56,9 +150,8 @@ public sealed class Transform
     {
         get
         {
-            var q = _localRotation;
-            for (var p = parent; p != null; p = p.parent) q = p._localRotation * q;
-            return q;
+            if (_worldDirty) CleanWorld();
+            return _worldRotation;
         }
         set
         {
@@ -77,9 +170,8 @@ public sealed class Transform
     {
         get
         {
-            var s = _localScale;
-            for (var p = parent; p != null; p = p.parent) s *= p._localScale;
-            return s;
+            if (_worldDirty) CleanWorld();
+            return _worldScale;
         }
     }
 
@@ -95,6 +187,7 @@ public sealed class Transform
         parent?._children.Remove(this);
         parent = newParent;
         newParent?._children.Add(this);
+        MarkWorldDirty();
         gameObject.OnParentChanged();
         if (worldPositionStays)
         {
@@ -164,11 +257,6 @@ public sealed class Transform
     }
 
     public void Rotate(Vector3 eulerDegrees) => localRotation = _localRotation * MathUtil.FromEulerDegrees(eulerDegrees);
-
-    internal void DetachChildrenList(List<Transform> into)
-    {
-        into.AddRange(_children);
-    }
 
     internal void RemoveChildInternal(Transform child) => _children.Remove(child);
 }

@@ -20,6 +20,9 @@ public static class GameBench
     private const int Fight_Walkers = 10;
     private const int Fight_Ragdolls = 5;
     private const int Fight_Helpers = 5;
+    private const int Warmup_Rounds = 8;
+    // A body is removed 3 s after death; a little more makes sure the round's dead are gone.
+    private const int Removal_Frames = 200;
 
     public static int Run()
     {
@@ -53,6 +56,35 @@ public static class GameBench
         }
     }
 
+    // A crowd at the cap plus the boss's helpers on top.
+    private static void Fill_Crowd(GAMEPLAY_Script game)
+    {
+        while (game.Zombie_Script.Count < Fight_Walkers + Fight_Ragdolls + Fight_Helpers) game.Make_Zombie();
+    }
+
+    // The crowd reaches the player and strikes; the player is kept standing so the game stays in play.
+    private static void Hold_Out(GAMEPLAY_Script game, HeadlessHost host, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            game.Player_HP = game.Player_HP_MAX;
+            host.Frame();
+        }
+    }
+
+    // Shoots down the ones closest to the player, as a player would, so the rest keep walking in.
+    private static void Kill_Some(GAMEPLAY_Script game)
+    {
+        var goal = GameObject.Find("Move_End_Pos").transform.position;
+        var alive = game.Zombie_Script.Values.Where(z => z.Zombie_Move_State != ZOMBIE_MOVE_STATE.DIE)
+            .OrderBy(z => System.Numerics.Vector3.DistanceSquared(z.transform.position, goal)).Take(Fight_Ragdolls).ToList();
+        foreach (var z in alive)
+        {
+            var at = z.transform.position;
+            z.Zombi_Hit_Operation(1e6f, at - System.Numerics.Vector3.UnitZ, at, false, "RIFLE");
+        }
+    }
+
     // A survival game with the wave at its cap and more: ten walking, five falling as ragdolls, and five helpers
     // called in as the boss would, each frame timed on its own.
     private static void Survival_Fight(World world, HeadlessHost host)
@@ -77,17 +109,20 @@ public static class GameBench
         }
         // The clock stays out of it: the figures are for a crowd that is already in.
         game.Zombie_Remain_Make = 0;
-        while (game.Zombie_Script.Count < Fight_Walkers + Fight_Ragdolls) game.Make_Zombie();
-        for (int i = 0; i < Fight_Helpers; i++) game.Make_Zombie();
-        host.Frames(120);
-        int killed = 0;
-        foreach (var pair in game.Zombie_Script)
+        // Rounds of killing and refilling first, so what is timed is the game as it runs after its first
+        // seconds: every path (walking, dying, falling, removal, spawning) compiled to its final form.
+        for (int round = 0; round < Warmup_Rounds; round++)
         {
-            if (killed == Fight_Ragdolls) break;
-            pair.Value.Zombi_Hit_Operation(1e6f, pair.Value.transform.position - System.Numerics.Vector3.UnitZ, pair.Value.transform.position, false, "RIFLE");
-            killed++;
+            Fill_Crowd(game);
+            Hold_Out(game, host, 60);
+            Kill_Some(game);
+            Hold_Out(game, host, Removal_Frames);
         }
-        host.Frames(10);
+        Fill_Crowd(game);
+        Hold_Out(game, host, 120);
+        Kill_Some(game);
+        Hold_Out(game, host, 10);
+        if (game.GamePlay_State != GAMEPLAY_STATE.GAME_PLAY) Console.WriteLine($"survival fight: the game left play ({game.GamePlay_State})");
 
         // HOLDOUT_BENCH_FIGHT_FRAMES runs the fight longer, for a profiler to watch it.
         int measured = int.TryParse(Environment.GetEnvironmentVariable("HOLDOUT_BENCH_FIGHT_FRAMES"), out int asked) && asked > 0 ? asked : 150;
@@ -104,15 +139,19 @@ public static class GameBench
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         int collections = GC.CollectionCount(0) - gen0;
-        int walking = 0, falling = 0;
+        int walking = 0, standing = 0, falling = 0;
         foreach (var pair in game.Zombie_Script)
         {
-            if (pair.Value.Zombie_Move_State == ZOMBIE_MOVE_STATE.DIE) falling++;
-            else walking++;
+            switch (pair.Value.Zombie_Move_State)
+            {
+                case ZOMBIE_MOVE_STATE.DIE: falling++; break;
+                case ZOMBIE_MOVE_STATE.MOVE or ZOMBIE_MOVE_STATE.MOVE_INIT or ZOMBIE_MOVE_STATE.NORMAL_START: walking++; break;
+                default: standing++; break;
+            }
         }
         Array.Sort(times);
         double mean = times.Average();
-        Console.WriteLine($"survival fight ({walking} zombies walking, {falling} ragdolls falling): mean {mean:0.000} ms, median {times[measured / 2]:0.000} ms, "
+        Console.WriteLine($"survival fight after warm-up ({walking} zombies walking, {standing} at the player, {falling} ragdolls falling): mean {mean:0.000} ms, median {times[measured / 2]:0.000} ms, "
             + $"p99 {times[(int)(measured * 0.99)]:0.000} ms, worst {times[^1]:0.000} ms per frame; "
             + $"{bytes / (double)measured:0} B allocated per frame, {collections} collections");
     }

@@ -161,6 +161,20 @@ public sealed class RaycastTests
         Assert.Equal(2.5f, hit.distance, 3);
     }
 
+    [Fact]
+    public void Scenery_moved_through_its_parent_is_hit_at_its_new_place_after_a_frame()
+    {
+        _scene.Host.Frames(3);
+        var root = GameObject.Find("TurnedRoot");
+        root.transform.position = new Vector3(10f, 0f, 4f);
+
+        _scene.Host.Frame();
+
+        Assert.False(Physics.Raycast(new Vector3(0f, 0f, 0f), Vector3.UnitX, out _, 20f));
+        Assert.True(Physics.Raycast(new Vector3(0f, 0f, 4f), Vector3.UnitX, out var hit, 20f));
+        Assert.Equal("TurnedBox", hit.collider.name);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }

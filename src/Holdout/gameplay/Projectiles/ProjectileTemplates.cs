@@ -83,7 +83,7 @@ public static class ProjectileTemplates
         body.drag = drag;
         body.angularDrag = 2f;
         body.useGravity = gravity;
-        body.collisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
+        body.collisionDetectionMode = CollisionDetectionMode.ContinuousDynamic;
         go.AddComponent<SphereCollider>().radius = radius;
         return go;
     }
@@ -96,7 +96,7 @@ public static class ProjectileTemplates
         body.mass = Grenade_Mass;
         body.drag = 0.1f;
         body.angularDrag = 0.5f;
-        body.collisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
+        body.collisionDetectionMode = CollisionDetectionMode.ContinuousDynamic;
         go.AddComponent<SphereCollider>().radius = 0.06f;
         go.AddComponent<GRENADE_Script>();
         return go;

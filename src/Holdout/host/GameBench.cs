@@ -111,12 +111,17 @@ public static class GameBench
         game.Zombie_Remain_Make = 0;
         // Rounds of killing and refilling first, so what is timed is the game as it runs after its first
         // seconds: every path (walking, dying, falling, removal, spawning) compiled to its final form.
+        var clock = new Stopwatch();
         for (int round = 0; round < Warmup_Rounds; round++)
         {
             Fill_Crowd(game);
             Hold_Out(game, host, 60);
             Kill_Some(game);
+            clock.Restart();
             Hold_Out(game, host, Removal_Frames);
+            clock.Stop();
+            // The first round runs while the code is still being compiled: what the first seconds of a game cost.
+            if (round == 0) Console.WriteLine($"survival fight, first seconds: mean {clock.Elapsed.TotalMilliseconds / Removal_Frames:0.000} ms per frame");
         }
         Fill_Crowd(game);
         Hold_Out(game, host, 120);
@@ -127,7 +132,6 @@ public static class GameBench
         // HOLDOUT_BENCH_FIGHT_FRAMES runs the fight longer, for a profiler to watch it.
         int measured = int.TryParse(Environment.GetEnvironmentVariable("HOLDOUT_BENCH_FIGHT_FRAMES"), out int asked) && asked > 0 ? asked : 150;
         var times = new double[measured];
-        var clock = new Stopwatch();
         long before = GC.GetAllocatedBytesForCurrentThread();
         int gen0 = GC.CollectionCount(0);
         for (int i = 0; i < measured; i++)

@@ -7,4 +7,6 @@ public sealed class HostOptions
     public int Height { get; set; } = 720;
     public bool Fullscreen { get; set; }
     public string Title { get; set; } = "Holdout";
+    /// <summary>Uncapped frame rate, with the mean frame times logged every few seconds.</summary>
+    public bool FrameTimes { get; set; }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Holdout.Engine.Input;
 using Holdout.Engine.Runtime;
@@ -22,6 +23,7 @@ public sealed class RaylibHost : IDisposable
     private string _pendingScreenshot;
     private bool _quit;
     private bool _open;
+    private FrameTimeReport _frameTimes;
 
     public RaylibHost(World world) { _world = world; }
 
@@ -37,12 +39,15 @@ public sealed class RaylibHost : IDisposable
     public void Open(HostOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!options.FrameTimes) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display and a GL driver available?).");
         _open = true;
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(_world.TargetFrameRate);
+        Raylib.SetTargetFPS(options.FrameTimes ? 0 : _world.TargetFrameRate);
+        _frameTimes = options.FrameTimes ? new FrameTimeReport() : null;
         if (options.Fullscreen) Raylib.ToggleFullscreen();
         _fonts.Load();
         _painter = new RaylibUiPainter(_fonts);
@@ -62,12 +67,18 @@ public sealed class RaylibHost : IDisposable
     {
         while (!_quit && !Raylib.WindowShouldClose())
         {
+            _frameTimes?.FrameStarted();
             ReadInput();
             bool away = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
             _world.SetApplicationPaused(away);
+            long start = Stopwatch.GetTimestamp();
             _world.Step(Raylib.GetFrameTime());
+            _frameTimes?.AddLogic(start);
+            start = Stopwatch.GetTimestamp();
             Draw();
+            _frameTimes?.AddDraw(start);
             afterFrame?.Invoke();
+            _frameTimes?.FrameEnded();
         }
     }
 

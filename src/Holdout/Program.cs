@@ -58,7 +58,7 @@ public static class Program
         host.AddRenderPass(scenePass);
         try
         {
-            host.Open(new HostOptions { Width = cl.Width, Height = cl.Height, Fullscreen = cl.Fullscreen });
+            host.Open(new HostOptions { Width = cl.Width, Height = cl.Height, Fullscreen = cl.Fullscreen, FrameTimes = cl.FrameTimes });
         }
         catch (Exception e)
         {

@@ -6,7 +6,7 @@ namespace Holdout.Host;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: Holdout [--data-dir DIR] [--scene NAME] [--windowed WxH | --fullscreen] [--smoke DIR] [--shot FILE] [--bench] [--dev]";
+        "usage: Holdout [--data-dir DIR] [--scene NAME] [--windowed WxH | --fullscreen] [--smoke DIR] [--shot FILE] [--bench] [--dev] [--frame-times]";
 
     public string DataDir { get; private set; }
     public string Scene { get; private set; }
@@ -19,6 +19,9 @@ public sealed class CommandLine
     public string ShotFile { get; private set; }
     public bool Bench { get; private set; }
     public bool Dev { get; private set; }
+
+    /// <summary>Run uncapped and log where the frame time goes every few seconds.</summary>
+    public bool FrameTimes { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Parses the arguments; on a mistake returns null with a one-line reason.</summary>
@@ -45,6 +48,7 @@ public sealed class CommandLine
                     case "--fullscreen": cl.Fullscreen = true; break;
                     case "--bench": cl.Bench = true; break;
                     case "--dev": cl.Dev = true; break;
+                    case "--frame-times": cl.FrameTimes = true; break;
                     case "--help": case "-h": cl.Help = true; break;
                     case "--windowed":
                         var v = Value();

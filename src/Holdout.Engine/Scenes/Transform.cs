@@ -80,10 +80,9 @@ public sealed class Transform
 
     private void MarkWorldDirty()
     {
-        if (_worldDirty) { _version++; return; }
-        _worldDirty = true;
-        _version++;
-        for (int i = 0; i < _children.Count; i++) _children[i].MarkSubtreeDirty();
+        // Its own change always counts; the descendants of a dirty transform are dirty already.
+        if (_worldDirty) _version++;
+        else MarkSubtreeDirty();
     }
 
     private void MarkSubtreeDirty()

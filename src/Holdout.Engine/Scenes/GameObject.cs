@@ -91,11 +91,37 @@ public sealed class GameObject
         foreach (var c in transform.Children) c.gameObject.SetSceneRecursive(scene);
     }
 
+    // The callbacks may add or remove components and children, so each level walks a snapshot of its own. The
+    // snapshots sit on stacks the world lends, one above the other as the walk goes down, so that switching
+    // objects on and off, which effects and the HUD do on every shot, allocates nothing.
     private void PropagateActivation(bool active)
     {
-        foreach (var c in _components.ToArray()) c.HandleActivation(active);
-        foreach (var child in transform.Children.ToArray())
-            if (child.gameObject._activeSelf) child.gameObject.PropagateActivation(active);
+        var components = World.Objects.ComponentScratch;
+        int first = components.Count;
+        components.AddRange(_components);
+        int end = components.Count;
+        try
+        {
+            for (int i = first; i < end; i++) components[i].HandleActivation(active);
+        }
+        finally
+        {
+            components.RemoveRange(first, end - first);
+        }
+
+        var children = World.Objects.ChildScratch;
+        first = children.Count;
+        children.AddRange(transform.ChildList);
+        end = children.Count;
+        try
+        {
+            for (int i = first; i < end; i++)
+                if (children[i].gameObject._activeSelf) children[i].gameObject.PropagateActivation(active);
+        }
+        finally
+        {
+            children.RemoveRange(first, end - first);
+        }
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());

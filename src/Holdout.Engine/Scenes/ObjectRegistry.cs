@@ -12,6 +12,10 @@ public sealed class ObjectRegistry
     private readonly List<Component> _pendingComponents = new();
     private bool _componentsDirty;
 
+    // Snapshots of the components and children an activation walks, stacked level by level.
+    internal readonly List<Component> ComponentScratch = new();
+    internal readonly List<Transform> ChildScratch = new();
+
     private struct PendingDestroy
     {
         public GameObject Target;

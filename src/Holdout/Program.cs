@@ -1,5 +1,6 @@
 using Holdout.Content.Scenes;
 using Holdout.Core;
+using Holdout.Data;
 using Holdout.Engine.Audio;
 using Holdout.Engine.Platform;
 using Holdout.Engine.Prefs;
@@ -42,9 +43,9 @@ public static class Program
         var store = PreferenceStore.Open(dataDir);
         DEFINE_Script.Build_Target = cl.Dev ? DEFINE_DEVICE.ENGINE_EDITOR : DEFINE_DEVICE.DEVICE;
 
-        var version = typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
-        var platform = new DesktopPlatform(version);
-        var world = GameBootstrap.Create_World(platform, store);
+        var settings = GameSettings.Shipped();
+        var platform = new DesktopPlatform(DesktopPlatform.VersionOf(typeof(Program).Assembly), settings.Own_Package_Id);
+        var world = GameBootstrap.Create_World(platform, store, settings: settings);
         world.SetService<IFontLibrary>(FontLibrary.Shared);
         var startScene = cl.Scene ?? FirstScene.Name;
         if (!world.Scenes.IsRegistered(startScene))

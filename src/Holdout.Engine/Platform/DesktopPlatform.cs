@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Net.NetworkInformation;
+using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
 using Holdout.Engine.Runtime;
@@ -10,26 +11,50 @@ namespace Holdout.Engine.Platform;
 /// <summary>The desktop's answers: system language, boot clock, a machine id, link opening.</summary>
 public sealed class DesktopPlatform : IPlatform
 {
-    private readonly string _deviceId;
+    // The network is asked again at most this often: callers read it every frame, and the query walks the
+    // system's interfaces.
+    private static readonly long Network_Refresh_Ticks = Stopwatch.Frequency * 2;
 
-    public DesktopPlatform(string appVersion, float screenDpi = 96f)
+    private readonly string _deviceId;
+    private readonly string _ownPackageId;
+    private bool _reachable;
+    private long _reachableAt = long.MinValue;
+
+    /// <param name="ownPackageId">The game's own package identifier: the one app a desktop has installed.</param>
+    public DesktopPlatform(string appVersion, string ownPackageId = "", float screenDpi = 96f)
     {
         AppVersion = appVersion;
         ScreenDpi = screenDpi;
+        _ownPackageId = ownPackageId ?? "";
         _deviceId = ReadMachineId();
+        BootId = BootClock.BootId();
     }
 
+    /// <summary>True when any network interface is up, wired or wireless, even a local network without internet.</summary>
     public bool InternetReachable
     {
         get
         {
-            try { return NetworkInterface.GetIsNetworkAvailable(); }
-            catch (Exception e) { Log.Warning($"Network state unknown: {e.Message}"); return false; }
+            long now = Stopwatch.GetTimestamp();
+            if (now - _reachableAt < Network_Refresh_Ticks) return _reachable;
+            _reachableAt = now;
+            try { _reachable = NetworkInterface.GetIsNetworkAvailable(); }
+            catch (Exception e)
+            {
+                Log.Warning($"Network state unknown: {e.Message}");
+                _reachable = false;
+            }
+            return _reachable;
         }
     }
 
-    // Environment.TickCount64 counts from boot on every desktop system and never jumps with the wall clock.
-    public long ElapsedRealtimeMs => Environment.TickCount64;
+    public long ElapsedRealtimeMs => BootClock.Milliseconds();
+
+    // Read once: it names the boot this process runs in.
+    public string BootId { get; }
+
+    public DateTime UtcNow => DateTime.UtcNow;
+    public TimeZoneInfo LocalTimeZone => TimeZoneInfo.Local;
 
     public string LanguageTag
     {
@@ -51,13 +76,12 @@ public sealed class DesktopPlatform : IPlatform
     public string AppVersion { get; }
     public float ScreenDpi { get; set; }
 
+    // The link goes to the desktop's opener as one argument, without a shell.
     public bool OpenUrl(string url)
     {
-        // Only web and store links are handed to the desktop; anything else could start a program.
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) ||
-            (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != "market"))
+        if (!WebLink.TryParseHttps(url, out var uri))
         {
-            Log.Warning($"Refused to open link '{url}'.");
+            Log.Warning($"Refused to open link '{url}': only https links are opened.");
             return false;
         }
         try
@@ -75,7 +99,24 @@ public sealed class DesktopPlatform : IPlatform
         }
     }
 
-    public bool IsAppInstalled(string packageId) => false;
+    // A desktop has no phone apps; the game itself is running, so its own package is there.
+    public bool IsAppInstalled(string packageId) => _ownPackageId.Length > 0 && packageId == _ownPackageId;
+
+    /// <summary>
+    /// The version a build stamps on the assembly: its informational version without the source-revision
+    /// suffix ("1.4.2+9f3c..." gives "1.4.2"), else the three-part assembly version; "" when there is none.
+    /// </summary>
+    public static string VersionOf(Assembly assembly)
+    {
+        var info = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        if (!string.IsNullOrWhiteSpace(info))
+        {
+            int plus = info.IndexOf('+');
+            var v = (plus >= 0 ? info[..plus] : info).Trim();
+            if (v.Length > 0) return v;
+        }
+        return assembly.GetName().Version?.ToString(3) ?? "";
+    }
 
     /// <summary>"pt_BR.UTF-8" → "pt-BR", "zh_TW" → "zh-TW", "sr_RS@latin" → "sr-RS".</summary>
     public static string PosixLocaleToTag(string posix)

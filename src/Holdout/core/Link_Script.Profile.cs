@@ -149,6 +149,27 @@ public sealed partial class Link_Script
         }
     }
 
+    /// <summary>
+    /// A mission waits for collection when its count has reached its table target and its reward is not taken.
+    /// The result screen's mark, the start screen's mark and the collect-all button all ask this.
+    /// </summary>
+    public bool Mission_Waits_For_Collection(MISSION_SAVE_DATA_CLASS record) =>
+        record != null && record.Get_Check == 0
+        && ALLDATA.MAKE_MISSOIN_DATA.TryGetValue(record.Index, out var row) && record.Count >= row.Count;
+
+    /// <summary>Whether any mission of one list waits for collection.</summary>
+    public bool Mission_Waits_For_Collection(MISSION_TYPE list)
+    {
+        var records = list == MISSION_TYPE.REPEAT ? Mission_Repeat_Class : Mission_Achievement_Class;
+        foreach (var record in records.Values)
+            if (Mission_Waits_For_Collection(record)) return true;
+        return false;
+    }
+
+    /// <summary>Whether any mission, repeat or achievement, waits for collection.</summary>
+    public bool Any_Mission_Waits_For_Collection() =>
+        Mission_Waits_For_Collection(MISSION_TYPE.REPEAT) || Mission_Waits_For_Collection(MISSION_TYPE.ACHIEVEMENT);
+
     /// <summary>The last open page of ten stages: −1 when stage 1 is closed, 0 when every page is open.</summary>
     public int Stage_Max_Page()
     {

@@ -1,5 +1,6 @@
 using Holdout.Content;
 using Holdout.Core;
+using Holdout.Data;
 using Holdout.Engine.Platform;
 using Holdout.Engine.Prefs;
 using Holdout.Engine.Runtime;
@@ -12,13 +13,15 @@ public static class GameBootstrap
     /// <summary>The folder of the shipped text assets next to the game's binaries.</summary>
     public static string Default_Asset_Root => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    public static World Create_World(IPlatform platform, PreferenceStore store, string assetRoot = null, int seed = 20261222)
+    public static World Create_World(IPlatform platform, PreferenceStore store, string assetRoot = null, int seed = 20261222,
+        GameSettings settings = null)
     {
         GameLayers.Define();
         Content.Audio.SoundLibrary.Begin();
         var world = new World(platform, seed);
         world.Resources.TextRoot = assetRoot ?? Default_Asset_Root;
         world.SetService(store);
+        world.SetService(settings ?? GameSettings.Shipped());
         GameContent.Register(world);
         return world;
     }

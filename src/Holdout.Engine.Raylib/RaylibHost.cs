@@ -41,16 +41,43 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!options.FrameTimes) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        // The screen's size is known only once a window exists, and a window far larger than the screen can
+        // take the display server down with it: open hidden at a size any screen takes, then fit and show.
+        Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
+        int startWidth = Math.Min(options.Width, Safe_Start_Width), startHeight = Math.Min(options.Height, Safe_Start_Height);
+        Raylib.InitWindow(startWidth, startHeight, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display and a GL driver available?).");
         _open = true;
+        Fit_To_Screen(options.Width, options.Height, startWidth, startHeight);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.FrameTimes ? 0 : _world.TargetFrameRate);
         _frameTimes = options.FrameTimes ? new FrameTimeReport() : null;
         if (options.Fullscreen) Raylib.ToggleFullscreen();
         _fonts.Load();
         _painter = new RaylibUiPainter(_fonts);
+    }
+
+    private const int Safe_Start_Width = 1280;
+    private const int Safe_Start_Height = 720;
+
+    private static void Fit_To_Screen(int width, int height, int startWidth, int startHeight)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        if (screenWidth > 0 && screenHeight > 0 && (width > screenWidth || height > screenHeight))
+        {
+            int w = Math.Min(width, screenWidth), h = Math.Min(height, screenHeight);
+            Log.Warning($"a {width}x{height} window does not fit the {screenWidth}x{screenHeight} screen; it opens at {w}x{h}");
+            (width, height) = (w, h);
+        }
+        if (width == startWidth && height == startHeight) return;
+        Raylib.SetWindowSize(width, height);
+        if (screenWidth > 0 && screenHeight > 0)
+        {
+            var origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + (screenWidth - width) / 2, (int)origin.Y + (screenHeight - height) / 2);
+        }
     }
 
     /// <summary>Saves the next drawn frame as a PNG at this path.</summary>

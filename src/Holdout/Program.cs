@@ -16,6 +16,8 @@ namespace Holdout;
 
 public static class Program
 {
+    public const string Data_Dir_Variable = "HOLDOUT_DATA_DIR";
+
     public static int Main(string[] args)
     {
         Log.AddSink(Log.ConsoleSink);
@@ -33,12 +35,13 @@ public static class Program
         }
         if (cl.Bench) return GameBench.Run();
 
-        var dataDir = DataFolder.Resolve(cl.DataDir, "HOLDOUT_DATA_DIR", "holdout", "Holdout");
-        using var folderLock = DataFolderLock.TryAcquire(dataDir);
+        var dataDir = DataFolder.Resolve(cl.DataDir, Data_Dir_Variable, "holdout", "Holdout");
+        bool namedByPlayer = cl.DataDir != null || !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(Data_Dir_Variable));
+        using var folderLock = SaveFolderCheck.Take(dataDir, namedByPlayer, out var folderLine, out var folderExit);
         if (folderLock == null)
         {
-            Console.Error.WriteLine($"Holdout is already running: its save folder {dataDir} is in use by another copy of the game.");
-            return 1;
+            Console.Error.WriteLine(folderLine);
+            return folderExit;
         }
         var store = PreferenceStore.Open(dataDir);
         DEFINE_Script.Build_Target = cl.Dev ? DEFINE_DEVICE.ENGINE_EDITOR : DEFINE_DEVICE.DEVICE;
@@ -86,9 +89,9 @@ public static class Program
         host.Run(() =>
         {
             var hub = Link_Script.s_Instance;
+            // The start-up error was already logged once, in its own words; only the exit is left.
             if (hub?.Startup_Error != null)
             {
-                Console.Error.WriteLine("holdout: " + hub.Startup_Error);
                 host.Quit(1);
                 return;
             }

@@ -81,10 +81,10 @@ public sealed partial class Link_Script : Component
         _ = SoundManager.i;
         try
         {
-            ALLDATA.Weapon_Data_Init();
-            ALLDATA.Zombie_Data_Init();
-            ALLDATA.Stage_Data_Init();
-            ALLDATA.Make_Mission_Data_Init();
+            ALLDATA.Weapon_Data_Init(required: true);
+            ALLDATA.Zombie_Data_Init(required: true);
+            ALLDATA.Stage_Data_Init(required: true);
+            ALLDATA.Make_Mission_Data_Init(required: true);
             ALLDATA.Make_Text_Data_Init();
             Prepare_Fonts();
         }

@@ -7,17 +7,17 @@ namespace Holdout.Data;
 
 public static partial class ALLDATA
 {
-    public static void Weapon_Data_Init() =>
-        Load_Table(Weapon_Path, "무기 데이터 로드 실패", WEAPON_DATA, WEAPON_DATA_CLASS.Columns.Length, WEAPON_DATA_CLASS.Read);
+    public static void Weapon_Data_Init(bool required = false) =>
+        Load_Table(Weapon_Path, required, "무기 데이터 로드 실패", WEAPON_DATA, WEAPON_DATA_CLASS.Columns.Length, WEAPON_DATA_CLASS.Read);
 
-    public static void Zombie_Data_Init() =>
-        Load_Table(Zombie_Path, "좀비 데이터 로드 실패", ZOMBIE_DATA, ZOMBIE_DATA_CLASS.Columns.Length, ZOMBIE_DATA_CLASS.Read);
+    public static void Zombie_Data_Init(bool required = false) =>
+        Load_Table(Zombie_Path, required, "좀비 데이터 로드 실패", ZOMBIE_DATA, ZOMBIE_DATA_CLASS.Columns.Length, ZOMBIE_DATA_CLASS.Read);
 
-    public static void Stage_Data_Init() =>
-        Load_Table(Stage_Path, "스테이지 데이터 로드 실패", Stage_Data_Class, 2 + STAGE_DATA_CLASS.Zombie_Kinds, STAGE_DATA_CLASS.Read);
+    public static void Stage_Data_Init(bool required = false) =>
+        Load_Table(Stage_Path, required, "스테이지 데이터 로드 실패", Stage_Data_Class, 2 + STAGE_DATA_CLASS.Zombie_Kinds, STAGE_DATA_CLASS.Read);
 
-    public static void Make_Mission_Data_Init() =>
-        Load_Table(Mission_Path, "미션 데이터 로드 실패", MAKE_MISSOIN_DATA, MAKE_MISSION_DATA_CLASS.Columns.Length, MAKE_MISSION_DATA_CLASS.Read);
+    public static void Make_Mission_Data_Init(bool required = false) =>
+        Load_Table(Mission_Path, required, "미션 데이터 로드 실패", MAKE_MISSOIN_DATA, MAKE_MISSION_DATA_CLASS.Columns.Length, MAKE_MISSION_DATA_CLASS.Read);
 
     /// <summary>
     /// Reads one enciphered table file: its rows, or null when the file is missing or holds an empty array.
@@ -53,12 +53,17 @@ public static partial class ALLDATA
         }
     }
 
-    private static void Load_Table<T>(string path, string missingMessage, OrderedTable<T> table, int cells, Func<TableRow, T> read)
+    /// <summary>
+    /// A table the game cannot run without (required) stops start-up like a damaged one, naming its file;
+    /// otherwise a missing or empty table logs its message and stays empty.
+    /// </summary>
+    private static void Load_Table<T>(string path, bool required, string missingMessage, OrderedTable<T> table, int cells, Func<TableRow, T> read)
     {
         table.Clear();
         var rows = Text_Data_Load(path);
         if (rows == null)
         {
+            if (required) throw new DataFileException(path, Resources.Load(path) == null ? "the file is missing" : "it holds no rows");
             Log.Error(missingMessage);
             return;
         }

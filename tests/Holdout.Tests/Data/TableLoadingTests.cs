@@ -110,4 +110,24 @@ public class TableLoadingTests
         Assert.False(hub.Startup_Done);
         Assert.Equal(0, g.Store.Count); // nothing was written from a half-loaded game
     }
+
+    [Theory]
+    [InlineData(ALLDATA.Weapon_Path, false, "it holds no rows")]
+    [InlineData(ALLDATA.Weapon_Path, true, "the file is missing")]
+    [InlineData(ALLDATA.Zombie_Path, false, "it holds no rows")]
+    [InlineData(ALLDATA.Stage_Path, true, "the file is missing")]
+    [InlineData(ALLDATA.Mission_Path, false, "it holds no rows")]
+    public void An_empty_or_missing_table_the_game_needs_stops_start_up_in_one_line_naming_the_file(string path, bool missing, string reason)
+    {
+        using var g = new GameHarness();
+        if (missing) g.World.Resources.HideText(path);
+        else g.World.Resources.RegisterText(path, Enciphered("[]"));
+        var hub = g.Hub;
+        g.Host.Frame();
+
+        Assert.Equal($"Data file '{path}' cannot be read: {reason}", hub.Startup_Error);
+        Assert.Equal(new[] { hub.Startup_Error }, g.Errors);
+        Assert.False(hub.Startup_Done);
+        Assert.Equal(0, g.Store.Count);
+    }
 }

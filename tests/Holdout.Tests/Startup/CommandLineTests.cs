@@ -48,4 +48,30 @@ public class CommandLineTests
         Assert.Contains("already running", err.ToString());
         Assert.False(File.Exists(Path.Combine(dir, PreferenceStore.FileName)));
     }
+
+    private static (int Exit, string Err) Run(params string[] args)
+    {
+        var err = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(err);
+        try { return (Program.Main(args), err.ToString()); }
+        finally { Console.SetError(old); }
+    }
+
+    [Theory]
+    [InlineData("", "the save folder {0} is not a folder (it is a file)")]
+    [InlineData("saves", "the save folder {0} cannot be made: {1} is not a folder (it is a file)")]
+    public void A_save_folder_named_on_the_command_line_that_is_a_file_is_one_line_and_exit_2(string below, string expected)
+    {
+        var file = Path.Combine(Path.GetTempPath(), "holdout-file-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(file, "");
+        try
+        {
+            var folder = below.Length == 0 ? file : Path.Combine(file, below);
+            var (exit, err) = Run("--data-dir", folder);
+            Assert.Equal(2, exit);
+            Assert.Equal("holdout: " + string.Format(expected, folder, file) + Environment.NewLine, err);
+        }
+        finally { File.Delete(file); }
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Holdout.Content.Effects;
 using Holdout.Content.Sound;
 using Holdout.Core;
 using Holdout.Data;
@@ -775,14 +776,8 @@ public sealed class ZOMBIE_Script : Component
         Effect_Make(Blood_Burst_Path, to, MathUtil.LookRotation(shot, Vector3.UnitY));
     }
 
-    private void Effect_Make(string path, Vector3 position, Quaternion rotation)
-    {
-        var prefab = gameObject.World.Resources.Load<Prefab>(path);
-        if (prefab == null) return;
-        var effect = prefab.Instantiate();
-        effect.transform.position = position;
-        effect.transform.rotation = rotation;
-    }
+    private void Effect_Make(string path, Vector3 position, Quaternion rotation) =>
+        EffectKit.Spawn(gameObject.World, path, position, rotation);
 
     private void Groan(float dt)
     {

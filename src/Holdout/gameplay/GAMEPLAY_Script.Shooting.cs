@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Content.Effects;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Enemies;
@@ -377,14 +378,6 @@ public sealed partial class GAMEPLAY_Script
         Shot_Hit_Start_Transform = weapon.Shot_Start_Transform;
     }
 
-    // Effects are content: a scene without a template for one simply shows nothing there.
-    private GameObject Effect_Make(string path, Vector3 position, Quaternion rotation)
-    {
-        var prefab = Resources.Load<Prefab>(path);
-        if (prefab == null) return null;
-        var go = prefab.Instantiate();
-        go.transform.position = position;
-        go.transform.rotation = rotation;
-        return go;
-    }
+    private GameObject Effect_Make(string path, Vector3 position, Quaternion rotation) =>
+        EffectKit.Spawn(gameObject.World, path, position, rotation);
 }

@@ -224,14 +224,15 @@ public sealed class ProjectileTests
     {
         using var r = new Range(10000);
         var template = r.W.World.Resources.Load<Prefab>(GAMEPLAY_Script.Bullet_Mark_Path);
-        var mark = template.Instantiate().GetComponent<BulletMarkFade>();
+        var pool = PrefabPool.Of(r.W.World);
+        var mark = pool.Spawn(template, r.Eye, Quaternion.Identity).GetComponent<BulletMarkFade>();
         r.W.Frames((int)(BulletMarkFade.Hold_Time * 60f) - 2);
         Assert.Equal(1f, mark.Mark.material.color.a);
         r.W.Frames(60);
         Assert.InRange(mark.Mark.material.color.a, 0.05f, 0.7f);
         Assert.True(r.W.Run_Until(() => !mark.gameObject.activeSelf, 120));
 
-        var next = template.Instantiate().GetComponent<BulletMarkFade>();
+        var next = pool.Spawn(template, r.Eye, Quaternion.Identity).GetComponent<BulletMarkFade>();
         Assert.Same(mark, next);
         Assert.True(next.gameObject.activeSelf);
         Assert.Equal(1f, next.Mark.material.color.a);

@@ -62,6 +62,7 @@ public static class SandboxEffects
     {
         var ps = EffectKit.Make("Sparks", null, position, facing);
         EffectKit.OneShot(ps, 14, 0.05f);
+        EffectKit.Lasts(ps.gameObject);
         ps.startLifetime = new ParticleRange(0.15f, 0.35f);
         ps.startSpeed = new ParticleRange(2.5f, 6f);
         ps.startSize = new ParticleRange(0.03f, 0.07f);

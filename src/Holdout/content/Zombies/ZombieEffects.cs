@@ -7,7 +7,7 @@ using Holdout.Engine.Scenes;
 namespace Holdout.Content.Zombies;
 
 /// <summary>
-/// The zombies' particle effects, each a one-shot object that removes itself: the blood of a hit, the
+/// The zombies' particle effects, each a one-shot object that goes back to its pool (or away) when done: the blood of a hit, the
 /// burst of a blast or a killing shot out of the body, and the boss's vanishing in smoke and sparks.
 /// Shapes emit along the object's forward axis.
 /// </summary>
@@ -20,6 +20,7 @@ public static class ZombieEffects
     {
         var ps = EffectKit.Make("Hit_Blood", null, Vector3.Zero, Quaternion.Identity);
         EffectKit.OneShot(ps, 28, 0.08f);
+        EffectKit.Lasts(ps.gameObject);
         ps.startLifetime = new ParticleRange(0.35f, 0.7f);
         ps.startSpeed = new ParticleRange(1.2f, 3.5f);
         ps.startSize = new ParticleRange(0.04f, 0.1f);
@@ -38,8 +39,7 @@ public static class ZombieEffects
     /// <summary>A wide burst of blood and a red mist: a blast hit, or a killing bullet leaving the body.</summary>
     public static GameObject Blood_Burst()
     {
-        var root = new GameObject("Zombie_Blood_Burst");
-        GameObject.Destroy(root, 2f);
+        var root = EffectKit.Root("Zombie_Blood_Burst", 2f);
         var drops = EffectKit.Make("Blood_Drops", root.transform, Vector3.Zero, Quaternion.Identity);
         EffectKit.OneShot(drops, 40, 0.08f);
         drops.shape = ParticleShape.Cone;
@@ -72,8 +72,7 @@ public static class ZombieEffects
     /// <summary>The boss going or coming: a column of dark smoke and a ring of ember sparks.</summary>
     public static GameObject Boss_Disappear()
     {
-        var root = new GameObject("Boss_Disappear_Effect");
-        GameObject.Destroy(root, 3f);
+        var root = EffectKit.Root("Boss_Disappear_Effect", 3f);
         var smoke = EffectKit.Make("Disappear_Smoke", root.transform, new Vector3(0f, 0.3f, 0f), Upward);
         EffectKit.OneShot(smoke, 36, 0.4f);
         smoke.shape = ParticleShape.Cone;

@@ -8,7 +8,7 @@ using Holdout.Engine.Scenes;
 namespace Holdout.Gameplay.Projectiles;
 
 /// <summary>
-/// The one-shot effects of blasts and hits, each an object that removes itself: the big explosion of barrels,
+/// The one-shot effects of blasts and hits, each an object that goes back to its pool (or away) after its time: the big explosion of barrels,
 /// rockets and grenades, the launcher round's smaller burst, a thrown object breaking apart, and the trail of a
 /// rocket in flight. Shapes emit along the object's forward axis.
 /// </summary>
@@ -20,8 +20,7 @@ public static class BlastEffects
     /// <summary>A fireball with a white-hot core, a rolling cloud of smoke and debris thrown high.</summary>
     public static GameObject Explosion()
     {
-        var root = new GameObject("Grenade_Explosion");
-        GameObject.Destroy(root, 3.5f);
+        var root = EffectKit.Root("Grenade_Explosion", 3.5f);
 
         var flash = EffectKit.Make("Explosion_Flash", root.transform, Vector3.Zero, Quaternion.Identity);
         EffectKit.OneShot(flash, 6, 0.05f);
@@ -98,8 +97,7 @@ public static class BlastEffects
     /// <summary>The launcher round's burst: a tighter ball of fire and a grey puff.</summary>
     public static GameObject Shell_Explosion()
     {
-        var root = new GameObject("Launcher_Shell_Explosion");
-        GameObject.Destroy(root, 2.5f);
+        var root = EffectKit.Root("Launcher_Shell_Explosion", 2.5f);
 
         var fire = EffectKit.Make("Shell_Fire", root.transform, Vector3.Zero, Quaternion.Identity);
         EffectKit.OneShot(fire, 40, 0.08f);
@@ -149,8 +147,7 @@ public static class BlastEffects
     /// <summary>A thrown object shot down: chunks of stone and a puff of dust.</summary>
     public static GameObject Throw_Destroy()
     {
-        var root = new GameObject("Emeny_Throw_Destroy");
-        GameObject.Destroy(root, 2f);
+        var root = EffectKit.Root("Emeny_Throw_Destroy", 2f);
 
         var chunks = EffectKit.Make("Throw_Chunks", root.transform, Vector3.Zero, Quaternion.Identity);
         EffectKit.OneShot(chunks, 14, 0.05f);

@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Engine.Assets;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
@@ -7,7 +8,8 @@ namespace Holdout.Gameplay.Projectiles;
 
 /// <summary>
 /// A bullet mark stays a while, then fades out and goes back to its world's pool, so that a long fight does
-/// not leave walls plastered with marks that each cost a draw.
+/// not leave walls plastered with marks that each cost a draw, and a held trigger against a wall reuses the
+/// faded marks instead of making new ones. Each time it comes on it is fresh: fully opaque, its time starting.
 /// </summary>
 public sealed class BulletMarkFade : Component
 {
@@ -18,6 +20,8 @@ public sealed class BulletMarkFade : Component
     public float Age;
 
     private float _alpha = 1f;
+
+    protected override void OnEnable() => Renew();
 
     /// <summary>Fresh again: fully opaque, its time starting over.</summary>
     public void Renew()
@@ -31,8 +35,7 @@ public sealed class BulletMarkFade : Component
         Age += Time.deltaTime;
         if (Age >= Hold_Time + Fade_Time)
         {
-            gameObject.SetActive(false);
-            BulletMarkPool.Of(gameObject.World).Return(this);
+            PrefabPool.Release(gameObject);
             return;
         }
         if (Age <= Hold_Time) return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Content.Effects;
 using Holdout.Data;
 using Holdout.Enemies;
 using Holdout.Engine.Assets;
@@ -166,12 +167,6 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
         return own.tag != "Untagged" ? own : collider.transform.root.gameObject;
     }
 
-    private static void Effect_Make(string path, Vector3 position)
-    {
-        var prefab = Resources.Load<Prefab>(path);
-        if (prefab == null) return;
-        var effect = prefab.Instantiate();
-        effect.transform.position = position;
-        effect.transform.rotation = Quaternion.Identity;
-    }
+    private void Effect_Make(string path, Vector3 position) =>
+        EffectKit.Spawn(gameObject.World, path, position, Quaternion.Identity);
 }

@@ -119,14 +119,11 @@ public static class ProjectileTemplates
     }
 
     /// <summary>
-    /// A mark lying on the surface, a hair above it; its own material so that it can fade alone. A faded mark
-    /// of the running world is handed out again before a new one is made.
+    /// A mark lying on the surface, a hair above it; its own material so that it can fade alone. Faded marks
+    /// wait in the world's pool for the next shot.
     /// </summary>
     public static GameObject Bullet_Mark()
     {
-        var world = World.Current;
-        var reused = world != null ? BulletMarkPool.Of(world).Take() : null;
-        if (reused != null) return reused.gameObject;
         var go = new GameObject("Bullet_Mark");
         var mark = new GameObject("Mark", go.transform);
         mark.transform.localPosition = new Vector3(0f, 0.004f, 0f);

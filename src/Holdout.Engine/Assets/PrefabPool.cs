@@ -1,0 +1,106 @@
+using System.Numerics;
+using Holdout.Engine.Runtime;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Engine.Assets;
+
+/// <summary>
+/// Instances of templates kept switched off between uses, one stack per template, so that what a fight makes
+/// again and again (blood, blasts, shells, floating numbers) is built once and then only switched on and off.
+/// An instance goes back with <see cref="Release"/>; the next <see cref="Spawn"/> of its template switches it
+/// on again at the new place, so its parts see OnDisable and OnEnable as if it had been made anew. Stacks are
+/// keyed by the template itself: a template registered again under the same path starts a stack of its own,
+/// and what the old one made is never handed out for it. Instances that went with their scene or their
+/// parent are dropped when they come up.
+/// </summary>
+public sealed class PrefabPool
+{
+    private readonly Dictionary<Prefab, Stack<PooledInstance>> _free = new();
+
+    /// <summary>The pool of a world, made on first use.</summary>
+    public static PrefabPool Of(World world)
+    {
+        var pool = world.GetService<PrefabPool>();
+        if (pool != null) return pool;
+        pool = new PrefabPool();
+        world.SetService(pool);
+        return pool;
+    }
+
+    /// <summary>Switched-off instances of the template waiting to be used again (some may have gone with their scene).</summary>
+    public int Waiting(Prefab prefab) => _free.TryGetValue(prefab, out var stack) ? stack.Count : 0;
+
+    /// <summary>An instance of the template at a world position and rotation, under a parent or at the root.</summary>
+    public GameObject Spawn(Prefab prefab, Vector3 position, Quaternion rotation, Transform parent = null)
+    {
+        var go = Take(prefab, parent, out bool reused);
+        go.transform.position = position;
+        go.transform.rotation = rotation;
+        if (reused) go.SetActive(true);
+        return go;
+    }
+
+    /// <summary>An instance of the template under a parent, placed as the template places it.</summary>
+    public GameObject Spawn(Prefab prefab, Transform parent)
+    {
+        var go = Take(prefab, parent, out bool reused);
+        if (reused) go.SetActive(true);
+        return go;
+    }
+
+    /// <summary>
+    /// Switches an instance off and keeps it for the next spawn of its template; an object the pool did not
+    /// make is destroyed instead.
+    /// </summary>
+    public static void Release(GameObject go)
+    {
+        if (go == null || go.IsDestroyed) return;
+        var mark = go.GetComponent<PooledInstance>();
+        if (mark == null) GameObject.Destroy(go);
+        else mark.Pool.Return(mark);
+    }
+
+    internal void Return(PooledInstance mark)
+    {
+        if (mark.Waiting || mark.IsDestroyed) return;
+        mark.Waiting = true;
+        mark.gameObject.SetActive(false);
+        Stack_Of(mark.Template).Push(mark);
+    }
+
+    // A waiting instance stays off until it is placed, so that its parts come on where it is to be.
+    private GameObject Take(Prefab prefab, Transform parent, out bool reused)
+    {
+        if (_free.TryGetValue(prefab, out var stack))
+        {
+            while (stack.Count > 0)
+            {
+                var mark = stack.Pop();
+                mark.Waiting = false;
+                if (mark.IsDestroyed || !mark.gameObject.IsAlive) continue;
+                mark.transform.SetParent(parent, false);
+                // As a fresh instance would be, it is its parent's last child: on top, among interface parts.
+                if (parent != null) mark.transform.SetAsLastSibling();
+                reused = true;
+                return mark.gameObject;
+            }
+        }
+        var go = prefab.Instantiate();
+        if (parent != null) go.transform.SetParent(parent, false);
+        var made = go.AddComponent<PooledInstance>();
+        made.Template = prefab;
+        made.Pool = this;
+        reused = false;
+        return go;
+    }
+
+    private Stack<PooledInstance> Stack_Of(Prefab prefab)
+    {
+        if (!_free.TryGetValue(prefab, out var stack))
+        {
+            stack = new Stack<PooledInstance>();
+            _free[prefab] = stack;
+        }
+        return stack;
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Holdout.Engine.Assets;
+using Holdout.Engine.Platform;
+using Holdout.Engine.Runtime;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Engine.Tests.Assets;
+
+public class PrefabPoolTests
+{
+    private sealed class Part : Component
+    {
+        public int Enables, Disables;
+        protected override void OnEnable() => Enables++;
+        protected override void OnDisable() => Disables++;
+    }
+
+    private sealed class Rig
+    {
+        public readonly World World = new(new ScriptedPlatform()) { RethrowComponentErrors = true };
+        public readonly HeadlessHost Host;
+        public int Built;
+
+        public Rig()
+        {
+            Host = new HeadlessHost(World);
+            World.Resources.RegisterPrefab("10_Effect_Prefab/Spray", Build);
+        }
+
+        public Prefab Spray => World.Resources.Load<Prefab>("10_Effect_Prefab/Spray");
+        public PrefabPool Pool => PrefabPool.Of(World);
+
+        public GameObject Build()
+        {
+            Built++;
+            var root = new GameObject("Spray");
+            root.AddComponent<Part>();
+            new GameObject("Drops", root.transform).AddComponent<Part>();
+            return root;
+        }
+    }
+
+    [Fact]
+    public void A_released_instance_comes_back_switched_on_at_the_new_place_as_if_made_anew()
+    {
+        var r = new Rig();
+        var first = r.Pool.Spawn(r.Spray, new Vector3(1f, 2f, 3f), Quaternion.Identity);
+        var drops = first.transform.GetChild(0).gameObject.GetComponent<Part>();
+        PrefabPool.Release(first);
+
+        Assert.False(first.activeSelf);
+        Assert.Null(GameObject.Find("Spray"));
+        Assert.Equal(1, drops.Disables);
+
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
+        var second = r.Pool.Spawn(r.Spray, new Vector3(-4f, 0f, 9f), turn);
+
+        Assert.Same(first, second);
+        Assert.Equal(1, r.Built);
+        Assert.True(second.activeSelf);
+        Assert.Equal(new Vector3(-4f, 0f, 9f), second.transform.position);
+        Assert.Equal(turn, second.transform.rotation);
+        Assert.Equal((2, 1), (drops.Enables, drops.Disables));
+    }
+
+    [Fact]
+    public void Instances_in_use_are_never_handed_out_twice_and_a_release_counts_once()
+    {
+        var r = new Rig();
+        var a = r.Pool.Spawn(r.Spray, Vector3.Zero, Quaternion.Identity);
+        var b = r.Pool.Spawn(r.Spray, Vector3.Zero, Quaternion.Identity);
+        Assert.NotSame(a, b);
+
+        PrefabPool.Release(a);
+        PrefabPool.Release(a);
+        Assert.Equal(1, r.Pool.Waiting(r.Spray));
+
+        Assert.Same(a, r.Pool.Spawn(r.Spray, Vector3.Zero, Quaternion.Identity));
+        Assert.NotSame(a, r.Pool.Spawn(r.Spray, Vector3.Zero, Quaternion.Identity));
+        Assert.Equal(3, r.Built);
+    }
+
+    [Fact]
+    public void A_template_registered_again_under_its_path_never_gets_what_the_old_one_made()
+    {
+        var r = new Rig();
+        var old = r.Pool.Spawn(r.Spray, Vector3.Zero, Quaternion.Identity);
+        PrefabPool.Release(old);
+        r.World.Resources.RegisterPrefab("10_Effect_Prefab/Spray", () => new GameObject("Counted"));
+
+        var fresh = r.Pool.Spawn(r.Spray, Vector3.Zero, Quaternion.Identity);
+
+        Assert.Equal("Counted", fresh.name);
+        Assert.False(old.activeSelf);
+    }
+
+    [Fact]
+    public void Instances_that_went_with_their_scene_or_their_parent_are_dropped_and_a_new_one_made()
+    {
+        var r = new Rig();
+        r.World.Scenes.Register(new SceneDefinition("Street", _ => new GameObject("Ground")));
+        r.World.Scenes.LoadScene("Street");
+        var holder = new GameObject("Shield");
+        var on_Shield = r.Pool.Spawn(r.Spray, Vector3.Zero, Quaternion.Identity, holder.transform);
+        var loose = r.Pool.Spawn(r.Spray, Vector3.Zero, Quaternion.Identity);
+        PrefabPool.Release(on_Shield);
+        GameObject.Destroy(holder);
+        r.Host.Frame();
+        Assert.True(on_Shield.IsDestroyed);
+
+        Assert.NotSame(on_Shield, r.Pool.Spawn(r.Spray, Vector3.Zero, Quaternion.Identity));
+
+        PrefabPool.Release(loose);
+        r.World.Scenes.LoadScene("Street");
+        r.Host.Frame();
+        var after_Load = r.Pool.Spawn(r.Spray, Vector3.Zero, Quaternion.Identity);
+
+        Assert.True(loose.IsDestroyed);
+        Assert.NotSame(loose, after_Load);
+        Assert.True(after_Load.activeInHierarchy);
+        Assert.Equal(4, r.Built);
+    }
+
+    [Fact]
+    public void A_reused_instance_under_a_parent_is_its_last_child_again()
+    {
+        var r = new Rig();
+        var canvas = new GameObject("Canvas");
+        var number = r.Pool.Spawn(r.Spray, canvas.transform);
+        new GameObject("Popup", canvas.transform);
+        PrefabPool.Release(number);
+
+        Assert.Same(number, r.Pool.Spawn(r.Spray, canvas.transform));
+        Assert.Same(number.transform, canvas.transform.GetChild(canvas.transform.childCount - 1));
+    }
+
+    [Fact]
+    public void Releasing_an_object_no_pool_made_destroys_it()
+    {
+        var r = new Rig();
+        var loose = r.Build();
+        PrefabPool.Release(loose);
+        r.Host.Frame();
+        Assert.True(loose.IsDestroyed);
+    }
+
+    [Fact]
+    public void Spawning_and_releasing_from_a_warmed_pool_allocates_nothing()
+    {
+        var r = new Rig();
+        var live = new GameObject[8];
+        void Round(int i)
+        {
+            for (int k = 0; k < live.Length; k++) live[k] = r.Pool.Spawn(r.Spray, new Vector3(i, k, 0f), Quaternion.Identity);
+            r.Host.Frame();
+            for (int k = 0; k < live.Length; k++) PrefabPool.Release(live[k]);
+            r.Host.Frame();
+        }
+        for (int i = 0; i < 3; i++) Round(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++) Round(i);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(live.Length, r.Built);
+        Assert.Equal(0L, bytes);
+    }
+}

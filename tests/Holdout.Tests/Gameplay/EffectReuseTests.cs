@@ -1,0 +1,55 @@
+using System.Numerics;
+using Holdout.Content.Effects;
+using Holdout.Core;
+using Holdout.Enemies;
+using Holdout.Engine.Particles;
+using Holdout.Engine.Scenes;
+using Holdout.Gameplay;
+using Holdout.Tests.Waves;
+
+namespace Holdout.Tests.Gameplay;
+
+/// <summary>The game's one-shot effects stay their time, then wait switched off and play whole again for the next hit.</summary>
+public sealed class EffectReuseTests
+{
+    // Seconds on screen; 0 for an effect that stays until its last particle has died.
+    [Theory]
+    [InlineData(GAMEPLAY_Script.Grenade_Explosion_Path, 3.5f)]
+    [InlineData(GAMEPLAY_Script.Launcher_Shell_Explosion_Path, 2.5f)]
+    [InlineData(GAMEPLAY_Script.Throw_Destroy_Path, 2f)]
+    [InlineData(ZOMBIE_Script.Blood_Burst_Path, 2f)]
+    [InlineData(ZOMBIE_Script.Boss_Disappear_Effect_Path, 3f)]
+    [InlineData(GAMEPLAY_Script.Hit_Blood_Path, 0f)]
+    public void An_effect_stays_its_time_then_the_next_one_reuses_it_and_plays_every_part_again(string path, float seconds)
+    {
+        using var w = new WavesRig(PLAY_MODE.STAGE, 2);
+        w.Start();
+        var first = EffectKit.Spawn(w.World, path, new Vector3(1f, 2f, 3f), Quaternion.Identity);
+        var parts = new List<ParticleSystem>();
+        first.GetComponentsInChildren(parts, true);
+        w.Frame();
+        Assert.NotEmpty(parts);
+        Assert.All(parts, p => Assert.True(p.particleCount > 0, $"{p.name} emitted nothing"));
+
+        int frames = 1;
+        if (seconds > 0f)
+        {
+            int due = (int)MathF.Round(seconds / w.Frame_Time);
+            for (; frames < due - 2; frames++) w.Frame();
+            Assert.True(first.activeSelf, "gone before its time");
+        }
+        for (; first.activeSelf && frames < 600; frames++) w.Frame();
+        Assert.False(first.activeSelf, "still there after ten seconds");
+        if (seconds > 0f) Assert.InRange(frames * w.Frame_Time, seconds - w.Frame_Time, seconds + 2f * w.Frame_Time);
+        else Assert.All(parts, p => Assert.False(p.IsAlive()));
+
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        var second = EffectKit.Spawn(w.World, path, new Vector3(-5f, 0f, 8f), turn);
+        w.Frame();
+
+        Assert.Same(first, second);
+        Assert.True(second.activeSelf);
+        Assert.Equal(new Vector3(-5f, 0f, 8f), second.transform.position);
+        Assert.All(parts, p => Assert.True(!p.IsDestroyed && p.particleCount > 0, $"{p.name} did not play again"));
+    }
+}

@@ -73,12 +73,11 @@ public sealed partial class GAMEPLAY_Script
     {
         var prefab = Resources.Load<Prefab>(path);
         if (prefab == null) return;
-        var shell = prefab.Instantiate().GetComponent<LAUNCHER_SHELL_Script>();
-        if (shell == null) return;
         var muzzle = Shot_Hit_Start_Transform;
         var position = muzzle != null ? muzzle.position : GameCamera_Script?.transform.position ?? Vector3.Zero;
         var rotation = muzzle != null ? muzzle.rotation : GameCamera_Script?.Play_Camera_OJ?.rotation ?? Quaternion.Identity;
-        shell.Launcher_Shell_Init(kind, position, rotation, Shell_Thrust);
+        var shell = PrefabPool.Of(gameObject.World).Spawn(prefab, position, rotation).GetComponent<LAUNCHER_SHELL_Script>();
+        shell?.Launcher_Shell_Init(kind, position, rotation, Shell_Thrust);
     }
 
     /// <summary>
@@ -125,7 +124,7 @@ public sealed partial class GAMEPLAY_Script
         var start = eye_Position + Vector3.Transform(Grenade_Start_Offset, eye_Rotation);
         var force = Vector3.Transform(Grenade_Throw_Direction, eye_Rotation) * Grenade_Throw_Force;
         var prefab = Resources.Load<Prefab>(Grenade_Path);
-        prefab?.Instantiate().GetComponent<GRENADE_Script>()?.Grenade_Shot(start, force);
+        if (prefab != null) PrefabPool.Of(gameObject.World).Spawn(prefab, start, Quaternion.Identity).GetComponent<GRENADE_Script>()?.Grenade_Shot(start, force);
         yield return new WaitForSeconds(hand?.Animation_Length(Grenade_Shot_Clip) ?? 0f);
 
         Hand_Weapon()?.Weapon_View(true);

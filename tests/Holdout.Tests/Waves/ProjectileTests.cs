@@ -83,6 +83,51 @@ public sealed class ProjectileTests
     }
 
     [Fact]
+    public void A_spent_shell_comes_back_fresh_for_the_next_shot_and_its_blast_hurts_the_same_zombie_again()
+    {
+        using var r = new Range(16000);
+        var game = r.Game;
+        PlayRig.Box("Range_Wall", "WALL", r.Eye + new Vector3(0f, 0f, 10f), new Vector3(20f, 20f, 0.2f));
+        var zombie = r.W.Standing_Zombie(r.Eye + new Vector3(1.3f, -0.4f, 9.4f), 1000f);
+        Physics.SyncTransforms();
+
+        game.Launcher_Shell_Make();
+        var first = Shells().Single();
+        Assert.True(r.W.Run_Until(() => Shells().Count == 0, 120), "the first shell never went off");
+        game.Launcher_Shell_Make();
+        var second = Shells().Single();
+        Assert.True(r.W.Run_Until(() => Shells().Count == 0, 120), "the second shell never went off");
+
+        Assert.Same(first, second);
+        Assert.Equal(2, r.W.Made(GAMEPLAY_Script.Launcher_Shell_Explosion_Path));
+        Assert.Equal(1000f - 2f * ALLDATA.WEAPON_DATA[16000].Atk, zombie.Zombie_NOW_HP, 3);
+    }
+
+    [Fact]
+    public void A_grenade_that_went_off_comes_back_for_the_next_throw_and_goes_off_again()
+    {
+        using var r = new Range(10000, grenades: 2);
+        var game = r.Game;
+        int made = 0;
+        r.W.World.Resources.RegisterPrefab(GAMEPLAY_Script.Grenade_Path, () => { made++; return ProjectileTemplates.Grenade(); });
+        PlayRig.Box("Range_Floor", "Untagged", r.Eye + new Vector3(0f, -1.7f, 5f), new Vector3(40f, 0.2f, 40f));
+        var target = r.W.Standing_Zombie(r.Eye + new Vector3(0f, 0f, 80f), 1000f);
+        Physics.SyncTransforms();
+
+        for (int throws = 1; throws <= 2; throws++)
+        {
+            game.Game_UI_Script.Button_Down_Event("Granade_Button");
+            float expected = 1000f - throws * game.Grenade_Power;
+            Assert.True(r.W.Run_Until(() => target.Zombie_NOW_HP <= expected + 1e-3f, 600), $"grenade {throws} never went off");
+            Assert.True(r.W.Run_Until(() => !game.Grenade_Ani_Check, 300), "the throw never ended");
+        }
+
+        Assert.Equal(1, made);
+        Assert.Equal(1000f - 2f * game.Grenade_Power, target.Zombie_NOW_HP, 3);
+        Assert.Equal(2, r.W.Made(GAMEPLAY_Script.Grenade_Explosion_Path));
+    }
+
+    [Fact]
     public void A_rocket_that_meets_a_thrown_object_is_spent_on_it_without_exploding()
     {
         using var r = new Range(19001);

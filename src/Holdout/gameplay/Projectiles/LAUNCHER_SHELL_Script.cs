@@ -12,7 +12,8 @@ namespace Holdout.Gameplay.Projectiles;
 /// A launcher shell or a rocket: pushed along its nose every frame, it goes off at the first thing it strikes
 /// and hurts what lies within three units: a barrel there goes up too, a thrown object takes the hit, and each
 /// zombie is hurt once by the weapon in hand. Flying into a thrown object it is spent on that alone. Whatever
-/// happens it is gone after five seconds.
+/// happens it is gone after five seconds. A spent shell goes back to the world's pool at the end of its frame
+/// and comes out fresh for the next shot.
 /// </summary>
 public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, ITriggerEnterHandler
 {
@@ -34,19 +35,38 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
     public Rigidbody Rigidbody_Component;
     public SHELL_KIND_STATE Shell_Kind_State;
     public readonly Dictionary<string, ONE_CHECK_CLASS> One_Check = new();
-    public Collider[] Hit_Colliders = Array.Empty<Collider>();
 
-    private static readonly Collider[] Blast_Scratch = new Collider[Blast_Colliders_MAX];
-    private static readonly RaycastHit[] Sweep_Scratch = new RaycastHit[8];
+    /// <summary>What the blast reached, the first <see cref="Hit_Count"/> entries, in the order the physics found it.</summary>
+    public readonly Collider[] Hit_Colliders = new Collider[Blast_Colliders_MAX];
+    public int Hit_Count;
+
+    private readonly RaycastHit[] _sweep_Hits = new RaycastHit[8];
+    // The marks of zombies already hurt, kept from flight to flight of this shell.
+    private readonly List<ONE_CHECK_CLASS> _checks = new();
+    private int _checks_Used;
     private bool _spent;
     private bool _flying;
+    private float _age;
     private Vector3 _last_Position;
 
     protected override void Awake()
     {
         GamePlay_Script = GameObject.Find(GAMEPLAY_Script.Object_Name)?.GetComponent<GAMEPLAY_Script>();
         Rigidbody_Component = GetComponent<Rigidbody>();
-        GameObject.Destroy(gameObject, Life_Time);
+    }
+
+    // Made or taken from the pool: unspent, at rest, with nobody hurt yet.
+    protected override void OnEnable()
+    {
+        _spent = false;
+        _flying = false;
+        _age = 0f;
+        Move_Speed = 0f;
+        One_Check.Clear();
+        _checks_Used = 0;
+        if (Rigidbody_Component == null) return;
+        Rigidbody_Component.Sleep();
+        Rigidbody_Component.WakeUp();
     }
 
     public void Launcher_Shell_Init(SHELL_KIND_STATE _Shell_Kind_State, Vector3 Start_Pos, Quaternion Start_Rotation, float _Move_Speed)
@@ -63,6 +83,12 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
     protected override void Update()
     {
         if (_spent) return;
+        _age += gameObject.World.Clock.DeltaTime;
+        if (_age >= Life_Time)
+        {
+            _spent = true;
+            return;
+        }
         Sweep_For_Thrown();
         if (Move_Speed == 0f || Rigidbody_Component == null) return;
         Rigidbody_Component.AddForce(transform.forward * Move_Speed);
@@ -79,11 +105,11 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
         var from = _last_Position;
         _last_Position = now;
         if (length < 1e-4f) return;
-        int count = Physics.RaycastNonAlloc(from, way / length, Sweep_Scratch, length, LayerMask.Everything, QueryTriggerInteraction.Collide);
+        int count = Physics.RaycastNonAlloc(from, way / length, _sweep_Hits, length, LayerMask.Everything, QueryTriggerInteraction.Collide);
         for (int i = 0; i < count; i++)
         {
-            var hit = Sweep_Scratch[i].collider;
-            Sweep_Scratch[i] = default;
+            var hit = _sweep_Hits[i].collider;
+            _sweep_Hits[i] = default;
             if (_spent || hit == null || Tagged_Object(hit).tag != THROW_ITEM_Script.Throw_Item_Tag) continue;
             OnTriggerEnter(hit);
         }
@@ -99,19 +125,23 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
             Live_Game()?.Grenade_Explosion_Make(collision.contactCount > 0 ? collision.GetContact(0).point : position);
         else
             Effect_Make(GAMEPLAY_Script.Launcher_Shell_Explosion_Path, position);
-        GameObject.Destroy(gameObject);
+    }
+
+    // Spent in the physics step or the updates, it leaves once the frame's callbacks are over, as a destroyed
+    // object would.
+    protected override void LateUpdate()
+    {
+        if (_spent) PrefabPool.Release(gameObject);
     }
 
     // Everything the blast reaches, in the order the physics finds it.
     private void Blast(Vector3 position)
     {
-        int count = Physics.OverlapSphereNonAlloc(position, Blast_Radius, Blast_Scratch);
-        if (Hit_Colliders.Length != count) Hit_Colliders = new Collider[count];
-        Array.Copy(Blast_Scratch, Hit_Colliders, count);
-        Array.Clear(Blast_Scratch, 0, count);
+        Hit_Count = Physics.OverlapSphereNonAlloc(position, Blast_Radius, Hit_Colliders);
         var game = Live_Game();
-        foreach (var collider in Hit_Colliders)
+        for (int i = 0; i < Hit_Count; i++)
         {
+            var collider = Hit_Colliders[i];
             if (collider == null || collider.IsDestroyed || !collider.gameObject.activeInHierarchy) continue;
             var tagged = Tagged_Object(collider);
             switch (tagged.tag)
@@ -132,6 +162,8 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
                     break;
             }
         }
+        // Nothing it reached is held on to while the shell waits in the pool.
+        Array.Clear(Hit_Colliders, 0, Hit_Count);
     }
 
     // Each zombie once, whichever of its parts the blast caught; no head-shot bonus.
@@ -139,7 +171,10 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
     {
         var zombie = collider.transform.root.gameObject.GetComponent<ZOMBIE_Script>();
         if (zombie == null || zombie.Zombie_NOW_HP <= 0f || One_Check.ContainsKey(zombie.Zombie_Name)) return;
-        One_Check[zombie.Zombie_Name] = new ONE_CHECK_CLASS { OJ_Name = zombie.Zombie_Name };
+        if (_checks_Used == _checks.Count) _checks.Add(new ONE_CHECK_CLASS());
+        var check = _checks[_checks_Used++];
+        check.OJ_Name = zombie.Zombie_Name;
+        One_Check[zombie.Zombie_Name] = check;
         if (game == null) return;
         float damage = game.Player_ATK(out bool critical);
         game.Zombie_Damage_Num_Make((int)damage, critical, collider.transform.position);
@@ -155,7 +190,6 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
         var game = Live_Game();
         other.transform.root.gameObject.GetComponent<THROW_ITEM_Script>()?.Minus_HP(game?.Player_ATK(out _) ?? 0f);
         Effect_Make(GAMEPLAY_Script.Throw_Destroy_Path, transform.position);
-        GameObject.Destroy(gameObject);
     }
 
     private GAMEPLAY_Script Live_Game() => GamePlay_Script != null && !GamePlay_Script.IsDestroyed ? GamePlay_Script : null;

@@ -20,7 +20,9 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        Log.AddSink(Log.ConsoleSink);
+        // Lines from before the world exists (the command line, the save folder) and the world's own
+        // lines both reach the console.
+        Log.Process.AddSink(Log.ConsoleSink);
         var cl = CommandLine.Parse(args, out var error);
         if (cl == null)
         {
@@ -49,6 +51,7 @@ public static class Program
         var settings = GameSettings.Shipped();
         var platform = new DesktopPlatform(DesktopPlatform.VersionOf(typeof(Program).Assembly), settings.Own_Package_Id);
         var world = GameBootstrap.Create_World(platform, store, settings: settings);
+        world.Log.AddSink(Log.ConsoleSink);
         world.SetService<IFontLibrary>(FontLibrary.Shared);
         var startScene = cl.Scene ?? FirstScene.Name;
         if (!world.Scenes.IsRegistered(startScene))
@@ -98,7 +101,7 @@ public static class Program
             smoke?.After_Frame();
             frame++;
             if (cl.ShotFile != null && frame == 150) host.CaptureScreenshot(cl.ShotFile);
-            if (cl.ShotFile != null && frame == 152) host.Quit(Log.ErrorCount > 0 ? 1 : 0);
+            if (cl.ShotFile != null && frame == 152) host.Quit(world.Log.ErrorCount + Log.Process.ErrorCount > 0 ? 1 : 0);
         });
         store.Save();
         return host.ExitCode;

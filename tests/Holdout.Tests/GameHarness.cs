@@ -29,7 +29,7 @@ public sealed class GameHarness : IDisposable
         World.RethrowComponentErrors = true;
         Host = new HeadlessHost(World);
         _sink = (level, line) => { if (level == LogLevel.Error) _errors.Add(line); };
-        Log.AddSink(_sink);
+        World.Log.AddSink(_sink);
     }
 
     public string DataDir { get; }
@@ -50,7 +50,7 @@ public sealed class GameHarness : IDisposable
 
     public void Dispose()
     {
-        Log.RemoveSink(_sink);
+        World.Log.RemoveSink(_sink);
         if (_ownsFolder)
         {
             try { Directory.Delete(DataDir, true); } catch (IOException) { }

@@ -2,33 +2,24 @@ namespace Holdout.Engine.Runtime;
 
 public enum LogLevel { Info, Warning, Error }
 
-/// <summary>The engine's log. Lines go to every sink; errors are counted so a smoke run can fail on them.</summary>
+/// <summary>
+/// The engine's log, for components: lines go to the log of the world running on this thread, or to the
+/// process log where none runs (the command line and the save folder before the world is made).
+/// Errors are counted per log, so a smoke run can fail on them.
+/// </summary>
 public static class Log
 {
-    private static readonly List<Action<LogLevel, string>> Sinks = new();
-    private static readonly object Gate = new();
+    /// <summary>The log of code that runs with no world: start-up before the world exists, worker threads.</summary>
+    public static LogBook Process { get; } = new();
 
-    public static int ErrorCount { get; private set; }
+    /// <summary>The log lines written here go to: the current world's, else the process log.</summary>
+    public static LogBook Current => World.Current?.Log ?? Process;
 
-    public static void AddSink(Action<LogLevel, string> sink) { lock (Gate) Sinks.Add(sink); }
-    public static void RemoveSink(Action<LogLevel, string> sink) { lock (Gate) Sinks.Remove(sink); }
+    public static int ErrorCount => Current.ErrorCount;
 
-    public static void Info(string message) => Write(LogLevel.Info, message);
-    public static void Warning(string message) => Write(LogLevel.Warning, message);
-    public static void Error(string message) => Write(LogLevel.Error, message);
-
-    public static void ResetErrorCount() { lock (Gate) ErrorCount = 0; }
-
-    private static void Write(LogLevel level, string message)
-    {
-        Action<LogLevel, string>[] sinks;
-        lock (Gate)
-        {
-            if (level == LogLevel.Error) ErrorCount++;
-            sinks = Sinks.ToArray();
-        }
-        foreach (var s in sinks) s(level, message);
-    }
+    public static void Info(string message) => Current.Write(LogLevel.Info, message);
+    public static void Warning(string message) => Current.Write(LogLevel.Warning, message);
+    public static void Error(string message) => Current.Write(LogLevel.Error, message);
 
     /// <summary>Writes lines to standard error with a level prefix.</summary>
     public static void ConsoleSink(LogLevel level, string message)

@@ -1,5 +1,6 @@
 using Holdout.Engine.Assets;
 using Holdout.Engine.Input;
+using Holdout.Engine.Physics;
 using Holdout.Engine.Platform;
 using Holdout.Engine.Scenes;
 
@@ -40,6 +41,12 @@ public sealed class World
     public CoroutineScheduler Coroutines { get; }
     public SceneManager Scenes { get; }
     public IPlatform Platform { get; }
+
+    /// <summary>This world's log: its sinks and its error count (<see cref="Runtime.Log"/> writes here).</summary>
+    public LogBook Log { get; } = new();
+
+    /// <summary>This world's layer names (<see cref="LayerMask"/> reads them).</summary>
+    public LayerNames Layers { get; } = new();
     public int TargetFrameRate { get; set; } = 60;
     public bool ScreenNeverSleeps { get; set; }
     public bool ApplicationPaused { get; private set; }

@@ -10,11 +10,11 @@ public static class GameLayers
     public const string Head_Shot_Target = "Head_Shot_Target";
     public const string Weapon = "Weapon";
 
-    public static void Define()
+    public static void Define(LayerNames layers)
     {
-        LayerMask.Define(8, Ragdoll);
-        LayerMask.Define(9, Ragdoll_Die);
-        LayerMask.Define(10, Head_Shot_Target);
-        LayerMask.Define(11, Weapon);
+        layers.Define(8, Ragdoll);
+        layers.Define(9, Ragdoll_Die);
+        layers.Define(10, Head_Shot_Target);
+        layers.Define(11, Weapon);
     }
 }

@@ -114,7 +114,7 @@ public sealed class ZOMBIE_Script : Component
 
     protected override void Awake()
     {
-        GameLayers.Define();
+        GameLayers.Define(gameObject.World.Layers);
         int ragdollLayer = LayerMask.NameToLayer(GameLayers.Ragdoll);
         _ragdollDieLayer = LayerMask.NameToLayer(GameLayers.Ragdoll_Die);
         Ragdoll_Rigidbody.Clear();

@@ -16,9 +16,9 @@ public static class GameBootstrap
     public static World Create_World(IPlatform platform, PreferenceStore store, string assetRoot = null, int seed = 20261222,
         GameSettings settings = null)
     {
-        GameLayers.Define();
         Content.Audio.SoundLibrary.Begin();
         var world = new World(platform, seed);
+        GameLayers.Define(world.Layers);
         world.Resources.TextRoot = assetRoot ?? Default_Asset_Root;
         world.SetService(store);
         world.SetService(settings ?? GameSettings.Shipped());

@@ -40,8 +40,10 @@ public sealed class SmokeTour
         }
         if (_index >= _steps.Count)
         {
-            _host.Quit(Log.ErrorCount > 0 ? 1 : 0);
-            if (Log.ErrorCount > 0) Console.Error.WriteLine($"smoke: {Log.ErrorCount} error(s) were logged");
+            // Errors before the world was made (the save folder's) fail the run as much as the game's own.
+            int errors = _world.Log.ErrorCount + Log.Process.ErrorCount;
+            _host.Quit(errors > 0 ? 1 : 0);
+            if (errors > 0) Console.Error.WriteLine($"smoke: {errors} error(s) were logged");
             return;
         }
         var step = _steps[_index];

@@ -6,6 +6,7 @@ using Holdout.Engine.Scenes;
 
 namespace Holdout.Engine.Tests.Animation;
 
+[Collection(AllocationMeasurement.Name)]
 public class AnimatorTests
 {
     private readonly World _world;

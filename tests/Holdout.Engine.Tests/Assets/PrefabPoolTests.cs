@@ -6,6 +6,7 @@ using Holdout.Engine.Scenes;
 
 namespace Holdout.Engine.Tests.Assets;
 
+[Collection(AllocationMeasurement.Name)]
 public class PrefabPoolTests
 {
     private sealed class Part : Component

@@ -5,6 +5,7 @@ using Holdout.Engine.Scenes;
 
 namespace Holdout.Engine.Tests.Audio;
 
+[Collection(AllocationMeasurement.Name)]
 public class AudioMixerTests
 {
     private const int Rate = AudioSystem.DefaultSampleRate;

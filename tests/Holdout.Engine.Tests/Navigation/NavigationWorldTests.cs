@@ -6,6 +6,7 @@ using Holdout.Engine.Scenes;
 
 namespace Holdout.Engine.Tests.Navigation;
 
+[Collection(AllocationMeasurement.Name)]
 public class NavigationWorldTests
 {
     [Fact]

@@ -7,6 +7,7 @@ using Holdout.Engine.Scenes;
 
 namespace Holdout.Engine.Tests.Particles;
 
+[Collection(AllocationMeasurement.Name)]
 public class ParticleSystemTests
 {
     private readonly World _world = new(new ScriptedPlatform()) { RethrowComponentErrors = true };

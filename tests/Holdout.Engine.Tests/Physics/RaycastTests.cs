@@ -6,6 +6,7 @@ namespace Holdout.Engine.Tests.Physics;
 
 using Physics = Holdout.Engine.Physics.Physics;
 
+[Collection(AllocationMeasurement.Name)]
 public sealed class RaycastTests
 {
     private const int FarLayer = 8;

@@ -4,6 +4,7 @@ using Holdout.Engine.Scenes;
 
 namespace Holdout.Engine.Tests.Physics;
 
+[Collection(AllocationMeasurement.Name)]
 public sealed class SteadyStepTests
 {
     [Fact]

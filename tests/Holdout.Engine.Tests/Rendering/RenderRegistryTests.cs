@@ -5,6 +5,7 @@ using Holdout.Engine.Scenes;
 
 namespace Holdout.Engine.Tests.Rendering;
 
+[Collection(AllocationMeasurement.Name)]
 public class RenderRegistryTests
 {
     private static World NewWorld() => new(new ScriptedPlatform()) { RethrowComponentErrors = true };

@@ -4,6 +4,7 @@ using Holdout.Engine.Scenes;
 
 namespace Holdout.Engine.Tests.Scenes;
 
+[Collection(AllocationMeasurement.Name)]
 public class ActivationTests
 {
     private sealed class Counter : Component

@@ -6,6 +6,7 @@ using Holdout.Engine.Tweening;
 
 namespace Holdout.Engine.Tests.Tweening;
 
+[Collection(AllocationMeasurement.Name)]
 public class TweenTests
 {
     private readonly World _world;

@@ -4,6 +4,7 @@ using Holdout.Engine.UI;
 
 namespace Holdout.Engine.Tests.UI;
 
+[Collection(AllocationMeasurement.Name)]
 public class AllocationTests
 {
     [Fact]

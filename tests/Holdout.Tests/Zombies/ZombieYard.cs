@@ -25,7 +25,7 @@ public sealed class ZombieYard
         Rows();
         World = new World(new ScriptedPlatform()) { RethrowComponentErrors = true };
         Host = new HeadlessHost(World);
-        GameLayers.Define();
+        GameLayers.Define(World.Layers);
         ZombieTemplates.Register(World.Resources);
         var floor = new GameObject("Floor").AddComponent<BoxCollider>();
         floor.center = new Vector3(0f, -0.5f, 0f);

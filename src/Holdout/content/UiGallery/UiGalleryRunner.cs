@@ -16,7 +16,7 @@ public static class UiGalleryRunner
 {
     public static int Run(string[] args)
     {
-        Log.AddSink(Log.ConsoleSink);
+        Log.Process.AddSink(Log.ConsoleSink);
         int width = 1280, height = 720, frames = 30;
         string screenshot = null;
         for (int i = 0; i < args.Length; i++)
@@ -37,6 +37,7 @@ public static class UiGalleryRunner
         }
 
         var world = new World(new DesktopPlatform("gallery"));
+        world.Log.AddSink(Log.ConsoleSink);
         var fonts = FontLibrary.Shared;
         world.SetService<IFontLibrary>(fonts);
         UiGalleryScene.Register(world);

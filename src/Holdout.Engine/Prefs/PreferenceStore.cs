@@ -5,8 +5,8 @@ namespace Holdout.Engine.Prefs;
 /// <summary>
 /// Typed key/value store kept in one file. Writes stay in memory until <see cref="Save"/> flushes them:
 /// the new file is written beside the store and flushed to disk, the current store becomes the previous
-/// version, and the new file takes its place. A store that cannot be read is kept aside, never overwritten,
-/// and the previous version is loaded instead.
+/// version, the new file takes its place, and the folder is flushed so the renames last. A store that cannot
+/// be read is kept aside, never overwritten, and the newest good copy is loaded instead.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -16,17 +16,26 @@ public sealed class PreferenceStore
 
     private readonly Dictionary<string, PrefValue> _values;
 
-    private PreferenceStore(string folder, Dictionary<string, PrefValue> values, string recoveryMessage)
+    private PreferenceStore(string folder, Dictionary<string, PrefValue> values, StoreRecovery recovery = StoreRecovery.None,
+        string keptAs = null, string recoveryMessage = null)
     {
         Folder = folder;
         _values = values;
+        Recovery = recovery;
+        RecoveryKeptAs = keptAs;
         RecoveryMessage = recoveryMessage;
     }
 
     /// <summary>Folder of the store; null for a store that lives only in memory.</summary>
     public string Folder { get; }
 
-    /// <summary>What happened when the store could not be read as it was, for the player; null when all was well.</summary>
+    /// <summary>What happened when the store could not be read as it was; None when all was well.</summary>
+    public StoreRecovery Recovery { get; }
+
+    /// <summary>The file name a damaged copy was kept under, when <see cref="Recovery"/> is not None.</summary>
+    public string RecoveryKeptAs { get; }
+
+    /// <summary>The same in English, for the log and for tools; null when all was well.</summary>
     public string RecoveryMessage { get; }
 
     public int Count => _values.Count;
@@ -35,8 +44,16 @@ public sealed class PreferenceStore
     /// <summary>The number of flushes that reached the disk.</summary>
     public int FlushCount { get; private set; }
 
-    public static PreferenceStore InMemory() => new(null, new Dictionary<string, PrefValue>(StringComparer.Ordinal), null);
+    /// <summary>The number of those after which the folder itself, with its renames, was flushed too.</summary>
+    public int FolderFlushCount { get; private set; }
 
+    public static PreferenceStore InMemory() => new(null, new Dictionary<string, PrefValue>(StringComparer.Ordinal));
+
+    /// <summary>
+    /// Loads the store. A store that cannot be read is kept aside and the newest good copy is loaded instead:
+    /// the new file of a flush cut short between its renames if it is complete, else the previous version.
+    /// A copy that cannot be read is never left where the next flush would overwrite it.
+    /// </summary>
     public static PreferenceStore Open(string folder)
     {
         Directory.CreateDirectory(folder);
@@ -44,39 +61,55 @@ public sealed class PreferenceStore
         var prev = Path.Combine(folder, PreviousFileName);
         var tmp = Path.Combine(folder, TempFileName);
 
+        string storeAside = null;
         if (File.Exists(store))
         {
-            if (TryLoad(store, out var values, out var reason)) { DeleteQuietly(tmp); return new PreferenceStore(folder, values, null); }
-            var aside = KeepAside(store);
-            Log.Error($"The save file {store} could not be read ({reason}); it was kept as {aside}.");
-            string prevReason = null;
-            if (File.Exists(prev) && TryLoad(prev, out values, out prevReason))
-            {
-                Log.Warning($"Loaded the previous save {prev} instead.");
-                return new PreferenceStore(folder, values,
-                    "Your save file was damaged. The previous save was loaded; the damaged file was kept as " + Path.GetFileName(aside) + ".");
-            }
-            if (File.Exists(prev))
-            {
-                var prevAside = KeepAside(prev);
-                Log.Error($"The previous save {prev} could not be read either ({prevReason}); it was kept as {prevAside}.");
-            }
-            return new PreferenceStore(folder, new Dictionary<string, PrefValue>(StringComparer.Ordinal),
-                "Your save file was damaged and no earlier save could be read. The game starts fresh; the damaged file was kept as " + Path.GetFileName(aside) + ".");
+            if (TryLoad(store, out var values, out var reason)) { DeleteQuietly(tmp); return new PreferenceStore(folder, values); }
+            storeAside = KeepAside(store);
+            Log.Error($"The save file {store} could not be read ({reason}); it was kept as {storeAside}.");
         }
 
-        // No store: a flush may have been cut between its two renames. Its new file is complete if it checks out.
-        if (File.Exists(tmp) && TryLoad(tmp, out var fromTmp, out _))
+        // A temp file is complete only if a flush finished writing it and then stopped before its renames.
+        Dictionary<string, PrefValue> fromTmp = null;
+        if (File.Exists(tmp) && !TryLoad(tmp, out fromTmp, out _)) fromTmp = null;
+        Dictionary<string, PrefValue> fromPrev = null;
+        string prevAside = null;
+        if (File.Exists(prev) && !TryLoad(prev, out fromPrev, out var prevReason))
         {
-            Log.Info("Finished an interrupted save.");
-            return new PreferenceStore(folder, fromTmp, null);
+            prevAside = KeepAside(prev);
+            Log.Error($"The previous save {prev} could not be read ({prevReason}); it was kept as {prevAside}.");
         }
-        if (File.Exists(prev) && TryLoad(prev, out var fromPrev, out _))
+
+        bool useTmp = fromTmp != null && (fromPrev == null || File.GetLastWriteTimeUtc(tmp) >= File.GetLastWriteTimeUtc(prev));
+        if (useTmp)
         {
-            Log.Info("Loaded the previous save after an interrupted save.");
-            return new PreferenceStore(folder, fromPrev, null);
+            Promote(tmp, store);
+            if (storeAside == null)
+            {
+                Log.Info("Finished an interrupted save.");
+                return new PreferenceStore(folder, fromTmp);
+            }
+            Log.Warning($"Loaded the save that was being written, {tmp}, instead.");
+            return new PreferenceStore(folder, fromTmp, StoreRecovery.LoadedLatest, Path.GetFileName(storeAside),
+                "Your save file was damaged. Your latest progress was recovered; the damaged file was kept as " + Path.GetFileName(storeAside) + ".");
         }
-        return new PreferenceStore(folder, new Dictionary<string, PrefValue>(StringComparer.Ordinal), null);
+        if (fromTmp != null) DeleteQuietly(tmp); // complete but older than the previous version: a stale leftover
+        if (fromPrev != null)
+        {
+            if (storeAside == null)
+            {
+                Log.Info("Loaded the previous save after an interrupted save.");
+                return new PreferenceStore(folder, fromPrev);
+            }
+            Log.Warning($"Loaded the previous save {prev} instead.");
+            return new PreferenceStore(folder, fromPrev, StoreRecovery.LoadedPrevious, Path.GetFileName(storeAside),
+                "Your save file was damaged. The previous save was loaded; the damaged file was kept as " + Path.GetFileName(storeAside) + ".");
+        }
+        var keptAs = storeAside ?? prevAside;
+        if (keptAs == null) return new PreferenceStore(folder, new Dictionary<string, PrefValue>(StringComparer.Ordinal));
+        return new PreferenceStore(folder, new Dictionary<string, PrefValue>(StringComparer.Ordinal), StoreRecovery.StartedFresh,
+            Path.GetFileName(keptAs),
+            "Your save file was damaged and no earlier save could be read. The game starts fresh; the damaged file was kept as " + Path.GetFileName(keptAs) + ".");
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -107,6 +140,7 @@ public sealed class PreferenceStore
             if (File.Exists(store)) File.Move(store, prev, true);
             File.Move(tmp, store, true);
             FlushCount++;
+            if (FolderFlush.Flush(Folder)) FolderFlushCount++;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -145,6 +179,15 @@ public sealed class PreferenceStore
             target = Path.Combine(dir, $"{Path.GetFileNameWithoutExtension(path)}.damaged-{stamp}-{n}.dat");
         File.Move(path, target);
         return target;
+    }
+
+    // Puts a complete temp file in the store's place, so that the next flush, which rewrites the temp file
+    // first, can never cut short the only good copy.
+    private static void Promote(string tmp, string store)
+    {
+        try { File.Move(tmp, store, false); }
+        catch (IOException e) { Log.Warning($"Could not move {tmp} into place: {e.Message}"); }
+        catch (UnauthorizedAccessException e) { Log.Warning($"Could not move {tmp} into place: {e.Message}"); }
     }
 
     private static void DeleteQuietly(string path)

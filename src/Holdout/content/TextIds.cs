@@ -281,6 +281,14 @@ public static class TextIds
     public const int Ad_Panel_Close_Button        = 1005;
     public const int Ad_Panel_Early_Close_Warning = 1006;
 
+    // Saves (1100-1199): What the player is told about the save file: a damaged copy found at start-up (the
+    // name it was kept under is {0}) and a row of saves the disk refused, and its end.
+    public const int Save_Damaged_Loaded_Previous = 1100;
+    public const int Save_Damaged_Loaded_Latest   = 1101;
+    public const int Save_Damaged_Started_Fresh   = 1102;
+    public const int Save_Failed_Notice           = 1103;
+    public const int Save_Works_Again_Notice      = 1104;
+
     // Tutorials (2000-2999): Tutorial panel pages. Tutorial n, page p is 2000 + 100 n + p. The panel's
     // callbacks act on leaving a page, so a page that says 'click NEXT to ...' is the one whose callback does
     // it.

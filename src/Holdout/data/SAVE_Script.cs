@@ -1,3 +1,5 @@
+using System.Globalization;
+using Holdout.Content;
 using Holdout.Core;
 using Holdout.Engine.Prefs;
 using Holdout.Engine.Runtime;
@@ -13,6 +15,7 @@ public sealed class SAVE_Script : Component
 {
     private static SAVE_Script s_Instance;
     private PreferenceStore _store;
+    private SAVE_NOTICE_Script _notice;
 
     public static SAVE_Script i => Singleton.Get(ref s_Instance);
 
@@ -39,5 +42,32 @@ public sealed class SAVE_Script : Component
     public float Load_FLOAT_Data(string key) => _store.GetFloat(key);
     public string Load_STRING_Data(string key) => _store.GetString(key);
 
-    public void Save_Data() => _store.Save();
+    /// <summary>True from a save the disk refused until the next one that reaches it.</summary>
+    public bool Saving_Failed { get; private set; }
+
+    /// <summary>
+    /// Flushes the store. The values stay in memory whatever the disk says; the player is told once when a row
+    /// of refused saves begins, and once when saving works again.
+    /// </summary>
+    public void Save_Data()
+    {
+        bool saved = _store.Save();
+        if (saved != Saving_Failed) return;
+        Saving_Failed = !saved;
+        if (_notice == null || _notice.IsDestroyed) _notice = SAVE_NOTICE_Script.Create();
+        _notice.Show(saved ? TextIds.Save_Works_Again_Notice : TextIds.Save_Failed_Notice);
+    }
+
+    /// <summary>What the player is told about a damaged save found at start-up, in the current language; "" when there was none.</summary>
+    public string Recovery_Text()
+    {
+        int index = _store.Recovery switch
+        {
+            StoreRecovery.LoadedLatest => TextIds.Save_Damaged_Loaded_Latest,
+            StoreRecovery.LoadedPrevious => TextIds.Save_Damaged_Loaded_Previous,
+            StoreRecovery.StartedFresh => TextIds.Save_Damaged_Started_Fresh,
+            _ => -1,
+        };
+        return index < 0 ? "" : string.Format(CultureInfo.InvariantCulture, Link_Script.i.Text_Data(index), _store.RecoveryKeptAs);
+    }
 }

@@ -105,4 +105,87 @@ public class PreferenceStoreTests
 
         Assert.Equal(2, PreferenceStore.Open(dir.Path).GetInt("coins"));
     }
+
+    // A store file holding coins = n, as a finished flush writes it.
+    private static byte[] Store_Bytes(int coins)
+    {
+        using var other = new TempFolder();
+        var s = PreferenceStore.Open(other.Path);
+        s.SetInt("coins", coins);
+        s.Save();
+        return File.ReadAllBytes(other.File(PreferenceStore.FileName));
+    }
+
+    private static readonly byte[] Junk = "HOLDOUT-PREFS 1\ni\tcoins\t9"u8.ToArray();
+
+    // Each case starts from store = 2 coins and previous version = 1 coin, then spoils or removes copies.
+    public static TheoryData<string, Action<TempFolder>, StoreRecovery, int> Copies => new()
+    {
+        { "no store, previous damaged", d =>
+            {
+                File.Delete(d.File(PreferenceStore.FileName));
+                File.WriteAllBytes(d.File(PreferenceStore.PreviousFileName), Junk);
+            }, StoreRecovery.StartedFresh, 0 },
+        { "store damaged, a complete newer temp", d =>
+            {
+                File.WriteAllBytes(d.File(PreferenceStore.FileName), Junk);
+                File.WriteAllBytes(d.File(PreferenceStore.TempFileName), Store_Bytes(3));
+                File.SetLastWriteTimeUtc(d.File(PreferenceStore.TempFileName), DateTime.UtcNow.AddSeconds(5));
+            }, StoreRecovery.LoadedLatest, 3 },
+        { "store damaged, a temp older than the previous version", d =>
+            {
+                File.WriteAllBytes(d.File(PreferenceStore.FileName), Junk);
+                File.WriteAllBytes(d.File(PreferenceStore.TempFileName), Store_Bytes(3));
+                File.SetLastWriteTimeUtc(d.File(PreferenceStore.TempFileName), DateTime.UtcNow.AddHours(-1));
+            }, StoreRecovery.LoadedPrevious, 1 },
+        { "store damaged, temp cut short", d =>
+            {
+                File.WriteAllBytes(d.File(PreferenceStore.FileName), Junk);
+                var cut = Store_Bytes(3);
+                File.WriteAllBytes(d.File(PreferenceStore.TempFileName), cut[..(cut.Length / 2)]);
+            }, StoreRecovery.LoadedPrevious, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Copies))]
+    public void The_newest_good_copy_is_loaded_and_every_damaged_copy_survives_the_next_saves(string copies, Action<TempFolder> spoil,
+        StoreRecovery expected, int coins)
+    {
+        using var dir = new TempFolder();
+        var s = PreferenceStore.Open(dir.Path);
+        s.SetInt("coins", 1);
+        s.Save();
+        s.SetInt("coins", 2);
+        s.Save();
+        spoil(dir);
+
+        var opened = PreferenceStore.Open(dir.Path);
+
+        Assert.True(expected == opened.Recovery, copies);
+        Assert.Equal(coins, opened.GetInt("coins"));
+        var aside = Directory.GetFiles(dir.Path, "*.damaged-*.dat");
+        Assert.Single(aside);
+        Assert.Equal(Path.GetFileName(aside[0]), opened.RecoveryKeptAs);
+        Assert.Contains(opened.RecoveryKeptAs, opened.RecoveryMessage);
+        Assert.Equal(Junk, File.ReadAllBytes(aside[0]));
+        // Opened again before any save (a crash at once), and after two saves: the same values, the copy kept.
+        Assert.Equal(coins, PreferenceStore.Open(dir.Path).GetInt("coins"));
+        opened.Save();
+        opened.Save();
+        Assert.Equal(coins, PreferenceStore.Open(dir.Path).GetInt("coins"));
+        Assert.Equal(Junk, File.ReadAllBytes(aside[0]));
+    }
+
+    [Fact]
+    public void A_save_flushes_the_folder_that_holds_its_renames_where_the_system_allows_it()
+    {
+        using var dir = new TempFolder();
+        var s = PreferenceStore.Open(dir.Path);
+        s.SetInt("coins", 1);
+        s.Save();
+        s.Save();
+        bool possible = OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
+        Assert.Equal(possible ? 2 : 0, s.FolderFlushCount);
+        Assert.False(FolderFlush.Flush(dir.File("no-such-folder")));
+    }
 }

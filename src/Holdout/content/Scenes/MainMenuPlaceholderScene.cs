@@ -25,7 +25,8 @@ public static class MainMenuPlaceholderScene
             texts[i] = UiKit.Label(card.transform, rows[i], "", 36, i == 2 ? UiTheme.Gold : UiTheme.Text, TextAnchor.MiddleCenter,
                 new Vector2(0.5f, 0f), new Vector2(0, 150 + i * 60), new Vector2(500, 50));
         var notice = UiKit.Label(page.transform, "Notice_Text", "", 22, UiTheme.Accent, TextAnchor.MiddleCenter,
-            new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(1200, 40));
+            new Vector2(0.5f, 1f), new Vector2(0, -56), new Vector2(1200, 72));
+        notice.horizontalOverflow = HorizontalWrapMode.Wrap;
         var view = page.AddComponent<ProfilePage>();
         view.Level_Text = texts[0];
         view.Coin_Text = texts[1];

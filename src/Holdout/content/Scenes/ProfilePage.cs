@@ -1,7 +1,6 @@
 using Holdout.Content;
 using Holdout.Core;
 using Holdout.Data;
-using Holdout.Engine.Prefs;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
 
@@ -21,6 +20,6 @@ public sealed class ProfilePage : Component
         Level_Text.text = hub.Text_Data(TextIds.Common_Level) + " " + hub.User_Level;
         Coin_Text.text = hub.Text_Data(TextIds.Common_Coins) + " " + Link_Script.String_Format(STRING_FORMAT.INTEGER_COMMA, hub.User_Coin);
         Gold_Text.text = hub.Text_Data(TextIds.Common_Gold) + " " + Link_Script.String_Format(STRING_FORMAT.INTEGER_COMMA, hub.User_Gold);
-        Notice_Text.text = gameObject.World.GetService<PreferenceStore>()?.RecoveryMessage ?? "";
+        Notice_Text.text = SAVE_Script.i.Recovery_Text();
     }
 }

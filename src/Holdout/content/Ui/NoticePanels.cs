@@ -34,6 +34,7 @@ public static class NoticePanels
         r.RegisterPrefab(Link_Script.Common_Prefab + Get_Gold_Panel, Build_Get_Gold);
         r.RegisterPrefab(Link_Script.MainMenu_Prefab + Weapon_Unlock_Panel, Build_Weapon_Unlock);
         r.RegisterPrefab(Link_Script.Common_Prefab + Application_Quit_Panel, Build_Application_Quit);
+        r.RegisterPrefab(SAVE_NOTICE_Script.Prefab_Path, Build_Save_Notice);
     }
 
     public static GameObject Build_Ad_No()
@@ -99,6 +100,32 @@ public static class NoticePanels
             TextIds.Common_Cancel_Button, fontSize: 28, soundIndex: SoundIndex.Button_Cancel);
         root.gameObject.AddComponent<APPLICATION_QUIT_Script>();
         return Finish(root);
+    }
+
+    // Over every scene's canvas, whatever panels it has open.
+    private const int Save_Notice_Sorting = 100;
+
+    /// <summary>The saving banner: a canvas of its own across scene changes, a strip at the top that takes no pointer.</summary>
+    public static GameObject Build_Save_Notice()
+    {
+        var go = new GameObject("Save_Notice");
+        go.SetActive(false);
+        go.AddComponent<Canvas>().sortingOrder = Save_Notice_Sorting;
+        var banner = UiKit.Node(go.transform, "Banner", At(Top, 0, 56, 900, 72));
+        var strip = UiKit.Panel(banner, Card_Color, 14f);
+        strip.borderWidth = 2f;
+        strip.borderColor = UiTheme.Accent;
+        strip.raycastTarget = false;
+        var text = UiKit.Label(banner.transform, "Save_Notice_Text", "", 24, UiTheme.Text, TextAnchor.MiddleCenter, At(Center, 0, 0, 860, 62));
+        text.horizontalOverflow = HorizontalWrapMode.Wrap;
+        text.bestFit = true;
+        text.minFontSize = 13f;
+        banner.SetActive(false);
+        var script = go.AddComponent<SAVE_NOTICE_Script>();
+        script.Banner = banner;
+        script.Notice_Text = text;
+        go.SetActive(true);
+        return go;
     }
 
     // ---- parts ----

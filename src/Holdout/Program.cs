@@ -53,7 +53,7 @@ public static class Program
         var world = GameBootstrap.Create_World(platform, store, settings: settings);
         world.Log.AddSink(Log.ConsoleSink);
         world.SetService<IFontLibrary>(FontLibrary.Shared);
-        var startScene = cl.Scene ?? FirstScene.Name;
+        var startScene = cl.Scene ?? SceneNames.First_Scene;
         if (!world.Scenes.IsRegistered(startScene))
         {
             Console.Error.WriteLine($"holdout: there is no scene '{startScene}'. Scenes: {string.Join(", ", world.Scenes.RegisteredNames)}");

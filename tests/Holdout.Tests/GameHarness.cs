@@ -43,8 +43,8 @@ public sealed class GameHarness : IDisposable
     /// <summary>Starts in the first scene and steps until the main menu is active.</summary>
     public void Launch_To_Menu()
     {
-        World.Scenes.LoadScene(FirstScene.Name);
-        Assert.True(Host.RunUntil(() => World.Scenes.ActiveScene.name == Link_Script.MainMenu_Scene, 600), "the menu never came");
+        World.Scenes.LoadScene(SceneNames.First_Scene);
+        Assert.True(Host.RunUntil(() => World.Scenes.ActiveScene.name == SceneNames.MainMenu_Scene, 600), "the menu never came");
         Host.Frame();
     }
 

@@ -12,6 +12,15 @@ public sealed class AnimationBench : IBenchSuite
     private const int Characters = 15;
     private const int Bones = 15;
 
+    // The bench's own stand-in for a zombie's state machine, with parameters named like the game's.
+    private const string Idle_Index = "Idel_Index";
+    private const string Move_Index = "Move_Index";
+    private const string Atk_Index = "Atk_Index";
+    private const string Speed = "Ani_Speed";
+    private const string Idle_State = "Idle1";
+    private const string Walk_State = "Walk1";
+    private const string Attack_State = "Attack1";
+
     public string Name => "animation";
 
     public void Run()
@@ -32,7 +41,7 @@ public sealed class AnimationBench : IBenchSuite
         {
             // Every character picks a new state about twice a second, staggered, as a wave of zombies does.
             int who = frame % 30;
-            if (who < Characters) animators[who].SetInteger((frame / 30) % 2 == 0 ? "Atk_Index" : "Move_Index", 1);
+            if (who < Characters) animators[who].SetInteger((frame / 30) % 2 == 0 ? Atk_Index : Move_Index, 1);
             frame++;
             host.Frame();
         });
@@ -83,23 +92,23 @@ public sealed class AnimationBench : IBenchSuite
         public override void OnStateUpdate(Animator animator, AnimatorStateInfo info, int layer)
         {
             animator.SetInteger(Parameter, 0);
-            if (!info.loop && info.normalizedTime >= 1f) animator.SetInteger("Idel_Index", 1);
+            if (!info.loop && info.normalizedTime >= 1f) animator.SetInteger(Idle_Index, 1);
         }
     }
 
     private static AnimatorController BuildController()
     {
         var b = new AnimatorControllerBuilder("Bench_Zombie")
-            .AddInteger("Idel_Index").AddInteger("Move_Index").AddInteger("Atk_Index").AddFloat("Ani_Speed", 1f);
-        b.AddState("Idle1", BodyClip("idle", 2f, WrapMode.Loop, 4f)).SpeedParameter("Ani_Speed")
-            .AddBehaviour(() => new ClearsIndex { Parameter = "Idel_Index" });
-        b.AddState("Walk1", BodyClip("walk", 1f, WrapMode.Loop, 20f)).SpeedParameter("Ani_Speed")
-            .AddBehaviour(() => new ClearsIndex { Parameter = "Move_Index" });
-        b.AddState("Attack1", BodyClip("attack", 1.4f, WrapMode.Once, 35f)).SpeedParameter("Ani_Speed")
-            .AddBehaviour(() => new ClearsIndex { Parameter = "Atk_Index" });
-        b.AddAnyStateTransition("Idle1").When("Idel_Index", AnimatorConditionMode.Equals, 1);
-        b.AddAnyStateTransition("Walk1").When("Move_Index", AnimatorConditionMode.Equals, 1);
-        b.AddAnyStateTransition("Attack1").When("Atk_Index", AnimatorConditionMode.Equals, 1);
+            .AddInteger(Idle_Index).AddInteger(Move_Index).AddInteger(Atk_Index).AddFloat(Speed, 1f);
+        b.AddState(Idle_State, BodyClip("idle", 2f, WrapMode.Loop, 4f)).SpeedParameter(Speed)
+            .AddBehaviour(() => new ClearsIndex { Parameter = Idle_Index });
+        b.AddState(Walk_State, BodyClip("walk", 1f, WrapMode.Loop, 20f)).SpeedParameter(Speed)
+            .AddBehaviour(() => new ClearsIndex { Parameter = Move_Index });
+        b.AddState(Attack_State, BodyClip("attack", 1.4f, WrapMode.Once, 35f)).SpeedParameter(Speed)
+            .AddBehaviour(() => new ClearsIndex { Parameter = Atk_Index });
+        b.AddAnyStateTransition(Idle_State).When(Idle_Index, AnimatorConditionMode.Equals, 1);
+        b.AddAnyStateTransition(Walk_State).When(Move_Index, AnimatorConditionMode.Equals, 1);
+        b.AddAnyStateTransition(Attack_State).When(Atk_Index, AnimatorConditionMode.Equals, 1);
         return b.Build();
     }
 

@@ -5,6 +5,9 @@ namespace Holdout.Engine.Scenes;
 /// <summary>A named object of a scene: a transform, an active flag, a tag, a layer and its components.</summary>
 public sealed class GameObject
 {
+    /// <summary>The tag of an object nobody tagged.</summary>
+    public const string Untagged = "Untagged";
+
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
 
@@ -28,7 +31,7 @@ public sealed class GameObject
     }
 
     public string name { get; set; }
-    public string tag { get; set; } = "Untagged";
+    public string tag { get; set; } = Untagged;
     public int layer { get; set; }
     public Transform transform { get; }
     public World World { get; }

@@ -1,6 +1,7 @@
 using Holdout.Content.Scenes;
 using Holdout.Content.Sprites;
 using Holdout.Content.Ui;
+using Holdout.Core;
 using Holdout.Engine.Runtime;
 
 namespace Holdout.Content;
@@ -11,8 +12,8 @@ public static class GameContent
     public static void Register(World world)
     {
         var r = world.Resources;
-        r.RegisterAtlas(UiAtlas.Path, UiAtlas.Build);
-        r.RegisterAtlas(UiAtlas.Card_Path, UiAtlas.BuildCards);
+        r.RegisterAtlas(ResourcePaths.SpritePacker_UI, UiAtlas.Build);
+        r.RegisterAtlas(ResourcePaths.SpritePacker_CARD, UiAtlas.BuildCards);
         CommonPanels.Register(r);
         Audio.SoundManagerTemplate.Register(r);
         world.Scenes.Register(FirstScene.Definition());

@@ -3,7 +3,7 @@ namespace Holdout.Core;
 /// <summary>The notice that no video could be shown (an ad error).</summary>
 public sealed class AD_NO_UI_Script : Notice_Panel_Script
 {
-    public override string Close_Button_Name => "Ad_No_OK_Button";
+    public override string Close_Button_Name => ButtonNames.Ad_No_OK_Button;
 
     public void AD_NO_UI_Init() => Open();
 }

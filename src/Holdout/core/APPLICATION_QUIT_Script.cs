@@ -6,9 +6,6 @@ namespace Holdout.Core;
 /// <summary>The question whether to leave the game: Exit closes it, Close (or the back key) takes the question away.</summary>
 public sealed class APPLICATION_QUIT_Script : Component, IButtonEventReceiver
 {
-    public const string Exit_Button = "Exit_Button";
-    public const string Close_Button = "Panel_Close_Button";
-
     public void Quit_Panel_Init()
     {
         Panel_View_SetAsLastSibling();
@@ -23,7 +20,7 @@ public sealed class APPLICATION_QUIT_Script : Component, IButtonEventReceiver
 
     protected override void Update()
     {
-        if (gameObject.World.Input.GetKeyDown(Key.Escape)) Button_Up_Event(Close_Button);
+        if (gameObject.World.Input.GetKeyDown(Key.Escape)) Button_Up_Event(ButtonNames.Panel_Close_Button);
     }
 
     public void Button_Down_Event(string name) { }
@@ -32,8 +29,8 @@ public sealed class APPLICATION_QUIT_Script : Component, IButtonEventReceiver
     {
         switch (name)
         {
-            case Exit_Button: Application_Quit_Request.Request(); break;
-            case Close_Button: GameObject.Destroy(gameObject); break;
+            case ButtonNames.Exit_Button: Application_Quit_Request.Request(); break;
+            case ButtonNames.Panel_Close_Button: GameObject.Destroy(gameObject); break;
         }
     }
 }

@@ -7,7 +7,7 @@ public sealed class GET_GOLD_UI_Script : Notice_Panel_Script
 {
     public Text Get_Gold_Count_Text;
 
-    public override string Close_Button_Name => "Get_Gold_OK_Button";
+    public override string Close_Button_Name => ButtonNames.Get_Gold_OK_Button;
 
     public void Get_Gold_UI_Init(int count)
     {

@@ -2,14 +2,10 @@ namespace Holdout.Core;
 
 public sealed partial class Link_Script
 {
-    public const string Common_Prefab = "100_Common_Prefab/";
-    public const string MainMenu_Prefab = "0_MainMenu_Prefab/";
-    public const string Tutorial_Prefab = "4_Tutorial_Prefab/";
-
     public void Loading_Panel_View(bool show)
     {
         if (Loading_Panel_Script == null || Loading_Panel_Script.IsDestroyed)
-            Loading_Panel_Script = Prefab_Load(Common_Prefab, "Loading_Panel").gameObject.GetComponent<LOADING_Panel_Script>();
+            Loading_Panel_Script = Prefab_Load(ResourcePaths.Common_Prefab, ResourcePaths.Loading_Panel).gameObject.GetComponent<LOADING_Panel_Script>();
         Loading_Panel_Script.Panel_View(show);
         Loading_Panel_Script.Panel_View_SetAsLastSibling();
     }
@@ -20,7 +16,7 @@ public sealed partial class Link_Script
         if (show)
         {
             if (!present)
-                Loading_Rotation_Panel_Script = Prefab_Load(Common_Prefab, "Loading_Rotation_UI_Panel").gameObject.GetComponent<LOADING_ROTATION_Panel_Script>();
+                Loading_Rotation_Panel_Script = Prefab_Load(ResourcePaths.Common_Prefab, ResourcePaths.Loading_Rotation_UI_Panel).gameObject.GetComponent<LOADING_ROTATION_Panel_Script>();
             Loading_Rotation_Panel_Script.transform.SetAsLastSibling();
             return;
         }
@@ -29,14 +25,14 @@ public sealed partial class Link_Script
     }
 
     public void AD_FAIL_Panel_View() =>
-        Prefab_Load(Common_Prefab, "Ad_No_Panel").gameObject.GetComponent<AD_NO_UI_Script>().AD_NO_UI_Init();
+        Prefab_Load(ResourcePaths.Common_Prefab, ResourcePaths.Ad_No_Panel).gameObject.GetComponent<AD_NO_UI_Script>().AD_NO_UI_Init();
 
     public void Get_Gold_Panel_View(int count) =>
-        Prefab_Load(Common_Prefab, "Get_Gold_Panel").gameObject.GetComponent<GET_GOLD_UI_Script>().Get_Gold_UI_Init(count);
+        Prefab_Load(ResourcePaths.Common_Prefab, ResourcePaths.Get_Gold_Panel).gameObject.GetComponent<GET_GOLD_UI_Script>().Get_Gold_UI_Init(count);
 
     // The unlock itself is already saved; this only tells the player.
     private void Weapon_Unlock_Panel_View(int weapon) =>
-        Prefab_Load(MainMenu_Prefab, "Weapon_Unlock_Panel").gameObject.GetComponent<UNLOCK_UI_Script>().Unlock_UI_Init(weapon);
+        Prefab_Load(ResourcePaths.MainMenu_Prefab, ResourcePaths.Weapon_Unlock_Panel).gameObject.GetComponent<UNLOCK_UI_Script>().Unlock_UI_Init(weapon);
 
     /// <summary>Tutorials come in order: the first whenever it is not done, each later one once the one before it is.</summary>
     public void Tutorial_Checking(TUTORIAL_INDEX n, TUTORIAL_DEL callback)
@@ -53,5 +49,5 @@ public sealed partial class Link_Script
     }
 
     public void Tutorial_Panel_View(TUTORIAL_INDEX n, TUTORIAL_DEL callback) =>
-        Prefab_Load(Tutorial_Prefab, "Tutorial_Panel_" + (int)n).gameObject.GetComponent<TUTORIAL_Panel_Script>().Tutorial_Init(callback);
+        Prefab_Load(ResourcePaths.Tutorial_Prefab, ResourcePaths.Tutorial_Panel((int)n)).gameObject.GetComponent<TUTORIAL_Panel_Script>().Tutorial_Init(callback);
 }

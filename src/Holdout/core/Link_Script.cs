@@ -16,8 +16,6 @@ namespace Holdout.Core;
 /// </summary>
 public sealed partial class Link_Script : Component
 {
-    public const string MainMenu_Scene = "0_MainMenu_Scene";
-
     public bool Debug_Check;
     public bool Test_AD_Use;
     public LOADING_Panel_Script Loading_Panel_Script;
@@ -60,16 +58,16 @@ public sealed partial class Link_Script : Component
         Ragdoll_Layer = LayerMask.NameToLayer(GameLayers.Ragdoll);
         Ragdoll_Die_Layer = LayerMask.NameToLayer(GameLayers.Ragdoll_Die);
         Head_Shot_Target_Layer = LayerMask.NameToLayer(GameLayers.Head_Shot_Target);
-        Animator_Speed_Hash = AnimatorIds.Hash("Ani_Speed");
-        Animator_Idel_Hash = AnimatorIds.Hash("Idel_Index");
-        Animator_Move_Hash = AnimatorIds.Hash("Move_Index");
-        Animator_Atk_Hash = AnimatorIds.Hash("Atk_Index");
-        Animator_Damage_Hash = AnimatorIds.Hash("Damage_Index");
-        Animator_Die_0_Hash = AnimatorIds.Hash("die1");
-        Animator_Die_1_Hash = AnimatorIds.Hash("die2");
-        Animator_Die_2_Hash = AnimatorIds.Hash("die3");
-        Animator_Die_3_Hash = AnimatorIds.Hash("die4");
-        Animator_Die_4_Hash = AnimatorIds.Hash("die5");
+        Animator_Speed_Hash = AnimatorParams.Speed_Hash;
+        Animator_Idel_Hash = AnimatorParams.Idel_Hash;
+        Animator_Move_Hash = AnimatorParams.Move_Hash;
+        Animator_Atk_Hash = AnimatorParams.Atk_Hash;
+        Animator_Damage_Hash = AnimatorParams.Damage_Hash;
+        Animator_Die_0_Hash = AnimatorParams.Die_Hashes[0];
+        Animator_Die_1_Hash = AnimatorParams.Die_Hashes[1];
+        Animator_Die_2_Hash = AnimatorParams.Die_Hashes[2];
+        Animator_Die_3_Hash = AnimatorParams.Die_Hashes[3];
+        Animator_Die_4_Hash = AnimatorParams.Die_Hashes[4];
         Sprite_ALL_Load();
         EventSystem_DPI_Init();
         DEFINE_Script.Define_Init();
@@ -105,17 +103,17 @@ public sealed partial class Link_Script : Component
 
     public void Sprite_ALL_Load()
     {
-        var ui = gameObject.World.Resources.LoadAtlas("101_Image/SpritePacker_UI");
+        var ui = gameObject.World.Resources.LoadAtlas(ResourcePaths.SpritePacker_UI);
         if (ui != null)
             foreach (var s in ui.Sprites) Sprite_UI_Img[s.name] = s;
-        else Log.Warning("The UI atlas 101_Image/SpritePacker_UI is missing.");
-        gameObject.World.Resources.LoadAtlas("101_Image/SpritePacker_CARD");
+        else Log.Warning($"The UI atlas {ResourcePaths.SpritePacker_UI} is missing.");
+        gameObject.World.Resources.LoadAtlas(ResourcePaths.SpritePacker_CARD);
     }
 
     /// <summary>Half a centimetre of pointer travel turns a press into a drag.</summary>
     public void EventSystem_DPI_Init()
     {
-        var es = GameObject.Find("EventSystem")?.GetComponent<EventSystem>();
+        var es = GameObject.Find(GameObjectNames.EventSystem)?.GetComponent<EventSystem>();
         if (es == null) return;
         es.pixelDragThreshold = Drag_Threshold(gameObject.World.Platform.ScreenDpi);
     }
@@ -146,7 +144,7 @@ public sealed partial class Link_Script : Component
             Show_Progress();
             if (full && !op.allowSceneActivation)
             {
-                if (sceneName != MainMenu_Scene) Stop_Background_Music();
+                if (sceneName != SceneNames.MainMenu_Scene) Stop_Background_Music();
                 op.allowSceneActivation = true;
             }
         }

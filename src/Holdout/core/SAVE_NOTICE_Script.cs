@@ -12,7 +12,6 @@ namespace Holdout.Core;
 /// </summary>
 public sealed class SAVE_NOTICE_Script : Component
 {
-    public const string Prefab_Path = Link_Script.Common_Prefab + "Save_Notice";
     public const float Show_Seconds = 6f;
 
     public GameObject Banner;
@@ -25,8 +24,8 @@ public sealed class SAVE_NOTICE_Script : Component
     /// <summary>Makes the persistent banner from its template.</summary>
     public static SAVE_NOTICE_Script Create()
     {
-        var prefab = Resources.Load<Prefab>(Prefab_Path)
-            ?? throw new InvalidOperationException($"UI template '{Prefab_Path}' does not exist.");
+        var prefab = Resources.Load<Prefab>(ResourcePaths.Common_Prefab + ResourcePaths.Save_Notice)
+            ?? throw new InvalidOperationException($"UI template '{ResourcePaths.Common_Prefab}{ResourcePaths.Save_Notice}' does not exist.");
         var go = prefab.Instantiate();
         GameObject.DontDestroyOnLoad(go);
         return go.GetComponent<SAVE_NOTICE_Script>();

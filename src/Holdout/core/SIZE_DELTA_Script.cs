@@ -11,7 +11,7 @@ public sealed class SIZE_DELTA_Script : Component
     {
         var rt = GetComponent<RectTransform>();
         var size = rt?.sizeDelta ?? Vector2.Zero;
-        var canvas = GameObject.Find("Canvas");
+        var canvas = GameObject.Find(GameObjectNames.Canvas);
         if (canvas == null) return;
         transform.SetParent(canvas.transform, false);
         transform.localPosition = Vector3.Zero;

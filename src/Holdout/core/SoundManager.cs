@@ -12,8 +12,6 @@ namespace Holdout.Core;
 /// </summary>
 public sealed class SoundManager : Component
 {
-    public const string Template_Path = "100_Common_Prefab/SoundManager";
-
     public AudioSource Audio_Source_Effect;
     public AudioSource Audio_Source_Loop;
     public AudioClip[] Audio_Clip;
@@ -28,8 +26,8 @@ public sealed class SoundManager : Component
         get
         {
             if (Instance != null && !Instance.IsDestroyed && Instance.gameObject.IsAlive) return Instance;
-            var prefab = Resources.Load<Prefab>(Template_Path)
-                ?? throw new InvalidOperationException($"The template {Template_Path} is missing.");
+            var prefab = Resources.Load<Prefab>(ResourcePaths.SoundManager)
+                ?? throw new InvalidOperationException($"The template {ResourcePaths.SoundManager} is missing.");
             var go = prefab.Instantiate();
             GameObject.DontDestroyOnLoad(go);
             Instance = go.GetComponent<SoundManager>();

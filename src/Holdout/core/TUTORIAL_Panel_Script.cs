@@ -33,7 +33,7 @@ public sealed class TUTORIAL_Panel_Script : Component, IButtonEventReceiver
 
     public void Button_Up_Event(string name)
     {
-        if (_finished || (name != "Next_Button" && name != "Delay_Next_Button")) return;
+        if (_finished || (name != ButtonNames.Next_Button && name != ButtonNames.Delay_Next_Button)) return;
         Tutorial_Del?.Invoke(Tutorial_Index, Now_Cut_Scene_Index);
         if (Now_Cut_Scene_Index < Cut_Scene_OJ.Length) Cut_Scene_OJ[Now_Cut_Scene_Index].SetActive(false);
         Now_Cut_Scene_Index++;

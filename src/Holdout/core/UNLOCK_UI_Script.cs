@@ -19,7 +19,7 @@ public sealed class UNLOCK_UI_Script : Notice_Panel_Script
     /// <summary>The weapon's name from the weapon table, when the layout has a place for it.</summary>
     public Text Weapon_Name_Text;
 
-    public override string Close_Button_Name => "Ok_Button";
+    public override string Close_Button_Name => ButtonNames.Ok_Button;
 
     public void Unlock_UI_Init(int weapon)
     {

@@ -12,7 +12,7 @@ public static class UiTemplateLoader
     {
         var prefab = Resources.Load<Prefab>(path + name)
             ?? throw new InvalidOperationException($"UI template '{path}{name}' does not exist.");
-        var canvas = GameObject.Find("Canvas")
+        var canvas = GameObject.Find(GameObjectNames.Canvas)
             ?? throw new InvalidOperationException($"The scene has no \"Canvas\" to place '{name}' under.");
         var go = prefab.Instantiate();
         var rt = go.GetComponent<RectTransform>();

@@ -11,7 +11,7 @@ public sealed class STAGE_DATA_CLASS
     public readonly int[] Zombie_Index = new int[Zombie_Kinds];
 
     /// <summary>The game scene of this record: the map number followed by "_Game_Scene".</summary>
-    public string Scene_Name => Map_Index.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_Game_Scene";
+    public string Scene_Name => Core.SceneNames.Game_Scene(Map_Index);
 
     public static STAGE_DATA_CLASS Read(TableRow r)
     {

@@ -6,7 +6,7 @@ namespace Holdout.Data;
 /// <summary>
 /// One row of a data table, read by column position. Integer cells accept an integer, a real (rounded to
 /// the nearest integer, ties to even) or a text holding an integer; real cells accept any number or numeric
-/// text; text cells take any cell's text; a null cell reads as 0 or "".
+/// text; text cells take any cell's text; named cells must spell a member of their enum exactly; a null cell reads as 0 or "".
 /// </summary>
 public readonly struct TableRow
 {
@@ -64,6 +64,24 @@ public readonly struct TableRow
             JsonValueKind.String => c.GetString(),
             _ => c.GetRawText(),
         };
+    }
+
+    /// <summary>
+    /// A text cell that must name a member of <typeparamref name="T"/> exactly, case included; anything else
+    /// fails naming the file, the row, the cell and what it holds.
+    /// </summary>
+    public T Named<T>(int col, string what) where T : struct, Enum
+    {
+        string text = Str(col);
+        if (Names<T>.By_Name.TryGetValue(text, out var value)) return value;
+        throw new DataFileException(_path,
+            $"row {_rowNumber}, cell {col} holds the {what} \"{text}\", which is none of {string.Join(", ", Names<T>.By_Name.Keys)}");
+    }
+
+    // Exact names only: Enum.TryParse would also take numbers and other cases.
+    private static class Names<T> where T : struct, Enum
+    {
+        public static readonly Dictionary<string, T> By_Name = Enum.GetValues<T>().ToDictionary(v => v.ToString(), StringComparer.Ordinal);
     }
 
     private DataFileException Bad(int col, string what) =>

@@ -1,6 +1,9 @@
 namespace Holdout.Data;
 
-/// <summary>One weapon row of the design data. Cells 3, 17 and 20 to 24 are carried along; no rule reads them.</summary>
+/// <summary>
+/// One weapon row of the design data; its type is read into a kind as the row loads. Cells 3, 17 and 20 to 24
+/// are carried along; no rule reads them.
+/// </summary>
 public sealed class WEAPON_DATA_CLASS
 {
     public static readonly string[] Columns =
@@ -15,6 +18,9 @@ public sealed class WEAPON_DATA_CLASS
     public int Weapon_Index;
     public string Weapon_Name;
     public string Weapon_Type;
+
+    /// <summary>The kind <see cref="Weapon_Type"/> names, read as the table loads.</summary>
+    public WEAPON_TYPE Weapon_Kind;
     public string Weapon_Reload_Kind;
     public float Speed_Fire;
     public float Speed_Reload;
@@ -43,6 +49,7 @@ public sealed class WEAPON_DATA_CLASS
         Weapon_Index = r.Int(0),
         Weapon_Name = r.Str(1),
         Weapon_Type = r.Str(2),
+        Weapon_Kind = r.Named<WEAPON_TYPE>(2, "weapon type"),
         Weapon_Reload_Kind = r.Str(3),
         Speed_Fire = r.Float(4),
         Speed_Reload = r.Float(5),

@@ -1,3 +1,4 @@
+using Holdout.Core;
 using Holdout.Engine.Animation;
 using Holdout.Engine.Runtime;
 
@@ -13,10 +14,10 @@ public sealed class ANIMATOR_Script : StateMachineBehaviour
 {
     public const float Boss_Hit_Moment = 0.8f;
 
-    private static readonly int Idel_Id = Animator.StringToHash("Idel_Index");
-    private static readonly int Move_Id = Animator.StringToHash("Move_Index");
-    private static readonly int Atk_Id = Animator.StringToHash("Atk_Index");
-    private static readonly int Damage_Id = Animator.StringToHash("Damage_Index");
+    private static readonly int Idel_Id = AnimatorParams.Idel_Hash;
+    private static readonly int Move_Id = AnimatorParams.Move_Hash;
+    private static readonly int Atk_Id = AnimatorParams.Atk_Hash;
+    private static readonly int Damage_Id = AnimatorParams.Damage_Hash;
 
     public STATE_MACHINE State_Machine;
     public ZOMBIE_Script Zombie_Script;

@@ -24,13 +24,6 @@ namespace Holdout.Enemies;
 /// </summary>
 public sealed class ZOMBIE_Script : Component
 {
-    public const string Move_End_Pos_Name = "Move_End_Pos";
-    public const string Respawn_Pos_Suffix = "_Respawn_Pos";
-    public const string Boss_Respawn_Pos_Suffix = "_Boss_Respawn_Pos";
-    public const string Throw_Item_Path = "10_Effect_Prefab/Emeny_Throw";
-    public const string Boss_Throw_Item_Path = "10_Effect_Prefab/Boss_Emeny_Throw";
-    public const string Boss_Disappear_Effect_Path = "10_Effect_Prefab/Boss_Disappear_Effect";
-    public const string Blood_Burst_Path = "10_Effect_Prefab/Zombie_Blood_Burst";
     public const int Boss_OJ_Type = 2;
     public const int Boss_Sex = 4;
     public const int Boss_Kind = 40000;
@@ -90,7 +83,7 @@ public sealed class ZOMBIE_Script : Component
     public Vector3 End_Navi_Pos;
     public float RemainingDistance_TIme;
     public bool Ragdoll_Start_Check;
-    public string Ragdoll_Weapon_Kind = "";
+    public WEAPON_TYPE Ragdoll_Weapon_Kind;
     public Vector3 Ragdoll_Start_Pos;
     public Vector3 Ragdoll_Target_Pos;
 
@@ -131,11 +124,11 @@ public sealed class ZOMBIE_Script : Component
             Ragdoll_Rigidbody[part.name] = new Ragdoll_Rigidbody_class(part, part.transform, body);
         }
 
-        GamePlay_Script = GameObject.Find(GAMEPLAY_Script.Object_Name)?.GetComponent<GAMEPLAY_Script>();
-        var cameraSet = GameObject.Find(GAMECAMERA_Script.Object_Name);
+        GamePlay_Script = GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
+        var cameraSet = GameObject.Find(GameObjectNames.Camera_SET);
         GameCamera_Script = cameraSet?.GetComponent<GAMECAMERA_Script>();
         _player = cameraSet?.transform;
-        Game_UI_Script = GameObject.Find("Game_UI_Panel")?.GetComponent<GAME_UI_Script>();
+        Game_UI_Script = GameObject.Find(GameObjectNames.Game_UI_Panel)?.GetComponent<GAME_UI_Script>();
 
         Char_Animator = GetComponent<Animator>();
         Animator_Script = Char_Animator != null ? Char_Animator.GetBehaviours<ANIMATOR_Script>() : Array.Empty<ANIMATOR_Script>();
@@ -205,18 +198,16 @@ public sealed class ZOMBIE_Script : Component
             Navi_Mesh_Speed_Init(ZOMBIE_MOVE_SPEED_STATE.NORMAL);
         }
 
-        var hub = Link_Script.s_Instance;
-        bool hubAlive = hub != null && !hub.IsDestroyed;
-        Idel_Hash = hubAlive ? hub.Animator_Idel_Hash : AnimatorIds.Hash("Idel_Index");
-        Move_Hash = hubAlive ? hub.Animator_Move_Hash : AnimatorIds.Hash("Move_Index");
-        Atk_Hash = hubAlive ? hub.Animator_Atk_Hash : AnimatorIds.Hash("Atk_Index");
-        Damage_Hash = hubAlive ? hub.Animator_Damage_Hash : AnimatorIds.Hash("Damage_Index");
+        Idel_Hash = AnimatorParams.Idel_Hash;
+        Move_Hash = AnimatorParams.Move_Hash;
+        Atk_Hash = AnimatorParams.Atk_Hash;
+        Damage_Hash = AnimatorParams.Damage_Hash;
 
         var random = gameObject.World.Random;
         if (Is_Boss)
         {
             Boss_Respawn_Pos = random.Range(0, Boss_Respawn_Pos_Count);
-            Stand_At((Boss_Respawn_Pos + 1) + Boss_Respawn_Pos_Suffix);
+            Stand_At((Boss_Respawn_Pos + 1) + GameObjectNames.Boss_Respawn_Pos_Suffix);
             if (Boss_Weapon_OJ != null) Boss_Weapon_OJ.SetActive(true);
             Game_UI_Script?.Boss_HP_Init(Zombie_NOW_HP, Zombie_MAX_HP);
             Boss_Disappear_HP = 0.8f;
@@ -226,11 +217,11 @@ public sealed class ZOMBIE_Script : Component
         else
         {
             int n = random.Range(0, Respawn_Pos_Count);
-            Stand_At((n + 1) + Respawn_Pos_Suffix);
+            Stand_At((n + 1) + GameObjectNames.Respawn_Pos_Suffix);
         }
 
         Zombie_Move_State = ZOMBIE_MOVE_STATE.NORMAL_START;
-        var end = GameObject.Find(Move_End_Pos_Name);
+        var end = GameObject.Find(GameObjectNames.Move_End_Pos);
         End_Navi_Pos = end != null ? end.transform.position : _player != null ? _player.position : transform.position;
         _groanWait = random.Range(0.5f, 4f);
     }
@@ -250,8 +241,7 @@ public sealed class ZOMBIE_Script : Component
     public void Animator_Speed_Init(float speed)
     {
         if (Char_Animator == null) return;
-        var hub = Link_Script.s_Instance;
-        Char_Animator.SetFloat(hub != null && !hub.IsDestroyed ? hub.Animator_Speed_Hash : AnimatorIds.Hash("Ani_Speed"), speed);
+        Char_Animator.SetFloat(AnimatorParams.Speed_Hash, speed);
     }
 
     /// <summary>Halts (true) or frees (false) the walk; only while the agent is on (not an obstacle, not dead).</summary>
@@ -428,8 +418,8 @@ public sealed class ZOMBIE_Script : Component
                 if (Boss_Disappear_Time >= 5f)
                 {
                     Boss_Disappear_Time = 0f;
-                    var point = GameObject.Find((Boss_Respawn_Pos + 1) + Boss_Respawn_Pos_Suffix);
-                    Effect_Make(Boss_Disappear_Effect_Path, point != null ? point.transform.position : transform.position, Quaternion.Identity);
+                    var point = GameObject.Find((Boss_Respawn_Pos + 1) + GameObjectNames.Boss_Respawn_Pos_Suffix);
+                    Effect_Make(ResourcePaths.Boss_Disappear_Effect, point != null ? point.transform.position : transform.position, Quaternion.Identity);
                     Zombie_Move_State = ZOMBIE_MOVE_STATE.BOSS_SHOW;
                 }
                 break;
@@ -439,7 +429,7 @@ public sealed class ZOMBIE_Script : Component
                 if (Boss_Disappear_Time >= 1.5f)
                 {
                     Boss_Disappear_Time = 0f;
-                    Stand_At((Boss_Respawn_Pos + 1) + Boss_Respawn_Pos_Suffix);
+                    Stand_At((Boss_Respawn_Pos + 1) + GameObjectNames.Boss_Respawn_Pos_Suffix);
                     Voice(SoundIndex.Boss_Roar);
                     Zombie_Move_State = ZOMBIE_MOVE_STATE.STOP;
                 }
@@ -509,7 +499,7 @@ public sealed class ZOMBIE_Script : Component
                     Boss_Disappear_Time = 0f;
                     Boss_Disappear_HP = MathF.Max(Boss_Disappear_HP - 0.2f, 0f);
                     if (Boss_Weapon_OJ != null) Boss_Weapon_OJ.SetActive(true);
-                    Effect_Make(Boss_Disappear_Effect_Path, transform.position, Quaternion.Identity);
+                    Effect_Make(ResourcePaths.Boss_Disappear_Effect, transform.position, Quaternion.Identity);
                     Voice(SoundIndex.Boss_Disappear);
                     Zombie_Move_State = ZOMBIE_MOVE_STATE.BOSS_DISAPPEAR_INIT;
                     break;
@@ -548,14 +538,14 @@ public sealed class ZOMBIE_Script : Component
     /// A hit: damage, and death or a flinch. A dead zombie ignores it, and the boss only feels it while it
     /// stands in view (STOP).
     /// </summary>
-    public void Zombi_Hit_Operation(float Damage, Vector3 _Ragdoll_Start_Pos, Vector3 _Ragdoll_Target_Pos, bool Head_Shot_Check, string Weapon_Kind)
+    public void Zombi_Hit_Operation(float Damage, Vector3 _Ragdoll_Start_Pos, Vector3 _Ragdoll_Target_Pos, bool Head_Shot_Check, WEAPON_TYPE Weapon_Kind)
     {
         if (Zombie_Move_State == ZOMBIE_MOVE_STATE.DIE) return;
         if (Is_Boss && Zombie_Move_State != ZOMBIE_MOVE_STATE.STOP) return;
 
         Zombie_NOW_HP -= Damage;
-        bool blast = Weapon_Kind == "GRENADE" || Weapon_Kind == "LAUNCHER";
-        if (blast) Effect_Make(Blood_Burst_Path, Chest(), Quaternion.Identity);
+        bool blast = Weapon_Kind is WEAPON_TYPE.GRENADE or WEAPON_TYPE.LAUNCHER;
+        if (blast) Effect_Make(ResourcePaths.Zombie_Blood_Burst, Chest(), Quaternion.Identity);
         Voice(Head_Shot_Check ? SoundIndex.Head_Shot : gameObject.World.Random.Range(0, 2) == 0 ? SoundIndex.Flesh_Hit_1 : SoundIndex.Flesh_Hit_2);
 
         if (Zombie_NOW_HP <= 0f)
@@ -565,7 +555,7 @@ public sealed class ZOMBIE_Script : Component
             if (Navi_Mesh != null) Navi_Mesh.enabled = false;
             Ragdoll_Start_Pos = _Ragdoll_Start_Pos;
             Ragdoll_Target_Pos = _Ragdoll_Target_Pos;
-            Ragdoll_Weapon_Kind = Weapon_Kind ?? "";
+            Ragdoll_Weapon_Kind = Weapon_Kind;
             Zombie_Move_State = ZOMBIE_MOVE_STATE.DIE;
             Ragdoll_Start_Check = true;
             Destroy_Time = 0f;
@@ -623,11 +613,11 @@ public sealed class ZOMBIE_Script : Component
 
     /// <summary>Hurls the ordinary missile from "10_Effect_Prefab/Emeny_Throw".</summary>
     public void Throw_Item_Make(Vector3 start, Vector3 target, Quaternion rotation, float damage, float life) =>
-        Throw(Throw_Item_Path, start, target, rotation, damage, life);
+        Throw(ResourcePaths.Emeny_Throw, start, target, rotation, damage, life);
 
     /// <summary>Hurls the boss's slab from "10_Effect_Prefab/Boss_Emeny_Throw".</summary>
     public void Boss_Throw_Item_Make(Vector3 start, Vector3 target, Quaternion rotation, float damage, float life) =>
-        Throw(Boss_Throw_Item_Path, start, target, rotation, damage, life);
+        Throw(ResourcePaths.Boss_Emeny_Throw, start, target, rotation, damage, life);
 
     // The thrown object is made from its template and started through IThrowItem.Thow_Item_Init.
     private void Throw(string path, Vector3 start, Vector3 target, Quaternion rotation, float damage, float life)
@@ -675,12 +665,12 @@ public sealed class ZOMBIE_Script : Component
 
         switch (Ragdoll_Weapon_Kind)
         {
-            case "LAUNCHER":
+            case WEAPON_TYPE.LAUNCHER:
                 foreach (var pair in Ragdoll_Rigidbody)
                     pair.Value.Ragdoll_Rigidbody?.AddExplosionForce(20f, Ragdoll_Start_Pos, 3f, 0.5f, ForceMode.Impulse);
                 break;
 
-            case "GRENADE":
+            case WEAPON_TYPE.GRENADE:
             {
                 var random = gameObject.World.Random;
                 float strength = random.Range(15f, 25f);
@@ -710,11 +700,11 @@ public sealed class ZOMBIE_Script : Component
     }
 
     /// <summary>How hard a killing bullet of this weapon kind shoves the body.</summary>
-    public static float Ragdoll_Force(string weaponKind) => weaponKind switch
+    public static float Ragdoll_Force(WEAPON_TYPE weaponKind) => weaponKind switch
     {
-        "PISTOL" => 500f,
-        "REVOLVER" => 700f,
-        "PUMPSHOTGUN" or "AUTOSHOTGUN" => 1200f,
+        WEAPON_TYPE.PISTOL => 500f,
+        WEAPON_TYPE.REVOLVER => 700f,
+        WEAPON_TYPE.PUMPSHOTGUN or WEAPON_TYPE.AUTOSHOTGUN => 1200f,
         _ => 1000f,
     };
 
@@ -773,7 +763,7 @@ public sealed class ZOMBIE_Script : Component
     {
         var shot = to - from;
         if (shot.LengthSquared() < 1e-10f) return;
-        Effect_Make(Blood_Burst_Path, to, MathUtil.LookRotation(shot, Vector3.UnitY));
+        Effect_Make(ResourcePaths.Zombie_Blood_Burst, to, MathUtil.LookRotation(shot, Vector3.UnitY));
     }
 
     private void Effect_Make(string path, Vector3 position, Quaternion rotation) =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Core;
 using Holdout.Engine;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Runtime;
@@ -13,8 +14,6 @@ namespace Holdout.Gameplay;
 /// </summary>
 public sealed class GAMECAMERA_Script : Component
 {
-    public const string Object_Name = "Camera_SET";
-
     public GAMEPLAY_Script GamePlay_Script;
     public Transform Play_Camera_Rotation_OJ;
     public Transform Play_Camera_OJ;
@@ -32,7 +31,7 @@ public sealed class GAMECAMERA_Script : Component
     // The references are set with the scene after the component is added, so the look-ups wait for Start.
     protected override void Start()
     {
-        GamePlay_Script = GameObject.Find(GAMEPLAY_Script.Object_Name)?.GetComponent<GAMEPLAY_Script>();
+        GamePlay_Script = GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
         Find_Rig();
         if (MotionBlur_Script != null) MotionBlur_Script.enabled = false;
         if (Pixelation_Script != null) Pixelation_Script.enabled = false;

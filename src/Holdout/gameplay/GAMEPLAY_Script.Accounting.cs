@@ -137,7 +137,8 @@ public sealed partial class GAMEPLAY_Script
     // Counted now, stored with the next save of the mission lists.
     private void Kill_Missions(bool Head_Shot_Check, int Zombie_Sex)
     {
-        var weapon_Mission = Weapon_Kill_Mission(Hand_Weapon()?.Weapon_Type);
+        var hand = Hand_Weapon();
+        var weapon_Mission = hand != null ? Weapon_Kill_Mission(hand.Weapon_Type) : null;
         if (weapon_Mission.HasValue) Hub.Mission_Count_Check(weapon_Mission.Value, 1, false);
         if (Zombie_Sex == 1) Hub.Mission_Count_Check(MISSION_INDEX.R_110015, 1, false);
         else if (Zombie_Sex == 0) Hub.Mission_Count_Check(MISSION_INDEX.R_110014, 1, false);
@@ -154,16 +155,16 @@ public sealed partial class GAMEPLAY_Script
     }
 
     /// <summary>The kill mission of the weapon kind in hand; the launcher and the grenade hand have none.</summary>
-    public static MISSION_INDEX? Weapon_Kill_Mission(string Weapon_Type) => Weapon_Type switch
+    public static MISSION_INDEX? Weapon_Kill_Mission(WEAPON_TYPE Weapon_Type) => Weapon_Type switch
     {
-        "PISTOL" => MISSION_INDEX.R_110002,
-        "REVOLVER" => MISSION_INDEX.R_110003,
-        "SMG" => MISSION_INDEX.R_110004,
-        "RIFLE" => MISSION_INDEX.R_110005,
-        "PUMPSHOTGUN" => MISSION_INDEX.R_110006,
-        "AUTOSHOTGUN" => MISSION_INDEX.R_110007,
-        "MINIGUN" => MISSION_INDEX.R_110008,
-        "ROCKET" => MISSION_INDEX.R_110009,
+        WEAPON_TYPE.PISTOL => MISSION_INDEX.R_110002,
+        WEAPON_TYPE.REVOLVER => MISSION_INDEX.R_110003,
+        WEAPON_TYPE.SMG => MISSION_INDEX.R_110004,
+        WEAPON_TYPE.RIFLE => MISSION_INDEX.R_110005,
+        WEAPON_TYPE.PUMPSHOTGUN => MISSION_INDEX.R_110006,
+        WEAPON_TYPE.AUTOSHOTGUN => MISSION_INDEX.R_110007,
+        WEAPON_TYPE.MINIGUN => MISSION_INDEX.R_110008,
+        WEAPON_TYPE.ROCKET => MISSION_INDEX.R_110009,
         _ => null,
     };
 }

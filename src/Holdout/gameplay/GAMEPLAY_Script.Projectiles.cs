@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Holdout.Core;
 using Holdout.Data;
 using Holdout.Engine.Assets;
 using Holdout.Engine.Runtime;
@@ -13,18 +14,11 @@ namespace Holdout.Gameplay;
 // rocket, and the hand grenade with its throw; plus the blast effect that barrels, rockets and grenades share.
 public sealed partial class GAMEPLAY_Script
 {
-    public const string Shot_Laser_Path = Effect_Prefab + "Shot_Laser";
-    public const string Launcher_Shell_Path = Effect_Prefab + "Launcher_Shell_OJ";
-    public const string Rocket_Path = Effect_Prefab + "RPG_Rocket_OJ";
-    public const string Launcher_Shell_Explosion_Path = Effect_Prefab + "Launcher_Shell_Explosion";
-    public const string Grenade_Path = Effect_Prefab + "Grenade_OJ";
-    public const string Grenade_Explosion_Path = Effect_Prefab + "Grenade_Explosion";
 
     public const float Shot_Laser_Speed = 0.2f;
     public const float Shell_Thrust = 200f;
     public const float Grenade_Wind_Up = 0.3f;
     public const float Grenade_Throw_Force = 1000f;
-    public const string Grenade_Shot_Clip = "Grenade_Shot";
 
     private const float Grenade_Shake_Time = 1f;
     private const float Grenade_Shake_Size = 1f;
@@ -49,7 +43,7 @@ public sealed partial class GAMEPLAY_Script
         }
         if (laser == null)
         {
-            var prefab = Resources.Load<Prefab>(Shot_Laser_Path);
+            var prefab = Resources.Load<Prefab>(ResourcePaths.Shot_Laser);
             if (prefab == null) return;
             laser = prefab.Instantiate().GetComponent<LASERSHOT_Script>();
             if (laser == null) return;
@@ -64,10 +58,10 @@ public sealed partial class GAMEPLAY_Script
     }
 
     /// <summary>A launcher shell leaves the muzzle under thrust.</summary>
-    public void Launcher_Shell_Make() => Shell_Make(Launcher_Shell_Path, SHELL_KIND_STATE.LAUNCHER);
+    public void Launcher_Shell_Make() => Shell_Make(ResourcePaths.Launcher_Shell_OJ, SHELL_KIND_STATE.LAUNCHER);
 
     /// <summary>A rocket leaves the tube under thrust.</summary>
-    public void Rocket_Bullet_Make() => Shell_Make(Rocket_Path, SHELL_KIND_STATE.ROCKET);
+    public void Rocket_Bullet_Make() => Shell_Make(ResourcePaths.RPG_Rocket_OJ, SHELL_KIND_STATE.ROCKET);
 
     private void Shell_Make(string path, SHELL_KIND_STATE kind)
     {
@@ -114,7 +108,7 @@ public sealed partial class GAMEPLAY_Script
         if (hand != null)
         {
             hand.Weapon_View(true);
-            hand.Animation_Play(Grenade_Shot_Clip);
+            hand.Animation_Play(WEAPON_Script.Grenade_Shot_Clip);
         }
         yield return new WaitForSeconds(Grenade_Wind_Up);
 
@@ -123,9 +117,9 @@ public sealed partial class GAMEPLAY_Script
         var eye_Rotation = eye?.rotation ?? Quaternion.Identity;
         var start = eye_Position + Vector3.Transform(Grenade_Start_Offset, eye_Rotation);
         var force = Vector3.Transform(Grenade_Throw_Direction, eye_Rotation) * Grenade_Throw_Force;
-        var prefab = Resources.Load<Prefab>(Grenade_Path);
+        var prefab = Resources.Load<Prefab>(ResourcePaths.Grenade_OJ);
         if (prefab != null) PrefabPool.Of(gameObject.World).Spawn(prefab, start, Quaternion.Identity).GetComponent<GRENADE_Script>()?.Grenade_Shot(start, force);
-        yield return new WaitForSeconds(hand?.Animation_Length(Grenade_Shot_Clip) ?? 0f);
+        yield return new WaitForSeconds(hand?.Animation_Length(WEAPON_Script.Grenade_Shot_Clip) ?? 0f);
 
         Hand_Weapon()?.Weapon_View(true);
         hand?.Weapon_View(false);
@@ -133,7 +127,7 @@ public sealed partial class GAMEPLAY_Script
     }
 
     /// <summary>The fireball and smoke of a barrel, a rocket or a grenade going off.</summary>
-    public void Grenade_Explosion_Make(Vector3 Pos) => Effect_Make(Grenade_Explosion_Path, Pos, Quaternion.Identity);
+    public void Grenade_Explosion_Make(Vector3 Pos) => Effect_Make(ResourcePaths.Grenade_Explosion, Pos, Quaternion.Identity);
 
     /// <summary>A grenade went off in play: every living zombie takes the grenade's power and the view shakes.</summary>
     public void Grenade_Blast(Vector3 position)

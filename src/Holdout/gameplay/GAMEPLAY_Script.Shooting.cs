@@ -17,13 +17,8 @@ namespace Holdout.Gameplay;
 // the reserve does too, and resolve each ray against walls, barrels, thrown objects and zombies.
 public sealed partial class GAMEPLAY_Script
 {
-    public const string Effect_Prefab = "10_Effect_Prefab/";
-    public const string Bullet_Mark_Path = Effect_Prefab + "Bullet_Mark";
-    public const string Hit_Blood_Path = Effect_Prefab + "Hit_Blood";
-    public const string Throw_Destroy_Path = Effect_Prefab + "Emeny_Throw_Destroy";
-    public const string Damage_Num_Name = "Damage_Num_OJ";
     public const string Minigun_Name = "M134";
-    public const string Blast_Weapon_Kind = "GRENADE";
+    public const WEAPON_TYPE Blast_Weapon_Kind = WEAPON_TYPE.GRENADE;
 
     public const int Shotgun_Pellets = 8;
     public const float Barrel_Damage = 50f;
@@ -74,7 +69,7 @@ public sealed partial class GAMEPLAY_Script
         }
         Reload_Init_Check(weapon);
         if (weapon != Hand_Weapon() || Shooting_State != SHOOTING_STATE.SHOOTING) return;
-        if (weapon.Magazine_NOW > 0 && !MiniGun_Ready_Check(weapon) && !weapon.Animation_isPlaying() && !weapon.Animation_isPlaying("Fire"))
+        if (weapon.Magazine_NOW > 0 && !MiniGun_Ready_Check(weapon) && !weapon.Animation_isPlaying() && !weapon.Animation_isPlaying(WEAPON_Script.Fire_Clip))
             One_Shot(weapon);
     }
 
@@ -137,22 +132,22 @@ public sealed partial class GAMEPLAY_Script
         var kind = gameObject.World.Random.Range(0, 100) < Through_Chance ? THROUGH_SHOT_STATE.THROUGH : THROUGH_SHOT_STATE.NORMAL;
         switch (weapon.Weapon_Type)
         {
-            case "PUMPSHOTGUN":
-            case "AUTOSHOTGUN":
+            case WEAPON_TYPE.PUMPSHOTGUN:
+            case WEAPON_TYPE.AUTOSHOTGUN:
                 for (int i = 0; i < Shotgun_Pellets; i++)
                 {
                     Shot_Hit_Check_Operation(kind);
                     Shot_Laser_Make(Muzzle_Position(), Shot_Hit_Target_Pos);
                 }
                 break;
-            case "LAUNCHER":
+            case WEAPON_TYPE.LAUNCHER:
                 Launcher_Shell_Make();
                 break;
-            case "ROCKET":
+            case WEAPON_TYPE.ROCKET:
                 weapon.RPG_Bullet?.SetActive(false);
                 Rocket_Bullet_Make();
                 break;
-            case "REVOLVER":
+            case WEAPON_TYPE.REVOLVER:
                 Shot_Hit_Check_Operation(THROUGH_SHOT_STATE.THROUGH);
                 Shot_Laser_Make(Muzzle_Position(), Shot_Hit_Target_Pos);
                 break;
@@ -213,15 +208,15 @@ public sealed partial class GAMEPLAY_Script
         var struck = Tagged_Object(hit);
         switch (struck.tag)
         {
-            case "WALL":
+            case GameTags.WALL:
                 Bullet_Mark_Make(hit);
                 break;
-            case "Barrel":
+            case GameTags.Barrel:
                 Barrel_Explosion(struck);
                 break;
-            case "Throw_Item":
+            case GameTags.Throw_Item:
                 Throw_Item_Minus_HP(hit.gameObject, Player_ATK(out _));
-                Effect_Make(Throw_Destroy_Path, hit.point, Quaternion.Identity);
+                Effect_Make(ResourcePaths.Emeny_Throw_Destroy, hit.point, Quaternion.Identity);
                 break;
             default:
                 Zombie_Hit_Operation(hit.gameObject?.GetComponent<ZOMBIE_Script>(), hit);
@@ -233,7 +228,7 @@ public sealed partial class GAMEPLAY_Script
     private static GameObject Tagged_Object(RaycastHit hit)
     {
         var own = hit.collider.gameObject;
-        return own.tag != "Untagged" ? own : hit.gameObject;
+        return own.tag != GameObject.Untagged ? own : hit.gameObject;
     }
 
     /// <summary>A shot barrel goes up: every living zombie takes the blast, wherever it stands.</summary>
@@ -247,12 +242,12 @@ public sealed partial class GAMEPLAY_Script
     }
 
     /// <summary>A bullet mark on a wall, lying flat on the surface.</summary>
-    public void Bullet_Mark_Make(Vector3 point, Vector3 normal) => Effect_Make(Bullet_Mark_Path, point, Up_Along(normal));
+    public void Bullet_Mark_Make(Vector3 point, Vector3 normal) => Effect_Make(ResourcePaths.Bullet_Mark, point, Up_Along(normal));
 
     // A mark on a zombie's riot shield goes where the shield goes.
     private void Bullet_Mark_Make(RaycastHit hit)
     {
-        var mark = Effect_Make(Bullet_Mark_Path, hit.point, Up_Along(hit.normal));
+        var mark = Effect_Make(ResourcePaths.Bullet_Mark, hit.point, Up_Along(hit.normal));
         if (mark != null && hit.gameObject?.GetComponent<ZOMBIE_Script>() != null) mark.transform.SetParent(hit.collider.transform, true);
     }
 
@@ -267,17 +262,21 @@ public sealed partial class GAMEPLAY_Script
         return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(dot));
     }
 
-    /// <summary>A bullet in a zombie: blood, damage with the head-shot bonus, the number, and the wound.</summary>
+    /// <summary>
+    /// A bullet in a zombie: blood, damage with the head-shot bonus, the number, and the wound. Only a weapon in
+    /// hand fires bullets, so without one there is nothing to resolve.
+    /// </summary>
     public void Zombie_Hit_Operation(ZOMBIE_Script zombie, RaycastHit hit)
     {
-        if (zombie == null || zombie.Zombie_NOW_HP <= 0f) return;
+        var weapon = Hand_Weapon();
+        if (zombie == null || weapon == null || zombie.Zombie_NOW_HP <= 0f) return;
         var facing = GameCamera_Script != null ? GameCamera_Script.transform.position - Shot_Hit_Target_Pos : -hit.normal;
-        Effect_Make(Hit_Blood_Path, Shot_Hit_Target_Pos, facing.LengthSquared() > 1e-10f ? MathUtil.LookRotation(facing, Vector3.UnitY) : Quaternion.Identity);
+        Effect_Make(ResourcePaths.Hit_Blood, Shot_Hit_Target_Pos, facing.LengthSquared() > 1e-10f ? MathUtil.LookRotation(facing, Vector3.UnitY) : Quaternion.Identity);
         float damage = Player_ATK(out bool critical);
         bool head_Shot = hit.collider.gameObject.layer == Hub.Head_Shot_Target_Layer;
         if (head_Shot) damage += damage * (0.3f + 0.1f * (Upgrade_Record().Upgrade_Headshot_Level - 1));
         Zombie_Damage_Num_Make((int)damage, critical, Shot_Hit_Target_Pos);
-        zombie.Zombi_Hit_Operation(damage, Muzzle_Position(), Shot_Hit_Target_Pos, head_Shot, Hand_Weapon()?.Weapon_Type ?? "");
+        zombie.Zombi_Hit_Operation(damage, Muzzle_Position(), Shot_Hit_Target_Pos, head_Shot, weapon.Weapon_Type);
     }
 
     private static readonly WEAPON_CLASS No_Upgrades = new();
@@ -318,10 +317,10 @@ public sealed partial class GAMEPLAY_Script
     /// <summary>The floating number of a hit, started at the hit's point on the screen.</summary>
     public void Zombie_Damage_Num_Make(int Damage_Num, bool Critical_Check, Vector3 _Shot_Hit_Target_Pos)
     {
-        if (!gameObject.World.Resources.HasPrefab(Effect_Prefab + Damage_Num_Name) || GameObject.Find("Canvas") == null) return;
+        if (!gameObject.World.Resources.HasPrefab(ResourcePaths.Effect_Prefab + ResourcePaths.Damage_Num_OJ) || GameObject.Find(GameObjectNames.Canvas) == null) return;
         var camera = GameCamera_Script?.Play_Camera;
         var screen = camera != null ? camera.WorldToScreenPoint(_Shot_Hit_Target_Pos) : Vector3.Zero;
-        var number = Hub.Prefab_Load(Effect_Prefab, Damage_Num_Name).gameObject.GetComponent<DAMAGE_NUM_Script>();
+        var number = Hub.Prefab_Load(ResourcePaths.Effect_Prefab, ResourcePaths.Damage_Num_OJ).gameObject.GetComponent<DAMAGE_NUM_Script>();
         number?.Damage_Num_Init(screen, Damage_Num, Critical_Check);
     }
 

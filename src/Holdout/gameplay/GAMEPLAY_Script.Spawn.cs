@@ -12,8 +12,6 @@ namespace Holdout.Gameplay;
 // one zombie in every one to two seconds while fewer than ten are about, and the making of a zombie or the boss.
 public sealed partial class GAMEPLAY_Script
 {
-    public const string Char_Prefab = "2_Char_Prefab/";
-
     /// <summary>The burst a stage or a survival game opens with; later waves come on the clock alone.</summary>
     public const int Opening_Zombies = 3;
 
@@ -159,7 +157,7 @@ public sealed partial class GAMEPLAY_Script
     {
         if (!_char_Paths.TryGetValue(Zombie_Index, out var path))
         {
-            path = Char_Prefab + Zombie_Index.ToString(CultureInfo.InvariantCulture);
+            path = ResourcePaths.Char(Zombie_Index);
             _char_Paths[Zombie_Index] = path;
         }
         var prefab = Resources.Load<Prefab>(path);

@@ -19,10 +19,6 @@ namespace Holdout.Gameplay;
 /// </summary>
 public sealed partial class GAMEPLAY_Script : Component
 {
-    public const string Object_Name = "GamePlay_Script_OJ";
-    public const string MainMenu_Scene = "0_MainMenu_Scene";
-    public const string Game_Scene_Suffix = "_Game_Scene";
-
     // Set up with the scene.
     public GAMECAMERA_Script GameCamera_Script;
     public GAME_UI_Script Game_UI_Script;
@@ -100,8 +96,8 @@ public sealed partial class GAMEPLAY_Script : Component
     protected override void Start()
     {
         Hub.Link_Script_Start();
-        if (GameCamera_Script == null) GameCamera_Script = GameObject.Find(GAMECAMERA_Script.Object_Name)?.GetComponent<GAMECAMERA_Script>();
-        if (Game_UI_Script == null) Game_UI_Script = GameObject.Find(GAME_UI_Script_Object)?.GetComponent<GAME_UI_Script>();
+        if (GameCamera_Script == null) GameCamera_Script = GameObject.Find(GameObjectNames.Camera_SET)?.GetComponent<GAMECAMERA_Script>();
+        if (Game_UI_Script == null) Game_UI_Script = GameObject.Find(GameObjectNames.Game_UI_Panel)?.GetComponent<GAME_UI_Script>();
         if (Weapon_Set_Script == null) Weapon_Set_Script = GameCamera_Script?.gameObject.GetComponentInChildren<WEAPON_SET_Script>(true);
         Screen_Width_Half = (GameCamera_Script?.Play_Camera?.pixelWidth ?? gameObject.World.Input.ScreenWidth) / 2;
         Game_UI_Script?.Panel_View(true);
@@ -109,14 +105,12 @@ public sealed partial class GAMEPLAY_Script : Component
         GamePlay_State = GAMEPLAY_STATE.IDLE;
     }
 
-    private const string GAME_UI_Script_Object = "Game_UI_Panel";
-
     protected override void Update() => GamePlay_Operation();
 
     /// <summary>The platform sent the game to the background: the same as pressing the pause button.</summary>
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) Game_UI_Script?.Button_Down_Event("Option_Button");
+        if (paused) Game_UI_Script?.Button_Down_Event(ButtonNames.Option_Button);
     }
 
     /// <summary>One action for the current state, once per frame.</summary>
@@ -236,7 +230,7 @@ public sealed partial class GAMEPLAY_Script : Component
 
     private void MainMenu_Move_Init_Operation()
     {
-        Scene_Leave(MainMenu_Scene);
+        Scene_Leave(SceneNames.MainMenu_Scene);
         GamePlay_State = GAMEPLAY_STATE.MAINMENU_MOVE;
     }
 
@@ -252,7 +246,7 @@ public sealed partial class GAMEPLAY_Script : Component
     public string Stage_Scene_Name(int stage)
     {
         int record = ((stage - 1) % Hub.Data_Loop_Count + Hub.Data_Loop_Count) % Hub.Data_Loop_Count + 1;
-        return ALLDATA.Stage_Data_Class[record].Map_Index.ToString(CultureInfo.InvariantCulture) + Game_Scene_Suffix;
+        return SceneNames.Game_Scene(ALLDATA.Stage_Data_Class[record].Map_Index);
     }
 
     // A device build shows an interstitial about half the time once stage 10 is cleared, if one is loaded.
@@ -425,7 +419,7 @@ public sealed partial class GAMEPLAY_Script : Component
     {
         weapon.Weapon_Index = row.Weapon_Index;
         weapon.Weapon_Name = row.Weapon_Name;
-        weapon.Weapon_Type = row.Weapon_Type;
+        weapon.Weapon_Type = row.Weapon_Kind;
         weapon.Weapon_Reload_Kind = row.Weapon_Reload_Kind;
         weapon.Ani_Speed_Fire = row.Speed_Fire;
         weapon.Ani_Speed_Reload = row.Speed_Reload;

@@ -1,3 +1,4 @@
+using Holdout.Core;
 using Holdout.Engine.Input;
 using Holdout.Engine.Scenes;
 
@@ -10,13 +11,6 @@ namespace Holdout.Gameplay;
 /// </summary>
 public sealed class GameKeyboard : Component
 {
-    public const string Shot_Button = "Shot_Button";
-    public const string Reload_Button = "Reload_Button";
-    public const string Grenade_Button = "Granade_Button";
-    public const string GunChange_Button = "GunChange_Button";
-    public const string Zoom_Button = "Zoom_Button";
-    public const string Option_Button = "Option_Button";
-
     public GAMEPLAY_Script GamePlay_Script;
 
     // The state at the end of the last frame: Escape pauses only a game that was already running, so the key
@@ -31,14 +25,14 @@ public sealed class GameKeyboard : Component
         if (ui == null) return;
         var input = gameObject.World.Input;
 
-        if (input.GetKeyDown(Key.Space)) ui.Button_Down_Event(Shot_Button);
-        if (input.GetKeyUp(Key.Space)) ui.Button_Up_Event(Shot_Button);
-        Tap(ui, input.GetKeyDown(Key.R), Reload_Button);
-        Tap(ui, input.GetKeyDown(Key.G), Grenade_Button);
-        Tap(ui, input.GetKeyDown(Key.Q) || input.mouseWheel != 0f, GunChange_Button);
-        Tap(ui, input.GetKeyDown(Key.Z) || input.GetMouseButtonDown(MouseButton.Right), Zoom_Button);
+        if (input.GetKeyDown(Key.Space)) ui.Button_Down_Event(ButtonNames.Shot_Button);
+        if (input.GetKeyUp(Key.Space)) ui.Button_Up_Event(ButtonNames.Shot_Button);
+        Tap(ui, input.GetKeyDown(Key.R), ButtonNames.Reload_Button);
+        Tap(ui, input.GetKeyDown(Key.G), ButtonNames.Granade_Button);
+        Tap(ui, input.GetKeyDown(Key.Q) || input.mouseWheel != 0f, ButtonNames.GunChange_Button);
+        Tap(ui, input.GetKeyDown(Key.Z) || input.GetMouseButtonDown(MouseButton.Right), ButtonNames.Zoom_Button);
         if (input.GetKeyDown(Key.Escape) && _last_State == GAMEPLAY_STATE.GAME_PLAY && GamePlay_Script.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY)
-            Tap(ui, true, Option_Button);
+            Tap(ui, true, ButtonNames.Option_Button);
     }
 
     protected override void LateUpdate()

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Holdout.Content.Scenes;
 using Holdout.Content.Zombies;
 using Holdout.Core;
+using Holdout.Data;
 using Holdout.Enemies;
 using Holdout.Engine.Platform;
 using Holdout.Engine.Prefs;
@@ -31,10 +32,10 @@ public static class GameBench
         {
             var sw = Stopwatch.StartNew();
             var world = GameBootstrap.Create_World(new ScriptedPlatform(), PreferenceStore.Open(dir));
-            world.Scenes.LoadScene(FirstScene.Name);
+            world.Scenes.LoadScene(SceneNames.First_Scene);
             var host = new HeadlessHost(world);
             int frames = 0;
-            while (world.Scenes.ActiveScene.name != Link_Script.MainMenu_Scene && frames < 600) { host.Frame(); frames++; }
+            while (world.Scenes.ActiveScene.name != SceneNames.MainMenu_Scene && frames < 600) { host.Frame(); frames++; }
             sw.Stop();
             Console.WriteLine($"start-up to menu: {frames} frames, {sw.Elapsed.TotalMilliseconds:0.0} ms of work ({frames / 60.0:0.00} s of game time)");
 
@@ -75,13 +76,13 @@ public static class GameBench
     // Shoots down the ones closest to the player, as a player would, so the rest keep walking in.
     private static void Kill_Some(GAMEPLAY_Script game)
     {
-        var goal = GameObject.Find("Move_End_Pos").transform.position;
+        var goal = GameObject.Find(GameObjectNames.Move_End_Pos).transform.position;
         var alive = game.Zombie_Script.Values.Where(z => z.Zombie_Move_State != ZOMBIE_MOVE_STATE.DIE)
             .OrderBy(z => System.Numerics.Vector3.DistanceSquared(z.transform.position, goal)).Take(Fight_Ragdolls).ToList();
         foreach (var z in alive)
         {
             var at = z.transform.position;
-            z.Zombi_Hit_Operation(1e6f, at - System.Numerics.Vector3.UnitZ, at, false, "RIFLE");
+            z.Zombi_Hit_Operation(1e6f, at - System.Numerics.Vector3.UnitZ, at, false, WEAPON_TYPE.RIFLE);
         }
     }
 
@@ -89,18 +90,18 @@ public static class GameBench
     // called in as the boss would, each frame timed on its own.
     private static void Survival_Fight(World world, HeadlessHost host)
     {
-        if (!world.Resources.HasPrefab(ZombieTemplateBuilder.PathOf(20000))) ZombieTemplates.Register(world.Resources);
+        if (!world.Resources.HasPrefab(ResourcePaths.Char(20000))) ZombieTemplates.Register(world.Resources);
         var hub = Link_Script.i;
         hub.Play_Mode = PLAY_MODE.SURVIVAL;
         hub.Now_Play_Stage = 1;
         hub.Tutorial_Check[0] = 1;
         hub.Tutorial_Check[1] = 1;
-        world.Scenes.LoadScene(Content.GameScenes.GameSceneBuilder.Survival_Scene);
+        world.Scenes.LoadScene(SceneNames.Survival_Scene);
         GAMEPLAY_Script game = null;
         for (int i = 0; i < 30 && (game == null || game.GamePlay_State != GAMEPLAY_STATE.GAME_PLAY); i++)
         {
             host.Frame();
-            game = GameObject.Find(GAMEPLAY_Script.Object_Name)?.GetComponent<GAMEPLAY_Script>();
+            game = GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
         }
         if (game == null || game.GamePlay_State != GAMEPLAY_STATE.GAME_PLAY)
         {

@@ -1,3 +1,4 @@
+using Holdout.Core;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 using Holdout.Gameplay;
@@ -11,8 +12,7 @@ namespace Holdout.Host;
 /// </summary>
 public static class GameSceneTour
 {
-    public static bool Applies(string sceneName) =>
-        sceneName.EndsWith("_Game_Scene", StringComparison.Ordinal) || sceneName is "Survival_Scene" or "Boss_Scene";
+    public static bool Applies(string sceneName) => SceneNames.Is_Game_Scene(sceneName);
 
     public static List<SmokeStep> Steps()
     {
@@ -24,19 +24,19 @@ public static class GameSceneTour
             new("g02_zombies_arrive", w => Game().Zombie_Script.Count >= 1 && Waited(360)),
             new("g03_firing", w =>
             {
-                if (wait == 0) Hud().Button_Down_Event("Shot_Button");
+                if (wait == 0) Hud().Button_Down_Event(ButtonNames.Shot_Button);
                 return Waited(40);
-            }, w => Hud().Button_Up_Event("Shot_Button")),
+            }, w => Hud().Button_Up_Event(ButtonNames.Shot_Button)),
             new("g04_reloading", w =>
             {
-                if (wait == 0) Hud().Button_Down_Event("Reload_Button");
+                if (wait == 0) Hud().Button_Down_Event(ButtonNames.Reload_Button);
                 return Waited(20);
             }),
             // A hard opponent may have ended the game by now: the game-over screen is then the one looked at.
             new("g05_paused_or_over", w =>
             {
                 var state = Game().GamePlay_State;
-                if (wait == 0 && state == GAMEPLAY_STATE.GAME_PLAY) Hud().Button_Down_Event("Option_Button");
+                if (wait == 0 && state == GAMEPLAY_STATE.GAME_PLAY) Hud().Button_Down_Event(ButtonNames.Option_Button);
                 return (state == GAMEPLAY_STATE.GAME_PAUSE || state == GAMEPLAY_STATE.GAME_OVER) && Waited(20);
             }, w => { if (Game().GamePlay_State == GAMEPLAY_STATE.GAME_PAUSE) Game().PlayBack_Button_Event(); }),
             new("g06_resumed_or_over", w =>
@@ -44,7 +44,7 @@ public static class GameSceneTour
         };
     }
 
-    private static GAMEPLAY_Script Game() => GameObject.Find("GamePlay_Script_OJ")?.GetComponent<GAMEPLAY_Script>();
+    private static GAMEPLAY_Script Game() => GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
 
-    private static GAME_UI_Script Hud() => GameObject.Find("Game_UI_Panel").GetComponent<GAME_UI_Script>();
+    private static GAME_UI_Script Hud() => GameObject.Find(GameObjectNames.Game_UI_Panel).GetComponent<GAME_UI_Script>();
 }

@@ -20,8 +20,8 @@ public static class SmokeSteps
     public static List<SmokeStep> Game_Tour() => new()
     {
         new SmokeStep("01_first_loading", w =>
-            GameObject.Find("First_Loading_Panel")?.GetComponent<FIRST_LOADING_Panel_Script>()?.Loading_Value >= 0.4f),
-        new SmokeStep("02_main_menu", w => w.Scenes.ActiveScene.name == Link_Script.MainMenu_Scene && Settled(w)),
+            GameObject.Find(ResourcePaths.First_Loading_Panel)?.GetComponent<FIRST_LOADING_Panel_Script>()?.Loading_Value >= 0.4f),
+        new SmokeStep("02_main_menu", w => w.Scenes.ActiveScene.name == SceneNames.MainMenu_Scene && Settled(w)),
     };
 
     private static int _settle;
@@ -61,7 +61,7 @@ public static class SmokeSteps
                         steps.Add(Shot($"{p}t{t}_p{page:D2}", w =>
                         {
                             if (pg == 0) Page().Open_Tutorial(tut);
-                            else Page().Tutorial.Button_Up_Event(TutorialPanels.Next_Button);
+                            else Page().Tutorial.Button_Up_Event(ButtonNames.Next_Button);
                         }, last ? Close_Popups : null));
                     }
             }
@@ -84,13 +84,13 @@ public static class SmokeSteps
     private static void Tutorial_At(int tutorial, int page)
     {
         Page().Open_Tutorial(tutorial);
-        for (int i = 0; i < page; i++) Page().Tutorial.Button_Up_Event(TutorialPanels.Next_Button);
+        for (int i = 0; i < page; i++) Page().Tutorial.Button_Up_Event(ButtonNames.Next_Button);
     }
 
     // Everything placed over the page goes: notices, tutorials, the quit question, the loading panel.
     private static void Close_Popups(World w)
     {
-        var canvas = GameObject.Find("Canvas").transform;
+        var canvas = GameObject.Find(GameObjectNames.Canvas).transform;
         for (int i = 0; i < canvas.childCount; i++)
         {
             var child = canvas.GetChild(i).gameObject;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Content.Sound;
 using Holdout.Core;
+using Holdout.Data;
 using Holdout.Engine.Animation;
 using Holdout.Gameplay;
 using Holdout.Gameplay.Hud;
@@ -48,7 +49,7 @@ public sealed class WEAPON_Script : Component
 
     public int Weapon_Index;
     public string Weapon_Name = "";
-    public string Weapon_Type = "";
+    public WEAPON_TYPE Weapon_Type;
     public string Weapon_Reload_Kind = "";
     public float Ani_Speed_Fire = 1f;
     public float Ani_Speed_Reload = 1f;
@@ -91,9 +92,9 @@ public sealed class WEAPON_Script : Component
     // was not there at creation is looked up again once the scene stands.
     private void Find_Collaborators()
     {
-        GamePlay_Script ??= GameObject.Find("GamePlay_Script_OJ")?.GetComponent<GAMEPLAY_Script>();
-        GameCamera_Script ??= GameObject.Find("Camera_SET")?.GetComponent<GAMECAMERA_Script>();
-        Game_UI_Script ??= GameObject.Find("Game_UI_Panel")?.GetComponent<GAME_UI_Script>();
+        GamePlay_Script ??= GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
+        GameCamera_Script ??= GameObject.Find(GameObjectNames.Camera_SET)?.GetComponent<GAMECAMERA_Script>();
+        Game_UI_Script ??= GameObject.Find(GameObjectNames.Game_UI_Panel)?.GetComponent<GAME_UI_Script>();
     }
 
     protected override void Update()
@@ -326,41 +327,41 @@ public sealed class WEAPON_Script : Component
     }
 
     /// <summary>The crack of one shot, by the kind of weapon; the belt-fed gun sounds heavier than a rifle.</summary>
-    public static int Shot_Sound(string weaponType, string weaponName) => weaponType switch
+    public static int Shot_Sound(WEAPON_TYPE weaponType, string weaponName) => weaponType switch
     {
-        "PISTOL" => SoundIndex.Pistol_Shot,
-        "REVOLVER" => SoundIndex.Revolver_Shot,
-        "SMG" => SoundIndex.Smg_Shot,
-        "RIFLE" => weaponName == Belt_Gun_Name ? SoundIndex.Machine_Gun_Shot : SoundIndex.Rifle_Shot,
-        "PUMPSHOTGUN" => SoundIndex.Pump_Shotgun_Shot,
-        "AUTOSHOTGUN" => SoundIndex.Auto_Shotgun_Shot,
-        "MINIGUN" => SoundIndex.Machine_Gun_Shot,
-        "LAUNCHER" => SoundIndex.Launcher_Shot,
-        "ROCKET" => SoundIndex.Rocket_Launch,
+        WEAPON_TYPE.PISTOL => SoundIndex.Pistol_Shot,
+        WEAPON_TYPE.REVOLVER => SoundIndex.Revolver_Shot,
+        WEAPON_TYPE.SMG => SoundIndex.Smg_Shot,
+        WEAPON_TYPE.RIFLE => weaponName == Belt_Gun_Name ? SoundIndex.Machine_Gun_Shot : SoundIndex.Rifle_Shot,
+        WEAPON_TYPE.PUMPSHOTGUN => SoundIndex.Pump_Shotgun_Shot,
+        WEAPON_TYPE.AUTOSHOTGUN => SoundIndex.Auto_Shotgun_Shot,
+        WEAPON_TYPE.MINIGUN => SoundIndex.Machine_Gun_Shot,
+        WEAPON_TYPE.LAUNCHER => SoundIndex.Launcher_Shot,
+        WEAPON_TYPE.ROCKET => SoundIndex.Rocket_Launch,
         _ => SoundIndex.Pistol_Shot,
     };
 
     /// <summary>What the hands do as the weapon goes down for a reload.</summary>
-    public static int Reload_Start_Sound(string weaponType, string weaponName) => weaponType switch
+    public static int Reload_Start_Sound(WEAPON_TYPE weaponType, string weaponName) => weaponType switch
     {
-        "REVOLVER" => SoundIndex.Revolver_Cylinder,
-        "PUMPSHOTGUN" or "AUTOSHOTGUN" => SoundIndex.Shell_Insert,
-        "ROCKET" => SoundIndex.Rocket_Load,
-        "LAUNCHER" => SoundIndex.Shell_Insert,
+        WEAPON_TYPE.REVOLVER => SoundIndex.Revolver_Cylinder,
+        WEAPON_TYPE.PUMPSHOTGUN or WEAPON_TYPE.AUTOSHOTGUN => SoundIndex.Shell_Insert,
+        WEAPON_TYPE.ROCKET => SoundIndex.Rocket_Load,
+        WEAPON_TYPE.LAUNCHER => SoundIndex.Shell_Insert,
         _ when weaponName == Belt_Gun_Name => SoundIndex.Belt_Load,
-        "MINIGUN" => SoundIndex.Belt_Load,
+        WEAPON_TYPE.MINIGUN => SoundIndex.Belt_Load,
         _ => SoundIndex.Mag_Out,
     };
 
     /// <summary>The closing sound as the weapon comes back up loaded.</summary>
-    public static int Reload_End_Sound(string weaponType, string weaponName) => weaponType switch
+    public static int Reload_End_Sound(WEAPON_TYPE weaponType, string weaponName) => weaponType switch
     {
-        "PISTOL" => SoundIndex.Slide_Rack,
-        "REVOLVER" => SoundIndex.Weapon_Raise,
-        "PUMPSHOTGUN" => SoundIndex.Shotgun_Pump,
-        "AUTOSHOTGUN" => SoundIndex.Bolt_Rack,
-        "ROCKET" or "LAUNCHER" => SoundIndex.Weapon_Raise,
-        "RIFLE" => SoundIndex.Bolt_Rack,
+        WEAPON_TYPE.PISTOL => SoundIndex.Slide_Rack,
+        WEAPON_TYPE.REVOLVER => SoundIndex.Weapon_Raise,
+        WEAPON_TYPE.PUMPSHOTGUN => SoundIndex.Shotgun_Pump,
+        WEAPON_TYPE.AUTOSHOTGUN => SoundIndex.Bolt_Rack,
+        WEAPON_TYPE.ROCKET or WEAPON_TYPE.LAUNCHER => SoundIndex.Weapon_Raise,
+        WEAPON_TYPE.RIFLE => SoundIndex.Bolt_Rack,
         _ => SoundIndex.Mag_In,
     };
 

@@ -89,16 +89,25 @@ public class TableLoadingTests
             { "not an array", Enciphered("{\"rows\":1}"), "not an array" },
             { "not json", Enciphered("[[1,2"), "not valid JSON" },
             { "short row", Enciphered("[[10000,\"P9\"]]"), "row 1 has 2 cells, expected 25" },
+            { "unknown weapon type", Weapon_Row_Of_Type("\"LASER\""),
+                "row 2, cell 2 holds the weapon type \"LASER\", which is none of PISTOL, REVOLVER, SMG, RIFLE, PUMPSHOTGUN, AUTOSHOTGUN, MINIGUN, ROCKET, LAUNCHER, GRENADE" },
+            { "weapon type in other case", Weapon_Row_Of_Type("\"pistol\""), "row 2, cell 2 holds the weapon type \"pistol\"" },
+            { "weapon type as a number", Weapon_Row_Of_Type("3"), "row 2, cell 2 holds the weapon type \"3\"" },
             { "repeated key", Enciphered("[[1,0,0,0,0,1,1,1,1,1,1,1,1],[1,0,0,0,0,1,1,1,1,1,1,1,1]]"), "repeats the key 1" },
         };
     }
+
+    // A good pistol row, then one whose type cell holds the given JSON.
+    private static string Weapon_Row_Of_Type(string typeCell) => Enciphered(
+        "[[10000,\"P9\",\"PISTOL\",\"MAG\",1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1],"
+        + "[10100,\"P45\"," + typeCell + ",\"MAG\",1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1]]");
 
     [Theory]
     [MemberData(nameof(Damaged_Files))]
     public void A_damaged_table_stops_start_up_with_one_line_naming_the_file_and_the_reason(string damage, string text, string reason)
     {
         using var g = new GameHarness();
-        var path = damage is "short row" ? ALLDATA.Weapon_Path : ALLDATA.Zombie_Path;
+        var path = damage is "short row" || damage.Contains("weapon type") ? ALLDATA.Weapon_Path : ALLDATA.Zombie_Path;
         g.World.Resources.RegisterText(path, text);
         var hub = g.Hub;
         g.Host.Frame();

@@ -18,7 +18,7 @@ public sealed class FirstGameSceneTests : IDisposable
     [Fact]
     public void The_game_registers_every_weapon_model_and_holds_only_the_first_pistol_in_view()
     {
-        var game = _rig.Load("1_Game_Scene", stage: 1);
+        var game = _rig.Load(SceneNames.Game_Scene(1), stage: 1);
         Assert.Equal(game.Weapon_Set_Script.Weapon_3D_OJ.Length, game.Weapon_Script.Count);
         Assert.Equal(_rig.G.Hub.First_Weapon_Index, game.Player_Gun_Index);
         foreach (var (index, weapon) in game.Weapon_Script)
@@ -30,8 +30,8 @@ public sealed class FirstGameSceneTests : IDisposable
     [Fact]
     public void The_opening_zombies_walk_from_their_spawn_points_toward_the_player()
     {
-        var game = _rig.Load("1_Game_Scene", stage: 1);
-        var end = GameObject.Find(MapBuilder.MoveEndName).transform.position;
+        var game = _rig.Load(SceneNames.Game_Scene(1), stage: 1);
+        var end = GameObject.Find(GameObjectNames.Move_End_Pos).transform.position;
         Assert.Equal(3, game.Zombie_Script.Count);
         var start = game.Zombie_Script.Values.ToDictionary(z => z, z => Vector3.Distance(z.transform.position, end));
         Assert.All(start.Values, d => Assert.InRange(d, 12f, 26f));

@@ -31,24 +31,24 @@ public sealed class GameSceneContractTests : IClassFixture<GameSceneRigFixture>
     public void The_scene_has_every_named_object_with_the_controllers_wired_to_each_other(string scene)
     {
         var game = _rig.Load(scene);
-        Find("Canvas");
-        Find("EventSystem");
-        Assert.Same(game, Find(GAMEPLAY_Script.Object_Name).GetComponent<GAMEPLAY_Script>());
-        var camera = Find("Camera_SET").GetComponent<GAMECAMERA_Script>();
-        var hud = Find(GameHudBuilder.Panel_Name).GetComponent<GAME_UI_Script>();
+        Find(GameObjectNames.Canvas);
+        Find(GameObjectNames.EventSystem);
+        Assert.Same(game, Find(GameObjectNames.GamePlay_Script_OJ).GetComponent<GAMEPLAY_Script>());
+        var camera = Find(GameObjectNames.Camera_SET).GetComponent<GAMECAMERA_Script>();
+        var hud = Find(GameObjectNames.Game_UI_Panel).GetComponent<GAME_UI_Script>();
         Assert.Same(camera, game.GameCamera_Script);
         Assert.Same(hud, game.Game_UI_Script);
         Assert.NotNull(game.Weapon_Set_Script);
         Assert.NotNull(game.Tutorial_Box_OJ);
-        Assert.Equal("Canvas", hud.transform.parent.gameObject.name);
+        Assert.Equal(GameObjectNames.Canvas, hud.transform.parent.gameObject.name);
         Assert.Same(camera.Play_Camera_OJ, camera.Play_Camera.transform);
         Assert.NotSame(camera.Play_Camera_Rotation_OJ, camera.Play_Camera_OJ.parent);
         Assert.NotNull(camera.Pixelation_Script);
-        Find("Move_End_Pos");
-        for (int i = 1; i <= 6; i++) Find(i + "_Respawn_Pos");
-        for (int i = 1; i <= 9; i++) Find(i + "_Boss_Respawn_Pos");
-        Assert.Null(GameObject.Find("7_Respawn_Pos"));
-        Assert.Null(GameObject.Find("10_Boss_Respawn_Pos"));
+        Find(GameObjectNames.Move_End_Pos);
+        for (int i = 1; i <= 6; i++) Find(GameObjectNames.Respawn_Pos(i));
+        for (int i = 1; i <= 9; i++) Find(GameObjectNames.Boss_Respawn_Pos(i));
+        Assert.Null(GameObject.Find(GameObjectNames.Respawn_Pos(7)));
+        Assert.Null(GameObject.Find(GameObjectNames.Boss_Respawn_Pos(10)));
     }
 
     [Theory]
@@ -59,16 +59,16 @@ public sealed class GameSceneContractTests : IClassFixture<GameSceneRigFixture>
         Assert.InRange(game.Barrel_OJ.Length, 1, 3);
         foreach (var barrel in game.Barrel_OJ)
         {
-            Assert.Equal("Barrel", barrel.tag);
+            Assert.Equal(GameTags.Barrel, barrel.tag);
             Assert.NotNull(barrel.GetComponent<Collider>());
             Assert.Null(barrel.transform.parent);
         }
 
         // A ray straight down the lane from the eye ends on something tagged as a wall: the ground at least.
-        var eye = Find("Camera_SET").transform.position;
+        var eye = Find(GameObjectNames.Camera_SET).transform.position;
         Assert.True(Physics.Raycast(eye, Vector3.Normalize(new Vector3(0f, -0.3f, 1f)), out var hit, 200f));
-        Assert.Equal("WALL", hit.collider.tag);
-        Assert.Equal("WALL", hit.gameObject.tag);
+        Assert.Equal(GameTags.WALL, hit.collider.tag);
+        Assert.Equal(GameTags.WALL, hit.gameObject.tag);
         var walls = new List<Collider>();
         Find("Map").GetComponentsInChildren(walls);
         // The whole map draws as a handful of merged meshes, not one per prop.
@@ -76,7 +76,7 @@ public sealed class GameSceneContractTests : IClassFixture<GameSceneRigFixture>
         Find("Map").GetComponentsInChildren(meshes);
         Assert.InRange(meshes.Count, 1, 4);
         Assert.True(walls.Count > 10, $"only {walls.Count} colliders in the map");
-        Assert.All(walls, c => Assert.Equal("WALL", c.tag));
+        Assert.All(walls, c => Assert.Equal(GameTags.WALL, c.tag));
     }
 
     [Theory]

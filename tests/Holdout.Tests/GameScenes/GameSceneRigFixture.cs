@@ -19,7 +19,7 @@ public sealed class GameSceneRigFixture : IDisposable
 
     public GameHarness G { get; }
 
-    public GAMEPLAY_Script Game => GameObject.Find(GAMEPLAY_Script.Object_Name)?.GetComponent<GAMEPLAY_Script>();
+    public GAMEPLAY_Script Game => GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
 
     /// <summary>Loads a game scene in the mode it is made for and steps until its game is under way.</summary>
     public GAMEPLAY_Script Load(string scene, int stage = 3)
@@ -27,8 +27,8 @@ public sealed class GameSceneRigFixture : IDisposable
         var hub = G.Hub;
         hub.Play_Mode = scene switch
         {
-            "Survival_Scene" => PLAY_MODE.SURVIVAL,
-            "Boss_Scene" => PLAY_MODE.BOSS,
+            SceneNames.Survival_Scene => PLAY_MODE.SURVIVAL,
+            SceneNames.Boss_Scene => PLAY_MODE.BOSS,
             _ => PLAY_MODE.STAGE,
         };
         hub.Now_Play_Stage = stage;

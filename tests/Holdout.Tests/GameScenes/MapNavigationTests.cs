@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Content.GameScenes;
+using Holdout.Core;
 using Holdout.Engine.Navigation;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Scenes;
@@ -15,21 +16,21 @@ public sealed class MapNavigationTests : IClassFixture<GameSceneRigFixture>
 
     public static IEnumerable<object[]> Scenes => GameSceneBuilder.Scene_Names.Select(s => new object[] { s });
 
-    private static Vector3 Feet() => GameObject.Find("Camera_SET").transform.position with { Y = 0f };
+    private static Vector3 Feet() => GameObject.Find(GameObjectNames.Camera_SET).transform.position with { Y = 0f };
 
     [Theory]
     [MemberData(nameof(Scenes))]
     public void The_dead_enter_out_of_the_players_sight_behind_cover(string scene)
     {
         _rig.Load(scene);
-        var eye = GameObject.Find("Camera_SET").transform.position;
+        var eye = GameObject.Find(GameObjectNames.Camera_SET).transform.position;
         for (int i = 1; i <= 6; i++)
         {
-            var chest = GameObject.Find(i + "_Respawn_Pos").transform.position + new Vector3(0f, 1.2f, 0f);
+            var chest = GameObject.Find(GameObjectNames.Respawn_Pos(i)).transform.position + new Vector3(0f, 1.2f, 0f);
             var to = chest - eye;
             float length = to.Length();
             var hits = Physics.RaycastAll(eye, to / length, length - 0.3f);
-            Assert.True(hits.Any(h => h.collider.tag == "WALL" && h.collider.gameObject.name != "Ground"),
+            Assert.True(hits.Any(h => h.collider.tag == GameTags.WALL && h.collider.gameObject.name != "Ground"),
                 $"{i}_Respawn_Pos at {chest} is in plain sight of the player");
         }
     }
@@ -45,13 +46,13 @@ public sealed class MapNavigationTests : IClassFixture<GameSceneRigFixture>
         _rig.G.Host.Frame();
         var grid = NavigationWorld.Install(_rig.G.World).Grid;
         Assert.NotNull(grid);
-        var end = GameObject.Find("Move_End_Pos").transform.position;
+        var end = GameObject.Find(GameObjectNames.Move_End_Pos).transform.position;
         Assert.True(grid.IsWalkable(end), "Move_End_Pos stands in a wall");
         Assert.InRange(Vector3.Distance(end, Feet()), 1.5f, 4f);
         var path = new NavPath();
         for (int i = 1; i <= 6; i++)
         {
-            var spawn = GameObject.Find(i + "_Respawn_Pos").transform.position;
+            var spawn = GameObject.Find(GameObjectNames.Respawn_Pos(i)).transform.position;
             Assert.True(grid.IsWalkable(spawn), $"{i}_Respawn_Pos stands in a wall");
             Assert.Equal(NavPathStatus.PathComplete, grid.FindPath(spawn, end, path));
             Assert.True(Vector3.Distance(path.EndPoint, end) < 0.3f, $"the walk from {i}_Respawn_Pos ends short of Move_End_Pos");
@@ -67,7 +68,7 @@ public sealed class MapNavigationTests : IClassFixture<GameSceneRigFixture>
         var bearings = new List<float>();
         for (int i = 1; i <= 6; i++)
         {
-            var p = GameObject.Find(i + "_Respawn_Pos").transform.position;
+            var p = GameObject.Find(GameObjectNames.Respawn_Pos(i)).transform.position;
             // About 16 to 26 m: a walker takes some twenty seconds to arrive and is more than a dot on the way.
             Assert.InRange(Vector3.Distance(p, feet), 15f, 27f);
             float b = Bearing(feet, p);
@@ -78,7 +79,7 @@ public sealed class MapNavigationTests : IClassFixture<GameSceneRigFixture>
         var grid = NavigationWorld.Install(_rig.G.World).Grid;
         for (int i = 1; i <= 9; i++)
         {
-            var t = GameObject.Find(i + "_Boss_Respawn_Pos").transform;
+            var t = GameObject.Find(GameObjectNames.Boss_Respawn_Pos(i)).transform;
             Assert.InRange(Vector3.Distance(t.position, feet), 12f, 30f);
             Assert.InRange(Bearing(feet, t.position), -50f, 50f);
             Assert.True(grid.IsWalkable(t.position), $"{i}_Boss_Respawn_Pos stands in a wall");

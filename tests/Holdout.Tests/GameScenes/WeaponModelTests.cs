@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Holdout.Content.Weapons;
+using Holdout.Core;
 using Holdout.Data;
 using Holdout.Engine.Animation;
 using Holdout.Engine.Rendering;
@@ -16,7 +17,7 @@ public sealed class WeaponModelTests : IClassFixture<GameSceneRigFixture>
 
     public WeaponModelTests(GameSceneRigFixture rig) => _rig = rig;
 
-    private GameObject[] Models() => _rig.Load("1_Game_Scene").Weapon_Set_Script.Weapon_3D_OJ;
+    private GameObject[] Models() => _rig.Load(SceneNames.Game_Scene(1)).Weapon_Set_Script.Weapon_3D_OJ;
 
     private GameObject Model(int index) =>
         Models().Single(m => m.name == index.ToString(CultureInfo.InvariantCulture));
@@ -50,8 +51,8 @@ public sealed class WeaponModelTests : IClassFixture<GameSceneRigFixture>
         var m = Model(index);
         var clips = m.GetComponent<ClipPlayer>();
         Assert.NotNull(clips);
-        foreach (var name in new[] { "Ready", "Fire", "Hide" }) Assert.NotNull(clips.GetState(name));
-        Assert.Equal(0.3f, clips["Fire"].length, 4);
+        foreach (var name in new[] { WEAPON_Script.Ready_Clip, WEAPON_Script.Fire_Clip, WEAPON_Script.Hide_Clip }) Assert.NotNull(clips.GetState(name));
+        Assert.Equal(0.3f, clips[WEAPON_Script.Fire_Clip].length, 4);
         Assert.Equal(index == 19000, clips.GetState("Grenade_Shot") != null);
         var w = m.GetComponent<WEAPON_Script>();
         Assert.Same(clips, w.Clip_Player);
@@ -64,7 +65,7 @@ public sealed class WeaponModelTests : IClassFixture<GameSceneRigFixture>
     public void The_fire_clip_kicks_the_gun_and_shows_the_flash_for_its_first_frames_only(int index)
     {
         var m = Model(index);
-        var clip = m.GetComponent<ClipPlayer>()["Fire"].clip;
+        var clip = m.GetComponent<ClipPlayer>()[WEAPON_Script.Fire_Clip].clip;
         var pivot = m.transform.Find(WeaponModel.PivotName);
         var flash = pivot.Find(WeaponModel.FlashName);
         clip.SampleAnimation(m, 0.02f);
@@ -83,12 +84,12 @@ public sealed class WeaponModelTests : IClassFixture<GameSceneRigFixture>
         var m = Model(index);
         var clips = m.GetComponent<ClipPlayer>();
         var pivot = m.transform.Find(WeaponModel.PivotName);
-        clips["Ready"].clip.SampleAnimation(m, 0f);
+        clips[WEAPON_Script.Ready_Clip].clip.SampleAnimation(m, 0f);
         var lowered = pivot.localPosition;
         Assert.True(lowered.Y < -0.2f);
-        clips["Ready"].clip.SampleAnimation(m, clips["Ready"].length);
+        clips[WEAPON_Script.Ready_Clip].clip.SampleAnimation(m, clips[WEAPON_Script.Ready_Clip].length);
         Assert.True(pivot.localPosition.Length() < 1e-4f);
-        clips["Hide"].clip.SampleAnimation(m, clips["Hide"].length);
+        clips[WEAPON_Script.Hide_Clip].clip.SampleAnimation(m, clips[WEAPON_Script.Hide_Clip].length);
         Assert.Equal(lowered, pivot.localPosition);
     }
 

@@ -14,12 +14,12 @@ public sealed class EffectReuseTests
 {
     // Seconds on screen; 0 for an effect that stays until its last particle has died.
     [Theory]
-    [InlineData(GAMEPLAY_Script.Grenade_Explosion_Path, 3.5f)]
-    [InlineData(GAMEPLAY_Script.Launcher_Shell_Explosion_Path, 2.5f)]
-    [InlineData(GAMEPLAY_Script.Throw_Destroy_Path, 2f)]
-    [InlineData(ZOMBIE_Script.Blood_Burst_Path, 2f)]
-    [InlineData(ZOMBIE_Script.Boss_Disappear_Effect_Path, 3f)]
-    [InlineData(GAMEPLAY_Script.Hit_Blood_Path, 0f)]
+    [InlineData(ResourcePaths.Grenade_Explosion, 3.5f)]
+    [InlineData(ResourcePaths.Launcher_Shell_Explosion, 2.5f)]
+    [InlineData(ResourcePaths.Emeny_Throw_Destroy, 2f)]
+    [InlineData(ResourcePaths.Zombie_Blood_Burst, 2f)]
+    [InlineData(ResourcePaths.Boss_Disappear_Effect, 3f)]
+    [InlineData(ResourcePaths.Hit_Blood, 0f)]
     public void An_effect_stays_its_time_then_the_next_one_reuses_it_and_plays_every_part_again(string path, float seconds)
     {
         using var w = new WavesRig(PLAY_MODE.STAGE, 2);

@@ -21,11 +21,11 @@ public sealed class GameFlowTests
         Assert.True(game.Tutorial_Box_OJ.activeSelf);
         Assert.Equal(0, game.Tutorial_Step);
 
-        var panel = GameObject.Find("Tutorial_Panel_1").GetComponent<TUTORIAL_Panel_Script>();
-        for (int page = 0; page <= 2; page++) panel.Button_Up_Event("Next_Button");
+        var panel = GameObject.Find(ResourcePaths.Tutorial_Panel(1)).GetComponent<TUTORIAL_Panel_Script>();
+        for (int page = 0; page <= 2; page++) panel.Button_Up_Event(ButtonNames.Next_Button);
         Assert.Equal(1, game.Tutorial_Step);
         Assert.Equal(GAMEPLAY_STATE.TUTORIAL, game.GamePlay_State);
-        for (int page = 3; page <= 6; page++) panel.Button_Up_Event("Next_Button");
+        for (int page = 3; page <= 6; page++) panel.Button_Up_Event(ButtonNames.Next_Button);
         Assert.Equal(GAMEPLAY_STATE.GAME_PLAY, game.GamePlay_State);
         Assert.False(game.Tutorial_Box_OJ.activeSelf);
 
@@ -68,11 +68,11 @@ public sealed class GameFlowTests
         Assert.False(game.Pause_Overlay_Script.gameObject.activeSelf);
 
         rig.Press(Engine.Input.Key.Escape);
-        game.Pause_Overlay_Script.Button_Up_Event(PAUSE_OVERLAY_Script.MainMenu_Button);
+        game.Pause_Overlay_Script.Button_Up_Event(ButtonNames.MainMenu_Move_Button);
         Assert.Equal(GAMEPLAY_STATE.MAINMENU_MOVE_AD_INIT, game.GamePlay_State);
         rig.G.Host.Frames(2);
         Assert.Equal(GAMEPLAY_STATE.MAINMENU_MOVE, game.GamePlay_State);
-        Assert.True(rig.G.Host.RunUntil(() => rig.World.Scenes.ActiveScene.name == Link_Script.MainMenu_Scene, 300));
+        Assert.True(rig.G.Host.RunUntil(() => rig.World.Scenes.ActiveScene.name == SceneNames.MainMenu_Scene, 300));
         Assert.False(rig.Hub.OnApplicationStart_Check);
     }
 
@@ -204,7 +204,7 @@ public sealed class GameFlowTests
         rig.G.Host.Frame();
         rig.Press(Engine.Input.Key.Escape);
         Assert.True(game.GamePlay_State >= GAMEPLAY_STATE.MAINMENU_MOVE_INIT);
-        Assert.True(rig.G.Host.RunUntil(() => rig.World.Scenes.ActiveScene.name == Link_Script.MainMenu_Scene, 300));
+        Assert.True(rig.G.Host.RunUntil(() => rig.World.Scenes.ActiveScene.name == SceneNames.MainMenu_Scene, 300));
     }
 
     [Theory]

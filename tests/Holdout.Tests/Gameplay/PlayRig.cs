@@ -16,7 +16,7 @@ namespace Holdout.Tests.Gameplay;
 /// </summary>
 public sealed class PlayRig : IDisposable
 {
-    public const string Scene_Name = "1_Game_Scene";
+    public static readonly string Scene_Name = SceneNames.Game_Scene(1);
 
     public PlayRig()
     {
@@ -26,8 +26,8 @@ public sealed class PlayRig : IDisposable
         Assert.True(G.Hub.Startup_Done, G.Hub.Startup_Error ?? "the hub did not start");
         if (!G.World.Scenes.IsRegistered(Scene_Name))
             G.World.Scenes.Register(new SceneDefinition(Scene_Name, TestGameScene.Build, 1));
-        if (!G.World.Resources.HasPrefab(Link_Script.Tutorial_Prefab + "Tutorial_Panel_1"))
-            G.World.Resources.RegisterPrefab(Link_Script.Tutorial_Prefab + "Tutorial_Panel_1", Tutorial_Panel_Stand_In);
+        if (!G.World.Resources.HasPrefab(ResourcePaths.Tutorial_Prefab + ResourcePaths.Tutorial_Panel(1)))
+            G.World.Resources.RegisterPrefab(ResourcePaths.Tutorial_Prefab + ResourcePaths.Tutorial_Panel(1), Tutorial_Panel_Stand_In);
         // A player who has been through the menu's own tutorial and the first game, unless a test says otherwise.
         Hub.Tutorial_Check[0] = 1;
         Hub.Tutorial_Check[1] = 1;
@@ -39,7 +39,7 @@ public sealed class PlayRig : IDisposable
     public Link_Script Hub => G.Hub;
     public World World => G.World;
 
-    public GAMEPLAY_Script Game => GameObject.Find(GAMEPLAY_Script.Object_Name).GetComponent<GAMEPLAY_Script>();
+    public GAMEPLAY_Script Game => GameObject.Find(GameObjectNames.GamePlay_Script_OJ).GetComponent<GAMEPLAY_Script>();
     public GAME_UI_Script Hud => Game.Game_UI_Script;
     public GAMECAMERA_Script Camera => Game.GameCamera_Script;
 
@@ -98,7 +98,7 @@ public sealed class PlayRig : IDisposable
     // The tutorial pages as a template, where the popups have not built the real one: seven pages and a Next.
     private static GameObject Tutorial_Panel_Stand_In()
     {
-        var root = new GameObject("Tutorial_Panel_1");
+        var root = new GameObject(ResourcePaths.Tutorial_Panel(1));
         root.AddComponent<RectTransform>();
         var pages = new GameObject[7];
         for (int i = 0; i < pages.Length; i++)

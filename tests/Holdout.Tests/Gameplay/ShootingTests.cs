@@ -31,8 +31,8 @@ public sealed class ShootingTests
             Rig.Hub.User_Weapon_Slot[1] = secondWeapon;
             Game = Rig.Start_Game();
             var resources = Rig.World.Resources;
-            resources.RegisterPrefab(GAMEPLAY_Script.Bullet_Mark_Path, () => { Marks++; return new GameObject("Mark"); });
-            resources.RegisterPrefab(GAMEPLAY_Script.Hit_Blood_Path, () => { Bloods++; return new GameObject("Blood"); });
+            resources.RegisterPrefab(ResourcePaths.Bullet_Mark, () => { Marks++; return new GameObject("Mark"); });
+            resources.RegisterPrefab(ResourcePaths.Hit_Blood, () => { Bloods++; return new GameObject("Blood"); });
             Eye = Rig.Clear_Range();
             // Whatever the weapon model plays on being raised, the range starts with it ready to fire.
             Rig.G.Host.RunUntil(() => !Game.Hand_Weapon().Animation_isPlaying(), 300);
@@ -41,7 +41,7 @@ public sealed class ShootingTests
         public WEAPON_Script Weapon => Game.Hand_Weapon();
 
         public GameObject Wall(float distance) =>
-            PlayRig.Box("Range_Wall", "WALL", Eye + new Vector3(0f, 0f, distance), new Vector3(20f, 20f, 0.2f));
+            PlayRig.Box("Range_Wall", GameTags.WALL, Eye + new Vector3(0f, 0f, distance), new Vector3(20f, 20f, 0.2f));
 
         /// <summary>A standing zombie: a body box, and a head box on the head-shot layer when asked.</summary>
         public ZOMBIE_Script Zombie(float distance, float hp = 10000f, bool headOnly = false)
@@ -50,7 +50,7 @@ public sealed class ShootingTests
             root.transform.position = Eye + new Vector3(0f, 0f, distance);
             var zombie = root.AddComponent<ZOMBIE_Script>();
             zombie.Zombie_NOW_HP = zombie.Zombie_MAX_HP = hp;
-            var part = PlayRig.Box(headOnly ? "Head" : "Body", "Untagged", root.transform.position, new Vector3(20f, 20f, 0.4f), root.transform);
+            var part = PlayRig.Box(headOnly ? "Head" : "Body", GameObject.Untagged, root.transform.position, new Vector3(20f, 20f, 0.4f), root.transform);
             if (headOnly) part.layer = Rig.Hub.Head_Shot_Target_Layer;
             int id = 9000 + Game.Zombie_Script.Count;
             zombie.Zombie_ID = id;
@@ -64,15 +64,15 @@ public sealed class ShootingTests
             Physics.SyncTransforms();
             var weapon = Weapon;
             int before = weapon.Magazine_NOW;
-            Rig.Hud.Button_Down_Event("Shot_Button");
+            Rig.Hud.Button_Down_Event(ButtonNames.Shot_Button);
             Assert.True(Rig.G.Host.RunUntil(() => weapon.Magazine_NOW < before, 300), "no shot was fired");
-            if (release) Rig.Hud.Button_Up_Event("Shot_Button");
+            if (release) Rig.Hud.Button_Up_Event(ButtonNames.Shot_Button);
         }
 
         public List<DAMAGE_NUM_Script> Numbers()
         {
             var list = new List<DAMAGE_NUM_Script>();
-            GameObject.Find("Canvas").GetComponentsInChildren(list);
+            GameObject.Find(GameObjectNames.Canvas).GetComponentsInChildren(list);
             return list;
         }
 
@@ -160,7 +160,7 @@ public sealed class ShootingTests
     public void A_shot_barrel_goes_up_and_hurts_every_living_zombie_alike()
     {
         using var range = new Range(13000);
-        var barrel = PlayRig.Box("Range_Barrel", "Barrel", range.Eye + new Vector3(0f, 0f, 4f), new Vector3(20f, 20f, 1f));
+        var barrel = PlayRig.Box("Range_Barrel", GameTags.Barrel, range.Eye + new Vector3(0f, 0f, 4f), new Vector3(20f, 20f, 1f));
         var near = range.Zombie(30f);
         var far = range.Zombie(300f);
         float nearHp = near.Zombie_NOW_HP, farHp = far.Zombie_NOW_HP;

@@ -24,22 +24,22 @@ public static class TestGameScene
         var canvas = SceneKit.Canvas();
         SceneKit.EventSystem();
 
-        var controller = new GameObject(GAMEPLAY_Script.Object_Name);
+        var controller = new GameObject(GameObjectNames.GamePlay_Script_OJ);
 
-        var rig = new GameObject(GAMECAMERA_Script.Object_Name);
+        var rig = new GameObject(GameObjectNames.Camera_SET);
         rig.transform.position = new Vector3(0f, 1.6f, 0f);
-        var holder = new GameObject("Play_Camera_Rotation", rig.transform);
-        var playCamera = new GameObject("Play_Camera", rig.transform);
+        var holder = new GameObject(GameObjectNames.Play_Camera_Rotation, rig.transform);
+        var playCamera = new GameObject(GameObjectNames.Play_Camera, rig.transform);
         var play = playCamera.AddComponent<Camera>();
         var pixelation = playCamera.AddComponent<PixelationEffect>();
         var blur = playCamera.AddComponent<MotionBlurEffect>();
-        var weaponCamera = new GameObject("Weapon_Camera", playCamera.transform);
+        var weaponCamera = new GameObject(GameObjectNames.Weapon_Camera, playCamera.transform);
         var weapon = weaponCamera.AddComponent<Camera>();
         weapon.depth = 1f;
 
         var hud = GameHudBuilder.Build(canvas.transform).GetComponent<GAME_UI_Script>();
 
-        var set = new GameObject("Weapon_SET", weaponCamera.transform);
+        var set = new GameObject(GameObjectNames.Weapon_SET, weaponCamera.transform);
         var models = new List<GameObject>();
         foreach (var pair in ALLDATA.WEAPON_DATA)
         {
@@ -64,7 +64,7 @@ public static class TestGameScene
         var barrels = new GameObject[3];
         for (int i = 0; i < barrels.Length; i++)
         {
-            barrels[i] = new GameObject("Barrel_" + i) { tag = "Barrel" };
+            barrels[i] = new GameObject("Barrel_" + i) { tag = GameTags.Barrel };
             barrels[i].transform.position = new Vector3(-4f + 4f * i, 0.5f, 12f);
             barrels[i].AddComponent<BoxCollider>();
         }
@@ -72,11 +72,11 @@ public static class TestGameScene
         var tutorialBox = new GameObject("Tutorial_Box_OJ", canvas.transform);
         tutorialBox.AddComponent<RectTransform>().Stretch();
 
-        new GameObject("Move_End_Pos").transform.position = new Vector3(0f, 0f, 3f);
+        new GameObject(GameObjectNames.Move_End_Pos).transform.position = new Vector3(0f, 0f, 3f);
         for (int i = 1; i <= 6; i++)
-            new GameObject(i + "_Respawn_Pos").transform.position = new Vector3(-10f + 4f * (i - 1), 0f, 30f);
+            new GameObject(GameObjectNames.Respawn_Pos(i)).transform.position = new Vector3(-10f + 4f * (i - 1), 0f, 30f);
         for (int i = 1; i <= 9; i++)
-            new GameObject(i + "_Boss_Respawn_Pos").transform.position = new Vector3(-8f + 2f * (i - 1), 0f, 25f);
+            new GameObject(GameObjectNames.Boss_Respawn_Pos(i)).transform.position = new Vector3(-8f + 2f * (i - 1), 0f, 25f);
 
         var game = controller.AddComponent<GAMEPLAY_Script>();
         game.GameCamera_Script = cameraScript;

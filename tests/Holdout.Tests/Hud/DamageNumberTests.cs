@@ -9,7 +9,7 @@ namespace Holdout.Tests.Hud;
 public class DamageNumberTests
 {
     private static DAMAGE_NUM_Script Place(WeaponRig rig) =>
-        rig.Game.Hub.Prefab_Load(GameHudBuilder.Damage_Num_Path, GameHudBuilder.Damage_Num_Name).gameObject.GetComponent<DAMAGE_NUM_Script>();
+        rig.Game.Hub.Prefab_Load(ResourcePaths.Effect_Prefab, ResourcePaths.Damage_Num_OJ).gameObject.GetComponent<DAMAGE_NUM_Script>();
 
     [Theory]
     [InlineData(1280, 720)]

@@ -98,7 +98,7 @@ public class GameHudTests
 
         var spot = hud.Aim_Spot.gameObject.GetComponent<RectTransform>().screenPosition;
         var edge = hud.Aim_Radius.gameObject.GetComponent<RectTransform>().screenPosition;
-        float scale = GameObject.Find("Canvas").GetComponent<Canvas>().ScaleFactor;
+        float scale = GameObject.Find(GameObjectNames.Canvas).GetComponent<Canvas>().ScaleFactor;
         Assert.Equal(40f * scale, spot.Y - edge.Y, 3);
         Assert.Equal(spot.X, edge.X, 3);
 
@@ -181,7 +181,7 @@ public class GameHudTests
     {
         using var rig = new WeaponRig();
         var panel = rig.Hud.transform;
-        foreach (var name in new[] { "Shot_Button", "Reload_Button", "Granade_Button", "GunChange_Button", "Zoom_Button", "Option_Button" })
+        foreach (var name in new[] { ButtonNames.Shot_Button, ButtonNames.Reload_Button, ButtonNames.Granade_Button, ButtonNames.GunChange_Button, ButtonNames.Zoom_Button, ButtonNames.Option_Button })
         {
             var button = panel.FindDeep(name)?.gameObject;
             Assert.NotNull(button);
@@ -199,10 +199,10 @@ public class GameHudTests
     {
         using var rig = new WeaponRig();
         var recorder = rig.Hud.gameObject.AddComponent<Button_Recorder>();
-        var fire = rig.Hud.transform.FindDeep("Shot_Button").gameObject.GetComponent<RectTransform>().GetScreenRect().center;
+        var fire = rig.Hud.transform.FindDeep(ButtonNames.Shot_Button).gameObject.GetComponent<RectTransform>().GetScreenRect().center;
         var input = rig.Game.World.Input;
 
-        var button = rig.Hud.transform.FindDeep("Shot_Button").gameObject;
+        var button = rig.Hud.transform.FindDeep(ButtonNames.Shot_Button).gameObject;
         var face = button.GetComponent<Image>();
         var resting = face.color;
 

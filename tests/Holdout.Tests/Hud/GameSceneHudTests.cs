@@ -17,12 +17,12 @@ public class GameSceneHudTests
         g.Hub.Tutorial_Check[1] = 1;
         g.Hub.Play_Mode = PLAY_MODE.STAGE;
         g.Hub.Now_Play_Stage = stage;
-        g.World.Scenes.LoadScene("1_Game_Scene");
+        g.World.Scenes.LoadScene(SceneNames.Game_Scene(1));
         Assert.True(g.Host.RunUntil(() => Game()?.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY, 60), "the game never started");
         return g;
     }
 
-    private static GAMEPLAY_Script Game() => GameObject.Find("GamePlay_Script_OJ")?.GetComponent<GAMEPLAY_Script>();
+    private static GAMEPLAY_Script Game() => GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
 
     [Theory]
     [InlineData(1, false)]
@@ -31,7 +31,7 @@ public class GameSceneHudTests
     {
         using var g = Start(stage);
         var hud = Game().Game_UI_Script;
-        Assert.Same(hud, GameObject.Find(GameHudBuilder.Panel_Name).GetComponent<GAME_UI_Script>());
+        Assert.Same(hud, GameObject.Find(GameObjectNames.Game_UI_Panel).GetComponent<GAME_UI_Script>());
         Assert.Equal(shown, hud.Option_Button_OJ.activeSelf);
         Assert.True(hud.Rate_set_OJ.activeSelf);
         Assert.False(hud.Boss_UI_OJ.activeSelf);
@@ -48,8 +48,8 @@ public class GameSceneHudTests
 
         game.Zombie_Damage_Num_Make(218, true, hit);
 
-        var number = GameObject.Find(GameHudBuilder.Damage_Num_Name).GetComponent<DAMAGE_NUM_Script>();
-        Assert.Same(GameObject.Find("Canvas").transform, number.transform.parent);
+        var number = GameObject.Find(ResourcePaths.Damage_Num_OJ).GetComponent<DAMAGE_NUM_Script>();
+        Assert.Same(GameObject.Find(GameObjectNames.Canvas).transform, number.transform.parent);
         var at = number.gameObject.GetComponent<RectTransform>().screenPosition;
         Assert.InRange(at.X, screen.X - 20.01f, screen.X + 20.01f);
         Assert.Equal(screen.Y - 10f, at.Y, 1);

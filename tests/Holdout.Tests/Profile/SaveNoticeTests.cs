@@ -42,7 +42,7 @@ public class SaveNoticeTests
         finally { Directory.Delete(dir, true); }
     }
 
-    private static SAVE_NOTICE_Script Banner() => GameObject.Find("Save_Notice")?.GetComponent<SAVE_NOTICE_Script>();
+    private static SAVE_NOTICE_Script Banner() => GameObject.Find(ResourcePaths.Save_Notice)?.GetComponent<SAVE_NOTICE_Script>();
 
     [Fact]
     public void A_row_of_refused_saves_is_told_once_and_the_save_that_works_again_is_told_too()

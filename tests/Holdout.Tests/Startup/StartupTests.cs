@@ -11,17 +11,17 @@ public class StartupTests
     public void The_menu_becomes_active_only_after_the_first_gauge_has_filled_to_exactly_one()
     {
         using var g = new GameHarness();
-        g.World.Scenes.LoadScene(FirstScene.Name);
+        g.World.Scenes.LoadScene(SceneNames.First_Scene);
         var gauge = new List<float>();
         FIRST_LOADING_Panel_Script panel = null;
-        for (int frame = 0; frame < 600 && g.World.Scenes.ActiveScene.name != Link_Script.MainMenu_Scene; frame++)
+        for (int frame = 0; frame < 600 && g.World.Scenes.ActiveScene.name != SceneNames.MainMenu_Scene; frame++)
         {
             g.Host.Frame();
-            panel ??= GameObject.Find("First_Loading_Panel")?.GetComponent<FIRST_LOADING_Panel_Script>();
+            panel ??= GameObject.Find(ResourcePaths.First_Loading_Panel)?.GetComponent<FIRST_LOADING_Panel_Script>();
             if (panel != null && !panel.IsDestroyed) gauge.Add(panel.Loading_Gauge_Img.fillAmount);
         }
 
-        Assert.Equal(Link_Script.MainMenu_Scene, g.World.Scenes.ActiveScene.name);
+        Assert.Equal(SceneNames.MainMenu_Scene, g.World.Scenes.ActiveScene.name);
         Assert.Equal(0f, gauge[0]);
         Assert.Equal(1f, gauge[^1]);
         Assert.Equal(gauge.OrderBy(x => x), gauge); // never goes back
@@ -34,9 +34,9 @@ public class StartupTests
     {
         using var g = new GameHarness();
         g.World.Scenes.Register(new SceneDefinition("Ready_At_Once", _ => new GameObject("arrived"), loadSteps: 1));
-        g.World.Scenes.LoadScene(FirstScene.Name);
+        g.World.Scenes.LoadScene(SceneNames.First_Scene);
         g.Host.Frames(2); // the hub is made, then the first panel placed
-        var panel = GameObject.Find("First_Loading_Panel").GetComponent<FIRST_LOADING_Panel_Script>();
+        var panel = GameObject.Find(ResourcePaths.First_Loading_Panel).GetComponent<FIRST_LOADING_Panel_Script>();
         panel.StopAllCoroutines();
         panel.Init("Ready_At_Once");
 
@@ -66,7 +66,7 @@ public class StartupTests
     }
 
     [Theory]
-    [InlineData(Link_Script.MainMenu_Scene, true)]
+    [InlineData(SceneNames.MainMenu_Scene, true)]
     [InlineData("Other_Scene", false)]
     public void A_scene_move_stops_the_music_at_full_gauge_unless_it_goes_to_the_menu(string target, bool stillPlaying)
     {
@@ -98,9 +98,9 @@ public class StartupTests
     {
         using var g = new GameHarness();
         g.Platform.ScreenDpi = dpi;
-        g.World.Scenes.LoadScene(FirstScene.Name);
+        g.World.Scenes.LoadScene(SceneNames.First_Scene);
         g.Host.Frame(); // the first frame makes the hub
-        Assert.Equal(pixels, GameObject.Find("EventSystem").GetComponent<EventSystem>().pixelDragThreshold);
+        Assert.Equal(pixels, GameObject.Find(GameObjectNames.EventSystem).GetComponent<EventSystem>().pixelDragThreshold);
     }
 
     [Fact]

@@ -63,7 +63,7 @@ public class LanguageTextTests : IDisposable
         var notice = _rig.Under_Canvas<AD_NO_UI_Script>().Single();
         var title = notice.transform.FindDeep("Title_Text").gameObject.GetComponent<Text>();
         Assert.Equal(ALLDATA.TEXT_DATA[(int)LANGUAGE_KIND.ru][TextIds.Ad_No_Title].Text_Data, title.text);
-        var ok = notice.transform.FindDeep("Ad_No_OK_Button").FindDeep("Label").gameObject.GetComponent<Text>();
+        var ok = notice.transform.FindDeep(ButtonNames.Ad_No_OK_Button).FindDeep("Label").gameObject.GetComponent<Text>();
         Assert.Equal(ALLDATA.TEXT_DATA[(int)LANGUAGE_KIND.ru][TextIds.Common_OK_Button].Text_Data, ok.text);
     }
 }

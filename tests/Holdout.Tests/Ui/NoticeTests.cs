@@ -13,7 +13,7 @@ public class NoticeTests : IDisposable
 
     private UNLOCK_UI_Script Unlock(int weapon)
     {
-        var panel = _rig.Hub.Prefab_Load(Link_Script.MainMenu_Prefab, "Weapon_Unlock_Panel").gameObject.GetComponent<UNLOCK_UI_Script>();
+        var panel = _rig.Hub.Prefab_Load(ResourcePaths.MainMenu_Prefab, ResourcePaths.Weapon_Unlock_Panel).gameObject.GetComponent<UNLOCK_UI_Script>();
         panel.Unlock_UI_Init(weapon);
         return panel;
     }
@@ -43,9 +43,9 @@ public class NoticeTests : IDisposable
 
     public static TheoryData<string, string> Ok_Buttons => new()
     {
-        { "no video", "Ad_No_OK_Button" },
-        { "gold", "Get_Gold_OK_Button" },
-        { "unlock", "Ok_Button" },
+        { "no video", ButtonNames.Ad_No_OK_Button },
+        { "gold", ButtonNames.Get_Gold_OK_Button },
+        { "unlock", ButtonNames.Ok_Button },
     };
 
     private Notice_Panel_Script Open(string which)
@@ -90,7 +90,7 @@ public class NoticeTests : IDisposable
     [InlineData(16000)]
     public void The_unlock_announcement_of_an_unlisted_weapon_keeps_its_template_text(int weapon)
     {
-        var template = _rig.Hub.Prefab_Load(Link_Script.MainMenu_Prefab, "Weapon_Unlock_Panel").gameObject.GetComponent<UNLOCK_UI_Script>();
+        var template = _rig.Hub.Prefab_Load(ResourcePaths.MainMenu_Prefab, ResourcePaths.Weapon_Unlock_Panel).gameObject.GetComponent<UNLOCK_UI_Script>();
         string before = template.Weapon_Unlock_Text.text;
         GameObject.Destroy(template.gameObject);
 
@@ -126,15 +126,15 @@ public class NoticeTests : IDisposable
         Application_Quit_Request.Quit_Action = () => asked++;
         try
         {
-            var quit = _rig.Hub.Prefab_Load(Link_Script.Common_Prefab, "Application_Quit_Panel").gameObject.GetComponent<APPLICATION_QUIT_Script>();
+            var quit = _rig.Hub.Prefab_Load(ResourcePaths.Common_Prefab, "Application_Quit_Panel").gameObject.GetComponent<APPLICATION_QUIT_Script>();
             quit.Quit_Panel_Init();
             Assert.True(quit.Panel_View_Check());
             _rig.Frames(20);
-            _rig.Tap(quit.transform.FindDeep(APPLICATION_QUIT_Script.Exit_Button).gameObject);
+            _rig.Tap(quit.transform.FindDeep(ButtonNames.Exit_Button).gameObject);
             Assert.Equal(1, asked);
             Assert.False(quit.IsDestroyed);
 
-            _rig.Tap(quit.transform.FindDeep(APPLICATION_QUIT_Script.Close_Button).gameObject);
+            _rig.Tap(quit.transform.FindDeep(ButtonNames.Panel_Close_Button).gameObject);
             Assert.True(quit.IsDestroyed);
             Assert.Equal(1, asked);
         }

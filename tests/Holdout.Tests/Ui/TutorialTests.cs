@@ -51,14 +51,14 @@ public class TutorialTests : IDisposable
     // A tutorial of three plain pages, each with its NEXT button.
     private static GameObject Three_Pages()
     {
-        var root = UiKit.Root("Tutorial_Panel_9", new Vector2(1280, 720));
+        var root = UiKit.Root(ResourcePaths.Tutorial_Panel(9), new Vector2(1280, 720));
         root.SetActive(false);
         root.GetComponent<RectTransform>().Stretch();
         var pages = new GameObject[3];
         for (int p = 0; p < 3; p++)
         {
             pages[p] = UiKit.Fill(root.transform, "Cut_Scene_" + p);
-            UiKit.Button(pages[p].transform, p == 1 ? "Delay_Next_Button" : "Next_Button", ScreenSpot.At(ScreenSpot.Center, 0, 0, 200, 80),
+            UiKit.Button(pages[p].transform, p == 1 ? ButtonNames.Delay_Next_Button : ButtonNames.Next_Button, ScreenSpot.At(ScreenSpot.Center, 0, 0, 200, 80),
                 Holdout.Engine.Color.White, root.transform, caption: "NEXT");
         }
         var script = root.AddComponent<TUTORIAL_Panel_Script>();
@@ -71,10 +71,10 @@ public class TutorialTests : IDisposable
     [Fact]
     public void A_three_page_tutorial_reports_pages_0_1_2_before_each_change_and_then_is_gone()
     {
-        _rig.G.World.Resources.RegisterPrefab(Link_Script.Tutorial_Prefab + "Tutorial_Panel_9", Three_Pages);
+        _rig.G.World.Resources.RegisterPrefab(ResourcePaths.Tutorial_Prefab + ResourcePaths.Tutorial_Panel(9), Three_Pages);
         _rig.Hub.Tutorial_Panel_View(TUTORIAL_INDEX.INDEX_9, (t, page) =>
         {
-            var panel = GameObject.Find("Tutorial_Panel_9").GetComponent<TUTORIAL_Panel_Script>();
+            var panel = GameObject.Find(ResourcePaths.Tutorial_Panel(9)).GetComponent<TUTORIAL_Panel_Script>();
             // The page just left is still the one showing when the caller hears of it.
             Assert.True(panel.Cut_Scene_OJ[page].activeSelf);
             Callback(t, page);
@@ -109,8 +109,8 @@ public class TutorialTests : IDisposable
             var text = page.transform.FindDeep("Tutorial_Text").gameObject.GetComponent<Text>();
             Assert.Equal(_rig.Hub.Text_Data(2000 + 100 * n + p), text.text);
             Assert.Equal(TutorialPages.Tutorials[n][p].Marks.Length, Pointers(page));
-            var next = page.transform.FindDeep("Next_Button") ?? page.transform.FindDeep("Delay_Next_Button");
-            if (next.gameObject.name == "Delay_Next_Button")
+            var next = page.transform.FindDeep(ButtonNames.Next_Button) ?? page.transform.FindDeep(ButtonNames.Delay_Next_Button);
+            if (next.gameObject.name == ButtonNames.Delay_Next_Button)
             {
                 _rig.Tap(next.gameObject); // too soon: the blocker holds it
                 Assert.Equal(p, _calls.Count);
@@ -135,7 +135,7 @@ public class TutorialTests : IDisposable
     public void A_covering_page_swallows_presses_outside_NEXT_and_an_open_page_lets_them_through()
     {
         var behind = new GameObject("Behind", _rig.Canvas).AddComponent<RecordingPanel>();
-        var button = _rig.Button("Shot_Button", behind.transform, 1040, 500, 200, 200);
+        var button = _rig.Button(ButtonNames.Shot_Button, behind.transform, 1040, 500, 200, 200);
         button.transform.SetAsFirstSibling();
         _rig.Hub.Tutorial_Panel_View(TUTORIAL_INDEX.INDEX_1, Callback);
         var tutorial = _rig.Under_Canvas<TUTORIAL_Panel_Script>().Single();
@@ -144,7 +144,7 @@ public class TutorialTests : IDisposable
         Assert.Empty(behind.Heard);
 
         // Page 3 onwards is played under: the fire button takes the press.
-        for (int p = 0; p < 3; p++) tutorial.Button_Up_Event("Next_Button");
+        for (int p = 0; p < 3; p++) tutorial.Button_Up_Event(ButtonNames.Next_Button);
         Assert.False(TutorialPages.Tutorials[1][3].Blocking);
         _rig.Tap(fire);
         Assert.Equal(new[] { "down Shot_Button", "up Shot_Button" }, behind.Heard);

@@ -25,13 +25,13 @@ public sealed class UiRig : IDisposable
         G.World.Scenes.Register(new SceneDefinition("Ui_Test_Scene_2", _ => Scene_Contents()));
         G.World.Scenes.LoadScene(Scene_Name);
         _ = Link_Script.i; // sets the threshold from the screen's dots per inch; the tests want a round figure
-        GameObject.Find("EventSystem").GetComponent<EventSystem>().pixelDragThreshold = Drag_Threshold;
+        GameObject.Find(GameObjectNames.EventSystem).GetComponent<EventSystem>().pixelDragThreshold = Drag_Threshold;
         G.Host.Frame(); // the hub's first frame: tables, texts, saved state, sound manager
     }
 
     public GameHarness G { get; }
     public Link_Script Hub => Link_Script.i;
-    public Transform Canvas => GameObject.Find("Canvas").transform;
+    public Transform Canvas => GameObject.Find(GameObjectNames.Canvas).transform;
 
     private static void Scene_Contents()
     {

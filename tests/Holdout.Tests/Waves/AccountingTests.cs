@@ -24,7 +24,7 @@ public sealed class AccountingTests
         while (game.Zombie_Script.Count < kills.Length) game.Make_Zombie();
         var zombies = w.Living();
         for (int i = 0; i < kills.Length; i++)
-            WavesRig.Kill(zombies[i], kills[i] == 'H', kills[i] == 'G' ? GAMEPLAY_Script.Blast_Weapon_Kind : "PISTOL");
+            WavesRig.Kill(zombies[i], kills[i] == 'H', kills[i] == 'G' ? GAMEPLAY_Script.Blast_Weapon_Kind : WEAPON_TYPE.PISTOL);
 
         Assert.Equal(longest, game.Result_Max_Head_Shot_Count);
         Assert.Equal(last, game.Head_Shot_Combo_Count);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Core;
 using Holdout.Enemies;
 using Holdout.Engine;
 using Holdout.Engine.Physics;
@@ -118,7 +119,7 @@ public sealed class AimBot
             THROW_ITEM_Script nearest = null;
             float nearestDistance = Thrown_Watch_Distance;
             _thrown_Objects.Clear();
-            Holdout.Engine.Runtime.World.Current.Objects.FindWithTag(THROW_ITEM_Script.Throw_Item_Tag, _thrown_Objects);
+            Holdout.Engine.Runtime.World.Current.Objects.FindWithTag(GameTags.Throw_Item, _thrown_Objects);
             foreach (var go in _thrown_Objects)
             {
                 var item = go.GetComponent<THROW_ITEM_Script>();
@@ -157,7 +158,7 @@ public sealed class AimBot
         while (stack.Count > 0 && !shield)
         {
             var t = stack.Pop();
-            if (t.gameObject.tag == "WALL") shield = true;
+            if (t.gameObject.tag == GameTags.WALL) shield = true;
             for (int i = 0; i < t.childCount; i++) stack.Push(t.GetChild(i));
         }
         _shielded[z] = shield;
@@ -214,8 +215,8 @@ public sealed class AimBot
         if (on == _firing) return;
         _firing = on;
         var hud = _game.Game_UI_Script;
-        if (on) hud.Button_Down_Event("Shot_Button");
-        else hud.Button_Up_Event("Shot_Button");
+        if (on) hud.Button_Down_Event(ButtonNames.Shot_Button);
+        else hud.Button_Up_Event(ButtonNames.Shot_Button);
     }
 
     private float Gauss()

@@ -1,4 +1,5 @@
 using Holdout.Core;
+using Holdout.Data;
 using Holdout.Enemies;
 using Holdout.Gameplay;
 
@@ -18,12 +19,12 @@ public sealed class FightAllocationTests
         {
             Fill(game, 14);
             Hold_Out(w, 60);
-            foreach (var z in w.Living().Take(4)) WavesRig.Kill(z, weapon: "RIFLE");
+            foreach (var z in w.Living().Take(4)) WavesRig.Kill(z, weapon: WEAPON_TYPE.RIFLE);
             Hold_Out(w, 200);
         }
         Fill(game, 14);
         Hold_Out(w, 60);
-        foreach (var z in w.Living().Take(4)) WavesRig.Kill(z, weapon: "RIFLE");
+        foreach (var z in w.Living().Take(4)) WavesRig.Kill(z, weapon: WEAPON_TYPE.RIFLE);
         Hold_Out(w, 5);
 
         Assert.Contains(game.Zombie_Script.Values, z => z.Zombie_Move_State == ZOMBIE_MOVE_STATE.DIE);

@@ -34,14 +34,14 @@ public sealed class ProjectileTests
             Game.Shot_Hit_Start_Transform = muzzle.transform;
             // No critical hits: every hit is worth the weapon's attack exactly.
             Game.Hand_Weapon().Critical = -1f;
-            foreach (var path in new[] { GAMEPLAY_Script.Grenade_Explosion_Path, GAMEPLAY_Script.Launcher_Shell_Explosion_Path, GAMEPLAY_Script.Throw_Destroy_Path })
+            foreach (var path in new[] { ResourcePaths.Grenade_Explosion, ResourcePaths.Launcher_Shell_Explosion, ResourcePaths.Emeny_Throw_Destroy })
                 W.Count(path);
             W.Rig.G.Host.RunUntil(() => !Game.Hand_Weapon().Animation_isPlaying(), 300);
         }
 
         public THROW_ITEM_Script Thrown(Vector3 from, Vector3 to, float damage, float hp)
         {
-            var item = W.World.Resources.Load<Prefab>(ProjectileTemplates.Emeny_Throw_Path).Instantiate().GetComponent<THROW_ITEM_Script>();
+            var item = W.World.Resources.Load<Prefab>(ResourcePaths.Emeny_Throw).Instantiate().GetComponent<THROW_ITEM_Script>();
             item.Thow_Item_Init(from, to, Quaternion.Identity, damage, hp);
             Physics.SyncTransforms();
             return item;
@@ -55,8 +55,8 @@ public sealed class ProjectileTests
     {
         using var r = new Range(16000);
         var game = r.Game;
-        PlayRig.Box("Range_Wall", "WALL", r.Eye + new Vector3(0f, 0f, 10f), new Vector3(20f, 20f, 0.2f));
-        var barrel = PlayRig.Box("Range_Barrel", "Barrel", r.Eye + new Vector3(0f, -1.3f, 9.4f), new Vector3(0.6f, 0.9f, 0.6f));
+        PlayRig.Box("Range_Wall", GameTags.WALL, r.Eye + new Vector3(0f, 0f, 10f), new Vector3(20f, 20f, 0.2f));
+        var barrel = PlayRig.Box("Range_Barrel", GameTags.Barrel, r.Eye + new Vector3(0f, -1.3f, 9.4f), new Vector3(0.6f, 0.9f, 0.6f));
         var near = new[]
         {
             r.W.Standing_Zombie(r.Eye + new Vector3(1.3f, -0.4f, 9.4f), 1000f),
@@ -68,12 +68,12 @@ public sealed class ProjectileTests
         Physics.SyncTransforms();
 
         game.Launcher_Shell_Make();
-        Assert.True(r.W.Run_Until(() => r.W.Made(GAMEPLAY_Script.Launcher_Shell_Explosion_Path) > 0, 120), "the shell never went off");
+        Assert.True(r.W.Run_Until(() => r.W.Made(ResourcePaths.Launcher_Shell_Explosion) > 0, 120), "the shell never went off");
         r.W.Frame();
 
         float atk = ALLDATA.WEAPON_DATA[16000].Atk;
         Assert.False(barrel.activeSelf);
-        Assert.Equal(1, r.W.Made(GAMEPLAY_Script.Grenade_Explosion_Path));
+        Assert.Equal(1, r.W.Made(ResourcePaths.Grenade_Explosion));
         Assert.Equal(barrels + 1, r.W.Hub.Mission_Repeat_Class[(int)MISSION_INDEX.R_110017].Count);
         Assert.All(near, z => Assert.Equal(1000f - GAMEPLAY_Script.Barrel_Damage - atk, z.Zombie_NOW_HP, 3));
         Assert.Equal(0f, weak.Zombie_NOW_HP);
@@ -99,7 +99,7 @@ public sealed class ProjectileTests
         Assert.True(r.W.Run_Until(() => Shells().Count == 0, 120), "the second shell never went off");
 
         Assert.Same(first, second);
-        Assert.Equal(2, r.W.Made(GAMEPLAY_Script.Launcher_Shell_Explosion_Path));
+        Assert.Equal(2, r.W.Made(ResourcePaths.Launcher_Shell_Explosion));
         Assert.Equal(1000f - 2f * ALLDATA.WEAPON_DATA[16000].Atk, zombie.Zombie_NOW_HP, 3);
     }
 
@@ -109,8 +109,8 @@ public sealed class ProjectileTests
         using var r = new Range(10000, grenades: 2);
         var game = r.Game;
         int made = 0;
-        r.W.World.Resources.RegisterPrefab(GAMEPLAY_Script.Grenade_Path, () => { made++; return ProjectileTemplates.Grenade(); });
-        PlayRig.Box("Range_Floor", "Untagged", r.Eye + new Vector3(0f, -1.7f, 5f), new Vector3(40f, 0.2f, 40f));
+        r.W.World.Resources.RegisterPrefab(ResourcePaths.Grenade_OJ, () => { made++; return ProjectileTemplates.Grenade(); });
+        PlayRig.Box("Range_Floor", GameObject.Untagged, r.Eye + new Vector3(0f, -1.7f, 5f), new Vector3(40f, 0.2f, 40f));
         var target = r.W.Standing_Zombie(r.Eye + new Vector3(0f, 0f, 80f), 1000f);
         Physics.SyncTransforms();
 
@@ -124,7 +124,7 @@ public sealed class ProjectileTests
 
         Assert.Equal(1, made);
         Assert.Equal(1000f - 2f * game.Grenade_Power, target.Zombie_NOW_HP, 3);
-        Assert.Equal(2, r.W.Made(GAMEPLAY_Script.Grenade_Explosion_Path));
+        Assert.Equal(2, r.W.Made(ResourcePaths.Grenade_Explosion));
     }
 
     [Fact]
@@ -141,8 +141,8 @@ public sealed class ProjectileTests
 
         Assert.Equal(1000f - ALLDATA.WEAPON_DATA[19001].Atk, thrown.Now_HP, 3);
         Assert.True(thrown.Is_Flying);
-        Assert.Equal(0, r.W.Made(GAMEPLAY_Script.Grenade_Explosion_Path));
-        Assert.Equal(1, r.W.Made(GAMEPLAY_Script.Throw_Destroy_Path));
+        Assert.Equal(0, r.W.Made(ResourcePaths.Grenade_Explosion));
+        Assert.Equal(1, r.W.Made(ResourcePaths.Emeny_Throw_Destroy));
         Assert.Equal(1000f, bystander.Zombie_NOW_HP);
         Assert.Equal(health, game.Player_HP);
     }
@@ -154,26 +154,26 @@ public sealed class ProjectileTests
         var game = r.Game;
         var hud = game.Game_UI_Script;
         int made = 0;
-        r.W.World.Resources.RegisterPrefab(GAMEPLAY_Script.Grenade_Path, () => { made++; return ProjectileTemplates.Grenade(); });
+        r.W.World.Resources.RegisterPrefab(ResourcePaths.Grenade_OJ, () => { made++; return ProjectileTemplates.Grenade(); });
         int thrown = r.W.Hub.Mission_Repeat_Class[(int)MISSION_INDEX.R_110010].Count;
         Assert.Equal(2, game.Item_Grenade_Count);
 
-        hud.Button_Down_Event("Granade_Button");
+        hud.Button_Down_Event(ButtonNames.Granade_Button);
         Assert.True(game.Grenade_Ani_Check);
         Assert.Equal(1, game.Item_Grenade_Count);
         Assert.Equal(1, r.W.Hub.User_Grenade_Count);
-        hud.Button_Down_Event("Granade_Button");
+        hud.Button_Down_Event(ButtonNames.Granade_Button);
         Assert.Equal(1, game.Item_Grenade_Count);
         Assert.True(r.W.Run_Until(() => !game.Grenade_Ani_Check, 300), "the throw never ended");
         Assert.True(game.Hand_Weapon().gameObject.activeSelf);
 
-        hud.Button_Down_Event("Granade_Button");
+        hud.Button_Down_Event(ButtonNames.Granade_Button);
         Assert.True(r.W.Run_Until(() => !game.Grenade_Ani_Check, 300));
         Assert.Equal(0, game.Item_Grenade_Count);
         Assert.Equal(0, r.W.Hub.User_Grenade_Count);
         Assert.Equal("x0", hud.Item_Grenade_Count_Text.text);
 
-        hud.Button_Down_Event("Granade_Button");
+        hud.Button_Down_Event(ButtonNames.Granade_Button);
         Assert.False(game.Grenade_Ani_Check);
         Assert.Equal(0, r.W.Hub.User_Grenade_Count);
         Assert.Equal(2, made);
@@ -187,10 +187,10 @@ public sealed class ProjectileTests
     {
         using var r = new Range(10000);
         var game = r.Game;
-        PlayRig.Box("Range_Floor", "Untagged", r.Eye + new Vector3(0f, -1.7f, 5f), new Vector3(40f, 0.2f, 40f));
+        PlayRig.Box("Range_Floor", GameObject.Untagged, r.Eye + new Vector3(0f, -1.7f, 5f), new Vector3(40f, 0.2f, 40f));
         var target = r.W.Standing_Zombie(r.Eye + new Vector3(0f, 0f, 80f), 1000f);
         Physics.SyncTransforms();
-        var grenade = r.W.World.Resources.Load<Prefab>(GAMEPLAY_Script.Grenade_Path).Instantiate().GetComponent<GRENADE_Script>();
+        var grenade = r.W.World.Resources.Load<Prefab>(ResourcePaths.Grenade_OJ).Instantiate().GetComponent<GRENADE_Script>();
         grenade.Grenade_Shot(r.Eye + new Vector3(0f, 0f, 1f), new Vector3(0f, 100f, 300f));
         if (won)
         {
@@ -200,7 +200,7 @@ public sealed class ProjectileTests
         Assert.True(r.W.Run_Until(() => grenade.IsDestroyed, 900), "the grenade never landed");
 
         Assert.Equal(won ? 1000f : 1000f - game.Grenade_Power, target.Zombie_NOW_HP, 3);
-        Assert.Equal(won ? 0 : 1, r.W.Made(GAMEPLAY_Script.Grenade_Explosion_Path));
+        Assert.Equal(won ? 0 : 1, r.W.Made(ResourcePaths.Grenade_Explosion));
         if (won) Assert.Equal(0f, game.GameCamera_Script.Shake_Time);
         else Assert.Equal(1f, game.GameCamera_Script.Shake_Size);
     }
@@ -219,7 +219,7 @@ public sealed class ProjectileTests
         Fire_One(r);
         r.W.Frame();
         Assert.True(thrown.IsDestroyed);
-        Assert.Equal(2, r.W.Made(GAMEPLAY_Script.Throw_Destroy_Path));
+        Assert.Equal(2, r.W.Made(ResourcePaths.Emeny_Throw_Destroy));
     }
 
     [Fact]
@@ -268,7 +268,7 @@ public sealed class ProjectileTests
     public void A_bullet_mark_fades_after_four_seconds_and_is_used_again_for_a_later_mark()
     {
         using var r = new Range(10000);
-        var template = r.W.World.Resources.Load<Prefab>(GAMEPLAY_Script.Bullet_Mark_Path);
+        var template = r.W.World.Resources.Load<Prefab>(ResourcePaths.Bullet_Mark);
         var pool = PrefabPool.Of(r.W.World);
         var mark = pool.Spawn(template, r.Eye, Quaternion.Identity).GetComponent<BulletMarkFade>();
         r.W.Frames((int)(BulletMarkFade.Hold_Time * 60f) - 2);
@@ -305,9 +305,9 @@ public sealed class ProjectileTests
         Physics.SyncTransforms();
         var weapon = r.Game.Hand_Weapon();
         int before = weapon.Magazine_NOW;
-        r.Game.Game_UI_Script.Button_Down_Event("Shot_Button");
+        r.Game.Game_UI_Script.Button_Down_Event(ButtonNames.Shot_Button);
         Assert.True(r.W.Run_Until(() => weapon.Magazine_NOW < before, 300), "no shot was fired");
-        r.Game.Game_UI_Script.Button_Up_Event("Shot_Button");
+        r.Game.Game_UI_Script.Button_Up_Event(ButtonNames.Shot_Button);
         r.W.Run_Until(() => !weapon.Animation_isPlaying(), 300);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Content.Zombies;
 using Holdout.Core;
+using Holdout.Data;
 using Holdout.Enemies;
 using Holdout.Engine.Assets;
 using Holdout.Engine.Scenes;
@@ -21,7 +22,7 @@ public sealed class WavesRig : IDisposable
     public WavesRig(PLAY_MODE mode = PLAY_MODE.STAGE, int stage = 1, int seed = 1)
     {
         Rig = new PlayRig();
-        if (!World.Resources.HasPrefab(ZombieTemplateBuilder.PathOf(20000))) ZombieTemplates.Register(World.Resources);
+        if (!World.Resources.HasPrefab(ResourcePaths.Char(20000))) ZombieTemplates.Register(World.Resources);
         World.Random.Reseed(seed);
         Hub.Play_Mode = mode;
         Hub.Now_Play_Stage = Math.Max(1, stage);
@@ -41,15 +42,15 @@ public sealed class WavesRig : IDisposable
     public GAMEPLAY_Script Start()
     {
         World.Scenes.LoadScene(Scene_Name());
-        Assert.True(Rig.G.Host.RunUntil(() => GameObject.Find(GAMEPLAY_Script.Object_Name)?.GetComponent<GAMEPLAY_Script>()?.GamePlay_State >= GAMEPLAY_STATE.GAME_PLAY, 20),
+        Assert.True(Rig.G.Host.RunUntil(() => GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>()?.GamePlay_State >= GAMEPLAY_STATE.GAME_PLAY, 20),
             "the game never got past its set-up");
         return Game;
     }
 
     private string Scene_Name() => Hub.Play_Mode switch
     {
-        PLAY_MODE.SURVIVAL => Holdout.Content.GameScenes.GameSceneBuilder.Survival_Scene,
-        PLAY_MODE.BOSS => Holdout.Content.GameScenes.GameSceneBuilder.Boss_Scene,
+        PLAY_MODE.SURVIVAL => SceneNames.Survival_Scene,
+        PLAY_MODE.BOSS => SceneNames.Boss_Scene,
         _ => Holdout.Data.ALLDATA.Stage_Data_Class[Hub.Stage_Record(Hub.Now_Play_Stage)].Scene_Name,
     };
 
@@ -70,7 +71,7 @@ public sealed class WavesRig : IDisposable
     }
 
     /// <summary>Kills a zombie outright, as a bullet would: a head shot or a body shot.</summary>
-    public static void Kill(ZOMBIE_Script zombie, bool head = false, string weapon = "PISTOL") =>
+    public static void Kill(ZOMBIE_Script zombie, bool head = false, WEAPON_TYPE weapon = WEAPON_TYPE.PISTOL) =>
         zombie.Zombi_Hit_Operation(1e6f, Vector3.Zero, Vector3.UnitZ, head, weapon);
 
     /// <summary>The registered zombies still alive, oldest first.</summary>

@@ -21,12 +21,12 @@ public sealed class GameSceneWeaponTests : IDisposable
         hub.Tutorial_Check[1] = 1;
         hub.Play_Mode = PLAY_MODE.STAGE;
         hub.Now_Play_Stage = 2;
-        _g.World.Scenes.LoadScene("1_Game_Scene");
+        _g.World.Scenes.LoadScene(SceneNames.Game_Scene(1));
         Assert.True(_g.Host.RunUntil(() => Game?.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY, 60), "the game never started");
     }
 
-    private GAMEPLAY_Script Game => GameObject.Find("GamePlay_Script_OJ")?.GetComponent<GAMEPLAY_Script>();
-    private GAME_UI_Script Hud => GameObject.Find(GameHudBuilder.Panel_Name).GetComponent<GAME_UI_Script>();
+    private GAMEPLAY_Script Game => GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
+    private GAME_UI_Script Hud => GameObject.Find(GameObjectNames.Game_UI_Panel).GetComponent<GAME_UI_Script>();
     private WEAPON_Script Weapon => Game.Hand_Weapon();
 
     [Fact]
@@ -40,7 +40,7 @@ public sealed class GameSceneWeaponTests : IDisposable
         Assert.Equal(speed, w.Ani_Speed_Fire);
         _g.Host.RunUntil(() => !w.Animation_isPlaying(), 120);
 
-        Hud.Button_Down_Event("Shot_Button");
+        Hud.Button_Down_Event(ButtonNames.Shot_Button);
         var shots = new List<int>();
         int before = w.Magazine_NOW;
         for (int frame = 0; frame < 240 && w.Magazine_NOW > 1; frame++)
@@ -49,7 +49,7 @@ public sealed class GameSceneWeaponTests : IDisposable
             if (w.Magazine_NOW < before) shots.Add(frame);
             before = w.Magazine_NOW;
         }
-        Hud.Button_Up_Event("Shot_Button");
+        Hud.Button_Up_Event(ButtonNames.Shot_Button);
 
         Assert.True(shots.Count >= 6, $"only {shots.Count} shots");
         float interval = (shots[^1] - shots[0]) / 60f / (shots.Count - 1);
@@ -66,7 +66,7 @@ public sealed class GameSceneWeaponTests : IDisposable
         _g.Host.Frames(60);
         Assert.Equal(w.Normal_Play_Camera_FOV, cam.Play_Camera_FOV, 1);
 
-        Hud.Button_Down_Event("Zoom_Button");
+        Hud.Button_Down_Event(ButtonNames.Zoom_Button);
         Assert.Equal(ZOOM_STATE.ZOOM_IN, w.Zoom_State);
         Assert.False(Hud.Aim_Spot.gameObject.activeSelf);
         _g.Host.Frames(120);
@@ -74,7 +74,7 @@ public sealed class GameSceneWeaponTests : IDisposable
         Assert.Equal(w.ZoomIn_Weapon_Camera_FOV, cam.Weapon_Camera_FOV, 1);
         Assert.Equal(w.ZoomIn_Position, w.transform.localPosition);
 
-        Hud.Button_Down_Event("Zoom_Button");
+        Hud.Button_Down_Event(ButtonNames.Zoom_Button);
         _g.Host.Frames(120);
         Assert.Equal(w.Normal_Play_Camera_FOV, cam.Play_Camera_FOV, 1);
         Assert.Equal(w.Normal_Weapon_Camera_FOV, cam.Weapon_Camera_FOV, 1);
@@ -85,7 +85,7 @@ public sealed class GameSceneWeaponTests : IDisposable
     public void A_finger_on_the_fire_button_holds_the_trigger_until_it_lifts()
     {
         var input = _g.World.Input;
-        var fire = Hud.transform.FindDeep("Shot_Button").gameObject.GetComponent<RectTransform>().GetScreenRect().center;
+        var fire = Hud.transform.FindDeep(ButtonNames.Shot_Button).gameObject.GetComponent<RectTransform>().GetScreenRect().center;
         input.SetMousePosition(fire);
         input.SetMouseButton(MouseButton.Left, true);
         _g.Host.Frames(3);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Data;
 using Holdout.Engine.Scenes;
 using Holdout.Weapons;
 
@@ -57,7 +58,7 @@ public class WeaponFireCycleTests
     public void Minigun_barrels_wind_up_past_the_firing_speed_in_about_nine_tenths_of_a_second()
     {
         using var rig = new WeaponRig();
-        var w = rig.Setup(name: WEAPON_Script.MiniGun_Name, type: "MINIGUN", fire: 3f, magazine: 200, reserve: 800);
+        var w = rig.Setup(name: WEAPON_Script.MiniGun_Name, type: WEAPON_TYPE.MINIGUN, fire: 3f, magazine: 200, reserve: 800);
         var barrels = new GameObject("Barrels", w.transform).transform;
         w.MiniGun_Barrels = barrels;
         w.Weapon_View(true);

@@ -1,3 +1,4 @@
+using Holdout.Data;
 using Holdout.Engine.Scenes;
 using Holdout.Weapons;
 
@@ -100,7 +101,7 @@ public class WeaponReloadTests
         using var rig = new WeaponRig();
         var w = rig.Weapon;
         w.RPG_Bullet = new GameObject("Rocket", w.transform);
-        rig.Setup(index: 19001, name: WEAPON_Script.Rocket_Name, type: "ROCKET", reload: 1.3f, magazine: 1, reserve: 20);
+        rig.Setup(index: 19001, name: WEAPON_Script.Rocket_Name, type: WEAPON_TYPE.ROCKET, reload: 1.3f, magazine: 1, reserve: 20);
         w.Weapon_View(true);
         Assert.True(w.RPG_Bullet.activeSelf);
 
@@ -123,7 +124,7 @@ public class WeaponReloadTests
         for (int i = 0; i < 8; i++) belt[i] = new GameObject("Belt_" + (i + 1), w.transform);
         (w.HMG_Bullet_1, w.HMG_Bullet_2, w.HMG_Bullet_3, w.HMG_Bullet_4) = (belt[0], belt[1], belt[2], belt[3]);
         (w.HMG_Bullet_5, w.HMG_Bullet_6, w.HMG_Bullet_7, w.HMG_Bullet_8) = (belt[4], belt[5], belt[6], belt[7]);
-        rig.Setup(index: 13300, name: WEAPON_Script.Belt_Gun_Name, type: "RIFLE", fire: 2.4f, magazine: 100, reserve: 400);
+        rig.Setup(index: 13300, name: WEAPON_Script.Belt_Gun_Name, type: WEAPON_TYPE.RIFLE, fire: 2.4f, magazine: 100, reserve: 400);
         w.Weapon_View(true);
         rig.Frames_Until(() => !w.Animation_isPlaying());
 

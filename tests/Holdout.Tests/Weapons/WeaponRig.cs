@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Content.Scenes;
 using Holdout.Core;
+using Holdout.Data;
 using Holdout.Engine.Animation;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Scenes;
@@ -44,12 +45,12 @@ public sealed class WeaponRig : IDisposable
     {
         SceneKit.Canvas();
         SceneKit.EventSystem();
-        Hud = GameHudBuilder.Build(GameObject.Find("Canvas").transform).GetComponent<GAME_UI_Script>();
+        Hud = GameHudBuilder.Build(GameObject.Find(GameObjectNames.Canvas).transform).GetComponent<GAME_UI_Script>();
 
-        var rig = new GameObject(GAMECAMERA_Script.Object_Name);
-        var holder = new GameObject("Play_Camera_Rotation", rig.transform);
-        var play = new GameObject("Play_Camera", holder.transform).AddComponent<Camera>();
-        var weaponCam = new GameObject("Weapon_Camera", play.transform).AddComponent<Camera>();
+        var rig = new GameObject(GameObjectNames.Camera_SET);
+        var holder = new GameObject(GameObjectNames.Play_Camera_Rotation, rig.transform);
+        var play = new GameObject(GameObjectNames.Play_Camera, holder.transform).AddComponent<Camera>();
+        var weaponCam = new GameObject(GameObjectNames.Weapon_Camera, play.transform).AddComponent<Camera>();
         play.fieldOfView = 60f;
         weaponCam.fieldOfView = 50f;
         Camera = rig.AddComponent<GAMECAMERA_Script>();
@@ -68,7 +69,7 @@ public sealed class WeaponRig : IDisposable
     }
 
     /// <summary>Gives the weapon its figures and fills the magazine, as the game set-up does.</summary>
-    public WEAPON_Script Setup(int index = 10100, string name = "P45 Service", string type = "PISTOL", float fire = 1.3f,
+    public WEAPON_Script Setup(int index = 10100, string name = "P45 Service", WEAPON_TYPE type = WEAPON_TYPE.PISTOL, float fire = 1.3f,
         float reload = 1.2f, int magazine = 8, int reserve = 96)
     {
         var w = Weapon;

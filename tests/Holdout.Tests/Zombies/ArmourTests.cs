@@ -38,6 +38,6 @@ public class ArmourTests
         var chest = z.Ragdoll_Rigidbody["Spine"].Ragdoll_Transform.TransformPoint(new Vector3(0f, look.Build.TorsoHeight * 0.5f, 0f));
         Assert.True(Physics.Raycast(eye, Vector3.Normalize(chest - eye), out var body));
         Assert.Same(z.gameObject, body.gameObject);
-        Assert.Equal(look.Shield != ZombieShield.None, body.collider.gameObject.tag == "WALL");
+        Assert.Equal(look.Shield != ZombieShield.None, body.collider.gameObject.tag == GameTags.WALL);
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Holdout.Content.Zombies;
+using Holdout.Core;
+using Holdout.Data;
 using Holdout.Enemies;
 using Holdout.Engine.Scenes;
 
@@ -12,7 +14,7 @@ public class BossTests
     {
         var yard = new ZombieYard();
         for (int i = 1; i <= 9; i++)
-            new GameObject(i + ZOMBIE_Script.Boss_Respawn_Pos_Suffix).transform.position = new Vector3(-8f + 2f * i, 0f, 14f);
+            new GameObject(i + GameObjectNames.Boss_Respawn_Pos_Suffix).transform.position = new Vector3(-8f + 2f * i, 0f, 14f);
         var boss = yard.Spawn(ZombieLookTable.Boss_Kind, Vector3.Zero, level: 10);
         yard.Host.Frames(2);
         Assert.Equal(ZOMBIE_MOVE_STATE.STOP, boss.Zombie_Move_State);
@@ -24,7 +26,7 @@ public class BossTests
     {
         var (yard, boss) = Boss_In_View();
         Assert.Equal(14f, boss.transform.position.Z);
-        boss.Zombi_Hit_Operation(boss.Zombie_MAX_HP * 0.9f, Vector3.Zero, Vector3.Zero, false, "RIFLE");
+        boss.Zombi_Hit_Operation(boss.Zombie_MAX_HP * 0.9f, Vector3.Zero, Vector3.Zero, false, WEAPON_TYPE.RIFLE);
         yard.Host.Frame();
         Assert.Equal(ZOMBIE_MOVE_STATE.BOSS_DISAPPEAR_INIT, boss.Zombie_Move_State);
         Assert.Equal(0.6f, boss.Zombie_NOW_HP > 0 ? boss.Boss_Disappear_HP : -1f, 4);
@@ -57,17 +59,17 @@ public class BossTests
     public void While_it_is_away_no_shot_or_blast_hurts_it()
     {
         var (yard, boss) = Boss_In_View();
-        boss.Zombi_Hit_Operation(boss.Zombie_MAX_HP * 0.25f, Vector3.Zero, Vector3.Zero, false, "RIFLE");
+        boss.Zombi_Hit_Operation(boss.Zombie_MAX_HP * 0.25f, Vector3.Zero, Vector3.Zero, false, WEAPON_TYPE.RIFLE);
         yard.Host.Frame();
         float life = boss.Zombie_NOW_HP;
         foreach (var state in new[] { ZOMBIE_MOVE_STATE.BOSS_DISAPPEAR_INIT, ZOMBIE_MOVE_STATE.BOSS_DISAPPEAR, ZOMBIE_MOVE_STATE.BOSS_SHOW_INIT, ZOMBIE_MOVE_STATE.BOSS_SHOW })
         {
             Assert.True(yard.Run_Until(() => boss.Zombie_Move_State == state, 10f), state.ToString());
-            boss.Zombi_Hit_Operation(100000f, Vector3.Zero, Vector3.Zero, false, "GRENADE");
+            boss.Zombi_Hit_Operation(100000f, Vector3.Zero, Vector3.Zero, false, WEAPON_TYPE.GRENADE);
             Assert.Equal(life, boss.Zombie_NOW_HP);
         }
         Assert.True(yard.Run_Until(() => boss.Zombie_Move_State == ZOMBIE_MOVE_STATE.STOP, 10f));
-        boss.Zombi_Hit_Operation(10f, Vector3.Zero, Vector3.Zero, false, "RIFLE");
+        boss.Zombi_Hit_Operation(10f, Vector3.Zero, Vector3.Zero, false, WEAPON_TYPE.RIFLE);
         Assert.Equal(life - 10f, boss.Zombie_NOW_HP);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Content.Zombies;
 using Holdout.Core;
+using Holdout.Data;
 using Holdout.Enemies;
 using Holdout.Engine.Physics;
 
@@ -10,22 +11,22 @@ namespace Holdout.Tests.Zombies;
 public class RagdollTests
 {
     [Theory]
-    [InlineData(20000, "PISTOL")]
-    [InlineData(20001, "PUMPSHOTGUN")]
-    [InlineData(20006, "RIFLE")]
-    [InlineData(20010, "REVOLVER")]
-    [InlineData(20014, "GRENADE")]
-    [InlineData(20003, "LAUNCHER")]
-    [InlineData(40000, "PUMPSHOTGUN")]
-    public void A_killed_zombie_collapses_to_the_ground_and_its_limbs_stay_joined(int kind, string weapon)
+    [InlineData(20000, WEAPON_TYPE.PISTOL)]
+    [InlineData(20001, WEAPON_TYPE.PUMPSHOTGUN)]
+    [InlineData(20006, WEAPON_TYPE.RIFLE)]
+    [InlineData(20010, WEAPON_TYPE.REVOLVER)]
+    [InlineData(20014, WEAPON_TYPE.GRENADE)]
+    [InlineData(20003, WEAPON_TYPE.LAUNCHER)]
+    [InlineData(40000, WEAPON_TYPE.PUMPSHOTGUN)]
+    public void A_killed_zombie_collapses_to_the_ground_and_its_limbs_stay_joined(int kind, WEAPON_TYPE weapon)
     {
         var yard = new ZombieYard();
         var z = yard.Spawn(kind, new Vector3(0f, 0f, 6f));
         yard.Run(0.4f);
         var spot = z.transform.position;
         var chest = spot + new Vector3(0f, z.Is_Boss ? 2.2f : 1.3f, 0f);
-        bool blast = weapon is "GRENADE" or "LAUNCHER";
-        z.Zombi_Hit_Operation(z.Zombie_NOW_HP + 1f, weapon == "LAUNCHER" ? chest - new Vector3(0f, 0.3f, 1f) : yard.Player.position,
+        bool blast = weapon is WEAPON_TYPE.GRENADE or WEAPON_TYPE.LAUNCHER;
+        z.Zombi_Hit_Operation(z.Zombie_NOW_HP + 1f, weapon == WEAPON_TYPE.LAUNCHER ? chest - new Vector3(0f, 0.3f, 1f) : yard.Player.position,
             blast ? Vector3.Zero : chest, false, weapon);
         Assert.Equal(ZOMBIE_MOVE_STATE.DIE, z.Zombie_Move_State);
         Assert.False(z.Char_Animator.enabled);
@@ -77,7 +78,7 @@ public class RagdollTests
         var yard = new ZombieYard();
         var z = yard.Spawn(20000, new Vector3(0f, 0f, 8f));
         yard.Run(0.2f);
-        z.Zombi_Hit_Operation(1000f, yard.Player.position, z.transform.position + Vector3.UnitY, true, "PISTOL");
+        z.Zombi_Hit_Operation(1000f, yard.Player.position, z.transform.position + Vector3.UnitY, true, WEAPON_TYPE.PISTOL);
         yard.Run(2.95f);
         Assert.False(z.gameObject.IsDestroyed);
         yard.Run(0.1f);
@@ -90,20 +91,20 @@ public class RagdollTests
         var yard = new ZombieYard();
         var z = yard.Spawn(20000, new Vector3(0f, 0f, 8f));
         yard.Run(0.2f);
-        z.Zombi_Hit_Operation(1000f, Vector3.Zero, Vector3.Zero, false, "GRENADE");
+        z.Zombi_Hit_Operation(1000f, Vector3.Zero, Vector3.Zero, false, WEAPON_TYPE.GRENADE);
         yard.Run(1f);
-        z.Zombi_Hit_Operation(10f, Vector3.Zero, Vector3.Zero, false, "GRENADE");
+        z.Zombi_Hit_Operation(10f, Vector3.Zero, Vector3.Zero, false, WEAPON_TYPE.GRENADE);
         Assert.Equal(0f, z.Zombie_NOW_HP);
         Assert.Equal(ZOMBIE_MOVE_STATE.DIE, z.Zombie_Move_State);
         Assert.InRange(z.Destroy_Time, 0.99f, 1.01f);
     }
 
     [Theory]
-    [InlineData("PISTOL", 500f)]
-    [InlineData("REVOLVER", 700f)]
-    [InlineData("PUMPSHOTGUN", 1200f)]
-    [InlineData("AUTOSHOTGUN", 1200f)]
-    [InlineData("SMG", 1000f)]
-    public void The_killing_push_follows_the_weapon(string weapon, float force) =>
+    [InlineData(WEAPON_TYPE.PISTOL, 500f)]
+    [InlineData(WEAPON_TYPE.REVOLVER, 700f)]
+    [InlineData(WEAPON_TYPE.PUMPSHOTGUN, 1200f)]
+    [InlineData(WEAPON_TYPE.AUTOSHOTGUN, 1200f)]
+    [InlineData(WEAPON_TYPE.SMG, 1000f)]
+    public void The_killing_push_follows_the_weapon(WEAPON_TYPE weapon, float force) =>
         Assert.Equal(force, ZOMBIE_Script.Ragdoll_Force(weapon));
 }

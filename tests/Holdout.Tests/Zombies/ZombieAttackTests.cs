@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Data;
 using Holdout.Enemies;
 
 namespace Holdout.Tests.Zombies;
@@ -59,7 +60,7 @@ public class ZombieAttackTests
         var z = yard.Spawn(20000, ZombieYard.End + new Vector3(0f, 0f, 1f), s => s.Animator_Atk_Index = 3);
         Assert.True(yard.Run_Until(() => z.Atk_State == ATK_STATE.ATK_START, 3f));
         yard.Run(0.5f);
-        z.Zombi_Hit_Operation(1f, Vector3.Zero, Vector3.Zero, false, "GRENADE");
+        z.Zombi_Hit_Operation(1f, Vector3.Zero, Vector3.Zero, false, WEAPON_TYPE.GRENADE);
         yard.Run(1.2f);
         Assert.Equal(ATK_STATE.ATK_START, z.Atk_State);
         Assert.True(yard.Run_Until(() => z.Zombie_Move_State == ZOMBIE_MOVE_STATE.STOP, 3f));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Content.Zombies;
+using Holdout.Core;
 using Holdout.Data;
 using Holdout.Enemies;
 using Holdout.Engine.Animation;
@@ -72,7 +73,7 @@ public class ZombieMovementTests
         Assert.True(yard.Run_Until(() => z.Zombie_Move_State == ZOMBIE_MOVE_STATE.STOP, 30f));
         Assert.True(yard.Run_Until(() => z.Atk_State == ATK_STATE.ATK_START, 1f), "attacks at once on stopping");
 
-        z.Zombi_Hit_Operation(5f, yard.Player.position, z.transform.position + Vector3.UnitY, false, "PISTOL");
+        z.Zombi_Hit_Operation(5f, yard.Player.position, z.transform.position + Vector3.UnitY, false, WEAPON_TYPE.PISTOL);
         Assert.Equal(ZOMBIE_MOVE_STATE.WAIT_INIT, z.Zombie_Move_State);
         yard.Host.Frame();
         Assert.Equal(ZOMBIE_MOVE_STATE.WAIT, z.Zombie_Move_State);
@@ -107,7 +108,7 @@ public class ZombieMovementTests
         var z = yard.Spawn(kind, new Vector3(0f, 0f, 20f));
         Assert.Equal(2, z.Multiply);
         Assert.Equal(2f * z.Zombie_Move_Speed, z.Navi_Mesh.speed, 4);
-        Assert.Equal(2f, z.Char_Animator.GetFloat("Ani_Speed"));
+        Assert.Equal(2f, z.Char_Animator.GetFloat(AnimatorParams.Ani_Speed));
         yard.Run(0.5f);
         Assert.Equal("run", StateName(z.Char_Animator));
         Assert.Equal(2f, z.Char_Animator.GetCurrentAnimatorStateInfo(0).speedMultiplier);
@@ -124,7 +125,7 @@ public class ZombieMovementTests
     {
         var yard = new ZombieYard();
         var z = yard.Spawn(20000, new Vector3(0f, 0f, 20f));
-        Assert.Equal(1f, z.Char_Animator.GetFloat("Ani_Speed"));
+        Assert.Equal(1f, z.Char_Animator.GetFloat(AnimatorParams.Ani_Speed));
         Assert.Equal(z.Zombie_Move_Speed, z.Navi_Mesh.speed, 4);
         yard.Run(0.5f);
         Assert.Equal("walk1", StateName(z.Char_Animator));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Core;
+using Holdout.Data;
 using Holdout.Enemies;
 using Holdout.Engine.Scenes;
 using Holdout.Gameplay;
@@ -9,7 +10,7 @@ namespace Holdout.Tests.Zombies;
 /// <summary>Zombies in the real first map: the walk from a spawn point, the stop in front of the player, the kill and the removal.</summary>
 public class ZombieOnMapTests
 {
-    private const string Scene = "1_Game_Scene";
+    private static readonly string Scene = SceneNames.Game_Scene(1);
 
     private static (GameHarness g, GAMEPLAY_Script game) Stage_One() => Start(PLAY_MODE.STAGE);
 
@@ -25,7 +26,7 @@ public class ZombieOnMapTests
         g.Hub.Play_Mode = mode;
         g.Hub.Now_Play_Stage = 1;
         g.World.Scenes.LoadScene(Scene);
-        var game = GameObject.Find(GAMEPLAY_Script.Object_Name).GetComponent<GAMEPLAY_Script>();
+        var game = GameObject.Find(GameObjectNames.GamePlay_Script_OJ).GetComponent<GAMEPLAY_Script>();
         Assert.True(g.Host.RunUntil(() => game.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY, 600), "the game never started");
         return (g, game);
     }
@@ -38,10 +39,10 @@ public class ZombieOnMapTests
         Assert.True(g.Host.RunUntil(() => game.Zombie_Script.Count > 0, 60));
         var z = game.Zombie_Script.Values.First();
         var start = z.transform.position;
-        var end = GameObject.Find(ZOMBIE_Script.Move_End_Pos_Name).transform.position;
+        var end = GameObject.Find(GameObjectNames.Move_End_Pos).transform.position;
         bool nearSpawn = false;
         for (int i = 1; i <= ZOMBIE_Script.Respawn_Pos_Count; i++)
-            nearSpawn |= Vector3.Distance(GameObject.Find(i + ZOMBIE_Script.Respawn_Pos_Suffix).transform.position, start) < 1.5f;
+            nearSpawn |= Vector3.Distance(GameObject.Find(i + GameObjectNames.Respawn_Pos_Suffix).transform.position, start) < 1.5f;
         Assert.True(nearSpawn, $"started at {start}, not at a spawn point");
 
         // Keep the player alive however long the walk takes: only the walk is under test.
@@ -72,7 +73,7 @@ public class ZombieOnMapTests
         var (id, z) = game.Zombie_Script.First();
         int kills = game.Result_Kill_Count;
         game.Head_Shot_Combo_Count = 2;
-        z.Zombi_Hit_Operation(z.Zombie_NOW_HP + 1f, game.GameCamera_Script.transform.position, z.transform.position + Vector3.UnitY, true, "PISTOL");
+        z.Zombi_Hit_Operation(z.Zombie_NOW_HP + 1f, game.GameCamera_Script.transform.position, z.transform.position + Vector3.UnitY, true, WEAPON_TYPE.PISTOL);
         Assert.Equal(kills + 1, game.Result_Kill_Count);
         Assert.Equal(3, game.Head_Shot_Combo_Count);
         g.Host.Frames(60 * 3 - 3);
@@ -114,7 +115,7 @@ public class ZombieOnMapTests
         var boss = game.Zombie_Script.Values.Single();
         Assert.True(boss.Is_Boss);
         Assert.True(g.Host.RunUntil(() => boss.Zombie_Move_State == ZOMBIE_MOVE_STATE.STOP && boss.Atk_State == ATK_STATE.IDLE, 600));
-        boss.Zombi_Hit_Operation(boss.Zombie_MAX_HP * 0.3f, Vector3.Zero, Vector3.Zero, false, "RIFLE");
+        boss.Zombi_Hit_Operation(boss.Zombie_MAX_HP * 0.3f, Vector3.Zero, Vector3.Zero, false, WEAPON_TYPE.RIFLE);
         g.Host.Frame();
         Assert.Equal(ZOMBIE_MOVE_STATE.BOSS_DISAPPEAR_INIT, boss.Zombie_Move_State);
 
@@ -127,7 +128,7 @@ public class ZombieOnMapTests
         Assert.All(game.Zombie_Script.Values.Where(z => z != boss), z => Assert.False(z.Is_Boss));
         bool atPoint = false;
         for (int i = 1; i <= ZOMBIE_Script.Boss_Respawn_Pos_Count; i++)
-            atPoint |= Vector3.Distance(GameObject.Find(i + ZOMBIE_Script.Boss_Respawn_Pos_Suffix).transform.position, boss.transform.position) < 0.01f;
+            atPoint |= Vector3.Distance(GameObject.Find(i + GameObjectNames.Boss_Respawn_Pos_Suffix).transform.position, boss.transform.position) < 0.01f;
         Assert.True(atPoint, $"the boss came back at {boss.transform.position}");
     }
 }

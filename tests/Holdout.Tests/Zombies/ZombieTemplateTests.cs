@@ -20,7 +20,7 @@ public class ZombieTemplateTests
     public void Template_has_a_head_shot_head_jointed_ragdoll_parts_and_the_animator(int kind)
     {
         var yard = new ZombieYard();
-        var go = yard.World.Resources.Load<Prefab>(ZombieTemplateBuilder.PathOf(kind)).Instantiate();
+        var go = yard.World.Resources.Load<Prefab>(ResourcePaths.Char(kind)).Instantiate();
         var z = go.GetComponent<ZOMBIE_Script>();
         Assert.NotNull(z);
 
@@ -51,9 +51,9 @@ public class ZombieTemplateTests
         foreach (var state in new[] { "idle1", "idle2", "walk1", "walk2", "run", "attack1", "attack2", "attack3", "attack4",
                      "damage1", "damage2", "damage3", "die1", "die2", "die3", "die4", "die5" })
             Assert.NotNull(controller.FindState(state));
-        foreach (var p in new[] { "Idel_Index", "Move_Index", "Atk_Index", "Damage_Index" })
+        foreach (var p in new[] { AnimatorParams.Idel_Index, AnimatorParams.Move_Index, AnimatorParams.Atk_Index, AnimatorParams.Damage_Index })
             Assert.Equal(AnimatorParameterType.Int, controller.FindParameter(p).type);
-        Assert.Equal(AnimatorParameterType.Float, controller.FindParameter("Ani_Speed").type);
+        Assert.Equal(AnimatorParameterType.Float, controller.FindParameter(AnimatorParams.Ani_Speed).type);
         Assert.NotEmpty(z.Animator_Script);
         Assert.All(z.Animator_Script, b => Assert.Same(z, b.Zombie_Script));
         Assert.NotNull(z.Navi_Mesh);
@@ -66,9 +66,9 @@ public class ZombieTemplateTests
     {
         var yard = new ZombieYard();
         foreach (var kind in ZombieYard.Table_Kinds)
-            Assert.True(yard.World.Resources.HasPrefab("2_Char_Prefab/" + kind), "template for " + kind);
-        var a = yard.World.Resources.Load<Prefab>("2_Char_Prefab/20000").Instantiate();
-        var b = yard.World.Resources.Load<Prefab>("2_Char_Prefab/20000").Instantiate();
+            Assert.True(yard.World.Resources.HasPrefab(ResourcePaths.Char(kind)), "template for " + kind);
+        var a = yard.World.Resources.Load<Prefab>(ResourcePaths.Char(20000)).Instantiate();
+        var b = yard.World.Resources.Load<Prefab>(ResourcePaths.Char(20000)).Instantiate();
         Assert.Same(a.GetComponent<Animator>().runtimeAnimatorController, b.GetComponent<Animator>().runtimeAnimatorController);
         Assert.NotSame(a.GetComponent<Animator>().GetBehaviour<ANIMATOR_Script>(), b.GetComponent<Animator>().GetBehaviour<ANIMATOR_Script>());
     }

@@ -32,9 +32,9 @@ public sealed class ZombieYard
         floor.size = new Vector3(80f, 1f, 80f);
         NavigationWorld.Install(World).SetGrid(NavGrid.Build(new Vector3(-20f, 0f, -5f), new Vector3(20f, 0f, 40f), 0.25f,
             Array.Empty<NavObstacleShape>(), 0f, 0.3f));
-        Player = new GameObject("Camera_SET").transform;
+        Player = new GameObject(GameObjectNames.Camera_SET).transform;
         Player.position = new Vector3(0f, 1.6f, 0f);
-        new GameObject(ZOMBIE_Script.Move_End_Pos_Name).transform.position = End;
+        new GameObject(GameObjectNames.Move_End_Pos).transform.position = End;
     }
 
     public World World { get; }
@@ -44,7 +44,7 @@ public sealed class ZombieYard
     /// <summary>A zombie of a kind standing at a point, filled as the spawner fills it and started.</summary>
     public ZOMBIE_Script Spawn(int kind, Vector3 at, Action<ZOMBIE_Script> adjust = null, int level = 1)
     {
-        var go = World.Resources.Load<Prefab>(ZombieTemplateBuilder.PathOf(kind)).Instantiate();
+        var go = World.Resources.Load<Prefab>(ResourcePaths.Char(kind)).Instantiate();
         go.transform.position = at;
         var z = go.GetComponent<ZOMBIE_Script>();
         if (kind == ZombieLookTable.Boss_Kind) z.Boss_Data_Set(level);

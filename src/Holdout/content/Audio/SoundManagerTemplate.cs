@@ -8,7 +8,7 @@ namespace Holdout.Content.Audio;
 /// <summary>The sound manager's template: the manager with its effect and loop channels.</summary>
 public static class SoundManagerTemplate
 {
-    public static void Register(ResourceRegistry r) => r.RegisterPrefab(SoundManager.Template_Path, Build);
+    public static void Register(ResourceRegistry r) => r.RegisterPrefab(ResourcePaths.SoundManager, Build);
 
     private static GameObject Build()
     {

@@ -86,7 +86,7 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
             case "Open_Ad_No": hub.AD_FAIL_Panel_View(); return;
             case "Open_Gold": hub.Get_Gold_Panel_View(10); return;
             case "Open_Quit":
-                hub.Prefab_Load(Link_Script.Common_Prefab, NoticePanels.Application_Quit_Panel).gameObject
+                hub.Prefab_Load(ResourcePaths.Common_Prefab, ResourcePaths.Application_Quit_Panel).gameObject
                     .GetComponent<APPLICATION_QUIT_Script>().Quit_Panel_Init();
                 return;
             case "Open_Spinner": StartCoroutine(Spinner()); return;
@@ -125,7 +125,7 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
         if (Tutorial != null && !Tutorial.IsDestroyed) GameObject.Destroy(Tutorial.gameObject);
         Show_Sketch(TutorialPages.Tutorials[tutorial][0].Screen);
         Link_Script.i.Tutorial_Panel_View((TUTORIAL_INDEX)tutorial, Tutorial_Del);
-        Tutorial = GameObject.Find("Tutorial_Panel_" + tutorial)?.GetComponent<TUTORIAL_Panel_Script>();
+        Tutorial = GameObject.Find(ResourcePaths.Tutorial_Panel(tutorial))?.GetComponent<TUTORIAL_Panel_Script>();
     }
 
     // As the menus do, act on the page just left: here, bring up the screen the next page explains.
@@ -141,7 +141,7 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
     private void Show_Sketch(ScreenKind screen)
     {
         Close_Sketch();
-        _sketch = ScreenSketch.Build(GameObject.Find("Canvas").transform, screen);
+        _sketch = ScreenSketch.Build(GameObject.Find(GameObjectNames.Canvas).transform, screen);
         _sketchScreen = screen;
     }
 
@@ -152,7 +152,7 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
     }
 
     private static void Open_Unlock(int weapon) =>
-        Link_Script.i.Prefab_Load(Link_Script.MainMenu_Prefab, NoticePanels.Weapon_Unlock_Panel).gameObject
+        Link_Script.i.Prefab_Load(ResourcePaths.MainMenu_Prefab, ResourcePaths.Weapon_Unlock_Panel).gameObject
             .GetComponent<UNLOCK_UI_Script>().Unlock_UI_Init(weapon);
 
     private IEnumerator Spinner()
@@ -279,16 +279,16 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
     private static int Kind_Text(WEAPON_DATA_CLASS w)
     {
         if (w.Weapon_Index == Link_Script.i.Grenade_Index) return TextIds.Weapon_Type_Grenade;
-        return w.Weapon_Type switch
+        return w.Weapon_Kind switch
         {
-            "PISTOL" => TextIds.Weapon_Type_Pistol,
-            "REVOLVER" => TextIds.Weapon_Type_Revolver,
-            "SMG" => TextIds.Weapon_Type_Smg,
-            "RIFLE" => TextIds.Weapon_Type_Rifle,
-            "PUMPSHOTGUN" => TextIds.Weapon_Type_Pump_Shotgun,
-            "AUTOSHOTGUN" => TextIds.Weapon_Type_Auto_Shotgun,
-            "MINIGUN" => TextIds.Weapon_Type_Minigun,
-            "ROCKET" => TextIds.Weapon_Type_Rocket,
+            WEAPON_TYPE.PISTOL => TextIds.Weapon_Type_Pistol,
+            WEAPON_TYPE.REVOLVER => TextIds.Weapon_Type_Revolver,
+            WEAPON_TYPE.SMG => TextIds.Weapon_Type_Smg,
+            WEAPON_TYPE.RIFLE => TextIds.Weapon_Type_Rifle,
+            WEAPON_TYPE.PUMPSHOTGUN => TextIds.Weapon_Type_Pump_Shotgun,
+            WEAPON_TYPE.AUTOSHOTGUN => TextIds.Weapon_Type_Auto_Shotgun,
+            WEAPON_TYPE.MINIGUN => TextIds.Weapon_Type_Minigun,
+            WEAPON_TYPE.ROCKET => TextIds.Weapon_Type_Rocket,
             _ => TextIds.Weapon_Type_Launcher,
         };
     }

@@ -21,14 +21,8 @@ namespace Holdout.Content.GameScenes;
 /// </summary>
 public static class GameSceneBuilder
 {
-    public const string Survival_Scene = "Survival_Scene";
-    public const string Boss_Scene = "Boss_Scene";
-    public const int Stage_Map_Count = 6;
-    public const string Tutorial_Box_Name = "Tutorial_Box";
-
     /// <summary>The game scenes' names, stage maps first.</summary>
-    public static IReadOnlyList<string> Scene_Names { get; } = Enumerable.Range(1, Stage_Map_Count)
-        .Select(i => i + GAMEPLAY_Script.Game_Scene_Suffix).Append(Survival_Scene).Append(Boss_Scene).ToArray();
+    public static IReadOnlyList<string> Scene_Names => MapCatalog.Scenes;
 
     public static void Register(World world)
     {
@@ -66,7 +60,7 @@ public static class GameSceneBuilder
         var tutorialBox = Tutorial_Box(canvas.transform);
 
         Arena_Mode(sceneName);
-        var controllerObject = new GameObject(GAMEPLAY_Script.Object_Name);
+        var controllerObject = new GameObject(GameObjectNames.GamePlay_Script_OJ);
         var game = controllerObject.AddComponent<GAMEPLAY_Script>();
         game.GameCamera_Script = camera;
         game.Game_UI_Script = hud.GetComponent<GAME_UI_Script>();
@@ -83,9 +77,9 @@ public static class GameSceneBuilder
     /// </summary>
     private static void Arena_Mode(string sceneName)
     {
-        if (sceneName != Survival_Scene && sceneName != Boss_Scene) return;
+        if (sceneName != SceneNames.Survival_Scene && sceneName != SceneNames.Boss_Scene) return;
         var hub = Link_Script.i;
-        hub.Play_Mode = sceneName == Survival_Scene ? PLAY_MODE.SURVIVAL : PLAY_MODE.BOSS;
+        hub.Play_Mode = sceneName == SceneNames.Survival_Scene ? PLAY_MODE.SURVIVAL : PLAY_MODE.BOSS;
     }
 
     /// <summary>
@@ -94,7 +88,7 @@ public static class GameSceneBuilder
     /// </summary>
     private static GameObject Tutorial_Box(Transform canvas)
     {
-        var go = new GameObject(Tutorial_Box_Name, canvas);
+        var go = new GameObject(GameObjectNames.Tutorial_Box, canvas);
         var rt = go.AddComponent<RectTransform>();
         rt.anchorMin = new Vector2(0.02f, 0.2f);
         rt.anchorMax = new Vector2(0.48f, 0.92f);

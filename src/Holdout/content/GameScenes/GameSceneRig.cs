@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Core;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Scenes;
@@ -13,13 +14,6 @@ namespace Holdout.Content.GameScenes;
 /// </summary>
 public sealed class GameSceneRig
 {
-    public const string RigName = "Camera_SET";
-    public const string HolderName = "Play_Camera_Rotation";
-    public const string PlayCameraName = "Play_Camera";
-    public const string WeaponCameraName = "Weapon_Camera";
-    public const string WeaponSetName = "Weapon_SET";
-    public const string PlayerTag = "Player";
-
     /// <summary>Eye height above the player's feet.</summary>
     public const float EyeHeight = 1.6f;
 
@@ -35,16 +29,16 @@ public sealed class GameSceneRig
     public static GameSceneRig Build(Vector3 feet, int weaponLayer)
     {
         var r = new GameSceneRig();
-        r.Rig = new GameObject(RigName) { tag = PlayerTag };
+        r.Rig = new GameObject(GameObjectNames.Camera_SET) { tag = GameTags.Player };
         r.Rig.transform.position = feet + new Vector3(0f, EyeHeight, 0f);
         // The player's body: what thrown objects and blows hit. A trigger, so shots from inside pass out of it.
         var body = r.Rig.AddComponent<SphereCollider>();
         body.radius = 0.45f;
         body.isTrigger = true;
 
-        r.Holder = new GameObject(HolderName, r.Rig.transform).transform;
+        r.Holder = new GameObject(GameObjectNames.Play_Camera_Rotation, r.Rig.transform).transform;
 
-        var play = new GameObject(PlayCameraName, r.Rig.transform);
+        var play = new GameObject(GameObjectNames.Play_Camera, r.Rig.transform);
         r.PlayCameraObject = play.transform;
         r.PlayCamera = play.AddComponent<Camera>();
         r.PlayCamera.fieldOfView = 60f;
@@ -57,7 +51,7 @@ public sealed class GameSceneRig
         r.MotionBlur = play.AddComponent<MotionBlurEffect>();
         r.MotionBlur.enabled = false;
 
-        var weapon = new GameObject(WeaponCameraName, play.transform);
+        var weapon = new GameObject(GameObjectNames.Weapon_Camera, play.transform);
         r.WeaponCamera = weapon.AddComponent<Camera>();
         r.WeaponCamera.depth = 1f;
         r.WeaponCamera.clearFlags = CameraClearFlags.Depth;
@@ -66,7 +60,7 @@ public sealed class GameSceneRig
         r.WeaponCamera.nearClipPlane = 0.01f;
         r.WeaponCamera.farClipPlane = 6f;
 
-        r.WeaponSet = new GameObject(WeaponSetName, weapon.transform) { layer = weaponLayer }.transform;
+        r.WeaponSet = new GameObject(GameObjectNames.Weapon_SET, weapon.transform) { layer = weaponLayer }.transform;
         return r;
     }
 }

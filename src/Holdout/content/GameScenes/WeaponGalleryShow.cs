@@ -5,6 +5,7 @@ using Holdout.Engine.Rendering;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
+using Holdout.Weapons;
 
 namespace Holdout.Content.GameScenes;
 
@@ -37,22 +38,22 @@ public sealed class WeaponGalleryShow : Component
     {
         _held = true;
         Select(modelIndex);
-        Current.Clips.Play(WeaponClips.Ready);
+        Current.Clips.Play(WEAPON_Script.Ready_Clip);
     }
 
     /// <summary>Fires the shown model once (its "Fire" clip).</summary>
-    public void Fire() => Current?.Clips.Play(WeaponClips.Fire);
+    public void Fire() => Current?.Clips.Play(WEAPON_Script.Fire_Clip);
 
     protected override void Update()
     {
         if (_held || Current == null) return;
         _wait -= Time.deltaTime;
         if (_wait > 0f || Current.Clips.isPlaying) return;
-        bool grenade = Current.Clips.GetState(WeaponClips.Grenade_Shot) != null;
+        bool grenade = Current.Clips.GetState(WEAPON_Script.Grenade_Shot_Clip) != null;
         _step++;
-        if (_step == 1) Current.Clips.Play(grenade ? WeaponClips.Grenade_Shot : WeaponClips.Fire);
-        else if (_step <= 3 && !grenade) Current.Clips.Play(WeaponClips.Fire);
-        else if (_step == 4 && !grenade) Current.Clips.Play(WeaponClips.Hide);
+        if (_step == 1) Current.Clips.Play(grenade ? WEAPON_Script.Grenade_Shot_Clip : WEAPON_Script.Fire_Clip);
+        else if (_step <= 3 && !grenade) Current.Clips.Play(WEAPON_Script.Fire_Clip);
+        else if (_step == 4 && !grenade) Current.Clips.Play(WEAPON_Script.Hide_Clip);
         else
         {
             Next();
@@ -66,7 +67,7 @@ public sealed class WeaponGalleryShow : Component
         Select((_current + 1) % Math.Max(1, Models.Count));
         _step = 0;
         _wait = 0.6f;
-        Current?.Clips.Play(WeaponClips.Ready);
+        Current?.Clips.Play(WEAPON_Script.Ready_Clip);
     }
 
     private void Select(int i)
@@ -77,7 +78,7 @@ public sealed class WeaponGalleryShow : Component
         if (m == null) return;
         m.Root.SetActive(true);
         m.Root.transform.localPosition = m.NormalPosition;
-        string name = ALLDATA.WEAPON_DATA.TryGetValue(m.Index, out var row) ? row.Weapon_Name : m.Kind;
+        string name = ALLDATA.WEAPON_DATA.TryGetValue(m.Index, out var row) ? row.Weapon_Name : m.Kind.ToString();
         if (Label != null) Label.text = m.Index.ToString(CultureInfo.InvariantCulture) + "  " + name + "  (" + m.Kind + ")";
         if (WeaponCamera != null && row != null) WeaponCamera.fieldOfView = row.Normal_Weapon_FOV;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Core;
 using Holdout.Engine;
 using Holdout.Engine.Navigation;
 using Holdout.Engine.Physics;
@@ -16,9 +17,6 @@ namespace Holdout.Content.Maps;
 /// </summary>
 public sealed class MapBuilder
 {
-    public const string WallTag = "WALL";
-    public const string BarrelTag = "Barrel";
-    public const string MoveEndName = "Move_End_Pos";
     public const int SpawnPointCount = 6;
     public const int BossPointCount = 9;
 
@@ -232,7 +230,7 @@ public sealed class MapBuilder
         var world = World.Current;
         ApplyAtmosphere(world);
 
-        var root = new GameObject("Map") { tag = WallTag };
+        var root = new GameObject("Map") { tag = GameTags.WALL };
         var material = new Material(Name, Color.White);
         var glowMaterial = new Material(Name + "_Glow", Color.White) { unlit = true };
         _bodyMeshes.Clear();
@@ -244,9 +242,9 @@ public sealed class MapBuilder
 
         BuildColliders(root.transform);
         var barrels = BuildBarrels();
-        var spawns = Points(_spawns, "_Respawn_Pos");
-        var bosses = Points(_bossPoints, "_Boss_Respawn_Pos");
-        var moveEnd = new GameObject(MoveEndName);
+        var spawns = Points(_spawns, GameObjectNames.Respawn_Pos_Suffix);
+        var bosses = Points(_bossPoints, GameObjectNames.Boss_Respawn_Pos_Suffix);
+        var moveEnd = new GameObject(GameObjectNames.Move_End_Pos);
         moveEnd.transform.position = MoveEnd;
         moveEnd.transform.rotation = FacingPlayer(MoveEnd);
 
@@ -290,7 +288,7 @@ public sealed class MapBuilder
 
     private void BuildColliders(Transform root)
     {
-        var ground = new GameObject("Ground", root) { tag = WallTag };
+        var ground = new GameObject("Ground", root) { tag = GameTags.WALL };
         var groundBox = ground.AddComponent<BoxCollider>();
         groundBox.center = new Vector3(GroundCenter.X, -0.5f, GroundCenter.Y);
         groundBox.size = new Vector3(GroundSize.X, 1f, GroundSize.Y);
@@ -298,7 +296,7 @@ public sealed class MapBuilder
         for (int i = 0; i < _blockers.Count; i++)
         {
             var b = _blockers[i];
-            var go = new GameObject("Wall_" + i, root) { tag = WallTag };
+            var go = new GameObject("Wall_" + i, root) { tag = GameTags.WALL };
             go.transform.position = b.Center;
             go.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, b.Yaw * MathUtil.Deg2Rad);
             go.AddComponent<BoxCollider>().size = b.Size;
@@ -312,7 +310,7 @@ public sealed class MapBuilder
         var list = new List<GameObject>();
         for (int i = 0; i < _barrels.Count; i++)
         {
-            var go = new GameObject("Barrel_" + (i + 1)) { tag = BarrelTag };
+            var go = new GameObject("Barrel_" + (i + 1)) { tag = GameTags.Barrel };
             go.transform.position = _barrels[i];
             go.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (i * 47f + 20f) * MathUtil.Deg2Rad);
             var mr = go.AddComponent<MeshRenderer>();

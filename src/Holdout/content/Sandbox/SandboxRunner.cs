@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Holdout.Core;
 using Holdout.Engine.Platform;
 using Holdout.Engine.RaylibBackend;
 using Holdout.Engine.RaylibBackend.Rendering;
@@ -68,7 +69,7 @@ public static class SandboxRunner
 
     private static void Shoot(RaylibHost host, World world, string dir, int frame)
     {
-        var controls = GameObject.Find("Camera_SET")?.GetComponent<SandboxControls>();
+        var controls = GameObject.Find(GameObjectNames.Camera_SET)?.GetComponent<SandboxControls>();
         switch (frame)
         {
             case 120: host.CaptureScreenshot(Path.Combine(dir, "sandbox.png")); break;
@@ -77,7 +78,7 @@ public static class SandboxRunner
             case 151: controls?.TogglePixelation(); break;
             case 160: controls?.HitFlash(1f); break;
             case 200: host.CaptureScreenshot(Path.Combine(dir, "sandbox_hitflash.png")); break;
-            case 262: GameObject.Find("Explosions")?.GetComponent<SandboxExplosions>()?.Detonate(); break;
+            case 262: GameObject.Find(SandboxScene.Explosions_Name)?.GetComponent<SandboxExplosions>()?.Detonate(); break;
             case 268: host.CaptureScreenshot(Path.Combine(dir, "sandbox_effects.png")); break;
         }
     }

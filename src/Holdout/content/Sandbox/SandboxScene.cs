@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Core;
 using Holdout.Engine;
 using Holdout.Engine.Navigation;
 using Holdout.Engine.Physics;
@@ -19,6 +20,13 @@ namespace Holdout.Content.Sandbox;
 public static class SandboxScene
 {
     public const string Name = "Sandbox";
+    public const string Explosions_Name = "Explosions";
+
+    // The coloured pillars that mark the axes, labelled once the scene stands.
+    private const string Pillar_PlusX = "Pillar_PlusX";
+    private const string Pillar_MinusX = "Pillar_MinusX";
+    private const string Pillar_PlusZ = "Pillar_PlusZ";
+    private const string Crate_Prefix = "Crate_";
 
     /// <summary>An unnamed layer for the weapon in hand, so the sandbox never clashes with the game's layer names.</summary>
     public const int WeaponLayer = 30;
@@ -69,7 +77,7 @@ public static class SandboxScene
         gun.targetMin = new Vector3(-4f, 0.3f, 13.7f);
         gun.targetMax = new Vector3(4f, 2.2f, 13.7f);
 
-        var blasts = new GameObject("Explosions").AddComponent<SandboxExplosions>();
+        var blasts = new GameObject(Explosions_Name).AddComponent<SandboxExplosions>();
         blasts.points = new[] { new Vector3(5f, 0.3f, 11f), new Vector3(-1f, 0.3f, 12.5f) };
 
         BuildWanderers(world);
@@ -83,11 +91,11 @@ public static class SandboxScene
         var min = new Vector3(-8.5f, 0f, -0.5f);
         var max = new Vector3(8.5f, 0f, 13.3f);
         NavigationWorld.Install(world).SetGrid(NavGrid.Build(min, max, 0.25f, Array.Empty<NavObstacleShape>(), 0f, 0.3f));
-        foreach (var name in new[] { "Box", "Sphere", "Cylinder", "Capsule", "Cone", "Plane", "Burning_Drum", "Drum", "Walker", "Pillar_PlusX", "Pillar_MinusX" })
+        foreach (var name in new[] { "Box", "Sphere", "Cylinder", "Capsule", "Cone", "Plane", "Burning_Drum", "Drum", "Walker", Pillar_PlusX, Pillar_MinusX })
             Block(GameObject.Find(name), name.Contains("Drum") ? 0.4f : 0.6f);
         for (int i = 0; i < 3; i++)
         {
-            var crate = GameObject.Find("Crate_" + i).AddComponent<NavMeshObstacle>();
+            var crate = GameObject.Find(Crate_Prefix + i).AddComponent<NavMeshObstacle>();
             crate.shape = NavShapeKind.Box;
             crate.size = new Vector3(0.8f, 0.8f, 0.8f);
         }
@@ -214,16 +222,16 @@ public static class SandboxScene
     private static void BuildProps()
     {
         // Which way is which: red at +X, blue at -X, green straight ahead at +Z.
-        Solid("Pillar_PlusX", MeshBuilder.Box(new Vector3(0.5f, 3f, 0.5f)), new Color(0.9f, 0.15f, 0.1f), new Vector3(8f, 1.5f, 8f));
-        Solid("Pillar_MinusX", MeshBuilder.Box(new Vector3(0.5f, 3f, 0.5f)), new Color(0.15f, 0.3f, 0.9f), new Vector3(-8f, 1.5f, 8f));
-        Solid("Pillar_PlusZ", MeshBuilder.Box(new Vector3(0.5f, 3f, 0.5f)), new Color(0.2f, 0.8f, 0.25f), new Vector3(0f, 1.5f, 20f));
+        Solid(Pillar_PlusX, MeshBuilder.Box(new Vector3(0.5f, 3f, 0.5f)), new Color(0.9f, 0.15f, 0.1f), new Vector3(8f, 1.5f, 8f));
+        Solid(Pillar_MinusX, MeshBuilder.Box(new Vector3(0.5f, 3f, 0.5f)), new Color(0.15f, 0.3f, 0.9f), new Vector3(-8f, 1.5f, 8f));
+        Solid(Pillar_PlusZ, MeshBuilder.Box(new Vector3(0.5f, 3f, 0.5f)), new Color(0.2f, 0.8f, 0.25f), new Vector3(0f, 1.5f, 20f));
 
         var wall = new Color(0.5f, 0.47f, 0.42f);
         for (int i = 0; i < 5; i++)
             Solid("Wall_" + i, MeshBuilder.Box(new Vector3(1.9f, 2.6f, 0.4f)), wall, new Vector3(-4f + 2f * i, 1.3f, 14f));
         for (int i = 0; i < 3; i++)
         {
-            var crate = Solid("Crate_" + i, MeshBuilder.Box(new Vector3(0.8f, 0.8f, 0.8f)), new Color(0.55f, 0.4f, 0.22f), new Vector3(4f + 0.9f * i, 0.4f, 9.5f));
+            var crate = Solid(Crate_Prefix + i, MeshBuilder.Box(new Vector3(0.8f, 0.8f, 0.8f)), new Color(0.55f, 0.4f, 0.22f), new Vector3(4f + 0.9f * i, 0.4f, 9.5f));
             crate.transform.localEulerAngles = new Vector3(0f, 15f * i, 0f);
         }
         Solid("Drum", SandboxModels.Drum(), Color.White, new Vector3(6.5f, 0f, 11f));
@@ -241,11 +249,11 @@ public static class SandboxScene
 
     private static GameObject BuildCameraRig(out Camera playCamera, out PixelationEffect pixelation)
     {
-        var rig = new GameObject("Camera_SET");
+        var rig = new GameObject(GameObjectNames.Camera_SET);
         rig.transform.position = new Vector3(0f, 0f, 6f);
         rig.AddComponent<SandboxOrbit>();
 
-        var playObject = new GameObject("Play_Camera", rig.transform);
+        var playObject = new GameObject(GameObjectNames.Play_Camera, rig.transform);
         playObject.transform.localPosition = new Vector3(0f, 2.2f, -9f);
         playObject.transform.localEulerAngles = new Vector3(6f, 0f, 0f);
         playCamera = playObject.AddComponent<Camera>();
@@ -255,7 +263,7 @@ public static class SandboxScene
         pixelation.enabled = false;
         playObject.AddComponent<MotionBlurEffect>().enabled = false;
 
-        var weaponObject = new GameObject("Weapon_Camera", playObject.transform);
+        var weaponObject = new GameObject(GameObjectNames.Weapon_Camera, playObject.transform);
         var weaponCamera = weaponObject.AddComponent<Camera>();
         weaponCamera.depth = 1f;
         weaponCamera.clearFlags = CameraClearFlags.Depth;
@@ -275,7 +283,7 @@ public static class SandboxScene
 
     private static void BuildLabels(Camera playCamera)
     {
-        var canvasObject = new GameObject("Canvas");
+        var canvasObject = new GameObject(GameObjectNames.Canvas);
         var canvas = canvasObject.AddComponent<Canvas>();
         var help = new GameObject("Help", canvasObject.transform);
         var helpRect = help.AddComponent<RectTransform>();
@@ -291,9 +299,9 @@ public static class SandboxScene
         var labels = canvasObject.AddComponent<SandboxLabels>();
         labels.viewCamera = playCamera;
         labels.canvas = canvas;
-        labels.Track(GameObject.Find("Pillar_PlusX").transform, new Vector3(0f, 1.9f, 0f), "+X", new Color(1f, 0.6f, 0.55f));
-        labels.Track(GameObject.Find("Pillar_MinusX").transform, new Vector3(0f, 1.9f, 0f), "-X", new Color(0.6f, 0.7f, 1f));
-        labels.Track(GameObject.Find("Pillar_PlusZ").transform, new Vector3(0f, 1.9f, 0f), "+Z", new Color(0.6f, 1f, 0.6f));
+        labels.Track(GameObject.Find(Pillar_PlusX).transform, new Vector3(0f, 1.9f, 0f), "+X", new Color(1f, 0.6f, 0.55f));
+        labels.Track(GameObject.Find(Pillar_MinusX).transform, new Vector3(0f, 1.9f, 0f), "-X", new Color(0.6f, 0.7f, 1f));
+        labels.Track(GameObject.Find(Pillar_PlusZ).transform, new Vector3(0f, 1.9f, 0f), "+Z", new Color(0.6f, 1f, 0.6f));
     }
 
     private static GameObject Solid(string name, Mesh mesh, Color color, Vector3 position)

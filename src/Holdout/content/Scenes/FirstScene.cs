@@ -6,9 +6,7 @@ namespace Holdout.Content.Scenes;
 /// <summary>The scene the game starts in: its start-up component and an empty canvas for the first loading panel.</summary>
 public static class FirstScene
 {
-    public const string Name = "First_Scene";
-
-    public static SceneDefinition Definition() => new(Name, _ =>
+    public static SceneDefinition Definition() => new(SceneNames.First_Scene, _ =>
     {
         SceneKit.Canvas();
         SceneKit.EventSystem();

@@ -9,7 +9,7 @@ namespace Holdout.Content.Scenes;
 /// <summary>The main-menu scene until the menus arrive: a page showing the profile read from the hub.</summary>
 public static class MainMenuPlaceholderScene
 {
-    public static SceneDefinition Definition() => new(Link_Script.MainMenu_Scene, _ =>
+    public static SceneDefinition Definition() => new(SceneNames.MainMenu_Scene, _ =>
     {
         var canvas = SceneKit.Canvas();
         SceneKit.EventSystem();

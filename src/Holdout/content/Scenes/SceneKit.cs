@@ -1,3 +1,4 @@
+using Holdout.Core;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
 
@@ -8,10 +9,10 @@ public static class SceneKit
 {
     public static Canvas Canvas()
     {
-        var go = new GameObject("Canvas");
+        var go = new GameObject(GameObjectNames.Canvas);
         var c = go.AddComponent<Canvas>();
         return c;
     }
 
-    public static EventSystem EventSystem() => new GameObject("EventSystem").AddComponent<EventSystem>();
+    public static EventSystem EventSystem() => new GameObject(GameObjectNames.EventSystem).AddComponent<EventSystem>();
 }

@@ -1,3 +1,4 @@
+using Holdout.Core;
 using Holdout.Engine;
 using Holdout.Engine.Assets;
 
@@ -6,18 +7,15 @@ namespace Holdout.Content.Sprites;
 /// <summary>The UI pictures, drawn in code when the atlas is first loaded.</summary>
 public static class UiAtlas
 {
-    public const string Path = "101_Image/SpritePacker_UI";
-    public const string Card_Path = "101_Image/SpritePacker_CARD";
-
     public static SpriteAtlas Build()
     {
         var sprites = new List<Sprite> { Spinner(), Skull() };
         sprites.AddRange(WeaponPictures.All());
         sprites.AddRange(RewardPictures.All());
-        return new SpriteAtlas(Path, sprites);
+        return new SpriteAtlas(ResourcePaths.SpritePacker_UI, sprites);
     }
 
-    public static SpriteAtlas BuildCards() => new(Card_Path, Array.Empty<Sprite>());
+    public static SpriteAtlas BuildCards() => new(ResourcePaths.SpritePacker_CARD, Array.Empty<Sprite>());
 
     private static Sprite Spinner()
     {

@@ -10,14 +10,13 @@ namespace Holdout.Content.Ui;
 /// <summary>The templates of "100_Common_Prefab/": the loading panels and the busy spinner; the notices and tutorials register with them.</summary>
 public static class CommonPanels
 {
-    public const string Folder = "100_Common_Prefab/";
     private static readonly Vector2 FullScreen = new(1280, 720);
 
     public static void Register(ResourceRegistry r)
     {
-        r.RegisterPrefab(Folder + "First_Loading_Panel", First_Loading_Panel);
-        r.RegisterPrefab(Folder + "Loading_Panel", Loading_Panel);
-        r.RegisterPrefab(Folder + "Loading_Rotation_UI_Panel", Loading_Rotation_UI_Panel);
+        r.RegisterPrefab(ResourcePaths.Common_Prefab + ResourcePaths.First_Loading_Panel, First_Loading_Panel);
+        r.RegisterPrefab(ResourcePaths.Common_Prefab + ResourcePaths.Loading_Panel, Loading_Panel);
+        r.RegisterPrefab(ResourcePaths.Common_Prefab + ResourcePaths.Loading_Rotation_UI_Panel, Loading_Rotation_UI_Panel);
         NoticePanels.Register(r);
         TutorialPanels.Register(r);
     }
@@ -25,7 +24,7 @@ public static class CommonPanels
     /// <summary>Title art over a dark backdrop, with the gauge along the bottom.</summary>
     public static GameObject First_Loading_Panel()
     {
-        var root = UiKit.Root("First_Loading_Panel", FullScreen);
+        var root = UiKit.Root(ResourcePaths.First_Loading_Panel, FullScreen);
         root.GetComponent<RectTransform>().Stretch();
         UiKit.Panel(root, UiTheme.Backdrop, 0f);
         var gauge = Gauge(root.transform, out var fill);
@@ -39,7 +38,7 @@ public static class CommonPanels
     /// <summary>The panel behind scene moves: the same look, with the percentage over the gauge.</summary>
     public static GameObject Loading_Panel()
     {
-        var root = UiKit.Root("Loading_Panel", FullScreen);
+        var root = UiKit.Root(ResourcePaths.Loading_Panel, FullScreen);
         root.GetComponent<RectTransform>().Stretch();
         UiKit.Panel(root, UiTheme.Backdrop, 0f);
         Title(root.transform);
@@ -52,7 +51,7 @@ public static class CommonPanels
 
     public static GameObject Loading_Rotation_UI_Panel()
     {
-        var root = UiKit.Root("Loading_Rotation_UI_Panel", FullScreen);
+        var root = UiKit.Root(ResourcePaths.Loading_Rotation_UI_Panel, FullScreen);
         root.GetComponent<RectTransform>().Stretch();
         UiKit.Panel(root, new Color(0, 0, 0, 0.55f), 0f);
         var spin = UiKit.Node(root.transform, "Loading_Img", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96));

@@ -17,11 +17,6 @@ namespace Holdout.Content.Ui;
 /// </summary>
 public static class NoticePanels
 {
-    public const string Ad_No_Panel = "Ad_No_Panel";
-    public const string Get_Gold_Panel = "Get_Gold_Panel";
-    public const string Weapon_Unlock_Panel = "Weapon_Unlock_Panel";
-    public const string Application_Quit_Panel = "Application_Quit_Panel";
-
     private static readonly Vector2 FullScreen = new(1280, 720);
     private static readonly Color Dim = new(0.01f, 0.02f, 0.03f, 0.72f);
 
@@ -30,27 +25,27 @@ public static class NoticePanels
 
     public static void Register(Engine.Assets.ResourceRegistry r)
     {
-        r.RegisterPrefab(Link_Script.Common_Prefab + Ad_No_Panel, Build_Ad_No);
-        r.RegisterPrefab(Link_Script.Common_Prefab + Get_Gold_Panel, Build_Get_Gold);
-        r.RegisterPrefab(Link_Script.MainMenu_Prefab + Weapon_Unlock_Panel, Build_Weapon_Unlock);
-        r.RegisterPrefab(Link_Script.Common_Prefab + Application_Quit_Panel, Build_Application_Quit);
-        r.RegisterPrefab(SAVE_NOTICE_Script.Prefab_Path, Build_Save_Notice);
+        r.RegisterPrefab(ResourcePaths.Common_Prefab + ResourcePaths.Ad_No_Panel, Build_Ad_No);
+        r.RegisterPrefab(ResourcePaths.Common_Prefab + ResourcePaths.Get_Gold_Panel, Build_Get_Gold);
+        r.RegisterPrefab(ResourcePaths.MainMenu_Prefab + ResourcePaths.Weapon_Unlock_Panel, Build_Weapon_Unlock);
+        r.RegisterPrefab(ResourcePaths.Common_Prefab + ResourcePaths.Application_Quit_Panel, Build_Application_Quit);
+        r.RegisterPrefab(ResourcePaths.Common_Prefab + ResourcePaths.Save_Notice, Build_Save_Notice);
     }
 
     public static GameObject Build_Ad_No()
     {
-        var root = Root(Ad_No_Panel);
+        var root = Root(ResourcePaths.Ad_No_Panel);
         var card = Card(root, new Vector2(600, 330), TextIds.Ad_No_Title);
         Icon_No_Video(card, At(Top, 0, 112, 64, 64));
         Message(card, TextIds.Ad_No_Message, At(Top, 0, 188, 520, 70));
-        Ok(card, root, "Ad_No_OK_Button");
+        Ok(card, root, ButtonNames.Ad_No_OK_Button);
         root.gameObject.AddComponent<AD_NO_UI_Script>();
         return Finish(root);
     }
 
     public static GameObject Build_Get_Gold()
     {
-        var root = Root(Get_Gold_Panel);
+        var root = Root(ResourcePaths.Get_Gold_Panel);
         var card = Card(root, new Vector2(600, 360), TextIds.Get_Gold_Title);
         var icon = UiKit.Node(card, "Gold_Icon", At(Top, -90, 140, 112, 112)).AddComponent<Image>();
         icon.sprite = UiSprites.Named(RewardPictures.Sprite_Name(2));
@@ -60,14 +55,14 @@ public static class NoticePanels
             At(Top, 80, 140, 200, 90));
         count.outlineWidth = 2f;
         Message(card, TextIds.Get_Gold_Message, At(Top, 0, 232, 520, 50));
-        Ok(card, root, "Get_Gold_OK_Button");
+        Ok(card, root, ButtonNames.Get_Gold_OK_Button);
         root.gameObject.AddComponent<GET_GOLD_UI_Script>().Get_Gold_Count_Text = count;
         return Finish(root);
     }
 
     public static GameObject Build_Weapon_Unlock()
     {
-        var root = Root(Weapon_Unlock_Panel);
+        var root = Root(ResourcePaths.Weapon_Unlock_Panel);
         var card = Card(root, new Vector2(660, 470), TextIds.Weapon_Unlock_Title);
         var frame = UiKit.Node(card, "Weapon_Frame", At(Top, 0, 170, 440, 180));
         var frameImg = UiKit.Panel(frame, UiTheme.PictureBack, 16f);
@@ -81,7 +76,7 @@ public static class NoticePanels
             At(Top, 0, 286, 560, 40));
         name.outlineWidth = 1.5f;
         var unlock = Message(card, TextIds.Weapon_Unlock_Message, At(Top, 0, 336, 580, 54));
-        Ok(card, root, "Ok_Button");
+        Ok(card, root, ButtonNames.Ok_Button);
         var script = root.gameObject.AddComponent<UNLOCK_UI_Script>();
         script.Weapon_Img = weapon;
         script.Weapon_Unlock_Text = unlock;
@@ -91,12 +86,12 @@ public static class NoticePanels
 
     public static GameObject Build_Application_Quit()
     {
-        var root = Root(Application_Quit_Panel);
+        var root = Root(ResourcePaths.Application_Quit_Panel);
         var card = Card(root, new Vector2(600, 320), TextIds.Quit_Title);
         Message(card, TextIds.Quit_Message, At(Top, 0, 140, 520, 80));
-        UiKit.Button(card, APPLICATION_QUIT_Script.Exit_Button, At(Bottom, -130, -62, 220, 70), UiTheme.Blood, root,
+        UiKit.Button(card, ButtonNames.Exit_Button, At(Bottom, -130, -62, 220, 70), UiTheme.Blood, root,
             TextIds.Quit_Exit_Button, fontSize: 28);
-        UiKit.Button(card, APPLICATION_QUIT_Script.Close_Button, At(Bottom, 130, -62, 220, 70), UiTheme.Slate, root,
+        UiKit.Button(card, ButtonNames.Panel_Close_Button, At(Bottom, 130, -62, 220, 70), UiTheme.Slate, root,
             TextIds.Common_Cancel_Button, fontSize: 28, soundIndex: SoundIndex.Button_Cancel);
         root.gameObject.AddComponent<APPLICATION_QUIT_Script>();
         return Finish(root);
@@ -108,7 +103,7 @@ public static class NoticePanels
     /// <summary>The saving banner: a canvas of its own across scene changes, a strip at the top that takes no pointer.</summary>
     public static GameObject Build_Save_Notice()
     {
-        var go = new GameObject("Save_Notice");
+        var go = new GameObject(ResourcePaths.Save_Notice);
         go.SetActive(false);
         go.AddComponent<Canvas>().sortingOrder = Save_Notice_Sorting;
         var banner = UiKit.Node(go.transform, "Banner", At(Top, 0, 56, 900, 72));

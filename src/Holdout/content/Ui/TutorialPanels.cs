@@ -16,9 +16,6 @@ namespace Holdout.Content.Ui;
 /// </summary>
 public static class TutorialPanels
 {
-    public const string Next_Button = "Next_Button";
-    public const string Delay_Next_Button = "Delay_Next_Button";
-
     /// <summary>How long a page that appears as the screen changes ignores NEXT.</summary>
     public const float Next_Delay = 0.5f;
 
@@ -29,14 +26,14 @@ public static class TutorialPanels
         for (int n = 0; n < TutorialPages.Tutorials.Length; n++)
         {
             int index = n;
-            r.RegisterPrefab(Link_Script.Tutorial_Prefab + "Tutorial_Panel_" + n, () => Build(index));
+            r.RegisterPrefab(ResourcePaths.Tutorial_Prefab + ResourcePaths.Tutorial_Panel(n), () => Build(index));
         }
     }
 
     public static GameObject Build(int tutorial)
     {
         var pages = TutorialPages.Tutorials[tutorial];
-        var root = UiKit.Root("Tutorial_Panel_" + tutorial, new Vector2(1280, 720));
+        var root = UiKit.Root(ResourcePaths.Tutorial_Panel(tutorial), new Vector2(1280, 720));
         // Put together switched off, so the panel wakes with its pages set and hides them, as a placed template does.
         root.SetActive(false);
         root.GetComponent<RectTransform>().Stretch();
@@ -92,7 +89,7 @@ public static class TutorialPanels
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
         text.minFontSize = 14f;
 
-        var name = page.Delayed ? Delay_Next_Button : Next_Button;
+        var name = page.Delayed ? ButtonNames.Delay_Next_Button : ButtonNames.Next_Button;
         var next = UiKit.Button(box.transform, name, At(BottomRight, -96, -34, 168, 50), UiTheme.Accent, panel,
             TextIds.Common_Next_Button, fontSize: 24);
         if (!page.Delayed) return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Core;
 using Holdout.Engine;
 using Holdout.Engine.Assets;
 using Holdout.Engine.Runtime;
@@ -30,9 +31,9 @@ public static class UiGalleryScene
 
     private static void Build(Scene scene)
     {
-        var canvasGo = new GameObject("Canvas");
+        var canvasGo = new GameObject(GameObjectNames.Canvas);
         canvasGo.AddComponent<Canvas>();
-        new GameObject("EventSystem").AddComponent<EventSystem>().pixelDragThreshold = 10;
+        new GameObject(GameObjectNames.EventSystem).AddComponent<EventSystem>().pixelDragThreshold = 10;
         var root = canvasGo.transform;
 
         var bg = Node("Backdrop", root);
@@ -60,10 +61,10 @@ public static class UiGalleryScene
         status.horizontalOverflow = HorizontalWrapMode.Wrap;
         status.bestFit = true;
         status.minFontSize = 12f;
-        Button(panel, "Shot_Button", "FIRE", 24, 60, 160, 64, Accent, status);
-        Button(panel, "Reload_Button", "RELOAD", 196, 60, 160, 64, Teal, status);
-        Button(panel, "Option_Button", "PAUSE", 24, 136, 160, 56, Slate, status);
-        Button(panel, "Granade_Button", "GRENADE x3", 196, 136, 160, 56, Danger, status);
+        Button(panel, ButtonNames.Shot_Button, "FIRE", 24, 60, 160, 64, Accent, status);
+        Button(panel, ButtonNames.Reload_Button, "RELOAD", 196, 60, 160, 64, Teal, status);
+        Button(panel, ButtonNames.Option_Button, "PAUSE", 24, 136, 160, 56, Slate, status);
+        Button(panel, ButtonNames.Granade_Button, "GRENADE x3", 196, 136, 160, 56, Danger, status);
 
         var value = Label(panel, "Slider_Value", "Sensitivity 0.50", 24, 206, 332, 30, 20, TextAnchor.MiddleLeft, Ink);
         var slider = SliderNode(panel, "Sensitivity_Slider", 24, 244, 332, 44);

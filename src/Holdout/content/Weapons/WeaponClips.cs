@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Engine.Animation;
 using Holdout.Engine.Scenes;
+using Holdout.Weapons;
 
 namespace Holdout.Content.Weapons;
 
@@ -13,10 +14,6 @@ namespace Holdout.Content.Weapons;
 /// </summary>
 public static class WeaponClips
 {
-    public const string Ready = "Ready";
-    public const string Fire = "Fire";
-    public const string Hide = "Hide";
-    public const string Grenade_Shot = "Grenade_Shot";
 
     /// <summary>The weapon table's rates of fire assume a fire clip of this length.</summary>
     public const float FireLength = 0.3f;
@@ -61,7 +58,7 @@ public static class WeaponClips
 
     private static AnimationClip ReadyClip(WeaponModel m)
     {
-        var c = new AnimationClip(Ready, ReadyLength);
+        var c = new AnimationClip(WEAPON_Script.Ready_Clip, ReadyLength);
         c.AddPosition(WeaponModel.PivotName, KeyInterpolation.Smooth, (0f, LoweredPosition), (ReadyLength, Vector3.Zero));
         c.AddEulerRotation(WeaponModel.PivotName, KeyInterpolation.Smooth, (0f, LoweredEuler), (ReadyLength * 0.8f, new Vector3(-3f, 0f, 2f)), (ReadyLength, Vector3.Zero));
         RestParts(m, c, ReadyLength);
@@ -70,7 +67,7 @@ public static class WeaponClips
 
     private static AnimationClip HideClip(WeaponModel m)
     {
-        var c = new AnimationClip(Hide, HideLength);
+        var c = new AnimationClip(WEAPON_Script.Hide_Clip, HideLength);
         c.AddPosition(WeaponModel.PivotName, KeyInterpolation.Smooth, (0f, Vector3.Zero), (HideLength, LoweredPosition));
         c.AddEulerRotation(WeaponModel.PivotName, KeyInterpolation.Smooth, (0f, Vector3.Zero), (HideLength, LoweredEuler));
         RestParts(m, c, HideLength);
@@ -81,7 +78,7 @@ public static class WeaponClips
     {
         var f = m.Motion;
         float L = FireLength;
-        var c = new AnimationClip(Fire, L);
+        var c = new AnimationClip(WEAPON_Script.Fire_Clip, L);
         var kick = new Vector3(0f, f.KickBack * 0.2f, -f.KickBack);
         c.AddPosition(WeaponModel.PivotName, KeyInterpolation.Smooth, (0f, Vector3.Zero), (f.KickTime, kick), (L * 0.6f, kick * 0.1f), (L, Vector3.Zero));
         c.AddEulerRotation(WeaponModel.PivotName, KeyInterpolation.Smooth, (0f, Vector3.Zero), (f.KickTime, new Vector3(-f.KickPitch, 0f, f.KickRoll)),
@@ -111,7 +108,7 @@ public static class WeaponClips
     private static AnimationClip GrenadeShotClip(WeaponModel m)
     {
         float L = GrenadeShotLength, r = GrenadeReleaseTime;
-        var c = new AnimationClip(Grenade_Shot, L);
+        var c = new AnimationClip(WEAPON_Script.Grenade_Shot_Clip, L);
         c.AddPosition(WeaponModel.PivotName, KeyInterpolation.Smooth,
             (0f, new Vector3(0.05f, -0.3f, -0.05f)),
             (0.16f, new Vector3(0.08f, 0.05f, -0.1f)),

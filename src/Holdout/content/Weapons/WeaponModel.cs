@@ -1,8 +1,10 @@
 using System.Numerics;
+using Holdout.Data;
 using Holdout.Engine;
 using Holdout.Engine.Animation;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Scenes;
+using Holdout.Weapons;
 
 namespace Holdout.Content.Weapons;
 
@@ -33,7 +35,7 @@ public sealed class WeaponModel
     private readonly Material _material;
     private readonly Material _glow;
 
-    public WeaponModel(int index, string kind, Transform parent, int layer)
+    public WeaponModel(int index, WEAPON_TYPE kind, Transform parent, int layer)
     {
         Index = index;
         Kind = kind;
@@ -47,8 +49,8 @@ public sealed class WeaponModel
 
     public int Index { get; }
 
-    /// <summary>The weapon kind the model was made as ("PISTOL", "MINIGUN" ...).</summary>
-    public string Kind { get; }
+    /// <summary>The weapon kind the model was made as.</summary>
+    public WEAPON_TYPE Kind { get; }
 
     public int Layer { get; }
     public GameObject Root { get; }
@@ -142,6 +144,6 @@ public sealed class WeaponModel
         Clips = Root.AddComponent<ClipPlayer>();
         foreach (var clip in WeaponClips.Build(this, grenadeHand)) Clips.AddClip(clip);
         // Until a clip first plays, the gun rests lowered, as after "Hide".
-        Clips["Hide"].clip.SampleAnimation(Root, Clips["Hide"].length);
+        Clips[WEAPON_Script.Hide_Clip].clip.SampleAnimation(Root, Clips[WEAPON_Script.Hide_Clip].length);
     }
 }

@@ -1,3 +1,4 @@
+using Holdout.Data;
 using Holdout.Engine;
 using Holdout.Engine.Scenes;
 using P = Holdout.Content.Weapons.WeaponPalette;
@@ -13,21 +14,21 @@ public static class WeaponModelFactory
     public const int Grenade_Index = 19000;
 
     /// <summary>The weapon indices with a design of their own, and the kind each is drawn as.</summary>
-    public static readonly IReadOnlyDictionary<int, string> Designs = new Dictionary<int, string>
+    public static readonly IReadOnlyDictionary<int, WEAPON_TYPE> Designs = new Dictionary<int, WEAPON_TYPE>
     {
-        [10000] = "PISTOL", [10100] = "PISTOL", [10200] = "PISTOL",
-        [11000] = "REVOLVER", [11100] = "REVOLVER",
-        [12000] = "SMG", [12100] = "SMG", [12200] = "SMG", [12300] = "SMG",
-        [13000] = "RIFLE", [13100] = "RIFLE", [13200] = "RIFLE", [13300] = "RIFLE", [13400] = "RIFLE",
-        [14000] = "PUMPSHOTGUN", [14100] = "PUMPSHOTGUN", [14200] = "PUMPSHOTGUN",
-        [15000] = "AUTOSHOTGUN", [15100] = "AUTOSHOTGUN", [15200] = "AUTOSHOTGUN",
-        [16000] = "LAUNCHER", [16100] = "LAUNCHER",
-        [17000] = "MINIGUN",
-        [19000] = "GRENADE",
-        [19001] = "ROCKET",
+        [10000] = WEAPON_TYPE.PISTOL, [10100] = WEAPON_TYPE.PISTOL, [10200] = WEAPON_TYPE.PISTOL,
+        [11000] = WEAPON_TYPE.REVOLVER, [11100] = WEAPON_TYPE.REVOLVER,
+        [12000] = WEAPON_TYPE.SMG, [12100] = WEAPON_TYPE.SMG, [12200] = WEAPON_TYPE.SMG, [12300] = WEAPON_TYPE.SMG,
+        [13000] = WEAPON_TYPE.RIFLE, [13100] = WEAPON_TYPE.RIFLE, [13200] = WEAPON_TYPE.RIFLE, [13300] = WEAPON_TYPE.RIFLE, [13400] = WEAPON_TYPE.RIFLE,
+        [14000] = WEAPON_TYPE.PUMPSHOTGUN, [14100] = WEAPON_TYPE.PUMPSHOTGUN, [14200] = WEAPON_TYPE.PUMPSHOTGUN,
+        [15000] = WEAPON_TYPE.AUTOSHOTGUN, [15100] = WEAPON_TYPE.AUTOSHOTGUN, [15200] = WEAPON_TYPE.AUTOSHOTGUN,
+        [16000] = WEAPON_TYPE.LAUNCHER, [16100] = WEAPON_TYPE.LAUNCHER,
+        [17000] = WEAPON_TYPE.MINIGUN,
+        [19000] = WEAPON_TYPE.GRENADE,
+        [19001] = WEAPON_TYPE.ROCKET,
     };
 
-    public static WeaponModel Build(int index, string kind, Transform parent, int layer)
+    public static WeaponModel Build(int index, WEAPON_TYPE kind, Transform parent, int layer)
     {
         if (Designs.TryGetValue(index, out var designed)) kind = designed;
         var m = new WeaponModel(index, kind, parent, layer);
@@ -64,19 +65,19 @@ public static class WeaponModelFactory
         return m;
     }
 
-    private static void ByKind(WeaponModel m, string kind)
+    private static void ByKind(WeaponModel m, WEAPON_TYPE kind)
     {
         switch (kind)
         {
-            case "PISTOL": HandgunModels.Pistol(m, P.Polymer, P.Steel, P.Polymer, 0.19f, 0f, false); break;
-            case "REVOLVER": HandgunModels.Revolver(m, P.Steel, P.Walnut, 0.13f, 6, false); break;
-            case "SMG": LongGunModels.Build(m, Smg(GunStock.Solid, GunMagazine.Box, GunSight.Iron, GunMuzzle.Flash, P.Gunmetal)); break;
-            case "PUMPSHOTGUN": LongGunModels.Build(m, PumpGun(P.Walnut, 0.4f, GunStock.Wood)); Pump(m); break;
-            case "AUTOSHOTGUN": LongGunModels.Build(m, AutoShotgun(GunMagazine.Box, P.Polymer)); Shotgun(m); break;
-            case "MINIGUN": HeavyModels.Minigun(m); break;
-            case "ROCKET": HeavyModels.RocketLauncher(m); break;
-            case "LAUNCHER": HeavyModels.ShellLauncher(m, revolving: false); break;
-            case "GRENADE": HeavyModels.GrenadeHand(m); break;
+            case WEAPON_TYPE.PISTOL: HandgunModels.Pistol(m, P.Polymer, P.Steel, P.Polymer, 0.19f, 0f, false); break;
+            case WEAPON_TYPE.REVOLVER: HandgunModels.Revolver(m, P.Steel, P.Walnut, 0.13f, 6, false); break;
+            case WEAPON_TYPE.SMG: LongGunModels.Build(m, Smg(GunStock.Solid, GunMagazine.Box, GunSight.Iron, GunMuzzle.Flash, P.Gunmetal)); break;
+            case WEAPON_TYPE.PUMPSHOTGUN: LongGunModels.Build(m, PumpGun(P.Walnut, 0.4f, GunStock.Wood)); Pump(m); break;
+            case WEAPON_TYPE.AUTOSHOTGUN: LongGunModels.Build(m, AutoShotgun(GunMagazine.Box, P.Polymer)); Shotgun(m); break;
+            case WEAPON_TYPE.MINIGUN: HeavyModels.Minigun(m); break;
+            case WEAPON_TYPE.ROCKET: HeavyModels.RocketLauncher(m); break;
+            case WEAPON_TYPE.LAUNCHER: HeavyModels.ShellLauncher(m, revolving: false); break;
+            case WEAPON_TYPE.GRENADE: HeavyModels.GrenadeHand(m); break;
             default: LongGunModels.Build(m, Rifle(GunSight.Iron, GunStock.Solid, 0.38f, P.Polymer)); break;
         }
     }

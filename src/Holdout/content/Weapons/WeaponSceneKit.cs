@@ -17,13 +17,13 @@ public static class WeaponSceneKit
         var list = new List<WeaponModel>();
         var done = new HashSet<int>();
         foreach (var row in ALLDATA.WEAPON_DATA.Values)
-            if (done.Add(row.Weapon_Index)) list.Add(Build(row.Weapon_Index, row.Weapon_Type, holder, layer));
+            if (done.Add(row.Weapon_Index)) list.Add(Build(row.Weapon_Index, row.Weapon_Kind, holder, layer));
         foreach (var (index, kind) in WeaponModelFactory.Designs)
             if (done.Add(index)) list.Add(Build(index, kind, holder, layer));
         return list;
     }
 
-    public static WeaponModel Build(int index, string kind, Transform holder, int layer)
+    public static WeaponModel Build(int index, WEAPON_TYPE kind, Transform holder, int layer)
     {
         var m = WeaponModelFactory.Build(index, kind, holder, layer);
         var w = m.Root.AddComponent<WEAPON_Script>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Core;
 using Holdout.Engine.Animation;
 
 namespace Holdout.Content.Zombies;
@@ -282,7 +283,7 @@ public static class ZombieClipLibrary
         var buckle = Blend(Stand, landed, 0.45f).Hip(down * 0.35f);
         return new ZombieClipPlan
         {
-            Name = "die" + variant, Length = 1.4f, Loop = false, Keys = new[]
+            Name = AnimatorParams.Die_States[variant - 1], Length = 1.4f, Loop = false, Keys = new[]
             {
                 (0f, Stand),
                 (0.35f, buckle),

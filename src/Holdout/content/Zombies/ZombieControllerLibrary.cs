@@ -1,3 +1,4 @@
+using Holdout.Core;
 using Holdout.Enemies;
 using Holdout.Engine.Animation;
 
@@ -11,18 +12,12 @@ namespace Holdout.Content.Zombies;
 /// </summary>
 public static class ZombieControllerLibrary
 {
-    public const string Idel_Index = "Idel_Index";
-    public const string Move_Index = "Move_Index";
-    public const string Atk_Index = "Atk_Index";
-    public const string Damage_Index = "Damage_Index";
-    public const string Ani_Speed = "Ani_Speed";
-    public const int Die_Count = 5;
+    public static readonly int Die_Count = AnimatorParams.Die_States.Length;
 
     public static readonly string[] Idle_States = { "idle1", "idle2" };
     public static readonly string[] Move_States = { "walk1", "walk2", "run" };
     public static readonly string[] Attack_States = { "attack1", "attack2", "attack3", "attack4" };
     public static readonly string[] Damage_States = { "damage1", "damage2", "damage3" };
-    public static readonly string[] Die_States = { "die1", "die2", "die3", "die4", "die5" };
 
     private static readonly Dictionary<string, AnimatorController> Cache = new();
     private static readonly object Gate = new();
@@ -45,14 +40,14 @@ public static class ZombieControllerLibrary
     private static AnimatorController Build(string name, ZombieBuild build, ZombieAttackStyle style, bool guard, bool held, bool boss)
     {
         var c = new AnimatorControllerBuilder(name)
-            .AddInteger(Idel_Index).AddInteger(Move_Index).AddInteger(Atk_Index).AddInteger(Damage_Index)
-            .AddFloat(Ani_Speed, 1f);
+            .AddInteger(AnimatorParams.Idel_Index).AddInteger(AnimatorParams.Move_Index).AddInteger(AnimatorParams.Atk_Index).AddInteger(AnimatorParams.Damage_Index)
+            .AddFloat(AnimatorParams.Ani_Speed, 1f);
         string prefix = name + "_";
 
         void State(ZombieClipPlan plan, STATE_MACHINE kind, bool guarded)
         {
             var clip = ZombieClipLibrary.ToClip(plan, build, guarded, held, prefix);
-            c.AddState(plan.Name, clip).SpeedParameter(Ani_Speed).AddBehaviour(() => new ANIMATOR_Script(kind));
+            c.AddState(plan.Name, clip).SpeedParameter(AnimatorParams.Ani_Speed).AddBehaviour(() => new ANIMATOR_Script(kind));
         }
 
         State(ZombieClipLibrary.Idle(1), STATE_MACHINE.IDLE_ANI_SET, guard);
@@ -66,13 +61,13 @@ public static class ZombieControllerLibrary
 
         // A new hit restarts the flinch and a new attack its swing; walks and idles carry on as they are.
         for (int i = 0; i < Damage_States.Length; i++)
-            c.AddAnyStateTransition(Damage_States[i]).When(Damage_Index, AnimatorConditionMode.Equals, i + 1).CanTransitionToSelf();
+            c.AddAnyStateTransition(Damage_States[i]).When(AnimatorParams.Damage_Index, AnimatorConditionMode.Equals, i + 1).CanTransitionToSelf();
         for (int i = 0; i < Attack_States.Length; i++)
-            c.AddAnyStateTransition(Attack_States[i]).When(Atk_Index, AnimatorConditionMode.Equals, i + 1).CanTransitionToSelf();
+            c.AddAnyStateTransition(Attack_States[i]).When(AnimatorParams.Atk_Index, AnimatorConditionMode.Equals, i + 1).CanTransitionToSelf();
         for (int i = 0; i < Move_States.Length; i++)
-            c.AddAnyStateTransition(Move_States[i]).When(Move_Index, AnimatorConditionMode.Equals, i + 1);
+            c.AddAnyStateTransition(Move_States[i]).When(AnimatorParams.Move_Index, AnimatorConditionMode.Equals, i + 1);
         for (int i = 0; i < Idle_States.Length; i++)
-            c.AddAnyStateTransition(Idle_States[i]).When(Idel_Index, AnimatorConditionMode.Equals, i + 1);
+            c.AddAnyStateTransition(Idle_States[i]).When(AnimatorParams.Idel_Index, AnimatorConditionMode.Equals, i + 1);
         return c.Build();
     }
 }

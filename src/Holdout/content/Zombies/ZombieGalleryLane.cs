@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Data;
 using Holdout.Enemies;
+using Holdout.Core;
 using Holdout.Engine;
 using Holdout.Engine.Assets;
 using Holdout.Engine.Scenes;
@@ -17,7 +18,7 @@ public sealed class ZombieGalleryLane : Component
     public int Kind;
     public Vector3 Start_Pos;
     public Vector3 End_Pos;
-    public string Kill_Weapon = "PISTOL";
+    public WEAPON_TYPE Kill_Weapon = WEAPON_TYPE.PISTOL;
     public float Attack_Seconds = 4f;
     public bool First_At_End;
     public float First_Attack_Seconds = -1f;
@@ -50,8 +51,8 @@ public sealed class ZombieGalleryLane : Component
                 {
                     var from = Shooter != null ? Shooter.position : Zombie.transform.position - Zombie.transform.forward * 5f;
                     var chest = Zombie.transform.position + new Vector3(0f, Zombie.Is_Boss ? 2.2f : 1.25f, 0f);
-                    Zombie.Zombi_Hit_Operation(Zombie.Zombie_NOW_HP + 1f, Kill_Weapon == "LAUNCHER" ? chest + (from - chest) * 0.1f : from,
-                        Kill_Weapon is "LAUNCHER" or "GRENADE" ? Vector3.Zero : chest, false, Kill_Weapon);
+                    Zombie.Zombi_Hit_Operation(Zombie.Zombie_NOW_HP + 1f, Kill_Weapon == WEAPON_TYPE.LAUNCHER ? chest + (from - chest) * 0.1f : from,
+                        Kill_Weapon is WEAPON_TYPE.LAUNCHER or WEAPON_TYPE.GRENADE ? Vector3.Zero : chest, false, Kill_Weapon);
                     State = GALLERY_LANE_STATE.DYING;
                 }
                 break;
@@ -75,7 +76,7 @@ public sealed class ZombieGalleryLane : Component
 
     private ZOMBIE_Script Spawn(Vector3 at)
     {
-        var prefab = gameObject.World.Resources.Load<Prefab>(ZombieTemplateBuilder.PathOf(Kind));
+        var prefab = gameObject.World.Resources.Load<Prefab>(ResourcePaths.Char(Kind));
         var go = prefab.Instantiate();
         go.name = "Gallery_" + Kind;
         var facing = End_Pos - Start_Pos;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Holdout.Core;
+using Holdout.Data;
 using Holdout.Enemies;
 using Holdout.Engine;
 using Holdout.Engine.Input;
@@ -21,7 +23,7 @@ public static class ZombieGalleryScene
     public const string Name = "ZombieGallery";
     public const int Page_Count = 4;
 
-    private static readonly string[] Weapons = { "PISTOL", "PUMPSHOTGUN", "GRENADE", "REVOLVER", "LAUNCHER", "RIFLE" };
+    private static readonly WEAPON_TYPE[] Weapons = { WEAPON_TYPE.PISTOL, WEAPON_TYPE.PUMPSHOTGUN, WEAPON_TYPE.GRENADE, WEAPON_TYPE.REVOLVER, WEAPON_TYPE.LAUNCHER, WEAPON_TYPE.RIFLE };
 
     public static string Page_Name(int page) => page == 0 ? Name : Name + "_" + page;
 
@@ -90,9 +92,9 @@ public static class ZombieGalleryScene
 
         var kinds = Kinds_Of(page);
         bool overview = page == 0;
-        var rig = new GameObject("Camera_SET");
+        var rig = new GameObject(GameObjectNames.Camera_SET);
         rig.transform.position = new Vector3(0f, 1.6f, 0f);
-        var camObject = new GameObject("Play_Camera", rig.transform);
+        var camObject = new GameObject(GameObjectNames.Play_Camera, rig.transform);
         bool boss = kinds.Contains(ZombieLookTable.Boss_Kind);
         float back = overview ? -2f : boss ? 0.5f : 1.5f;
         camObject.transform.localPosition = new Vector3(0f, overview ? 2.6f : boss ? 1.1f : 0.5f, back);
@@ -101,9 +103,9 @@ public static class ZombieGalleryScene
         camera.fieldOfView = 60f;
         camera.farClipPlane = 120f;
 
-        var canvasObject = new GameObject("Canvas");
+        var canvasObject = new GameObject(GameObjectNames.Canvas);
         var canvas = canvasObject.AddComponent<Canvas>();
-        new GameObject("EventSystem").AddComponent<EventSystem>();
+        new GameObject(GameObjectNames.EventSystem).AddComponent<EventSystem>();
         var labels = canvasObject.AddComponent<ZombieGalleryLabels>();
         labels.View_Camera = camera;
         labels.Canvas = canvas;
@@ -174,7 +176,7 @@ public static class ZombieGalleryScene
     private static void Stand_In_Missiles(World world)
     {
         var r = world.Resources;
-        if (!r.HasPrefab(ZOMBIE_Script.Throw_Item_Path)) r.RegisterPrefab(ZOMBIE_Script.Throw_Item_Path, () => ZombieGalleryMissile.Build(false));
-        if (!r.HasPrefab(ZOMBIE_Script.Boss_Throw_Item_Path)) r.RegisterPrefab(ZOMBIE_Script.Boss_Throw_Item_Path, () => ZombieGalleryMissile.Build(true));
+        if (!r.HasPrefab(ResourcePaths.Emeny_Throw)) r.RegisterPrefab(ResourcePaths.Emeny_Throw, () => ZombieGalleryMissile.Build(false));
+        if (!r.HasPrefab(ResourcePaths.Boss_Emeny_Throw)) r.RegisterPrefab(ResourcePaths.Boss_Emeny_Throw, () => ZombieGalleryMissile.Build(true));
     }
 }

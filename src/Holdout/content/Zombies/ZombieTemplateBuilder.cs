@@ -18,10 +18,6 @@ namespace Holdout.Content.Zombies;
 /// </summary>
 public static class ZombieTemplateBuilder
 {
-    public const string Char_Prefab_Folder = "2_Char_Prefab/";
-
-    public static string PathOf(int kind) => Char_Prefab_Folder + kind;
-
     public static GameObject Build(ZombieLook look)
     {
         var build = look.Build;
@@ -209,7 +205,7 @@ public static class ZombieTemplateBuilder
         if (meshes.Shield != null)
         {
             // Tagged as a wall: an ordinary bullet stops on the board, only a penetrating one goes through.
-            var shield = new GameObject(ZombieRig.Shield, leftForearm) { tag = "WALL" };
+            var shield = new GameObject(ZombieRig.Shield, leftForearm) { tag = GameTags.WALL };
             Render(shield, meshes.Shield, meshes.Body);
             ZombieMeshFactory.ShieldBox(b, look.Shield, out var center, out var size);
             var board = shield.AddComponent<BoxCollider>();

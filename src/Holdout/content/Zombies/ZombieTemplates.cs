@@ -1,3 +1,4 @@
+using Holdout.Core;
 using Holdout.Enemies;
 using Holdout.Engine.Assets;
 
@@ -9,17 +10,15 @@ namespace Holdout.Content.Zombies;
 /// </summary>
 public static class ZombieTemplates
 {
-    public const string Hit_Blood_Path = "10_Effect_Prefab/Hit_Blood";
-
     public static void Register(ResourceRegistry resources)
     {
         foreach (var look in ZombieLookTable.All)
         {
             var kind = look;
-            resources.RegisterPrefab(ZombieTemplateBuilder.PathOf(kind.Kind), () => ZombieTemplateBuilder.Build(kind));
+            resources.RegisterPrefab(ResourcePaths.Char(kind.Kind), () => ZombieTemplateBuilder.Build(kind));
         }
-        resources.RegisterPrefab(ZOMBIE_Script.Blood_Burst_Path, ZombieEffects.Blood_Burst);
-        resources.RegisterPrefab(ZOMBIE_Script.Boss_Disappear_Effect_Path, ZombieEffects.Boss_Disappear);
-        if (!resources.HasPrefab(Hit_Blood_Path)) resources.RegisterPrefab(Hit_Blood_Path, ZombieEffects.Hit_Blood);
+        resources.RegisterPrefab(ResourcePaths.Zombie_Blood_Burst, ZombieEffects.Blood_Burst);
+        resources.RegisterPrefab(ResourcePaths.Boss_Disappear_Effect, ZombieEffects.Boss_Disappear);
+        if (!resources.HasPrefab(ResourcePaths.Hit_Blood)) resources.RegisterPrefab(ResourcePaths.Hit_Blood, ZombieEffects.Hit_Blood);
     }
 }

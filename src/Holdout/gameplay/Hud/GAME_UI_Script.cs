@@ -98,7 +98,7 @@ public sealed class GAME_UI_Script : Component, IButtonEventReceiver
         }
     }
 
-    private static GAMEPLAY_Script Find_Controller() => GameObject.Find("GamePlay_Script_OJ")?.GetComponent<GAMEPLAY_Script>();
+    private static GAMEPLAY_Script Find_Controller() => GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
 
     public void Panel_View(bool View_Check) => gameObject.SetActive(View_Check);
 
@@ -241,18 +241,18 @@ public sealed class GAME_UI_Script : Component, IButtonEventReceiver
         if (game == null) return;
         switch (name)
         {
-            case "Shot_Button": game.Shot_Button_Event(true); break;
-            case "Reload_Button": game.Reload_Button_Event(); break;
-            case "Granade_Button": game.Grenade_Button_Event(); break;
-            case "GunChange_Button": game.Weapon_Change_Button_Event(); break;
-            case "Zoom_Button": game.ZoomIn_Button_Event(); break;
-            case "Option_Button": game.Option_Button_Event(); break;
+            case ButtonNames.Shot_Button: game.Shot_Button_Event(true); break;
+            case ButtonNames.Reload_Button: game.Reload_Button_Event(); break;
+            case ButtonNames.Granade_Button: game.Grenade_Button_Event(); break;
+            case ButtonNames.GunChange_Button: game.Weapon_Change_Button_Event(); break;
+            case ButtonNames.Zoom_Button: game.ZoomIn_Button_Event(); break;
+            case ButtonNames.Option_Button: game.Option_Button_Event(); break;
         }
     }
 
     public void Button_Up_Event(string name)
     {
-        if (name != "Shot_Button") return;
+        if (name != ButtonNames.Shot_Button) return;
         var game = GamePlay_Script ??= Find_Controller();
         game?.Shot_Button_Event(false);
     }

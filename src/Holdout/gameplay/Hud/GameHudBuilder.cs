@@ -19,10 +19,6 @@ namespace Holdout.Gameplay.Hud;
 /// </summary>
 public static class GameHudBuilder
 {
-    public const string Panel_Name = "Game_UI_Panel";
-    public const string Damage_Num_Path = "10_Effect_Prefab/";
-    public const string Damage_Num_Name = "Damage_Num_OJ";
-
     private static readonly Color Plate = new(0.03f, 0.04f, 0.06f, 0.58f);
     private static readonly Color Plate_Edge = new(1f, 1f, 1f, 0.14f);
     private static readonly Color Button_Face = new(0.05f, 0.06f, 0.08f, 0.55f);
@@ -36,7 +32,7 @@ public static class GameHudBuilder
     {
         Register_Templates(World.Current.Resources);
 
-        var panel = new GameObject(Panel_Name, canvas);
+        var panel = new GameObject(GameObjectNames.Game_UI_Panel, canvas);
         panel.AddComponent<RectTransform>().Stretch();
         var ui = panel.AddComponent<GAME_UI_Script>();
         var root = panel.transform;
@@ -69,13 +65,13 @@ public static class GameHudBuilder
     /// <summary>The floating damage number's template, loaded by the controller with the UI template loader.</summary>
     public static void Register_Templates(ResourceRegistry resources)
     {
-        if (!resources.HasPrefab(Damage_Num_Path + Damage_Num_Name))
-            resources.RegisterPrefab(Damage_Num_Path + Damage_Num_Name, Build_Damage_Num);
+        if (!resources.HasPrefab(ResourcePaths.Effect_Prefab + ResourcePaths.Damage_Num_OJ))
+            resources.RegisterPrefab(ResourcePaths.Effect_Prefab + ResourcePaths.Damage_Num_OJ, Build_Damage_Num);
     }
 
     public static GameObject Build_Damage_Num()
     {
-        var go = UiKit.Root(Damage_Num_Name, new Vector2(180f, 64f));
+        var go = UiKit.Root(ResourcePaths.Damage_Num_OJ, new Vector2(180f, 64f));
         var text = go.AddComponent<Text>();
         text.fontSize = 34f;
         text.alignment = TextAnchor.MiddleCenter;
@@ -277,19 +273,19 @@ public static class GameHudBuilder
             new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190f, 32f), new Vector2(0.5f, 0.5f));
         ui.Player_Weapon_Name_Text.bestFit = true;
 
-        Round_Button(root, "Reload_Button", HudLayout.Reload_Button, HudIcons.Reload, Button_Face, TextIds.HUD_Reload_Button);
-        Round_Button(root, "Granade_Button", HudLayout.Granade_Button, HudIcons.Grenade, Button_Face, TextIds.HUD_Grenade_Button);
-        Round_Button(root, "Zoom_Button", HudLayout.Zoom_Button, HudIcons.Scope, Button_Face, TextIds.HUD_Zoom_Button);
-        Round_Button(root, "GunChange_Button", HudLayout.GunChange_Button, HudIcons.Swap, Button_Face, TextIds.HUD_Weapon_Button);
+        Round_Button(root, ButtonNames.Reload_Button, HudLayout.Reload_Button, HudIcons.Reload, Button_Face, TextIds.HUD_Reload_Button);
+        Round_Button(root, ButtonNames.Granade_Button, HudLayout.Granade_Button, HudIcons.Grenade, Button_Face, TextIds.HUD_Grenade_Button);
+        Round_Button(root, ButtonNames.Zoom_Button, HudLayout.Zoom_Button, HudIcons.Scope, Button_Face, TextIds.HUD_Zoom_Button);
+        Round_Button(root, ButtonNames.GunChange_Button, HudLayout.GunChange_Button, HudIcons.Swap, Button_Face, TextIds.HUD_Weapon_Button);
 
-        var shot = Round_Button(root, "Shot_Button", HudLayout.Shot_Button, HudIcons.Bullet, Fire_Face, TextIds.HUD_Fire_Button, 84f, 24f);
+        var shot = Round_Button(root, ButtonNames.Shot_Button, HudLayout.Shot_Button, HudIcons.Bullet, Fire_Face, TextIds.HUD_Fire_Button, 84f, 24f);
         var release = shot.AddComponent<Hold_Button_Release_Script>();
         release.Panel_Transform = root;
         // The thumb stays on the fire button while it aims, so the button keeps its pressed look through a slide.
         var tint = shot.GetComponent<PressTint>();
         if (tint != null) tint.releaseOnDrag = false;
 
-        ui.Option_Button_OJ = Round_Button(root, "Option_Button", HudLayout.Option_Button, HudIcons.Pause, Button_Face, -1, 40f);
+        ui.Option_Button_OJ = Round_Button(root, ButtonNames.Option_Button, HudLayout.Option_Button, HudIcons.Pause, Button_Face, -1, 40f);
     }
 
     private static GameObject Round_Button(Transform root, string name, ScreenSpot spot, Sprite icon, Color faceColor, int caption,

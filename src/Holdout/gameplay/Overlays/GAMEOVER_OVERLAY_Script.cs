@@ -14,7 +14,6 @@ namespace Holdout.Gameplay.Overlays;
 /// </summary>
 public sealed class GAMEOVER_OVERLAY_Script : Component, IButtonEventReceiver
 {
-    public const string MainMenu_Button = "MainMenu_Move_Button";
     public const int GameOver_Title = TextIds.GameOver_Title;
     public const int Result_Title = TextIds.HUD_Stage_Clear_Banner;
 
@@ -29,7 +28,7 @@ public sealed class GAMEOVER_OVERLAY_Script : Component, IButtonEventReceiver
         var root = OverlayKit.Screen("GameOver_Overlay");
         var card = OverlayKit.Card(root.transform, 210f).transform;
         var title = OverlayKit.Title(card, hub.Text_Data(GameOver_Title), 24f);
-        OverlayKit.Button(card, root.transform, MainMenu_Button, hub.Text_Data(TextIds.Common_Main_Menu_Button), 112f, UiTheme.Accent);
+        OverlayKit.Button(card, root.transform, ButtonNames.MainMenu_Move_Button, hub.Text_Data(TextIds.Common_Main_Menu_Button), 112f, UiTheme.Accent);
         var script = root.AddComponent<GAMEOVER_OVERLAY_Script>();
         script.GamePlay_Script = game;
         script.Title_Text = title;
@@ -49,14 +48,14 @@ public sealed class GAMEOVER_OVERLAY_Script : Component, IButtonEventReceiver
     protected override void Update()
     {
         if (Engine.Runtime.Time.frameCount != _opened_Frame && OverlayKit.On_Top(transform) && gameObject.World.Input.GetKeyDown(Key.Escape))
-            Button_Up_Event(MainMenu_Button);
+            Button_Up_Event(ButtonNames.MainMenu_Move_Button);
     }
 
     public void Button_Down_Event(string name) { }
 
     public void Button_Up_Event(string name)
     {
-        if (GamePlay_Script == null || name != MainMenu_Button) return;
+        if (GamePlay_Script == null || name != ButtonNames.MainMenu_Move_Button) return;
         var state = GamePlay_Script.GamePlay_State;
         if (state == GAMEPLAY_STATE.GAME_OVER) GamePlay_Script.GamePlay_State = GAMEPLAY_STATE.MAINMENU_MOVE_INIT;
         else if (state == GAMEPLAY_STATE.GAME_RESULT) GamePlay_Script.GamePlay_State = GAMEPLAY_STATE.MAINMENU_MOVE_AD_INIT;

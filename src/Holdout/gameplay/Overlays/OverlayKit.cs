@@ -16,7 +16,7 @@ public static class OverlayKit
     /// <summary>A full-screen panel on top of the scene's canvas, dimming the game behind it.</summary>
     public static GameObject Screen(string name)
     {
-        var canvas = GameObject.Find("Canvas")
+        var canvas = GameObject.Find(GameObjectNames.Canvas)
             ?? throw new InvalidOperationException($"The game scene has no \"Canvas\" to show '{name}' on.");
         var root = new GameObject(name, canvas.transform);
         root.AddComponent<RectTransform>().Stretch();

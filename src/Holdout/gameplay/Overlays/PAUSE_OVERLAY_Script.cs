@@ -12,9 +12,6 @@ namespace Holdout.Gameplay.Overlays;
 /// </summary>
 public sealed class PAUSE_OVERLAY_Script : Component, IButtonEventReceiver
 {
-    public const string Continue_Button = "Continue_Move_Button";
-    public const string MainMenu_Button = "MainMenu_Move_Button";
-
     public GAMEPLAY_Script GamePlay_Script;
 
     private static readonly int[] Control_Lines =
@@ -34,9 +31,9 @@ public sealed class PAUSE_OVERLAY_Script : Component, IButtonEventReceiver
         float y = 24f;
         OverlayKit.Title(card, hub.Text_Data(TextIds.Option_Pause_Title), y);
         y += 80f;
-        OverlayKit.Button(card, root.transform, Continue_Button, hub.Text_Data(TextIds.Option_Continue_Button), y, UiTheme.Accent);
+        OverlayKit.Button(card, root.transform, ButtonNames.Continue_Move_Button, hub.Text_Data(TextIds.Option_Continue_Button), y, UiTheme.Accent);
         y += 80f;
-        OverlayKit.Button(card, root.transform, MainMenu_Button, hub.Text_Data(TextIds.Common_Main_Menu_Button), y, UiTheme.GaugeBack);
+        OverlayKit.Button(card, root.transform, ButtonNames.MainMenu_Move_Button, hub.Text_Data(TextIds.Common_Main_Menu_Button), y, UiTheme.GaugeBack);
         y += 90f;
         OverlayKit.Line(card, "Controls_Title", hub.Text_Data(TextIds.Option_Controls_Title), y, 26, UiTheme.Accent);
         y += 38f;
@@ -60,7 +57,7 @@ public sealed class PAUSE_OVERLAY_Script : Component, IButtonEventReceiver
     protected override void Update()
     {
         if (Engine.Runtime.Time.frameCount != _opened_Frame && OverlayKit.On_Top(transform) && gameObject.World.Input.GetKeyDown(Key.Escape))
-            Button_Up_Event(Continue_Button);
+            Button_Up_Event(ButtonNames.Continue_Move_Button);
     }
 
     public void Button_Down_Event(string name) { }
@@ -68,7 +65,7 @@ public sealed class PAUSE_OVERLAY_Script : Component, IButtonEventReceiver
     public void Button_Up_Event(string name)
     {
         if (GamePlay_Script == null) return;
-        if (name == Continue_Button) GamePlay_Script.PlayBack_Button_Event();
-        else if (name == MainMenu_Button) GamePlay_Script.MainMenu_Move_Button_Event();
+        if (name == ButtonNames.Continue_Move_Button) GamePlay_Script.PlayBack_Button_Event();
+        else if (name == ButtonNames.MainMenu_Move_Button) GamePlay_Script.MainMenu_Move_Button_Event();
     }
 }

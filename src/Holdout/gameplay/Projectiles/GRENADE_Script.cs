@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Core;
 using Holdout.Engine.Assets;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Scenes;
@@ -22,7 +23,7 @@ public sealed class GRENADE_Script : Component, ICollisionEnterHandler
 
     protected override void Awake()
     {
-        GamePlay_Script = GameObject.Find(GAMEPLAY_Script.Object_Name)?.GetComponent<GAMEPLAY_Script>();
+        GamePlay_Script = GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
         Ball_Rigidbody = GetComponent<Rigidbody>();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Content.Effects;
+using Holdout.Core;
 using Holdout.Data;
 using Holdout.Enemies;
 using Holdout.Engine.Assets;
@@ -25,8 +26,7 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
 
     public const float Life_Time = 5f;
     public const float Blast_Radius = 3f;
-    public const string Barrel_Tag = "Barrel";
-    public const string Blast_Weapon_Kind = "LAUNCHER";
+    public const WEAPON_TYPE Blast_Weapon_Kind = WEAPON_TYPE.LAUNCHER;
 
     private const int Blast_Colliders_MAX = 128;
 
@@ -51,7 +51,7 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
 
     protected override void Awake()
     {
-        GamePlay_Script = GameObject.Find(GAMEPLAY_Script.Object_Name)?.GetComponent<GAMEPLAY_Script>();
+        GamePlay_Script = GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
         Rigidbody_Component = GetComponent<Rigidbody>();
     }
 
@@ -110,7 +110,7 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
         {
             var hit = _sweep_Hits[i].collider;
             _sweep_Hits[i] = default;
-            if (_spent || hit == null || Tagged_Object(hit).tag != THROW_ITEM_Script.Throw_Item_Tag) continue;
+            if (_spent || hit == null || Tagged_Object(hit).tag != GameTags.Throw_Item) continue;
             OnTriggerEnter(hit);
         }
     }
@@ -124,7 +124,7 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
         if (Shell_Kind_State == SHELL_KIND_STATE.ROCKET)
             Live_Game()?.Grenade_Explosion_Make(collision.contactCount > 0 ? collision.GetContact(0).point : position);
         else
-            Effect_Make(GAMEPLAY_Script.Launcher_Shell_Explosion_Path, position);
+            Effect_Make(ResourcePaths.Launcher_Shell_Explosion, position);
     }
 
     // Spent in the physics step or the updates, it leaves once the frame's callbacks are over, as a destroyed
@@ -146,16 +146,16 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
             var tagged = Tagged_Object(collider);
             switch (tagged.tag)
             {
-                case Barrel_Tag:
+                case GameTags.Barrel:
                     tagged.SetActive(false);
                     if (game == null) break;
                     game.Grenade_Explosion_Make(tagged.transform.position);
                     game.Zombie_ALL_Damage(GAMEPLAY_Script.Barrel_Damage);
                     Holdout.Core.Link_Script.i.Mission_Count_Check(MISSION_INDEX.R_110017, 1, false);
                     break;
-                case THROW_ITEM_Script.Throw_Item_Tag:
+                case GameTags.Throw_Item:
                     collider.transform.root.gameObject.GetComponent<THROW_ITEM_Script>()?.Minus_HP(game?.Player_ATK(out _) ?? 0f);
-                    Effect_Make(GAMEPLAY_Script.Throw_Destroy_Path, collider.transform.position);
+                    Effect_Make(ResourcePaths.Emeny_Throw_Destroy, collider.transform.position);
                     break;
                 default:
                     Zombie_Hit(game, collider, position);
@@ -185,11 +185,11 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
     {
         if (_spent) return;
         var tagged = Tagged_Object(other);
-        if (tagged.tag != THROW_ITEM_Script.Throw_Item_Tag) return;
+        if (tagged.tag != GameTags.Throw_Item) return;
         _spent = true;
         var game = Live_Game();
         other.transform.root.gameObject.GetComponent<THROW_ITEM_Script>()?.Minus_HP(game?.Player_ATK(out _) ?? 0f);
-        Effect_Make(GAMEPLAY_Script.Throw_Destroy_Path, transform.position);
+        Effect_Make(ResourcePaths.Emeny_Throw_Destroy, transform.position);
     }
 
     private GAMEPLAY_Script Live_Game() => GamePlay_Script != null && !GamePlay_Script.IsDestroyed ? GamePlay_Script : null;
@@ -198,7 +198,7 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
     private static GameObject Tagged_Object(Collider collider)
     {
         var own = collider.gameObject;
-        return own.tag != "Untagged" ? own : collider.transform.root.gameObject;
+        return own.tag != GameObject.Untagged ? own : collider.transform.root.gameObject;
     }
 
     private void Effect_Make(string path, Vector3 position) =>

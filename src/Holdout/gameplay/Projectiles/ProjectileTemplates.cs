@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Core;
 using Holdout.Enemies;
 using Holdout.Engine;
 using Holdout.Engine.Assets;
@@ -16,9 +17,6 @@ namespace Holdout.Gameplay.Projectiles;
 /// </summary>
 public static class ProjectileTemplates
 {
-    public const string Emeny_Throw_Path = ZOMBIE_Script.Throw_Item_Path;
-    public const string Boss_Emeny_Throw_Path = ZOMBIE_Script.Boss_Throw_Item_Path;
-
     public const float Shell_Mass = 1f;
     // Under a thrust of 200 a frame these drags settle the launcher round near 40 m/s and the rocket near 45 m/s:
     // quick, yet seen to fly, and the round drops only a little over the length of a street.
@@ -31,16 +29,16 @@ public static class ProjectileTemplates
     public static void Register(World world)
     {
         var r = world.Resources;
-        r.RegisterPrefab(GAMEPLAY_Script.Shot_Laser_Path, Shot_Laser);
-        r.RegisterPrefab(GAMEPLAY_Script.Launcher_Shell_Path, Launcher_Shell);
-        r.RegisterPrefab(GAMEPLAY_Script.Rocket_Path, Rocket);
-        r.RegisterPrefab(GAMEPLAY_Script.Grenade_Path, Grenade);
-        r.RegisterPrefab(GAMEPLAY_Script.Grenade_Explosion_Path, BlastEffects.Explosion);
-        r.RegisterPrefab(GAMEPLAY_Script.Launcher_Shell_Explosion_Path, BlastEffects.Shell_Explosion);
-        r.RegisterPrefab(GAMEPLAY_Script.Throw_Destroy_Path, BlastEffects.Throw_Destroy);
-        r.RegisterPrefab(GAMEPLAY_Script.Bullet_Mark_Path, Bullet_Mark);
-        r.RegisterPrefab(Emeny_Throw_Path, () => Thrown("Emeny_Throw", ProjectileModels.Rock, Rock_Radius));
-        r.RegisterPrefab(Boss_Emeny_Throw_Path, () => Thrown("Boss_Emeny_Throw", ProjectileModels.Slab, Slab_Radius));
+        r.RegisterPrefab(ResourcePaths.Shot_Laser, Shot_Laser);
+        r.RegisterPrefab(ResourcePaths.Launcher_Shell_OJ, Launcher_Shell);
+        r.RegisterPrefab(ResourcePaths.RPG_Rocket_OJ, Rocket);
+        r.RegisterPrefab(ResourcePaths.Grenade_OJ, Grenade);
+        r.RegisterPrefab(ResourcePaths.Grenade_Explosion, BlastEffects.Explosion);
+        r.RegisterPrefab(ResourcePaths.Launcher_Shell_Explosion, BlastEffects.Shell_Explosion);
+        r.RegisterPrefab(ResourcePaths.Emeny_Throw_Destroy, BlastEffects.Throw_Destroy);
+        r.RegisterPrefab(ResourcePaths.Bullet_Mark, Bullet_Mark);
+        r.RegisterPrefab(ResourcePaths.Emeny_Throw, () => Thrown("Emeny_Throw", ProjectileModels.Rock, Rock_Radius));
+        r.RegisterPrefab(ResourcePaths.Boss_Emeny_Throw, () => Thrown("Boss_Emeny_Throw", ProjectileModels.Slab, Slab_Radius));
     }
 
     /// <summary>A hot yellow streak, bright at the hit end and thinning toward the muzzle.</summary>
@@ -106,7 +104,7 @@ public static class ProjectileTemplates
     // body lets it report meeting the player's trigger.
     private static GameObject Thrown(string name, Mesh mesh, float radius)
     {
-        var go = new GameObject(name) { tag = THROW_ITEM_Script.Throw_Item_Tag };
+        var go = new GameObject(name) { tag = GameTags.Throw_Item };
         var model = Model(go.transform, mesh, ProjectileModels.Painted);
         var body = go.AddComponent<Rigidbody>();
         body.isKinematic = true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Core;
 using Holdout.Enemies;
 using Holdout.Engine;
 using Holdout.Engine.Physics;
@@ -14,8 +15,6 @@ namespace Holdout.Gameplay.Projectiles;
 /// </summary>
 public sealed class THROW_ITEM_Script : Component, IThrowItem, ITriggerEnterHandler
 {
-    public const string Throw_Item_Tag = "Throw_Item";
-    public const string Player_Tag = "Player";
     public const float Life_Time = 5f;
     public const float Flight_Speed = 4f;
 
@@ -37,7 +36,7 @@ public sealed class THROW_ITEM_Script : Component, IThrowItem, ITriggerEnterHand
     private bool _gone;
 
     protected override void Awake() =>
-        GamePlay_Script = GameObject.Find(GAMEPLAY_Script.Object_Name)?.GetComponent<GAMEPLAY_Script>();
+        GamePlay_Script = GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
 
     public void Thow_Item_Init(Vector3 _Start_Vec, Vector3 _Target_Vec, Quaternion _Rotation, float _Damage, float _Now_HP)
     {
@@ -87,7 +86,7 @@ public sealed class THROW_ITEM_Script : Component, IThrowItem, ITriggerEnterHand
     public bool Is_Flying => !_gone && !IsDestroyed;
 
     private static bool Is_Player(Collider other) =>
-        other.gameObject.tag == Player_Tag || other.transform.root.gameObject.tag == Player_Tag;
+        other.gameObject.tag == GameTags.Player || other.transform.root.gameObject.tag == GameTags.Player;
 
     private void Gone()
     {

@@ -1,0 +1,64 @@
+namespace Holdout.Core;
+
+/// <summary>
+/// The names of the buttons, which are the operation names their presses are delivered under: a screen's
+/// controller tells its buttons apart by them, and tests and the keyboard press them by them.
+/// </summary>
+public static class ButtonNames
+{
+    // The game HUD.
+    public const string Shot_Button = "Shot_Button";
+    public const string Reload_Button = "Reload_Button";
+    public const string Granade_Button = "Granade_Button";
+    public const string GunChange_Button = "GunChange_Button";
+    public const string Zoom_Button = "Zoom_Button";
+    public const string Option_Button = "Option_Button";
+
+    // The in-game pause and game-over panels.
+    public const string Continue_Move_Button = "Continue_Move_Button";
+    public const string MainMenu_Move_Button = "MainMenu_Move_Button";
+
+    // The notices, the quit question and the tutorial pages.
+    public const string Ad_No_OK_Button = "Ad_No_OK_Button";
+    public const string Get_Gold_OK_Button = "Get_Gold_OK_Button";
+    public const string Ok_Button = "Ok_Button";
+    public const string Exit_Button = "Exit_Button";
+    public const string Panel_Close_Button = "Panel_Close_Button";
+    public const string Next_Button = "Next_Button";
+    public const string Delay_Next_Button = "Delay_Next_Button";
+
+    // The main menu: top bar, home, stage select, weapon setting and weapon menu.
+    public const string Player_Coin_Button = "Player_Coin_Button";
+    public const string Player_Gold_Button = "Player_Gold_Button";
+    public const string MainMenu_Option_Button = "MainMenu_Option_Button";
+    public const string Play_Button = "Play_Button";
+    public const string Survival_Button = "Survival_Button";
+    public const string Boss_Button = "Boss_Button";
+    public const string Coin_Button = "Coin_Button";
+    public const string Gold_Button = "Gold_Button";
+    public const string Weapon_Button = "Weapon_Button";
+    public const string Mission_Button = "Mission_Button";
+    public const string Shop_Button = "Shop_Button";
+    public const string Othergame_Button = "Othergame_Button";
+    public const string UI_Info_Button = "UI_Info_Button";
+    public const string State_Select_Exit_Button = "State_Select_Exit_Button";
+    public const string Left_Button = "Left_Button";
+    public const string Right_Button = "Right_Button";
+    public const string Weapon_Slot_Exit_Button = "Weapon_Slot_Exit_Button";
+    public const string Weapon_Menu_Move_Button = "Weapon_Menu_Move_Button";
+    public const string Game_Start_Button = "Game_Start_Button";
+    public const string Ads_Start_Button = "Ads_Start_Button";
+    public const string Weapon_Menu_Exit_Button = "Weapon_Menu_Exit_Button";
+    public const string Upgrade_Damage_Button = "Upgrade_Damage_Button";
+    public const string Upgrade_Headshot_Button = "Upgrade_Headshot_Button";
+    public const string Upgrade_Critical_Button = "Upgrade_Critical_Button";
+    public const string Buy_Gold_Button = "Buy_Gold_Button";
+    public const string Buy_Coin_Button = "Buy_Coin_Button";
+    public const string Button_Suffix = "_Button";
+
+    /// <summary>Stage icon k of a stage-select page: "Icon_0_Button" …</summary>
+    public static string Stage_Icon(int k) => "Icon_" + k + Button_Suffix;
+
+    /// <summary>Item shop button n (1 … 4): "Item_Buy_1_Button" …</summary>
+    public static string Item_Buy(int n) => "Item_Buy_" + n + Button_Suffix;
+}

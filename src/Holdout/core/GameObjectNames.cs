@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace Holdout.Core;
+
+/// <summary>
+/// The names of the scene objects that other code finds by name: what every scene has, and the fixed parts of
+/// a game scene. The UI templates' objects are named after their templates (<see cref="ResourcePaths"/>).
+/// </summary>
+public static class GameObjectNames
+{
+    // Every scene.
+    public const string Canvas = "Canvas";
+    public const string EventSystem = "EventSystem";
+
+    // A game scene: the controller, the HUD, the camera rig and the map's fixed points.
+    public const string GamePlay_Script_OJ = "GamePlay_Script_OJ";
+    public const string Game_UI_Panel = "Game_UI_Panel";
+    public const string Tutorial_Box = "Tutorial_Box";
+    public const string Camera_SET = "Camera_SET";
+    public const string Play_Camera_Rotation = "Play_Camera_Rotation";
+    public const string Play_Camera = "Play_Camera";
+    public const string Weapon_Camera = "Weapon_Camera";
+    public const string Weapon_SET = "Weapon_SET";
+    public const string Move_End_Pos = "Move_End_Pos";
+    public const string Respawn_Pos_Suffix = "_Respawn_Pos";
+    public const string Boss_Respawn_Pos_Suffix = "_Boss_Respawn_Pos";
+
+    /// <summary>Spawn point n of a map, counted from 1: "1_Respawn_Pos" …</summary>
+    public static string Respawn_Pos(int n) => n.ToString(CultureInfo.InvariantCulture) + Respawn_Pos_Suffix;
+
+    /// <summary>The boss's appearance point n, counted from 1: "1_Boss_Respawn_Pos" …</summary>
+    public static string Boss_Respawn_Pos(int n) => n.ToString(CultureInfo.InvariantCulture) + Boss_Respawn_Pos_Suffix;
+}

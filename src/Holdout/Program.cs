@@ -46,12 +46,12 @@ public static class Program
             return folderExit;
         }
         var store = PreferenceStore.Open(dataDir);
-        DEFINE_Script.Build_Target = cl.Dev ? DEFINE_DEVICE.ENGINE_EDITOR : DEFINE_DEVICE.DEVICE;
 
         var settings = GameSettings.Shipped();
         var platform = new DesktopPlatform(DesktopPlatform.VersionOf(typeof(Program).Assembly), settings.Own_Package_Id);
         var world = GameBootstrap.Create_World(platform, store, settings: settings);
         world.Log.AddSink(Log.ConsoleSink);
+        world.GetOrAddService<BuildFlags>().Build_Target = cl.Dev ? DEFINE_DEVICE.ENGINE_EDITOR : DEFINE_DEVICE.DEVICE;
         world.SetService<IFontLibrary>(FontLibrary.Shared);
         var startScene = cl.Scene ?? SceneNames.First_Scene;
         if (!world.Scenes.IsRegistered(startScene))
@@ -75,7 +75,7 @@ public static class Program
         platform.ScreenDpi = host.Dpi;
         using var audio = AudioSystem.Open(world, RaylibAudioOutput.TryOpen);
 
-        Application_Quit_Request.Quit_Action = () => host.Quit(0);
+        world.GetOrAddService<QuitHook>().Quit_Action = () => host.Quit(0);
 
         // Straight into a scene, the hub is made first, as the first scene would have made it.
         // Its first-frame start-up (tables, saved profile) runs in one empty frame before the scene is built,

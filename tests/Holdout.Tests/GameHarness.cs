@@ -21,8 +21,6 @@ public sealed class GameHarness : IDisposable
     {
         _ownsFolder = dataDir == null;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "holdout-game-" + Guid.NewGuid().ToString("N"));
-        DEFINE_Script.Build_Target = DEFINE_DEVICE.DEVICE;
-        CHEAT_Script.Cheat_Data_Use = false;
         Platform = platform ?? new ScriptedPlatform();
         Store = PreferenceStore.Open(DataDir);
         World = GameBootstrap.Create_World(Platform, Store, Path.Combine(AppContext.BaseDirectory, "assets"));

@@ -65,6 +65,21 @@ public sealed class World
 
     public T GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
+    /// <summary>The service of this type, made with its parameterless constructor on first use (state the game keeps per world).</summary>
+    public T GetOrAddService<T>() where T : class, new()
+    {
+        if (_services.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = new T();
+        _services[typeof(T)] = made;
+        return made;
+    }
+
+    /// <summary>Forgets the service of this type if it is still this one (a service object that is going away).</summary>
+    public void RemoveService<T>(T service) where T : class
+    {
+        if (_services.TryGetValue(typeof(T), out var s) && ReferenceEquals(s, service)) _services.Remove(typeof(T));
+    }
+
     /// <summary>Runs one frame with the given real elapsed time in seconds.</summary>
     public void Step(float realDelta)
     {

@@ -4,19 +4,24 @@ namespace Holdout.Core;
 
 /// <summary>
 /// How the game asks to close. The game cannot end the process itself: the host that owns the window
-/// sets <see cref="Quit_Action"/> when it opens, and the quit panel calls <see cref="Request"/>.
+/// sets the running world's <see cref="Quit_Action"/> when it opens, and the quit panel calls <see cref="Request"/>.
 /// </summary>
 public static class Application_Quit_Request
 {
-    public static Action Quit_Action;
+    public static Action Quit_Action
+    {
+        get => GameWorld.Get<QuitHook>().Quit_Action;
+        set => GameWorld.Get<QuitHook>().Quit_Action = value;
+    }
 
     public static void Request()
     {
-        if (Quit_Action == null)
+        var quit = Quit_Action;
+        if (quit == null)
         {
             Log.Warning("Quit was asked for, but nothing that can close the game is listening.");
             return;
         }
-        Quit_Action();
+        quit();
     }
 }

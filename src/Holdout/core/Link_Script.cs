@@ -35,7 +35,9 @@ public sealed partial class Link_Script : Component
     public int Animator_Die_4_Hash;
     public LOADING_ROTATION_Panel_Script Loading_Rotation_Panel_Script;
     public float Loading_Value;
-    public static Link_Script s_Instance;
+
+    /// <summary>The current world's hub, or null before anything has made it.</summary>
+    public static Link_Script s_Instance => Singleton.Existing<Link_Script>();
 
     /// <summary>Set when start-up cannot go on (a shipped data file is unusable); one readable line.</summary>
     public string Startup_Error { get; private set; }
@@ -43,7 +45,8 @@ public sealed partial class Link_Script : Component
     /// <summary>True once the first-frame start-up has loaded the tables and the saved state.</summary>
     public bool Startup_Done { get; private set; }
 
-    public static Link_Script i => Singleton.Get(ref s_Instance);
+    /// <summary>The current world's hub, made on first use.</summary>
+    public static Link_Script i => Singleton.Get<Link_Script>();
 
     /// <summary>Makes sure the hub exists when a game scene is the first one loaded.</summary>
     public void Link_Script_Start() { }
@@ -51,7 +54,7 @@ public sealed partial class Link_Script : Component
     // Creation-time set-up: runs inside the first use of the accessor.
     protected override void Awake()
     {
-        s_Instance = this;
+        Singleton.Register(this);
         var world = gameObject.World;
         world.TargetFrameRate = 60;
         world.ScreenNeverSleeps = true;
@@ -72,6 +75,8 @@ public sealed partial class Link_Script : Component
         EventSystem_DPI_Init();
         DEFINE_Script.Define_Init();
     }
+
+    protected override void OnDestroy() => Singleton.Unregister(this);
 
     // First-frame start-up: services, tables, then the saved state that walks the tables.
     protected override void Start()

@@ -16,30 +16,36 @@ public sealed class SoundManager : Component
     public AudioSource Audio_Source_Loop;
     public AudioClip[] Audio_Clip;
     public float Sound_Volume = 1f;
-    public static SoundManager Instance;
+
+    /// <summary>The current world's sound manager, or null before anything has made it.</summary>
+    public static SoundManager Instance => Singleton.Existing<SoundManager>();
 
     private int _pendingLoopIndex = -1;
     private AudioSource _pendingLoopChannel;
 
+    /// <summary>The current world's sound manager, made from its template on first use.</summary>
     public static SoundManager i
     {
         get
         {
-            if (Instance != null && !Instance.IsDestroyed && Instance.gameObject.IsAlive) return Instance;
-            var prefab = Resources.Load<Prefab>(ResourcePaths.SoundManager)
+            var world = GameWorld.Current;
+            var existing = world.GetService<SoundManager>();
+            if (existing != null) return existing;
+            var prefab = world.Resources.Load<Prefab>(ResourcePaths.SoundManager)
                 ?? throw new InvalidOperationException($"The template {ResourcePaths.SoundManager} is missing.");
             var go = prefab.Instantiate();
             GameObject.DontDestroyOnLoad(go);
-            Instance = go.GetComponent<SoundManager>();
-            return Instance;
+            return go.GetComponent<SoundManager>();
         }
     }
 
     protected override void Awake()
     {
-        Instance = this;
+        Singleton.Register(this);
         Audio_Clip = SoundLibrary.Ready;
     }
+
+    protected override void OnDestroy() => Singleton.Unregister(this);
 
     protected override void Update()
     {

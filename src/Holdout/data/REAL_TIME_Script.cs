@@ -25,13 +25,14 @@ public sealed class REAL_TIME_Script : Component
     private const ulong Kind_Bits = 0xC000_0000_0000_0000UL;
     private const ulong Ticks_Bits = 0x3FFF_FFFF_FFFF_FFFFUL;
 
-    private static REAL_TIME_Script s_Instance;
-
-    public static REAL_TIME_Script i => Singleton.Get(ref s_Instance);
+    /// <summary>The current world's moment keeper, made on first use.</summary>
+    public static REAL_TIME_Script i => Singleton.Get<REAL_TIME_Script>();
 
     private IPlatform Platform => gameObject.World.Platform;
 
-    protected override void Awake() => s_Instance = this;
+    protected override void Awake() => Singleton.Register(this);
+
+    protected override void OnDestroy() => Singleton.Unregister(this);
 
     /// <summary>Stores the current moment under <paramref name="K"/> and flushes the store.</summary>
     public void Save_DateTime(string K)

@@ -13,18 +13,18 @@ namespace Holdout.Data;
 /// </summary>
 public sealed class SAVE_Script : Component
 {
-    private static SAVE_Script s_Instance;
     private PreferenceStore _store;
     private SAVE_NOTICE_Script _notice;
 
-    public static SAVE_Script i => Singleton.Get(ref s_Instance);
+    /// <summary>The current world's save wrapper, made on first use.</summary>
+    public static SAVE_Script i => Singleton.Get<SAVE_Script>();
 
     /// <summary>The store behind the wrapper: the world's, or a memory-only one when the game runs without saves.</summary>
     public PreferenceStore Store => _store;
 
     protected override void Awake()
     {
-        s_Instance = this;
+        Singleton.Register(this);
         _store = gameObject.World.GetService<PreferenceStore>();
         if (_store == null)
         {
@@ -33,6 +33,8 @@ public sealed class SAVE_Script : Component
             gameObject.World.SetService(_store);
         }
     }
+
+    protected override void OnDestroy() => Singleton.Unregister(this);
 
     public void Save_Set_Data(string key, int value) => _store.SetInt(key, value);
     public void Save_Set_Data(string key, float value) => _store.SetFloat(key, value);

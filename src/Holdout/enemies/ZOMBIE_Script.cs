@@ -800,7 +800,7 @@ public sealed class ZOMBIE_Script : Component
     {
         if (_voice == null) return;
         var manager = SoundManager.Instance;
-        if (manager == null || manager.IsDestroyed || !manager.gameObject.IsAlive) return;
+        if (manager == null) return;
         _voice.Sound_One_Play(index);
     }
 }

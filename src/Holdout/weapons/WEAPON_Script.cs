@@ -368,7 +368,7 @@ public sealed class WEAPON_Script : Component
     private void Play_Sound(int index)
     {
         var sound = SoundManager.Instance;
-        if (sound == null || sound.IsDestroyed) return;
+        if (sound == null) return;
         sound.Sound_One_Play(sound.Audio_Source_Effect, index);
     }
 }

@@ -218,13 +218,9 @@ public sealed class GameFlowTests
         var game = rig.Start_Game();
         rig.World.SetService<IInterstitialAdPort>(new ScriptedAds { Loaded = true });
         DEFINE_Script.Define_DEVICE = DEFINE_DEVICE.ENGINE_EDITOR;
-        try
-        {
-            game.GamePlay_State = decision;
-            rig.G.Host.Frame();
-            Assert.Equal(next, game.GamePlay_State);
-        }
-        finally { DEFINE_Script.Define_DEVICE = DEFINE_DEVICE.DEVICE; }
+        game.GamePlay_State = decision;
+        rig.G.Host.Frame();
+        Assert.Equal(next, game.GamePlay_State);
     }
 
     [Fact]

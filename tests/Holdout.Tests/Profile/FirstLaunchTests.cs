@@ -59,12 +59,8 @@ public class FirstLaunchTests
     {
         using var g = new GameHarness();
         Core.DEFINE_Script.Build_Target = Core.DEFINE_DEVICE.ENGINE_EDITOR;
-        try
-        {
-            g.Launch_To_Menu();
-            Assert.Equal(0f, g.Hub.Option_Sound);
-        }
-        finally { Core.DEFINE_Script.Build_Target = Core.DEFINE_DEVICE.DEVICE; }
+        g.Launch_To_Menu();
+        Assert.Equal(0f, g.Hub.Option_Sound);
     }
 
     [Fact]

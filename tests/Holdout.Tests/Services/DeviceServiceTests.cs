@@ -35,8 +35,7 @@ public class DeviceServiceTests
         g.Platform.InstalledApps.Add(Own);
         var hub = g.Hub;
         DEFINE_Script.Define_DEVICE = build;
-        try { Assert.Equal(installed, hub.App_Install_Check(package)); }
-        finally { DEFINE_Script.Define_DEVICE = DEFINE_DEVICE.DEVICE; }
+        Assert.Equal(installed, hub.App_Install_Check(package));
     }
 
     [Fact]

@@ -127,9 +127,9 @@ public class StartupTests
     [InlineData(DEFINE_DEVICE.ENGINE_EDITOR, false, false)]
     public void Developer_switches_work_only_in_a_development_build(DEFINE_DEVICE build, bool master, bool expected)
     {
+        using var g = new GameHarness();
         DEFINE_Script.Define_DEVICE = build;
         CHEAT_Script.Cheat_Data_Use = master;
-        try { Assert.Equal(expected, CHEAT_Script.Cheat_Data_Use_Check()); }
-        finally { CHEAT_Script.Cheat_Data_Use = false; DEFINE_Script.Define_DEVICE = DEFINE_DEVICE.DEVICE; }
+        Assert.Equal(expected, CHEAT_Script.Cheat_Data_Use_Check());
     }
 }

@@ -122,22 +122,17 @@ public class NoticeTests : IDisposable
     public void The_quit_panel_asks_the_host_to_quit_on_exit_and_goes_away_on_close()
     {
         int asked = 0;
-        var before = Application_Quit_Request.Quit_Action;
         Application_Quit_Request.Quit_Action = () => asked++;
-        try
-        {
-            var quit = _rig.Hub.Prefab_Load(ResourcePaths.Common_Prefab, "Application_Quit_Panel").gameObject.GetComponent<APPLICATION_QUIT_Script>();
-            quit.Quit_Panel_Init();
-            Assert.True(quit.Panel_View_Check());
-            _rig.Frames(20);
-            _rig.Tap(quit.transform.FindDeep(ButtonNames.Exit_Button).gameObject);
-            Assert.Equal(1, asked);
-            Assert.False(quit.IsDestroyed);
+        var quit = _rig.Hub.Prefab_Load(ResourcePaths.Common_Prefab, "Application_Quit_Panel").gameObject.GetComponent<APPLICATION_QUIT_Script>();
+        quit.Quit_Panel_Init();
+        Assert.True(quit.Panel_View_Check());
+        _rig.Frames(20);
+        _rig.Tap(quit.transform.FindDeep(ButtonNames.Exit_Button).gameObject);
+        Assert.Equal(1, asked);
+        Assert.False(quit.IsDestroyed);
 
-            _rig.Tap(quit.transform.FindDeep(ButtonNames.Panel_Close_Button).gameObject);
-            Assert.True(quit.IsDestroyed);
-            Assert.Equal(1, asked);
-        }
-        finally { Application_Quit_Request.Quit_Action = before; }
+        _rig.Tap(quit.transform.FindDeep(ButtonNames.Panel_Close_Button).gameObject);
+        Assert.True(quit.IsDestroyed);
+        Assert.Equal(1, asked);
     }
 }

@@ -22,7 +22,7 @@ public sealed class ZombieYard
 
     public ZombieYard()
     {
-        Rows();
+        _ = Shipped_Rows.Value;
         World = new World(new ScriptedPlatform()) { RethrowComponentErrors = true };
         Host = new HeadlessHost(World);
         GameLayers.Define(World.Layers);
@@ -58,25 +58,27 @@ public sealed class ZombieYard
 
     public void Run(float seconds) => Host.Frames((int)MathF.Round(seconds * 60f));
 
-    private static Dictionary<int, ZOMBIE_DATA_CLASS> _rows;
+    // Read once, in a world of its own; the caller's world is current again afterwards.
+    private static readonly Lazy<Dictionary<int, ZOMBIE_DATA_CLASS>> Shipped_Rows = new(Read_Rows);
 
     /// <summary>A row of the shipped (enciphered) zombie table.</summary>
-    public static ZOMBIE_DATA_CLASS Row(int kind) => Rows()[kind];
+    public static ZOMBIE_DATA_CLASS Row(int kind) => Shipped_Rows.Value[kind];
 
-    public static IEnumerable<int> Table_Kinds => Rows().Keys;
+    public static IEnumerable<int> Table_Kinds => Shipped_Rows.Value.Keys;
 
-    // Read once, in a world of its own, before any yard's world is made.
-    private static Dictionary<int, ZOMBIE_DATA_CLASS> Rows()
+    private static Dictionary<int, ZOMBIE_DATA_CLASS> Read_Rows()
     {
-        if (_rows != null) return _rows;
         var current = World.Current;
-        var reader = new World(new ScriptedPlatform());
-        reader.Resources.TextRoot = Path.Combine(AppContext.BaseDirectory, "assets");
-        ALLDATA.Zombie_Data_Init();
-        _rows = new Dictionary<int, ZOMBIE_DATA_CLASS>();
-        foreach (var pair in ALLDATA.ZOMBIE_DATA) _rows[pair.Key] = pair.Value;
-        if (_rows.Count == 0) throw new InvalidOperationException("The shipped zombie table is empty.");
-        current?.MakeCurrent();
-        return _rows;
+        try
+        {
+            var reader = new World(new ScriptedPlatform());
+            reader.Resources.TextRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+            ALLDATA.Zombie_Data_Init();
+            var rows = new Dictionary<int, ZOMBIE_DATA_CLASS>();
+            foreach (var pair in ALLDATA.ZOMBIE_DATA) rows[pair.Key] = pair.Value;
+            if (rows.Count == 0) throw new InvalidOperationException("The shipped zombie table is empty.");
+            return rows;
+        }
+        finally { current?.MakeCurrent(); }
     }
 }

@@ -10,7 +10,7 @@ public static class UiSprites
     public static Sprite Named(string name)
     {
         var hub = Link_Script.s_Instance;
-        if (hub != null && !hub.IsDestroyed && hub.Sprite_UI_Img.TryGetValue(name, out var s)) return s;
+        if (hub != null && hub.Sprite_UI_Img.TryGetValue(name, out var s)) return s;
         var atlas = Resources.Load<SpriteAtlas>(ResourcePaths.SpritePacker_UI);
         return atlas?.Sprites.FirstOrDefault(x => x.name == name);
     }

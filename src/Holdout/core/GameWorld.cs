@@ -1,0 +1,21 @@
+using Holdout.Engine.Runtime;
+
+namespace Holdout.Core;
+
+/// <summary>
+/// How the game reaches its services. Every service lives in the <see cref="World"/> it belongs to, found
+/// by type: the hub, the save wrapper, the sound manager and the other components are made on first use by
+/// <see cref="Singleton"/>; plain state (the data tables, the build, cheat and quit settings) is made on first
+/// use by <see cref="Get{T}"/>. The static accessors the game is written against (<c>Link_Script.i</c>,
+/// <c>SAVE_Script.i</c>, <c>ALLDATA.WEAPON_DATA</c>, <c>CHEAT_Script.Cheat_Data_Use</c>...) forward to the world
+/// running on this thread, as <c>Time</c> and <c>Physics</c> do, so two worlds in one process share nothing.
+/// Code in a component that needs the world itself uses <c>gameObject.World</c>.
+/// </summary>
+public static class GameWorld
+{
+    /// <summary>The world running on this thread.</summary>
+    public static World Current => World.Current ?? throw new InvalidOperationException("No game world is running on this thread.");
+
+    /// <summary>The current world's service of this type, made on first use.</summary>
+    public static T Get<T>() where T : class, new() => Current.GetOrAddService<T>();
+}

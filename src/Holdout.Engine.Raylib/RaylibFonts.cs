@@ -38,7 +38,7 @@ internal sealed class RaylibFonts : IDisposable
         }
     }
 
-    public void DrawRun(string text, int start, int length, Vector2 topLeft, float size, Raylib_cs.Color color, string locale)
+    public void DrawRun(ReadOnlySpan<char> text, int start, int length, Vector2 topLeft, float size, Raylib_cs.Color color, string locale)
     {
         Library.Update();
         Renderer.DrawRun(text, start, length, topLeft, size, color, locale);

@@ -111,7 +111,7 @@ internal sealed class RaylibUiPainter : IUiPainter
 
     public ITextMeasurer TextMeasurer => _fonts.Measurer;
 
-    public void DrawTextRun(string text, int start, int length, Vector2 topLeft, float fontSize, Color color, string locale) =>
+    public void DrawTextRun(ReadOnlySpan<char> text, int start, int length, Vector2 topLeft, float fontSize, Color color, string locale) =>
         _fonts.DrawRun(text, start, length, topLeft, fontSize, ToRl(color), locale);
 
     public void DrawText(string text, Rect r, float fontSize, Color c, TextAnchor anchor) =>

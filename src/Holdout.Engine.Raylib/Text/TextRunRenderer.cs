@@ -27,7 +27,7 @@ internal sealed class TextRunRenderer : ITextMeasurer
 
     public float LineHeight(float fontSize) => fontSize * LineHeightEm;
 
-    public float ClusterAdvance(string text, int start, int length, float fontSize)
+    public float ClusterAdvance(ReadOnlySpan<char> text, int start, int length, float fontSize)
     {
         float w = 0f;
         var face = _library.DefaultCjkFace;
@@ -44,13 +44,13 @@ internal sealed class TextRunRenderer : ITextMeasurer
     }
 
     /// <summary>The CJK face for a text: its declared language, else a guess from its characters.</summary>
-    public FontScript CjkFaceFor(string text, string locale)
+    public FontScript CjkFaceFor(ReadOnlySpan<char> text, string locale)
     {
         if (locale != null && ScriptClassifier.TryGetFontForLanguage(locale, out var s) && ScriptClassifier.IsCjk(s)) return s;
         return ScriptClassifier.GuessCjkFace(text, _library.DefaultCjkFace);
     }
 
-    public void DrawRun(string text, int start, int length, Vector2 topLeft, float size, Raylib_cs.Color color, string locale)
+    public void DrawRun(ReadOnlySpan<char> text, int start, int length, Vector2 topLeft, float size, Raylib_cs.Color color, string locale)
     {
         var face = CjkFaceFor(text, locale);
         float baseline = topLeft.Y + size * BaselineEm;
@@ -70,7 +70,7 @@ internal sealed class TextRunRenderer : ITextMeasurer
         public float CenterX => (Left + Right) / 2f;
     }
 
-    private float DrawCluster(string text, int start, int length, float x, float baseline, float size, Raylib_cs.Color color, FontScript face)
+    private float DrawCluster(ReadOnlySpan<char> text, int start, int length, float x, float baseline, float size, Raylib_cs.Color color, FontScript face)
     {
         int baseCp = TextClusters.CodePointAt(text, start, out int baseLen);
         if (baseCp < 32) return x;

@@ -40,5 +40,5 @@ public interface IUiPainter
     ITextMeasurer TextMeasurer => ApproximateTextMeasurer.Instance;
 
     /// <summary>One line of text, text[start, start + length), its line box starting at topLeft.</summary>
-    void DrawTextRun(string text, int start, int length, Vector2 topLeft, float fontSize, Color color, string locale) { }
+    void DrawTextRun(ReadOnlySpan<char> text, int start, int length, Vector2 topLeft, float fontSize, Color color, string locale) { }
 }

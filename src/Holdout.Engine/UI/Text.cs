@@ -6,11 +6,53 @@ namespace Holdout.Engine.UI;
 /// <summary>
 /// A line or block of text in its rectangle: size in canvas units, colour, alignment, wrapping at the
 /// rectangle's width, an optional shrink to fit, and an outline or drop shadow that keeps it readable over
-/// a busy 3D scene.
+/// a busy 3D scene. Figures that change every shot are set from characters (<see cref="SetText"/>) so that
+/// showing them makes no string.
 /// </summary>
 public sealed class Text : Graphic
 {
-    public string text = "";
+    private string _text = "";
+    private char[] _chars = Array.Empty<char>();
+    private int _charCount;
+    private bool _inChars;
+
+    /// <summary>What it shows. Read after <see cref="SetText"/>, the characters become a string once.</summary>
+    public string text
+    {
+        get
+        {
+            if (_inChars)
+            {
+                _text = new string(_chars, 0, _charCount);
+                _inChars = false;
+            }
+            return _text;
+        }
+        set
+        {
+            if (!_inChars && ReferenceEquals(_text, value)) return;
+            _text = value;
+            _inChars = false;
+            ContentVersion++;
+        }
+    }
+
+    /// <summary>Shows these characters, copied into the element's own buffer: no string is made.</summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Content)) return;
+        if (_chars.Length < value.Length) _chars = new char[Math.Max(Math.Max(value.Length, 16), 2 * _chars.Length)];
+        value.CopyTo(_chars);
+        _charCount = value.Length;
+        _inChars = true;
+        ContentVersion++;
+    }
+
+    /// <summary>The characters shown, however they were set.</summary>
+    public ReadOnlySpan<char> Content => _inChars ? new ReadOnlySpan<char>(_chars, 0, _charCount) : _text.AsSpan();
+
+    /// <summary>Rises whenever what it shows changes.</summary>
+    internal int ContentVersion;
     public float fontSize = 28f;
     public TextAnchor alignment = TextAnchor.MiddleCenter;
     public HorizontalWrapMode horizontalOverflow = HorizontalWrapMode.Wrap;
@@ -39,7 +81,7 @@ public sealed class Text : Graphic
 
     // Layout of the last paint, kept while nothing it depends on changes.
     internal readonly List<TextLine> Lines = new();
-    internal string LaidText;
+    internal int LaidText = -1;
     internal float LaidSize, LaidWidth, LaidHeight, LaidFontSize, LaidMinSize, LaidSpacing;
     internal bool LaidWrap, LaidBestFit;
     internal int LaidVersion = -1;
@@ -55,7 +97,7 @@ public sealed class Text : Graphic
 
     public override void Paint(IUiPainter painter, Rect r, float scaleFactor)
     {
-        if (string.IsNullOrEmpty(text)) return;
+        if (Content.IsEmpty) return;
         TextPainter.Paint(painter, this, r, scaleFactor);
     }
 }

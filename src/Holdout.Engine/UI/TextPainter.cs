@@ -24,17 +24,18 @@ public static class TextPainter
         var m = painter.TextMeasurer ?? ApproximateTextMeasurer.Instance;
         float size = t.fontSize * scale;
         bool wrap = t.horizontalOverflow == HorizontalWrapMode.Wrap;
-        if (!ReferenceEquals(t.LaidText, t.text) || t.LaidFontSize != size || t.LaidWidth != r.width || t.LaidHeight != r.height
+        var text = t.Content;
+        if (t.LaidText != t.ContentVersion || t.LaidFontSize != size || t.LaidWidth != r.width || t.LaidHeight != r.height
             || t.LaidWrap != wrap || t.LaidBestFit != t.bestFit || t.LaidMinSize != t.minFontSize * scale
             || t.LaidSpacing != t.lineSpacing || t.LaidVersion != m.Version || !ReferenceEquals(t.LaidMeasurer, m))
         {
-            t.LaidText = t.text; t.LaidFontSize = size; t.LaidWidth = r.width; t.LaidHeight = r.height; t.LaidWrap = wrap;
+            t.LaidText = t.ContentVersion; t.LaidFontSize = size; t.LaidWidth = r.width; t.LaidHeight = r.height; t.LaidWrap = wrap;
             t.LaidBestFit = t.bestFit; t.LaidMinSize = t.minFontSize * scale; t.LaidSpacing = t.lineSpacing;
             t.LaidVersion = m.Version; t.LaidMeasurer = m;
             t.LaidSize = t.bestFit
-                ? TextLayout.FitSize(t.text, t.minFontSize * scale, size, r.width, r.height, wrap, t.lineSpacing, m, t.Lines)
+                ? TextLayout.FitSize(text, t.minFontSize * scale, size, r.width, r.height, wrap, t.lineSpacing, m, t.Lines)
                 : size;
-            if (!t.bestFit) TextLayout.Layout(t.text, size, r.width, wrap, m, t.Lines);
+            if (!t.bestFit) TextLayout.Layout(text, size, r.width, wrap, m, t.Lines);
         }
 
         var col = t.EffectiveColor;
@@ -42,14 +43,14 @@ public static class TextPainter
         var shadow = t.shadowOffset * scale;
         float outline = t.outlineWidth * scale;
         if (shadow != Vector2.Zero)
-            DrawLines(painter, t.text, t.Lines, r, t.LaidSize, t.lineSpacing, t.alignment, t.verticalOverflow, shadow, Fade(t.shadowColor * t.stateTint, alpha), t.fontLocale, m);
+            DrawLines(painter, text, t.Lines, r, t.LaidSize, t.lineSpacing, t.alignment, t.verticalOverflow, shadow, Fade(t.shadowColor * t.stateTint, alpha), t.fontLocale, m);
         if (outline > 0f)
         {
             var oc = Fade(t.outlineColor * t.stateTint, alpha);
             for (int i = 0; i < OutlineDirections.Length; i++)
-                DrawLines(painter, t.text, t.Lines, r, t.LaidSize, t.lineSpacing, t.alignment, t.verticalOverflow, OutlineDirections[i] * outline, oc, t.fontLocale, m);
+                DrawLines(painter, text, t.Lines, r, t.LaidSize, t.lineSpacing, t.alignment, t.verticalOverflow, OutlineDirections[i] * outline, oc, t.fontLocale, m);
         }
-        DrawLines(painter, t.text, t.Lines, r, t.LaidSize, t.lineSpacing, t.alignment, t.verticalOverflow, Vector2.Zero, col, t.fontLocale, m);
+        DrawLines(painter, text, t.Lines, r, t.LaidSize, t.lineSpacing, t.alignment, t.verticalOverflow, Vector2.Zero, col, t.fontLocale, m);
     }
 
     /// <summary>Text without an element: wrapped at the rectangle's width, aligned, no effects.</summary>
@@ -64,7 +65,7 @@ public static class TextPainter
 
     private static Color Fade(Color c, float alpha) => c.WithAlpha(c.a * alpha);
 
-    private static void DrawLines(IUiPainter painter, string text, List<TextLine> lines, Rect r, float size, float spacing,
+    private static void DrawLines(IUiPainter painter, ReadOnlySpan<char> text, List<TextLine> lines, Rect r, float size, float spacing,
         TextAnchor anchor, VerticalWrapMode vertical, Vector2 offset, Color color, string locale, ITextMeasurer m)
     {
         if (color.a <= 0f || lines.Count == 0) return;

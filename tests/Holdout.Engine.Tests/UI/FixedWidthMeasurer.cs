@@ -8,5 +8,5 @@ internal sealed class FixedWidthMeasurer : ITextMeasurer
     public int Version { get; set; }
     public float Width = 0.5f;
     public float LineHeight(float fontSize) => fontSize;
-    public float ClusterAdvance(string text, int start, int length, float fontSize) => fontSize * Width;
+    public float ClusterAdvance(ReadOnlySpan<char> text, int start, int length, float fontSize) => fontSize * Width;
 }

@@ -25,9 +25,10 @@ internal sealed class RecordingPainter : IUiPainter
     public void EndClip() => Calls.Add("unclip");
     public ITextMeasurer TextMeasurer => Measurer;
 
-    public void DrawTextRun(string text, int start, int length, Vector2 topLeft, float fontSize, Color color, string locale)
+    public void DrawTextRun(ReadOnlySpan<char> text, int start, int length, Vector2 topLeft, float fontSize, Color color, string locale)
     {
-        Runs.Add((text.Substring(start, length), topLeft, fontSize, color));
-        Calls.Add($"run {text.Substring(start, length)}");
+        var run = text.Slice(start, length).ToString();
+        Runs.Add((run, topLeft, fontSize, color));
+        Calls.Add($"run {run}");
     }
 }

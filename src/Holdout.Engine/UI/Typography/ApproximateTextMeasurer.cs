@@ -12,7 +12,7 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
 
     public float LineHeight(float fontSize) => fontSize * 1.3f;
 
-    public float ClusterAdvance(string text, int start, int length, float fontSize)
+    public float ClusterAdvance(ReadOnlySpan<char> text, int start, int length, float fontSize)
     {
         int cp = TextClusters.CodePointAt(text, start, out _);
         if (cp == ' ') return fontSize * 0.33f;

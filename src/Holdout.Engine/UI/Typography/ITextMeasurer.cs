@@ -13,5 +13,5 @@ public interface ITextMeasurer
     float LineHeight(float fontSize);
 
     /// <summary>The advance of one cluster (a base character and its marks) starting at start.</summary>
-    float ClusterAdvance(string text, int start, int length, float fontSize);
+    float ClusterAdvance(ReadOnlySpan<char> text, int start, int length, float fontSize);
 }

@@ -59,9 +59,12 @@ public static class ScriptClassifier
     /// The CJK face for a text without a language of its own: kana make it Japanese, Hangul Korean,
     /// otherwise the given default (the game's language).
     /// </summary>
-    public static FontScript GuessCjkFace(string text, FontScript fallback)
+    public static FontScript GuessCjkFace(string text, FontScript fallback) =>
+        text == null ? fallback : GuessCjkFace(text.AsSpan(), fallback);
+
+    /// <inheritdoc cref="GuessCjkFace(string, FontScript)"/>
+    public static FontScript GuessCjkFace(ReadOnlySpan<char> text, FontScript fallback)
     {
-        if (text == null) return fallback;
         bool hangul = false;
         for (int i = 0; i < text.Length; i++)
         {

@@ -36,7 +36,7 @@ public static class TextClusters
     public static bool IsThaiLeadingVowel(int cp) => cp >= 0x0E40 && cp <= 0x0E44;
 
     /// <summary>The code point at index i, reading a surrogate pair as one.</summary>
-    public static int CodePointAt(string s, int i, out int length)
+    public static int CodePointAt(ReadOnlySpan<char> s, int i, out int length)
     {
         char c = s[i];
         if (char.IsHighSurrogate(c) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]))
@@ -49,7 +49,7 @@ public static class TextClusters
     }
 
     /// <summary>The code point that ends just before index i.</summary>
-    public static int CodePointBefore(string s, int i)
+    public static int CodePointBefore(ReadOnlySpan<char> s, int i)
     {
         char c = s[i - 1];
         if (char.IsLowSurrogate(c) && i >= 2 && char.IsHighSurrogate(s[i - 2])) return char.ConvertToUtf32(s[i - 2], c);
@@ -57,7 +57,7 @@ public static class TextClusters
     }
 
     /// <summary>Length in chars of the cluster that starts at index start.</summary>
-    public static int ClusterLength(string s, int start)
+    public static int ClusterLength(ReadOnlySpan<char> s, int start)
     {
         int i = start;
         CodePointAt(s, i, out int len);

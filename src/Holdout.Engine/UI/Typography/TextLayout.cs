@@ -4,20 +4,21 @@ namespace Holdout.Engine.UI.Typography;
 /// Breaks text into lines that fit a width. Latin and Korean break at spaces; Chinese, Japanese and Thai,
 /// which write no spaces between words, may break between any two clusters, except before closing
 /// punctuation, after opening brackets and after a Thai leading vowel. A word wider than the line is cut
-/// between clusters. Allocates nothing: the caller owns the line list.
+/// between clusters. Allocates nothing: the caller owns the line list, and the text may be any characters,
+/// not only a string.
 /// </summary>
 public static class TextLayout
 {
     /// <summary>Lays out text; returns the widest line. maxWidth is ignored when wrap is false.</summary>
-    public static float Layout(string text, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer, List<TextLine> lines) =>
+    public static float Layout(ReadOnlySpan<char> text, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer, List<TextLine> lines) =>
         Layout(text, fontSize, maxWidth, wrap, measurer, lines, out _);
 
     /// <summary>Lays out text; cutWord tells whether a word had to be cut because it was wider than the line.</summary>
-    public static float Layout(string text, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer, List<TextLine> lines, out bool cutWord)
+    public static float Layout(ReadOnlySpan<char> text, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer, List<TextLine> lines, out bool cutWord)
     {
         lines.Clear();
         cutWord = false;
-        if (string.IsNullOrEmpty(text)) return 0f;
+        if (text.IsEmpty) return 0f;
         float widest = 0f;
         int n = text.Length;
         int lineStart = 0;
@@ -71,7 +72,7 @@ public static class TextLayout
     /// The largest size between minSize and maxSize (whole pixels) at which the text fits the box without
     /// cutting a word, laid out into lines; minSize if even that does not fit.
     /// </summary>
-    public static float FitSize(string text, float minSize, float maxSize, float boxWidth, float boxHeight, bool wrap,
+    public static float FitSize(ReadOnlySpan<char> text, float minSize, float maxSize, float boxWidth, float boxHeight, bool wrap,
         float lineSpacing, ITextMeasurer measurer, List<TextLine> lines)
     {
         int lo = (int)MathF.Ceiling(MathF.Max(1f, minSize)), hi = (int)MathF.Floor(MathF.Max(minSize, maxSize));
@@ -87,7 +88,7 @@ public static class TextLayout
         return best;
     }
 
-    private static bool Fits(string text, float size, float w, float h, bool wrap, float lineSpacing, ITextMeasurer m, List<TextLine> lines)
+    private static bool Fits(ReadOnlySpan<char> text, float size, float w, float h, bool wrap, float lineSpacing, ITextMeasurer m, List<TextLine> lines)
     {
         float widest = Layout(text, size, w, wrap, m, lines, out bool cutWord);
         if (cutWord || widest > w + 0.01f) return false;
@@ -95,7 +96,7 @@ public static class TextLayout
     }
 
     /// <summary>Width of text[start, end) measured cluster by cluster.</summary>
-    public static float Measure(string text, int start, int end, float fontSize, ITextMeasurer measurer)
+    public static float Measure(ReadOnlySpan<char> text, int start, int end, float fontSize, ITextMeasurer measurer)
     {
         float w = 0f;
         for (int i = start; i < end;)
@@ -116,7 +117,7 @@ public static class TextLayout
     private static bool IsSpace(char c) => c == ' ' || c == '\t' || c == '\u3000';
 
     /// <summary>Whether a line may end just before index i (i is at a cluster start, after lineStart).</summary>
-    public static bool CanBreakBefore(string text, int i)
+    public static bool CanBreakBefore(ReadOnlySpan<char> text, int i)
     {
         int prev = TextClusters.CodePointBefore(text, i);
         int cur = TextClusters.CodePointAt(text, i, out _);

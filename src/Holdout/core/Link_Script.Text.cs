@@ -93,6 +93,26 @@ public sealed partial class Link_Script
 
     public string String_Format(STRING_FORMAT format, float value) => String_Format(format, (double)value);
 
+    /// <summary>
+    /// The five number formats written into characters instead of a new string, for figures that change with
+    /// every kill; false when they do not fit. Unknown formats write nothing.
+    /// </summary>
+    public static bool String_Format(STRING_FORMAT format, double value, Span<char> into, out int written)
+    {
+        var c = CultureInfo.CurrentCulture;
+        switch (format)
+        {
+            case STRING_FORMAT.INTEGER_COMMA: return value.TryFormat(into, out written, "N0", c);
+            case STRING_FORMAT.INTEGER_ZERO_1: return ((long)value).TryFormat(into, out written, "D2", c);
+            case STRING_FORMAT.INTEGER_ZERO_2: return ((long)value).TryFormat(into, out written, "D3", c);
+            case STRING_FORMAT.FLOAT_1: return value.TryFormat(into, out written, "0.0", c);
+            case STRING_FORMAT.FLOAT_2: return value.TryFormat(into, out written, "0.00", c);
+            default:
+                written = 0;
+                return true;
+        }
+    }
+
     /// <summary>The five number formats, with the player's number conventions; unknown formats give "".</summary>
     public static string String_Format(STRING_FORMAT format, double value)
     {

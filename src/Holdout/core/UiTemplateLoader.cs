@@ -5,22 +5,47 @@ using Holdout.Engine.UI;
 
 namespace Holdout.Core;
 
-/// <summary>Places UI templates under the scene's "Canvas" with their designed size kept, whatever the parent's scale.</summary>
+/// <summary>
+/// Places UI templates under the scene's "Canvas" with their designed size kept, whatever the parent's scale:
+/// made anew, or, for what shows on every hit, taken from the world's pool.
+/// </summary>
 public static class UiTemplateLoader
 {
     public static Transform Place(string path, string name)
     {
-        var prefab = Resources.Load<Prefab>(path + name)
-            ?? throw new InvalidOperationException($"UI template '{path}{name}' does not exist.");
-        var canvas = GameObject.Find(GameObjectNames.Canvas)
-            ?? throw new InvalidOperationException($"The scene has no \"Canvas\" to place '{name}' under.");
+        var prefab = Template(path + name);
+        var canvas = Canvas(name);
         var go = prefab.Instantiate();
         var rt = go.GetComponent<RectTransform>();
         var size = rt?.sizeDelta ?? Vector2.Zero;
         go.transform.SetParent(canvas.transform, false);
-        go.transform.localPosition = Vector3.Zero;
-        go.transform.localScale = Vector3.One;
+        Settle(go);
         if (rt != null) rt.sizeDelta = size;
         return go.transform;
+    }
+
+    /// <summary>
+    /// As <see cref="Place"/>, for the template at a whole resource path, but one that has gone back to the
+    /// world's pool is used again first.
+    /// </summary>
+    public static Transform Place_Pooled(string resourcePath)
+    {
+        var prefab = Template(resourcePath);
+        var canvas = Canvas(resourcePath);
+        var go = PrefabPool.Of(canvas.World).Spawn(prefab, canvas.transform);
+        Settle(go);
+        return go.transform;
+    }
+
+    private static Prefab Template(string resourcePath) => Resources.Load<Prefab>(resourcePath)
+        ?? throw new InvalidOperationException($"UI template '{resourcePath}' does not exist.");
+
+    private static GameObject Canvas(string name) => GameObject.Find(GameObjectNames.Canvas)
+        ?? throw new InvalidOperationException($"The scene has no \"Canvas\" to place '{name}' under.");
+
+    private static void Settle(GameObject go)
+    {
+        go.transform.localPosition = Vector3.Zero;
+        go.transform.localScale = Vector3.One;
     }
 }

@@ -320,7 +320,7 @@ public sealed partial class GAMEPLAY_Script
         if (!gameObject.World.Resources.HasPrefab(ResourcePaths.Effect_Prefab + ResourcePaths.Damage_Num_OJ) || GameObject.Find(GameObjectNames.Canvas) == null) return;
         var camera = GameCamera_Script?.Play_Camera;
         var screen = camera != null ? camera.WorldToScreenPoint(_Shot_Hit_Target_Pos) : Vector3.Zero;
-        var number = Hub.Prefab_Load(ResourcePaths.Effect_Prefab, ResourcePaths.Damage_Num_OJ).gameObject.GetComponent<DAMAGE_NUM_Script>();
+        var number = UiTemplateLoader.Place_Pooled(ResourcePaths.Effect_Prefab + ResourcePaths.Damage_Num_OJ).gameObject.GetComponent<DAMAGE_NUM_Script>();
         number?.Damage_Num_Init(screen, Damage_Num, Critical_Check);
     }
 

@@ -57,6 +57,6 @@ public class GameSceneHudTests
         Assert.Equal(0f, number.Damage_Num.color.g);
 
         g.Host.Frames(92);
-        Assert.False(number.gameObject.IsAlive);
+        Assert.False(number.gameObject.activeInHierarchy);
     }
 }

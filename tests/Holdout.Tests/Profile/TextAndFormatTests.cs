@@ -50,4 +50,28 @@ public class TextAndFormatTests
         try { Assert.Equal(expected, Link_Script.String_Format(format, value)); }
         finally { CultureInfo.CurrentCulture = old; }
     }
+
+    // The HUD writes its figures into characters; they must read exactly as the formats' strings do, in every
+    // language's number conventions (French and Russian group with narrow and plain no-break spaces).
+    [Fact]
+    public void The_number_formats_written_into_characters_read_as_the_formatted_strings()
+    {
+        var old = CultureInfo.CurrentCulture;
+        var values = new[] { 0.0, 5.0, 7.25, 999.0, 1234.5, 1234567.0, -42.0 };
+        Span<char> into = stackalloc char[64];
+        try
+        {
+            foreach (var name in new[] { "", "en-US", "fr-FR", "ru-RU", "de-DE", "th-TH", "ja-JP", "tr-TR" })
+            {
+                CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(name);
+                foreach (var format in Enum.GetValues<STRING_FORMAT>().Append((STRING_FORMAT)7))
+                    foreach (var value in values)
+                    {
+                        Assert.True(Link_Script.String_Format(format, value, into, out int written));
+                        Assert.Equal(Link_Script.String_Format(format, value), into[..written].ToString());
+                    }
+            }
+        }
+        finally { CultureInfo.CurrentCulture = old; }
+    }
 }

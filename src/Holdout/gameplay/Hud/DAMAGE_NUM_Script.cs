@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Engine.Assets;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
@@ -9,7 +10,8 @@ namespace Holdout.Gameplay.Hud;
 
 /// <summary>
 /// The number that pops out of a zombie where a shot landed: it eases upward, fades out, and is gone after
-/// 1.5 s. Critical hits show red and larger so a lucky shot reads at a glance.
+/// 1.5 s, back to the world's pool for a later hit when it came from there. Critical hits show red and larger
+/// so a lucky shot reads at a glance.
 /// </summary>
 public sealed class DAMAGE_NUM_Script : Component
 {
@@ -26,6 +28,7 @@ public sealed class DAMAGE_NUM_Script : Component
 
     private RectTransform _rect;
     private Vector2 _position;
+    private float _age;
 
     protected override void Awake()
     {
@@ -41,20 +44,32 @@ public sealed class DAMAGE_NUM_Script : Component
         _position = new Vector2(Start_Pos.X - 20f * r, Start_Pos.Y - 10f);
         Target_Pos = new Vector3(_position.X, _position.Y - Rise, Start_Pos.Z);
         Place(_position);
-        if (Damage_Num != null) Damage_Num.text = _Damage_Num.ToString(CultureInfo.InvariantCulture);
+        if (Damage_Num != null)
+        {
+            Span<char> digits = stackalloc char[12];
+            _Damage_Num.TryFormat(digits, out int length, default, CultureInfo.InvariantCulture);
+            Damage_Num.SetText(digits[..length]);
+        }
         Critical_Check = _Critical_Check;
         float scale = Critical_Check ? Critical_Scale : Normal_Scale;
         transform.localScale = new Vector3(scale, scale, 1f);
         Color_Alpha = 1f;
         Operation_Check = true;
+        _age = 0f;
         Paint();
-        GameObject.Destroy(gameObject, Life_Time);
     }
 
     protected override void Update()
     {
         if (!Operation_Check) return;
         float dt = Time.deltaTime;
+        _age += dt;
+        if (_age >= Life_Time)
+        {
+            Operation_Check = false;
+            PrefabPool.Release(gameObject);
+            return;
+        }
         var target = new Vector2(Target_Pos.X, Target_Pos.Y);
         _position += (target - _position) * MathF.Min(1f, dt);
         Place(_position);

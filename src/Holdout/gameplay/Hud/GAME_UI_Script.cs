@@ -130,19 +130,19 @@ public sealed class GAME_UI_Script : Component, IButtonEventReceiver
         Bullet_Info_Init(game.Player_Magazine_NOW(), game.Player_Totoal_Bullet());
     }
 
-    /// <summary>Shows "magazine/reserve"; the text is rebuilt only when a figure changed, so firing allocates nothing.</summary>
+    /// <summary>Shows "magazine/reserve", written only when a figure changed and into the text's own characters.</summary>
     public void Bullet_Info_Init(int Magazine, int Reserve)
     {
         if (Player_Bullet_Info_Text == null) return;
         if (Magazine == _shownMagazine && Reserve == _shownReserve) return;
         _shownMagazine = Magazine;
         _shownReserve = Reserve;
-        Player_Bullet_Info_Text.text = Magazine.ToString(CultureInfo.InvariantCulture) + "/" + Reserve.ToString(CultureInfo.InvariantCulture);
+        HudFigures.Pair(Player_Bullet_Info_Text, Magazine, Reserve);
     }
 
     public void Player_HP_Init(float Now_HP, float Max_HP)
     {
-        Set(Player_HP_Text, Link_Script.i.String_Format(STRING_FORMAT.INTEGER_COMMA, Now_HP));
+        HudFigures.Formatted(Player_HP_Text, STRING_FORMAT.INTEGER_COMMA, Now_HP);
         if (Player_HP_Gauge_Img != null) Player_HP_Gauge_Img.fillAmount = Max_HP > 0f ? Math.Clamp(Now_HP / Max_HP, 0f, 1f) : 0f;
     }
 
@@ -150,13 +150,13 @@ public sealed class GAME_UI_Script : Component, IButtonEventReceiver
     {
         int killed = Zombie_Max_Make - Zombie_Remain_Kill;
         if (Zombie_Count_Slider != null) Zombie_Count_Slider.value = Zombie_Max_Make > 0 ? (float)killed / Zombie_Max_Make : 0f;
-        Set(Zombie_Count_Text, Math.Max(0, killed).ToString(CultureInfo.InvariantCulture) + "/" + Math.Max(0, Zombie_Max_Make).ToString(CultureInfo.InvariantCulture));
+        HudFigures.Pair(Zombie_Count_Text, Math.Max(0, killed), Math.Max(0, Zombie_Max_Make));
     }
 
     public void Item_Count_UI_Init(int Grenade_Count, int Shield_Count)
     {
-        Set(Item_Grenade_Count_Text, "x" + Grenade_Count.ToString(CultureInfo.InvariantCulture));
-        Set(Item_Shield_Count_Text, "x" + Shield_Count.ToString(CultureInfo.InvariantCulture));
+        HudFigures.Count(Item_Grenade_Count_Text, Grenade_Count);
+        HudFigures.Count(Item_Shield_Count_Text, Shield_Count);
     }
 
     public void Rank_UI_Init(float Game_Rank)
@@ -196,7 +196,7 @@ public sealed class GAME_UI_Script : Component, IButtonEventReceiver
     {
         if (Head_Shot_Check)
         {
-            Set(Head_Kill_Count_Text, Head_Shot_Count.ToString(CultureInfo.InvariantCulture));
+            HudFigures.Number(Head_Kill_Count_Text, Head_Shot_Count);
             Restart(Head_Kill_Text_OJ);
         }
         else Restart(Normal_Kill_UI_OJ);
@@ -215,18 +215,15 @@ public sealed class GAME_UI_Script : Component, IButtonEventReceiver
 
     public void Survival_Wave_Count_Text_Init(int Wave_Count)
     {
-        string wave = Wave_Count.ToString(CultureInfo.InvariantCulture);
-        if (Wave_Count > Link_Script.i.Survival_Best_Wave) Set(Survival_Wave_Best_Count_Text, wave);
-        Set(Survival_Wave_Count_Text, wave);
+        if (Wave_Count > Link_Script.i.Survival_Best_Wave) HudFigures.Number(Survival_Wave_Best_Count_Text, Wave_Count);
+        HudFigures.Number(Survival_Wave_Count_Text, Wave_Count);
         Survival_Wave_Count_Tween?.Tween_Start();
     }
 
     public void Survival_Score_Init(int Score_Count)
     {
-        var hub = Link_Script.i;
-        string score = hub.String_Format(STRING_FORMAT.INTEGER_COMMA, Score_Count);
-        if (Score_Count > hub.Survival_Best_Score) Set(Survival_Score_Best_Count_Text, score);
-        Set(Survival_Score_Count_Text, score);
+        if (Score_Count > Link_Script.i.Survival_Best_Score) HudFigures.Formatted(Survival_Score_Best_Count_Text, STRING_FORMAT.INTEGER_COMMA, Score_Count);
+        HudFigures.Formatted(Survival_Score_Count_Text, STRING_FORMAT.INTEGER_COMMA, Score_Count);
     }
 
     public void Boss_HP_Init(float Now_HP, float Max_HP)

@@ -1,11 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
-using Holdout.Engine.Input;
+using Holdout.Engine.RaylibBackend.Input;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.UI;
 using Raylib_cs;
-using MouseButton = Holdout.Engine.Input.MouseButton;
-using RlMouse = Raylib_cs.MouseButton;
 
 namespace Holdout.Engine.RaylibBackend;
 
@@ -24,6 +22,7 @@ public sealed class RaylibHost : IDisposable
     private bool _quit;
     private bool _open;
     private FrameTimeReport _frameTimes;
+    private readonly RaylibInputReader _input = new();
 
     public RaylibHost(World world) { _world = world; }
 
@@ -51,6 +50,7 @@ public sealed class RaylibHost : IDisposable
         Fit_To_Screen(options.Width, options.Height, startWidth, startHeight);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
+        _input.Attach(_world.Input);
         Raylib.SetTargetFPS(options.FrameTimes ? 0 : _world.TargetFrameRate);
         _frameTimes = options.FrameTimes ? new FrameTimeReport() : null;
         if (options.Fullscreen) Raylib.ToggleFullscreen();
@@ -109,19 +109,7 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
-    private void ReadInput()
-    {
-        var input = _world.Input;
-        input.ScreenWidth = Raylib.GetScreenWidth();
-        input.ScreenHeight = Raylib.GetScreenHeight();
-        foreach (var (key, rl) in RaylibKeyMap.Pairs) input.SetKey(key, Raylib.IsKeyDown(rl));
-        input.SetMouseButton(MouseButton.Left, Raylib.IsMouseButtonDown(RlMouse.Left));
-        input.SetMouseButton(MouseButton.Right, Raylib.IsMouseButtonDown(RlMouse.Right));
-        input.SetMouseButton(MouseButton.Middle, Raylib.IsMouseButtonDown(RlMouse.Middle));
-        input.SetMousePosition(Raylib.GetMousePosition());
-        input.SetMouseWheel(Raylib.GetMouseWheelMove());
-        input.BuildTouches();
-    }
+    private void ReadInput() => _input.Read(_world.Input);
 
     private void Draw()
     {
@@ -147,6 +135,7 @@ public sealed class RaylibHost : IDisposable
     public void Dispose()
     {
         if (!_open) return;
+        _input.Detach();
         _fonts.Dispose();
         Raylib.CloseWindow();
         _open = false;

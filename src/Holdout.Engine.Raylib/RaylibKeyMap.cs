@@ -7,6 +7,19 @@ namespace Holdout.Engine.RaylibBackend;
 internal static class RaylibKeyMap
 {
     public static readonly (Key Key, RlKey Raylib)[] Pairs = Build();
+    private static readonly Key[] FromCode = Reverse();
+
+    /// <summary>The engine key for a raylib key code (the windowing layer's codes are the same); None when the game has no use for it.</summary>
+    public static Key FromRaylib(int code) => code > 0 && code < FromCode.Length ? FromCode[code] : Key.None;
+
+    private static Key[] Reverse()
+    {
+        int max = 0;
+        foreach (var (_, rl) in Pairs) max = Math.Max(max, (int)rl);
+        var map = new Key[max + 1];
+        foreach (var (key, rl) in Pairs) map[(int)rl] = key;
+        return map;
+    }
 
     private static (Key, RlKey)[] Build()
     {

@@ -6,11 +6,24 @@ namespace Holdout.Engine.Input;
 /// What the devices said this frame. Screen coordinates are pixels of the window, origin at the top-left
 /// corner, y growing downwards; the UI canvas and the cameras use the same convention.
 /// The mouse's left button is finger 0: a press begins a touch, movement moves it, release ends it.
+/// <para>
+/// Presses and releases arrive as a queue of events. Each frame takes at most one change per key or button
+/// from it, in order, so a tap shorter than a frame is still a press seen by everything that looks (held,
+/// pressed this frame, a touch that began) in the next frame, and its release in the frame after. The wheel
+/// is never held back: all of it that arrived counts in the next frame.
+/// </para>
 /// </summary>
 public sealed class InputState
 {
     public const int MouseFingerId = 0;
     private const int MaxTouches = 10;
+    private const int QueueCapacity = 512;
+
+    private readonly InputEvent[] _queue = new InputEvent[QueueCapacity];
+    private int _queued;
+    private readonly bool[] _keyChanged = new bool[(int)Key.Count];
+    private readonly bool[] _buttonChanged = new bool[3];
+    private bool _reportedOverflow;
 
     private readonly bool[] _keys = new bool[(int)Key.Count];
     private readonly bool[] _keysPrev = new bool[(int)Key.Count];
@@ -44,6 +57,77 @@ public sealed class InputState
     public void SetMousePosition(Vector2 p) => mousePosition = p;
 
     public void SetMouseWheel(float w) => mouseWheel = w;
+
+    /// <summary>Events waiting for a later frame.</summary>
+    public int QueuedEventCount => _queued;
+
+    public void QueueKey(Key k, bool down) =>
+        Enqueue(new InputEvent { Kind = down ? InputEventKind.KeyDown : InputEventKind.KeyUp, Key = k });
+
+    public void QueueMouseButton(MouseButton b, bool down, Vector2 position) =>
+        Enqueue(new InputEvent { Kind = down ? InputEventKind.ButtonDown : InputEventKind.ButtonUp, Button = b, Position = position });
+
+    public void QueueWheel(float delta) => Enqueue(new InputEvent { Kind = InputEventKind.Wheel, Wheel = delta });
+
+    private void Enqueue(in InputEvent e)
+    {
+        if (_queued == _queue.Length)
+        {
+            // Only frames that stall for seconds fill it; keep what is there, in order, and say so once.
+            if (!_reportedOverflow) Runtime.Log.Warning("Input events are arriving faster than frames take them; some were dropped.");
+            _reportedOverflow = true;
+            return;
+        }
+        _queue[_queued++] = e;
+    }
+
+    /// <summary>
+    /// Applies this frame's share of the queue: the first change of each key and button (a repeat of its
+    /// current state is dropped), and every wheel movement. The rest waits, in order, for later frames.
+    /// A button change also puts the pointer where it happened for this frame, so a quick click lands where
+    /// it was made. Hosts call it once per frame before <see cref="BuildTouches"/>.
+    /// </summary>
+    public void ApplyQueuedEvents()
+    {
+        Array.Clear(_keyChanged);
+        Array.Clear(_buttonChanged);
+        int kept = 0;
+        for (int i = 0; i < _queued; i++)
+        {
+            var e = _queue[i];
+            switch (e.Kind)
+            {
+                case InputEventKind.Wheel:
+                    mouseWheel += e.Wheel;
+                    break;
+                case InputEventKind.KeyDown:
+                case InputEventKind.KeyUp:
+                {
+                    int k = (int)e.Key;
+                    if (k <= 0 || k >= _keys.Length) break;
+                    if (_keyChanged[k]) { _queue[kept++] = e; break; }
+                    bool down = e.Kind == InputEventKind.KeyDown;
+                    if (_keys[k] == down) break;
+                    _keys[k] = down;
+                    _keyChanged[k] = true;
+                    break;
+                }
+                default:
+                {
+                    int b = (int)e.Button;
+                    if (b < 0 || b >= _buttons.Length) break;
+                    if (_buttonChanged[b]) { _queue[kept++] = e; break; }
+                    bool down = e.Kind == InputEventKind.ButtonDown;
+                    if (_buttons[b] == down) break;
+                    _buttons[b] = down;
+                    _buttonChanged[b] = true;
+                    if (e.Button == MouseButton.Left) mousePosition = e.Position;
+                    break;
+                }
+            }
+        }
+        _queued = kept;
+    }
 
     /// <summary>
     /// Rebuilds the touch list for this frame from the mouse (finger 0) plus any real touch points.

@@ -14,6 +14,7 @@ public sealed class HeadlessHost
 
     public void Frame()
     {
+        World.Input.ApplyQueuedEvents();
         World.Input.BuildTouches();
         World.Step(FrameTime);
     }

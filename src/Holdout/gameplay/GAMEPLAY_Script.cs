@@ -67,7 +67,8 @@ public sealed partial class GAMEPLAY_Script : Component
     public int Survival_Wave_Count;
     public GameObject[] Barrel_OJ = Array.Empty<GameObject>();
     public int Tutorial_Step;
-    public int Screen_Width_Half;
+    /// <summary>Where the drag area ends: half the window as it is now, for the window can be resized at any time.</summary>
+    public int Screen_Width_Half => gameObject.World.Input.ScreenWidth / 2;
     public RaycastHit Shot_RaycastHit;
 
     /// <summary>Items a game may take from the profile; the profile keeps the rest.</summary>
@@ -99,7 +100,6 @@ public sealed partial class GAMEPLAY_Script : Component
         if (GameCamera_Script == null) GameCamera_Script = GameObject.Find(GameObjectNames.Camera_SET)?.GetComponent<GAMECAMERA_Script>();
         if (Game_UI_Script == null) Game_UI_Script = GameObject.Find(GameObjectNames.Game_UI_Panel)?.GetComponent<GAME_UI_Script>();
         if (Weapon_Set_Script == null) Weapon_Set_Script = GameCamera_Script?.gameObject.GetComponentInChildren<WEAPON_SET_Script>(true);
-        Screen_Width_Half = (GameCamera_Script?.Play_Camera?.pixelWidth ?? gameObject.World.Input.ScreenWidth) / 2;
         Game_UI_Script?.Panel_View(true);
         if (GetComponent<GameKeyboard>() == null) gameObject.AddComponent<GameKeyboard>().GamePlay_Script = this;
         GamePlay_State = GAMEPLAY_STATE.IDLE;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Core;
 using Holdout.Engine.Input;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
@@ -48,7 +49,7 @@ public sealed class QuickInputTests
         using (rig)
         {
             game.Hand_Weapon().Magazine_NOW = 3;
-            var reload = Centre_Of(rig, GameKeyboard.Reload_Button);
+            var reload = Centre_Of(rig, ButtonNames.Reload_Button);
             rig.World.Input.QueueMouseButton(MouseButton.Left, true, reload);
             rig.World.Input.QueueMouseButton(MouseButton.Left, false, reload);
             rig.G.Host.Frames(2);
@@ -75,8 +76,8 @@ public sealed class QuickInputTests
 
             // A press on a button, slid a little as a hand does, is a press and not a drag.
             var before = view.localRotation;
-            foreach (var button in new[] { GameKeyboard.Grenade_Button, GameKeyboard.Reload_Button, GameKeyboard.GunChange_Button,
-                         GameKeyboard.Zoom_Button, GameKeyboard.Shot_Button })
+            foreach (var button in new[] { ButtonNames.Granade_Button, ButtonNames.Reload_Button, ButtonNames.GunChange_Button,
+                         ButtonNames.Zoom_Button, ButtonNames.Shot_Button })
             {
                 var at = Centre_Of(rig, button);
                 input.SetMousePosition(at);

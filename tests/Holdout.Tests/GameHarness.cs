@@ -36,7 +36,16 @@ public sealed class GameHarness : IDisposable
     public World World { get; }
     public HeadlessHost Host { get; }
     public IReadOnlyList<string> Errors => _errors;
-    public Link_Script Hub => Link_Script.i;
+
+    /// <summary>This game's hub (its world is made the current one first, for tests that hold two games).</summary>
+    public Link_Script Hub
+    {
+        get
+        {
+            World.MakeCurrent();
+            return Link_Script.i;
+        }
+    }
 
     /// <summary>Starts in the first scene and steps until the main menu is active.</summary>
     public void Launch_To_Menu()

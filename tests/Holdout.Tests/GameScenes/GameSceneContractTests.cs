@@ -15,7 +15,7 @@ public sealed class GameSceneContractTests : IClassFixture<GameSceneRigFixture>
 {
     private readonly GameSceneRigFixture _rig;
 
-    public GameSceneContractTests(GameSceneRigFixture rig) => _rig = rig;
+    public GameSceneContractTests(GameSceneRigFixture rig) => _rig = rig.Make_Current();
 
     public static IEnumerable<object[]> Scenes => GameSceneBuilder.Scene_Names.Select(s => new object[] { s });
 

@@ -19,6 +19,13 @@ public sealed class GameSceneRigFixture : IDisposable
 
     public GameHarness G { get; }
 
+    /// <summary>Makes the fixture's world the one this thread runs: a test of the class may run on another thread than the one that made it.</summary>
+    public GameSceneRigFixture Make_Current()
+    {
+        G.World.MakeCurrent();
+        return this;
+    }
+
     public GAMEPLAY_Script Game => GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
 
     /// <summary>Loads a game scene in the mode it is made for and steps until its game is under way.</summary>

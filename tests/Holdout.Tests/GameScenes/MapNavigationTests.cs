@@ -12,7 +12,7 @@ public sealed class MapNavigationTests : IClassFixture<GameSceneRigFixture>
 {
     private readonly GameSceneRigFixture _rig;
 
-    public MapNavigationTests(GameSceneRigFixture rig) => _rig = rig;
+    public MapNavigationTests(GameSceneRigFixture rig) => _rig = rig.Make_Current();
 
     public static IEnumerable<object[]> Scenes => GameSceneBuilder.Scene_Names.Select(s => new object[] { s });
 

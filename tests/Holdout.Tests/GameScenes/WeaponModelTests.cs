@@ -15,7 +15,7 @@ public sealed class WeaponModelTests : IClassFixture<GameSceneRigFixture>
 {
     private readonly GameSceneRigFixture _rig;
 
-    public WeaponModelTests(GameSceneRigFixture rig) => _rig = rig;
+    public WeaponModelTests(GameSceneRigFixture rig) => _rig = rig.Make_Current();
 
     private GameObject[] Models() => _rig.Load(SceneNames.Game_Scene(1)).Weapon_Set_Script.Weapon_3D_OJ;
 

@@ -5,6 +5,7 @@ using Holdout.Gameplay;
 
 namespace Holdout.Tests.Waves;
 
+[Collection(AllocationMeasurement.Name)]
 public sealed class FightAllocationTests
 {
     // A survival crowd walking in, some at the player striking, bodies falling and being removed: once that

@@ -9,7 +9,13 @@ namespace Holdout.Core;
 /// use by <see cref="Get{T}"/>. The static accessors the game is written against (<c>Link_Script.i</c>,
 /// <c>SAVE_Script.i</c>, <c>ALLDATA.WEAPON_DATA</c>, <c>CHEAT_Script.Cheat_Data_Use</c>...) forward to the world
 /// running on this thread, as <c>Time</c> and <c>Physics</c> do, so two worlds in one process share nothing.
-/// Code in a component that needs the world itself uses <c>gameObject.World</c>.
+/// <para>
+/// Inside a component, use the static accessors wherever there is one: <c>Time</c>, <c>Physics</c>,
+/// <c>Resources.Load</c>, <c>GameObject.Find</c>, <c>LayerMask</c>, <c>Log</c> and the game's own above; they
+/// forward to the world running the component. Use <c>gameObject.World</c> for what has no accessor: the random
+/// source, input, platform, scene loading, atlases and services by type. Code that holds a world of its own
+/// (hosts, tests) uses that world directly.
+/// </para>
 /// </summary>
 public static class GameWorld
 {

@@ -622,7 +622,7 @@ public sealed class ZOMBIE_Script : Component
     // The thrown object is made from its template and started through IThrowItem.Thow_Item_Init.
     private void Throw(string path, Vector3 start, Vector3 target, Quaternion rotation, float damage, float life)
     {
-        var prefab = gameObject.World.Resources.Load<Prefab>(path);
+        var prefab = Resources.Load<Prefab>(path);
         if (prefab == null)
         {
             if (!_throwTemplateMissingSaid)

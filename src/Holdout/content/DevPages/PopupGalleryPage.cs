@@ -168,7 +168,7 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
         var hub = Link_Script.i;
         hub.Loading_Panel_View(true);
         var panel = hub.Loading_Panel_Script;
-        for (float t = 0f; t < Loading_Seconds; t += gameObject.World.Clock.UnscaledDeltaTime)
+        for (float t = 0f; t < Loading_Seconds; t += Time.unscaledDeltaTime)
         {
             if (panel.IsDestroyed) yield break;
             panel.Progress_Text.text = Percent[(int)(t / Loading_Seconds * 100f)];

@@ -1,5 +1,6 @@
 using Holdout.Engine.Assets;
 using Holdout.Engine.Particles;
+using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 
 namespace Holdout.Content.Effects;
@@ -25,7 +26,7 @@ public sealed class EffectLife : Component
 
     protected override void Update()
     {
-        Age += gameObject.World.Clock.DeltaTime;
+        Age += Time.deltaTime;
         bool over = Seconds > 0f ? Age >= Seconds : !Any_Alive();
         if (over) PrefabPool.Release(gameObject);
     }

@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 
 namespace Holdout.Content.Sandbox;
@@ -12,7 +13,7 @@ public sealed class SandboxBloodSpawner : Component
 
     protected override void Update()
     {
-        _wait -= gameObject.World.Clock.DeltaTime;
+        _wait -= Time.deltaTime;
         if (_wait > 0f) return;
         _wait = interval;
         var at = transform.position;

@@ -1,5 +1,6 @@
 using Holdout.Engine.Input;
 using Holdout.Engine.Rendering;
+using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 
 namespace Holdout.Content.Sandbox;
@@ -33,7 +34,7 @@ public sealed class SandboxControls : Component
         if (input.GetKeyDown(Key.P)) TogglePixelation();
         if (input.GetKeyDown(Key.H)) HitFlash(1f);
         if (_flashTime <= 0f) return;
-        float dt = gameObject.World.Clock.DeltaTime;
+        float dt = Time.deltaTime;
         float k = Math.Clamp(3f * dt, 0f, 1f);
         pixelation.blockCount += (PixelationEffect.Fine - pixelation.blockCount) * k;
         _flashTime -= dt;

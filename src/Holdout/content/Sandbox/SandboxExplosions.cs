@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 
 namespace Holdout.Content.Sandbox;
@@ -14,7 +15,7 @@ public sealed class SandboxExplosions : Component
     protected override void Update()
     {
         if (points.Length == 0) return;
-        _wait -= gameObject.World.Clock.DeltaTime;
+        _wait -= Time.deltaTime;
         if (_wait > 0f) return;
         Detonate();
     }

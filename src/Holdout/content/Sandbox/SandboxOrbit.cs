@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 
 namespace Holdout.Content.Sandbox;
@@ -11,7 +12,7 @@ public sealed class SandboxOrbit : Component
 
     protected override void Update()
     {
-        _angle = MathUtil.Wrap360(_angle + degreesPerSecond * gameObject.World.Clock.DeltaTime);
+        _angle = MathUtil.Wrap360(_angle + degreesPerSecond * Time.deltaTime);
         transform.localEulerAngles = new System.Numerics.Vector3(0f, _angle, 0f);
     }
 }

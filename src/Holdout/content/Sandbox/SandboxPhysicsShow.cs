@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine.Physics;
+using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 
 namespace Holdout.Content.Sandbox;
@@ -26,7 +27,7 @@ public sealed class SandboxPhysicsShow : Component
 
     protected override void Update()
     {
-        _time += gameObject.World.Clock.DeltaTime;
+        _time += Time.deltaTime;
         if (!_blasted && _time >= roundSeconds * 0.5f)
         {
             _blasted = true;

@@ -16,7 +16,7 @@ public sealed class SandboxTurret : Component
 
     protected override void Update()
     {
-        _wait -= gameObject.World.Clock.DeltaTime;
+        _wait -= Time.deltaTime;
         if (_wait > 0f) return;
         _wait = interval;
         var rng = gameObject.World.Random;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine.Navigation;
+using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 
 namespace Holdout.Content.Sandbox;
@@ -20,7 +21,7 @@ public sealed class SandboxWanderer : Component
     protected override void Update()
     {
         if (_agent.pathPending || _agent.remainingDistance > 0.2f) return;
-        _pause -= gameObject.World.Clock.DeltaTime;
+        _pause -= Time.deltaTime;
         if (_pause <= 0f) PickNext();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Engine.Runtime;
 using Holdout.Engine.UI;
 
 namespace Holdout.Content.Ui;
@@ -26,7 +27,7 @@ public sealed class TutorialPointer : Graphic
         color = UiTheme.Gold;
     }
 
-    protected override void Update() => _t += gameObject.World.Clock.UnscaledDeltaTime;
+    protected override void Update() => _t += Time.unscaledDeltaTime;
 
     public override void Paint(IUiPainter painter, Rect r, float s)
     {

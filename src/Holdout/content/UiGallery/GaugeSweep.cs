@@ -1,3 +1,4 @@
+using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
 
@@ -17,7 +18,7 @@ public sealed class GaugeSweep : Component
 
     protected override void Update()
     {
-        _t += gameObject.World.Clock.UnscaledDeltaTime;
+        _t += Time.unscaledDeltaTime;
         float f = (start + _t / period) % 1f;
         if (gauge != null) gauge.fillAmount = f;
         if (bar != null) bar.fillAmount = 1f - f;

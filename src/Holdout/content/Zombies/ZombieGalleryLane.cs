@@ -1,9 +1,10 @@
 using System.Numerics;
+using Holdout.Core;
 using Holdout.Data;
 using Holdout.Enemies;
-using Holdout.Core;
 using Holdout.Engine;
 using Holdout.Engine.Assets;
+using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 
 namespace Holdout.Content.Zombies;
@@ -31,7 +32,7 @@ public sealed class ZombieGalleryLane : Component
 
     protected override void Update()
     {
-        float dt = gameObject.World.Clock.DeltaTime;
+        float dt = Time.deltaTime;
         switch (State)
         {
             case GALLERY_LANE_STATE.SPAWN:
@@ -76,7 +77,7 @@ public sealed class ZombieGalleryLane : Component
 
     private ZOMBIE_Script Spawn(Vector3 at)
     {
-        var prefab = gameObject.World.Resources.Load<Prefab>(ResourcePaths.Char(Kind));
+        var prefab = Resources.Load<Prefab>(ResourcePaths.Char(Kind));
         var go = prefab.Instantiate();
         go.name = "Gallery_" + Kind;
         var facing = End_Pos - Start_Pos;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Holdout.Enemies;
 using Holdout.Engine;
 using Holdout.Engine.Rendering;
+using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 
 namespace Holdout.Content.Zombies;
@@ -25,7 +26,7 @@ public sealed class ZombieGalleryMissile : Component, IThrowItem
 
     protected override void Update()
     {
-        float dt = gameObject.World.Clock.DeltaTime;
+        float dt = Time.deltaTime;
         _life += dt;
         transform.position += _velocity * dt;
         transform.Rotate(new Vector3(400f * dt, 250f * dt, 0f));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Holdout.Core;
 using Holdout.Engine.Assets;
 using Holdout.Engine.Physics;
+using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 
 namespace Holdout.Gameplay.Projectiles;
@@ -40,7 +41,7 @@ public sealed class GRENADE_Script : Component, ICollisionEnterHandler
     protected override void Update()
     {
         if (_done) return;
-        _age += gameObject.World.Clock.DeltaTime;
+        _age += Time.deltaTime;
         if (_age >= Life_Time) _done = true;
     }
 

@@ -5,6 +5,7 @@ using Holdout.Data;
 using Holdout.Enemies;
 using Holdout.Engine.Assets;
 using Holdout.Engine.Physics;
+using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 
 namespace Holdout.Gameplay.Projectiles;
@@ -83,7 +84,7 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
     protected override void Update()
     {
         if (_spent) return;
-        _age += gameObject.World.Clock.DeltaTime;
+        _age += Time.deltaTime;
         if (_age >= Life_Time)
         {
             _spent = true;

@@ -3,6 +3,7 @@ using Holdout.Engine.UI;
 
 namespace Holdout.Engine.Tests.UI;
 
+[Collection(AllocationMeasurement.Name)]
 public class TextPainterTests
 {
 

@@ -28,11 +28,12 @@ public static class UiTemplateLoader
     /// As <see cref="Place"/>, for the template at a whole resource path, but one that has gone back to the
     /// world's pool is used again first.
     /// </summary>
-    public static Transform Place_Pooled(string resourcePath)
+    public static Transform Place_Pooled(string resourcePath) => Place_Pooled(Template(resourcePath), Canvas(resourcePath).transform);
+
+    /// <summary>As <see cref="Place_Pooled(string)"/>, for a template and a canvas already at hand.</summary>
+    public static Transform Place_Pooled(Prefab prefab, Transform canvas)
     {
-        var prefab = Template(resourcePath);
-        var canvas = Canvas(resourcePath);
-        var go = PrefabPool.Of(canvas.World).Spawn(prefab, canvas.transform);
+        var go = PrefabPool.Of(canvas.gameObject.World).Spawn(prefab, canvas);
         Settle(go);
         return go.transform;
     }

@@ -13,24 +13,29 @@ using Holdout.Weapons;
 
 namespace Holdout.Gameplay;
 
-// The fire cycle and what a bullet does: hold to fire, reload when the magazine runs dry, change weapon when
-// the reserve does too, and resolve each ray against walls, barrels, thrown objects and zombies.
+// The fire cycle: hold to fire, reload when the magazine runs dry, change weapon when the reserve does too, and
+// cast each bullet's ray; what a hit does is the hit resolver's, what flies is the projectiles'.
 public sealed partial class GAMEPLAY_Script
 {
-    public const string Minigun_Name = "M134";
     public const WEAPON_TYPE Blast_Weapon_Kind = WEAPON_TYPE.GRENADE;
 
     public const int Shotgun_Pellets = 8;
     public const float Barrel_Damage = 50f;
 
     private const int Through_Chance = 11;
-    private const float Minigun_Fire_Speed = 500f;
     private const int Weapon_Change_Tries = 50;
     private const int Through_Hits_MAX = 64;
 
-    // Scratch space of the penetrating ray and the blast, kept so a shot allocates nothing.
+    // Scratch space of the penetrating ray, kept so a shot allocates nothing.
     private readonly RaycastHit[] _through_Hits = new RaycastHit[Through_Hits_MAX];
-    private readonly List<ZOMBIE_Script> _blast_Targets = new();
+    private HitResolver _hits;
+    private PlayerProjectiles _projectiles;
+
+    /// <summary>What the player's hits do.</summary>
+    public HitResolver Hits => _hits ??= new HitResolver(this);
+
+    /// <summary>The tracers, shells, rockets and grenades the player sets flying.</summary>
+    public PlayerProjectiles Projectiles => _projectiles ??= new PlayerProjectiles(this);
 
     /// <summary>The fire button went down (true) or up (false).</summary>
     public void Shot_Button_Event(bool Down_Check) => Shot_Button_Down_Check = Down_Check;
@@ -117,13 +122,13 @@ public sealed partial class GAMEPLAY_Script
     /// </summary>
     public bool MiniGun_Ready_Check(WEAPON_Script weapon)
     {
-        if (weapon.Weapon_Name != Minigun_Name) return false;
+        if (weapon.Weapon_Name != WEAPON_Script.MiniGun_Name) return false;
         if (weapon.MiniGun_Barrels_State == MINIGUN_BARRELS_STATE.IDLE)
         {
             weapon.MiniGun_Barrels_State = MINIGUN_BARRELS_STATE.ROTATE_START;
             return true;
         }
-        return !(weapon.MiniGun_Barrels_State == MINIGUN_BARRELS_STATE.ROTATING && weapon.MiniGun_Wanted_Speed >= Minigun_Fire_Speed);
+        return !(weapon.MiniGun_Barrels_State == MINIGUN_BARRELS_STATE.ROTATING && weapon.MiniGun_Wanted_Speed >= WEAPON_Script.MiniGun_Ready_Speed);
     }
 
     private void One_Shot(WEAPON_Script weapon)
@@ -161,7 +166,8 @@ public sealed partial class GAMEPLAY_Script
         if (weapon.Zoom_State != ZOOM_STATE.ZOOM_IN) Aim_Move_Distance += weapon.Aim_Move_Distance_Plus;
     }
 
-    private Vector3 Muzzle_Position() => Shot_Hit_Start_Transform?.position ?? Vector3.Zero;
+    /// <summary>Where the weapon in hand fires from.</summary>
+    public Vector3 Muzzle_Position() => Shot_Hit_Start_Transform?.position ?? Vector3.Zero;
 
     /// <summary>
     /// The ray of one bullet: through a random point of the crosshair circle, the radius drawn uniformly so
@@ -201,127 +207,47 @@ public sealed partial class GAMEPLAY_Script
         for (int i = 0; i < count; i++) Hit_Check_Operation(_through_Hits[i]);
     }
 
-    /// <summary>What one hit does, by what was hit.</summary>
-    public void Hit_Check_Operation(RaycastHit hit)
-    {
-        Shot_Hit_Target_Pos = hit.point;
-        var struck = Tagged_Object(hit);
-        switch (struck.tag)
-        {
-            case GameTags.WALL:
-                Bullet_Mark_Make(hit);
-                break;
-            case GameTags.Barrel:
-                Barrel_Explosion(struck);
-                break;
-            case GameTags.Throw_Item:
-                Throw_Item_Minus_HP(hit.gameObject, Player_ATK(out _));
-                Effect_Make(ResourcePaths.Emeny_Throw_Destroy, hit.point, Quaternion.Identity);
-                break;
-            default:
-                Zombie_Hit_Operation(hit.gameObject?.GetComponent<ZOMBIE_Script>(), hit);
-                break;
-        }
-    }
+    /// <summary>What one bullet's hit does, by what was hit.</summary>
+    public void Hit_Check_Operation(RaycastHit hit) => Hits.Hit_Check_Operation(hit);
 
-    // A tag may sit on the collider's own object or on the object it belongs to.
-    private static GameObject Tagged_Object(RaycastHit hit)
-    {
-        var own = hit.collider.gameObject;
-        return own.tag != GameObject.Untagged ? own : hit.gameObject;
-    }
-
-    /// <summary>A shot barrel goes up: every living zombie takes the blast, wherever it stands.</summary>
-    public void Barrel_Explosion(GameObject barrel)
-    {
-        barrel.SetActive(false);
-        Grenade_Explosion_Make(barrel.transform.position);
-        Zombie_ALL_Damage(Barrel_Damage);
-        GameCamera_Script?.Camera_Shake_Time(0.5f, 1f);
-        Hub.Mission_Count_Check(MISSION_INDEX.R_110017, 1, false);
-    }
-
-    /// <summary>A bullet mark on a wall, lying flat on the surface.</summary>
-    public void Bullet_Mark_Make(Vector3 point, Vector3 normal) => Effect_Make(ResourcePaths.Bullet_Mark, point, Up_Along(normal));
-
-    // A mark on a zombie's riot shield goes where the shield goes.
-    private void Bullet_Mark_Make(RaycastHit hit)
-    {
-        var mark = Effect_Make(ResourcePaths.Bullet_Mark, hit.point, Up_Along(hit.normal));
-        if (mark != null && hit.gameObject?.GetComponent<ZOMBIE_Script>() != null) mark.transform.SetParent(hit.collider.transform, true);
-    }
-
-    private static Quaternion Up_Along(Vector3 normal)
-    {
-        if (normal.LengthSquared() < 1e-12f) return Quaternion.Identity;
-        var n = Vector3.Normalize(normal);
-        float dot = Vector3.Dot(Vector3.UnitY, n);
-        if (dot > 0.99999f) return Quaternion.Identity;
-        if (dot < -0.99999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        var axis = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, n));
-        return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(dot));
-    }
-
-    /// <summary>
-    /// A bullet in a zombie: blood, damage with the head-shot bonus, the number, and the wound. Only a weapon in
-    /// hand fires bullets, so without one there is nothing to resolve.
-    /// </summary>
-    public void Zombie_Hit_Operation(ZOMBIE_Script zombie, RaycastHit hit)
-    {
-        var weapon = Hand_Weapon();
-        if (zombie == null || weapon == null || zombie.Zombie_NOW_HP <= 0f) return;
-        var facing = GameCamera_Script != null ? GameCamera_Script.transform.position - Shot_Hit_Target_Pos : -hit.normal;
-        Effect_Make(ResourcePaths.Hit_Blood, Shot_Hit_Target_Pos, facing.LengthSquared() > 1e-10f ? MathUtil.LookRotation(facing, Vector3.UnitY) : Quaternion.Identity);
-        float damage = Player_ATK(out bool critical);
-        bool head_Shot = hit.collider.gameObject.layer == Hub.Head_Shot_Target_Layer;
-        if (head_Shot) damage += damage * (0.3f + 0.1f * (Upgrade_Record().Upgrade_Headshot_Level - 1));
-        Zombie_Damage_Num_Make((int)damage, critical, Shot_Hit_Target_Pos);
-        zombie.Zombi_Hit_Operation(damage, Muzzle_Position(), Shot_Hit_Target_Pos, head_Shot, weapon.Weapon_Type);
-    }
-
-    private static readonly WEAPON_CLASS No_Upgrades = new();
-
-    private WEAPON_CLASS Upgrade_Record() => Hub.Weapon_Class.TryGetValue(Player_Gun_Index, out var record) ? record : No_Upgrades;
-
-    /// <summary>
-    /// The damage of one hit by the weapon in hand: its attack raised by the damage upgrades, and by the
-    /// critical upgrades when the weapon's critical chance comes up.
-    /// </summary>
-    public float Player_ATK(out bool Critical_Check)
-    {
-        var weapon = Hand_Weapon();
-        Critical_Check = false;
-        if (weapon == null) return 0f;
-        var record = Upgrade_Record();
-        float damage = weapon.ATK + weapon.ATK * (0.1f * (record.Upgrade_Damage_Level - 1));
-        float roll = gameObject.World.Random.Range(0f, 100f);
-        if (weapon.Critical < roll) return damage;
-        Critical_Check = true;
-        return damage + damage * (0.3f + 0.1f * (record.Upgrade_Critical_Level - 1));
-    }
+    /// <summary>The damage of one hit by the weapon in hand, with its upgrades and its critical chance.</summary>
+    public float Player_ATK(out bool Critical_Check) => Hits.Player_ATK(out Critical_Check);
 
     /// <summary>A blast that reaches every living zombie alike: no distance, no bonus of any kind.</summary>
-    public void Zombie_ALL_Damage(float Damage)
-    {
-        _blast_Targets.Clear();
-        foreach (var pair in Zombie_Script)
-            if (pair.Value != null && pair.Value.Zombie_NOW_HP > 0f) _blast_Targets.Add(pair.Value);
-        for (int i = 0; i < _blast_Targets.Count; i++)
-        {
-            var zombie = _blast_Targets[i];
-            if (zombie.Zombie_NOW_HP > 0f) zombie.Zombi_Hit_Operation(Damage, Vector3.Zero, Vector3.Zero, false, Blast_Weapon_Kind);
-        }
-        _blast_Targets.Clear();
-    }
+    public void Zombie_ALL_Damage(float Damage) => Hits.Zombie_ALL_Damage(Damage);
 
     /// <summary>The floating number of a hit, started at the hit's point on the screen.</summary>
-    public void Zombie_Damage_Num_Make(int Damage_Num, bool Critical_Check, Vector3 _Shot_Hit_Target_Pos)
+    public void Zombie_Damage_Num_Make(int Damage_Num, bool Critical_Check, Vector3 _Shot_Hit_Target_Pos) =>
+        Hits.Zombie_Damage_Num_Make(Damage_Num, Critical_Check, _Shot_Hit_Target_Pos);
+
+    /// <summary>A grenade went off in play: every living zombie takes the grenade's power and the view shakes.</summary>
+    public void Grenade_Blast(Vector3 position) => Hits.Grenade_Blast(position);
+
+    /// <summary>The streak of one bullet or pellet from the muzzle to where it struck.</summary>
+    public void Shot_Laser_Make(Vector3 Start_Pos, Vector3 Target_Pos) => Projectiles.Shot_Laser_Make(Start_Pos, Target_Pos);
+
+    /// <summary>A launcher shell leaves the muzzle under thrust.</summary>
+    public void Launcher_Shell_Make() => Projectiles.Launcher_Shell_Make();
+
+    /// <summary>A rocket leaves the tube under thrust.</summary>
+    public void Rocket_Bullet_Make() => Projectiles.Rocket_Bullet_Make();
+
+    /// <summary>The fireball and smoke of a barrel, a rocket or a grenade going off.</summary>
+    public void Grenade_Explosion_Make(Vector3 Pos) => Projectiles.Grenade_Explosion_Make(Pos);
+
+    /// <summary>
+    /// The grenade button: in play, one throw at a time, while the game still has a grenade. The grenade is
+    /// gone from the profile at once, whether it hits anything or not.
+    /// </summary>
+    public void Grenade_Button_Event()
     {
-        if (!gameObject.World.Resources.HasPrefab(ResourcePaths.Effect_Prefab + ResourcePaths.Damage_Num_OJ) || GameObject.Find(GameObjectNames.Canvas) == null) return;
-        var camera = GameCamera_Script?.Play_Camera;
-        var screen = camera != null ? camera.WorldToScreenPoint(_Shot_Hit_Target_Pos) : Vector3.Zero;
-        var number = UiTemplateLoader.Place_Pooled(ResourcePaths.Effect_Prefab + ResourcePaths.Damage_Num_OJ).gameObject.GetComponent<DAMAGE_NUM_Script>();
-        number?.Damage_Num_Init(screen, Damage_Num, Critical_Check);
+        if (GamePlay_State != GAMEPLAY_STATE.GAME_PLAY || Grenade_Ani_Check || Item_Grenade_Count <= 0) return;
+        Hub.User_Grenade_Count -= 1;
+        Item_Grenade_Count -= 1;
+        Hub.Player_Data_Save();
+        Hub.Mission_Count_Check(MISSION_INDEX.R_110010, 1, true);
+        Game_UI_Script?.Item_Count_UI_Init(Item_Grenade_Count, Item_Shield_Count);
+        StartCoroutine(Projectiles.Grenade_Ani_IEnumerator());
     }
 
     public int Player_Magazine_NOW() => Hand_Weapon()?.Magazine_NOW ?? 0;
@@ -377,6 +303,4 @@ public sealed partial class GAMEPLAY_Script
         Shot_Hit_Start_Transform = weapon.Shot_Start_Transform;
     }
 
-    private GameObject Effect_Make(string path, Vector3 position, Quaternion rotation) =>
-        EffectKit.Spawn(gameObject.World, path, position, rotation);
 }

@@ -49,9 +49,13 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
     private bool _flying;
     private float _age;
     private Vector3 _last_Position;
+    private TagTable<Collider> _blast_Hits;
 
     protected override void Awake()
     {
+        _blast_Hits = new TagTable<Collider>(Zombie_Blasted)
+            .On(GameTags.Barrel, Barrel_Blasted)
+            .On(GameTags.Throw_Item, Thrown_Blasted);
         GamePlay_Script = GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
         Rigidbody_Component = GetComponent<Rigidbody>();
     }
@@ -111,7 +115,7 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
         {
             var hit = _sweep_Hits[i].collider;
             _sweep_Hits[i] = default;
-            if (_spent || hit == null || Tagged_Object(hit).tag != GameTags.Throw_Item) continue;
+            if (_spent || hit == null || HitTags.Tagged_Object(hit).tag != GameTags.Throw_Item) continue;
             OnTriggerEnter(hit);
         }
     }
@@ -135,40 +139,39 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
         if (_spent) PrefabPool.Release(gameObject);
     }
 
-    // Everything the blast reaches, in the order the physics finds it.
+    // Everything the blast reaches, in the order the physics finds it, each part by its tag.
     private void Blast(Vector3 position)
     {
         Hit_Count = Physics.OverlapSphereNonAlloc(position, Blast_Radius, Hit_Colliders);
-        var game = Live_Game();
         for (int i = 0; i < Hit_Count; i++)
         {
             var collider = Hit_Colliders[i];
             if (collider == null || collider.IsDestroyed || !collider.gameObject.activeInHierarchy) continue;
-            var tagged = Tagged_Object(collider);
-            switch (tagged.tag)
-            {
-                case GameTags.Barrel:
-                    tagged.SetActive(false);
-                    if (game == null) break;
-                    game.Grenade_Explosion_Make(tagged.transform.position);
-                    game.Zombie_ALL_Damage(GAMEPLAY_Script.Barrel_Damage);
-                    Holdout.Core.Link_Script.i.Mission_Count_Check(MISSION_INDEX.R_110017, 1, false);
-                    break;
-                case GameTags.Throw_Item:
-                    collider.transform.root.gameObject.GetComponent<THROW_ITEM_Script>()?.Minus_HP(game?.Player_ATK(out _) ?? 0f);
-                    Effect_Make(ResourcePaths.Emeny_Throw_Destroy, collider.transform.position);
-                    break;
-                default:
-                    Zombie_Hit(game, collider, position);
-                    break;
-            }
+            _blast_Hits.Resolve(collider, collider);
         }
         // Nothing it reached is held on to while the shell waits in the pool.
         Array.Clear(Hit_Colliders, 0, Hit_Count);
     }
 
+    // A barrel in the blast goes up too (without the shake a shot barrel gives).
+    private void Barrel_Blasted(Collider collider, GameObject barrel)
+    {
+        barrel.SetActive(false);
+        var game = Live_Game();
+        if (game == null) return;
+        game.Grenade_Explosion_Make(barrel.transform.position);
+        game.Zombie_ALL_Damage(GAMEPLAY_Script.Barrel_Damage);
+        Link_Script.i.Mission_Count_Check(MISSION_INDEX.R_110017, 1, false);
+    }
+
+    private void Thrown_Blasted(Collider collider, GameObject thrown)
+    {
+        collider.transform.root.gameObject.GetComponent<THROW_ITEM_Script>()?.Minus_HP(Live_Game()?.Player_ATK(out _) ?? 0f);
+        Effect_Make(ResourcePaths.Emeny_Throw_Destroy, collider.transform.position);
+    }
+
     // Each zombie once, whichever of its parts the blast caught; no head-shot bonus.
-    private void Zombie_Hit(GAMEPLAY_Script game, Collider collider, Vector3 position)
+    private void Zombie_Blasted(Collider collider, GameObject part)
     {
         var zombie = collider.transform.root.gameObject.GetComponent<ZOMBIE_Script>();
         if (zombie == null || zombie.Zombie_NOW_HP <= 0f || One_Check.ContainsKey(zombie.Zombie_Name)) return;
@@ -176,16 +179,17 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
         var check = _checks[_checks_Used++];
         check.OJ_Name = zombie.Zombie_Name;
         One_Check[zombie.Zombie_Name] = check;
+        var game = Live_Game();
         if (game == null) return;
         float damage = game.Player_ATK(out bool critical);
         game.Zombie_Damage_Num_Make((int)damage, critical, collider.transform.position);
-        zombie.Zombi_Hit_Operation(damage, position, Vector3.Zero, false, Blast_Weapon_Kind);
+        zombie.Zombi_Hit_Operation(damage, transform.position, Vector3.Zero, false, Blast_Weapon_Kind);
     }
 
     public void OnTriggerEnter(Collider other)
     {
         if (_spent) return;
-        var tagged = Tagged_Object(other);
+        var tagged = HitTags.Tagged_Object(other);
         if (tagged.tag != GameTags.Throw_Item) return;
         _spent = true;
         var game = Live_Game();
@@ -194,13 +198,6 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
     }
 
     private GAMEPLAY_Script Live_Game() => GamePlay_Script != null && !GamePlay_Script.IsDestroyed ? GamePlay_Script : null;
-
-    // A tag may sit on the collider's own object or on the object it belongs to.
-    private static GameObject Tagged_Object(Collider collider)
-    {
-        var own = collider.gameObject;
-        return own.tag != GameObject.Untagged ? own : collider.transform.root.gameObject;
-    }
 
     private void Effect_Make(string path, Vector3 position) =>
         EffectKit.Spawn(gameObject.World, path, position, Quaternion.Identity);

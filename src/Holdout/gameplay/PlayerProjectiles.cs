@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Holdout.Content.Effects;
 using Holdout.Core;
-using Holdout.Data;
 using Holdout.Engine.Assets;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
@@ -10,27 +10,36 @@ using Holdout.Weapons;
 
 namespace Holdout.Gameplay;
 
-// What leaves the player's hands besides a bullet's ray: the tracer of every bullet, the launcher's shell, the
-// rocket, and the hand grenade with its throw; plus the blast effect that barrels, rockets and grenades share.
-public sealed partial class GAMEPLAY_Script
+/// <summary>
+/// What leaves the player's hands besides a bullet's ray, owned by the game controller: the tracer of every
+/// bullet, the launcher's shell, the rocket, and the hand grenade with its throw; plus the blast effect that
+/// barrels, rockets and grenades share.
+/// </summary>
+public sealed class PlayerProjectiles
 {
-
     public const float Shot_Laser_Speed = 0.2f;
     public const float Shell_Thrust = 200f;
     public const float Grenade_Wind_Up = 0.3f;
     public const float Grenade_Throw_Force = 1000f;
 
-    private const float Grenade_Shake_Time = 1f;
-    private const float Grenade_Shake_Size = 1f;
-
     // The throw starts a little left of the eyes and leaves a little above the line of sight.
     private static readonly Vector3 Grenade_Start_Offset = new(-0.1f, 0f, 1f);
     private static readonly Vector3 Grenade_Throw_Direction = new(0f, 0.1f, 1f);
 
+    private readonly GAMEPLAY_Script _game;
+
     // Finished tracers wait here for the next bullet instead of being made anew: a held trigger fires every
     // few frames, a shotgun eight at a time.
     private readonly Stack<LASERSHOT_Script> _laser_Pool = new();
-    private Action<LASERSHOT_Script> _laser_Return;
+    private readonly Action<LASERSHOT_Script> _laser_Return;
+
+    public PlayerProjectiles(GAMEPLAY_Script game)
+    {
+        _game = game;
+        _laser_Return = Laser_Return;
+    }
+
+    private World World => _game.gameObject.World;
 
     /// <summary>The streak of one bullet or pellet from the muzzle to where it struck.</summary>
     public void Shot_Laser_Make(Vector3 Start_Pos, Vector3 Target_Pos)
@@ -43,18 +52,18 @@ public sealed partial class GAMEPLAY_Script
         }
         if (laser == null)
         {
-            var prefab = Resources.Load<Prefab>(ResourcePaths.Shot_Laser);
+            var prefab = World.Resources.Load<Prefab>(ResourcePaths.Shot_Laser);
             if (prefab == null) return;
             laser = prefab.Instantiate().GetComponent<LASERSHOT_Script>();
             if (laser == null) return;
-            laser.Recycle = _laser_Return ??= Laser_Return;
+            laser.Recycle = _laser_Return;
         }
         laser.Laser_Shot_Init(Start_Pos, Target_Pos, Shot_Laser_Speed);
     }
 
     private void Laser_Return(LASERSHOT_Script laser)
     {
-        if (!IsDestroyed) _laser_Pool.Push(laser);
+        if (!_game.IsDestroyed) _laser_Pool.Push(laser);
     }
 
     /// <summary>A launcher shell leaves the muzzle under thrust.</summary>
@@ -65,28 +74,14 @@ public sealed partial class GAMEPLAY_Script
 
     private void Shell_Make(string path, SHELL_KIND_STATE kind)
     {
-        var prefab = Resources.Load<Prefab>(path);
+        var prefab = World.Resources.Load<Prefab>(path);
         if (prefab == null) return;
-        var muzzle = Shot_Hit_Start_Transform;
-        var position = muzzle != null ? muzzle.position : GameCamera_Script?.transform.position ?? Vector3.Zero;
-        var rotation = muzzle != null ? muzzle.rotation : GameCamera_Script?.Play_Camera_OJ?.rotation ?? Quaternion.Identity;
-        var shell = PrefabPool.Of(gameObject.World).Spawn(prefab, position, rotation).GetComponent<LAUNCHER_SHELL_Script>();
+        var muzzle = _game.Shot_Hit_Start_Transform;
+        var camera = _game.GameCamera_Script;
+        var position = muzzle != null ? muzzle.position : camera?.transform.position ?? Vector3.Zero;
+        var rotation = muzzle != null ? muzzle.rotation : camera?.Play_Camera_OJ?.rotation ?? Quaternion.Identity;
+        var shell = PrefabPool.Of(World).Spawn(prefab, position, rotation).GetComponent<LAUNCHER_SHELL_Script>();
         shell?.Launcher_Shell_Init(kind, position, rotation, Shell_Thrust);
-    }
-
-    /// <summary>
-    /// The grenade button: in play, one throw at a time, while the game still has a grenade. The grenade is
-    /// gone from the profile at once, whether it hits anything or not.
-    /// </summary>
-    public void Grenade_Button_Event()
-    {
-        if (GamePlay_State != GAMEPLAY_STATE.GAME_PLAY || Grenade_Ani_Check || Item_Grenade_Count <= 0) return;
-        Hub.User_Grenade_Count -= 1;
-        Item_Grenade_Count -= 1;
-        Hub.Player_Data_Save();
-        Hub.Mission_Count_Check(MISSION_INDEX.R_110010, 1, true);
-        Game_UI_Script?.Item_Count_UI_Init(Item_Grenade_Count, Item_Shield_Count);
-        StartCoroutine(Grenade_Ani_IEnumerator());
     }
 
     /// <summary>
@@ -95,16 +90,17 @@ public sealed partial class GAMEPLAY_Script
     /// </summary>
     public IEnumerator Grenade_Ani_IEnumerator()
     {
-        Grenade_Ani_Check = true;
-        Shooting_State = SHOOTING_STATE.IDLE;
-        var gun = Hand_Weapon();
+        var game = _game;
+        game.Grenade_Ani_Check = true;
+        game.Shooting_State = SHOOTING_STATE.IDLE;
+        var gun = game.Hand_Weapon();
         if (gun != null)
         {
             gun.Zoom_State = ZOOM_STATE.ZOOM_OUT;
             gun.StopAllCoroutines();
             gun.Weapon_View(false);
         }
-        Weapon_Script.TryGetValue(Hub.Grenade_Index, out var hand);
+        game.Weapon_Script.TryGetValue(Link_Script.i.Grenade_Index, out var hand);
         if (hand != null)
         {
             hand.Weapon_View(true);
@@ -112,32 +108,20 @@ public sealed partial class GAMEPLAY_Script
         }
         yield return new WaitForSeconds(Grenade_Wind_Up);
 
-        var eye = GameCamera_Script?.Play_Camera_OJ;
+        var eye = game.GameCamera_Script?.Play_Camera_OJ;
         var eye_Position = eye?.position ?? Vector3.Zero;
         var eye_Rotation = eye?.rotation ?? Quaternion.Identity;
         var start = eye_Position + Vector3.Transform(Grenade_Start_Offset, eye_Rotation);
         var force = Vector3.Transform(Grenade_Throw_Direction, eye_Rotation) * Grenade_Throw_Force;
-        var prefab = Resources.Load<Prefab>(ResourcePaths.Grenade_OJ);
-        if (prefab != null) PrefabPool.Of(gameObject.World).Spawn(prefab, start, Quaternion.Identity).GetComponent<GRENADE_Script>()?.Grenade_Shot(start, force);
+        var prefab = World.Resources.Load<Prefab>(ResourcePaths.Grenade_OJ);
+        if (prefab != null) PrefabPool.Of(World).Spawn(prefab, start, Quaternion.Identity).GetComponent<GRENADE_Script>()?.Grenade_Shot(start, force);
         yield return new WaitForSeconds(hand?.Animation_Length(WEAPON_Script.Grenade_Shot_Clip) ?? 0f);
 
-        Hand_Weapon()?.Weapon_View(true);
+        game.Hand_Weapon()?.Weapon_View(true);
         hand?.Weapon_View(false);
-        Grenade_Ani_Check = false;
+        game.Grenade_Ani_Check = false;
     }
 
     /// <summary>The fireball and smoke of a barrel, a rocket or a grenade going off.</summary>
-    public void Grenade_Explosion_Make(Vector3 Pos) => Effect_Make(ResourcePaths.Grenade_Explosion, Pos, Quaternion.Identity);
-
-    /// <summary>A grenade went off in play: every living zombie takes the grenade's power and the view shakes.</summary>
-    public void Grenade_Blast(Vector3 position)
-    {
-        Zombie_ALL_Damage(Grenade_Power);
-        GameCamera_Script?.Camera_Shake_Time(Grenade_Shake_Time, Grenade_Shake_Size);
-        Grenade_Explosion_Make(position);
-    }
-
-    /// <summary>A bullet in a thrown object: its hit points drop by the damage.</summary>
-    public void Throw_Item_Minus_HP(GameObject thrown, float damage) =>
-        thrown?.GetComponent<THROW_ITEM_Script>()?.Minus_HP(damage);
+    public void Grenade_Explosion_Make(Vector3 Pos) => EffectKit.Spawn(World, ResourcePaths.Grenade_Explosion, Pos, Quaternion.Identity);
 }

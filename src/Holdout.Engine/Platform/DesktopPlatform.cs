@@ -18,7 +18,8 @@ public sealed class DesktopPlatform : IPlatform
     private readonly string _deviceId;
     private readonly string _ownPackageId;
     private bool _reachable;
-    private long _reachableAt = long.MinValue;
+    private bool _reachableKnown;
+    private long _reachableAt;
 
     /// <param name="ownPackageId">The game's own package identifier: the one app a desktop has installed.</param>
     public DesktopPlatform(string appVersion, string ownPackageId = "", float screenDpi = 96f)
@@ -36,7 +37,8 @@ public sealed class DesktopPlatform : IPlatform
         get
         {
             long now = Stopwatch.GetTimestamp();
-            if (now - _reachableAt < Network_Refresh_Ticks) return _reachable;
+            if (_reachableKnown && now - _reachableAt < Network_Refresh_Ticks) return _reachable;
+            _reachableKnown = true;
             _reachableAt = now;
             try { _reachable = NetworkInterface.GetIsNetworkAvailable(); }
             catch (Exception e)

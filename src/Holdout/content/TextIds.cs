@@ -8,7 +8,7 @@ namespace Holdout.Content;
 public static class TextIds
 {
     // Common (1-99): Shared buttons and currency words, and the popups any screen can open: loading panel and
-    // tips, busy spinner, no-video notice, gold notice, weapon-unlock announcement, quit panel.
+    // tips, busy spinner, no-break notice, gold notice, weapon-unlock announcement, quit panel.
     public const int Common_OK_Button          = 1;
     public const int Common_Cancel_Button      = 2;
     public const int Common_Close_Button       = 3;
@@ -271,8 +271,8 @@ public static class TextIds
     public const int Result_Exp_Booster_Used  = 911;
     public const int Result_Next_Stage_Open   = 912;
 
-    // Ad panel (1000-1099): Full-screen panel of the desktop advertising stand-in: countdowns, reward notice
-    // and close button.
+    // Ad panel (1000-1099): The short-break panel, full screen, with the game's own art and tips: countdowns,
+    // reward notice and close button.
     public const int Ad_Panel_Title               = 1000;
     public const int Ad_Panel_Message             = 1001;
     public const int Ad_Panel_Reward_Countdown    = 1002;

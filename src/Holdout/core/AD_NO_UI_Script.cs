@@ -1,6 +1,6 @@
 namespace Holdout.Core;
 
-/// <summary>The notice that no video could be shown (an ad error).</summary>
+/// <summary>The notice that no reward break could be shown (offline).</summary>
 public sealed class AD_NO_UI_Script : Notice_Panel_Script
 {
     public override string Close_Button_Name => ButtonNames.Ad_No_OK_Button;

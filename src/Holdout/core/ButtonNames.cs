@@ -27,6 +27,9 @@ public static class ButtonNames
     public const string Next_Button = "Next_Button";
     public const string Delay_Next_Button = "Delay_Next_Button";
 
+    // The short-break panel.
+    public const string Ad_Close_Button = "Ad_Close_Button";
+
     // The main menu: top bar, home, stage select, weapon setting and weapon menu.
     public const string Player_Coin_Button = "Player_Coin_Button";
     public const string Player_Gold_Button = "Player_Gold_Button";

@@ -7,6 +7,7 @@ using Holdout.Engine.Physics;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
+using Holdout.Services;
 
 namespace Holdout.Core;
 
@@ -81,6 +82,7 @@ public sealed partial class Link_Script : Component
     // First-frame start-up: services, tables, then the saved state that walks the tables.
     protected override void Start()
     {
+        AdNet_Script.i.AdNet_Init(Debug_Check, Test_AD_Use);
         _ = SoundManager.i;
         try
         {

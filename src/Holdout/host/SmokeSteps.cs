@@ -4,6 +4,7 @@ using Holdout.Core;
 using Holdout.Data;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
+using Holdout.Services;
 
 namespace Holdout.Host;
 
@@ -53,6 +54,8 @@ public static class SmokeSteps
                 steps.Add(Shot(p + "05_spinner_later", _ => { }, Close_Popups));
                 steps.Add(Shot(p + "06_loading", w => Page().Press("Open_Loading"), Close_Popups));
                 steps.Add(Shot(p + "07_three_notices", w => Page().Press("Open_Stack"), Close_Popups));
+                steps.Add(Break_Shot(p + "08_break"));
+                steps.Add(Shot(p + "08_break_warning", w => Break_Panel()?.Close_Pressed(), Close_Popups));
                 for (int t = 0; t < TutorialPages.Tutorials.Length; t++)
                     for (int page = 0; page < TutorialPages.Tutorials[t].Length; page++)
                     {
@@ -72,11 +75,35 @@ public static class SmokeSteps
                 steps.Add(Shot(p + "03_no_video", w => Page().Press("Open_Ad_No"), Close_Popups));
                 foreach (var (t, page) in new[] { (0, 3), (1, 5), (2, 8), (3, 2), (4, 4) })
                     steps.Add(Shot($"{p}t{t}_p{page:D2}", w => Tutorial_At(t, page), Close_Popups));
+                steps.Add(Break_Shot(p + "08_break", Close_Popups));
             }
             steps.Add(Shot(p + "09_quit", w => Page().Press("Open_Quit"), Close_Popups));
         }
         steps.Add(Shot("pg_zz_english_again", w => Page().Set_Language(0)));
         return steps;
+    }
+
+    private static HOUSE_BREAK_Panel_Script Break_Panel() =>
+        GameObject.Find(ResourcePaths.Ad_Panel)?.GetComponent<HOUSE_BREAK_Panel_Script>();
+
+    // A rewarded break two seconds into its countdown, once one has loaded; offline the page shows the
+    // no-break notice instead, as the screens that offer rewards do.
+    private static SmokeStep Break_Shot(string name, Action<World> after = null)
+    {
+        bool asked = false;
+        int frames = 0;
+        return new SmokeStep(name, w =>
+        {
+            if (GameObject.Find(PopupGalleryPage.Root_Name) == null) return false;
+            if (!asked)
+            {
+                if (w.Platform.InternetReachable && !AdNet_Script.i.AD_IsLoad_Check(AD_KIND.REWARD)) return false;
+                Page().Press("Open_Break");
+                asked = true;
+                return false;
+            }
+            return ++frames >= 120;
+        }, after);
     }
 
     private static PopupGalleryPage Page() => GameObject.Find(PopupGalleryPage.Root_Name).GetComponent<PopupGalleryPage>();

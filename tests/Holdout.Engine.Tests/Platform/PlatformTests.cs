@@ -66,6 +66,15 @@ public class PlatformTests
     }
 
     [Fact]
+    public void The_desktop_network_state_is_the_systems_from_the_first_question_on()
+    {
+        var desktop = new DesktopPlatform("1.0.0");
+        bool system = System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable();
+        Assert.Equal(system, desktop.InternetReachable);
+        Assert.Equal(system, desktop.InternetReachable);
+    }
+
+    [Fact]
     public void The_desktop_wall_clock_is_utc()
     {
         var now = new DesktopPlatform("1.0.0").UtcNow;

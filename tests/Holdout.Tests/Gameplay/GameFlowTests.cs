@@ -229,6 +229,7 @@ public sealed class GameFlowTests
         using var rig = new PlayRig();
         rig.Hub.Stage_Data_Save(10, 7);
         var game = rig.Start_Game();
+        rig.World.SetService<IInterstitialAdPort>(null);
         game.GamePlay_State = GAMEPLAY_STATE.MAINMENU_MOVE_AD_INIT;
         rig.G.Host.Frame();
         Assert.Equal(GAMEPLAY_STATE.MAINMENU_MOVE_INIT, game.GamePlay_State);

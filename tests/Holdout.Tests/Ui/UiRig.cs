@@ -18,9 +18,9 @@ public sealed class UiRig : IDisposable
     public const string Scene_Name = "Ui_Test_Scene";
     public const int Drag_Threshold = 10;
 
-    public UiRig()
+    public UiRig(Engine.Platform.ScriptedPlatform platform = null)
     {
-        G = new GameHarness();
+        G = new GameHarness(platform: platform);
         G.World.Scenes.Register(new SceneDefinition(Scene_Name, _ => Scene_Contents()));
         G.World.Scenes.Register(new SceneDefinition("Ui_Test_Scene_2", _ => Scene_Contents()));
         G.World.Scenes.LoadScene(Scene_Name);

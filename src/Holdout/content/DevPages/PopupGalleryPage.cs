@@ -9,6 +9,7 @@ using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
 using Holdout.Engine.UI.Typography;
+using Holdout.Services;
 
 namespace Holdout.Content.DevPages;
 
@@ -90,6 +91,7 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
                     .GetComponent<APPLICATION_QUIT_Script>().Quit_Panel_Init();
                 return;
             case "Open_Spinner": StartCoroutine(Spinner()); return;
+            case "Open_Break": AdNet_Script.i.AD_Show(AD_KIND.REWARD, Break_Result); return;
             case "Open_Loading": StartCoroutine(Loading()); return;
             case "Open_Stack":
                 hub.AD_FAIL_Panel_View();
@@ -155,6 +157,13 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
         Link_Script.i.Prefab_Load(ResourcePaths.MainMenu_Prefab, ResourcePaths.Weapon_Unlock_Panel).gameObject
             .GetComponent<UNLOCK_UI_Script>().Unlock_UI_Init(weapon);
 
+    // As the screens that offer a reward do: offline, the no-break notice; otherwise the result is only told.
+    private void Break_Result(AD_RECEIVE_RESULT result)
+    {
+        if (result == AD_RECEIVE_RESULT.ERROR) Link_Script.i.AD_FAIL_Panel_View();
+        Set_Status("Break: " + result);
+    }
+
     private IEnumerator Spinner()
     {
         var hub = Link_Script.i;
@@ -206,12 +215,12 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
         var popups = Panel(root, "Popups_Panel", 24, 68, 380, 388, "Popups");
         string[,] buttons =
         {
-            { "Open_Ad_No", "No video" }, { "Open_Gold", "Gold x10" },
+            { "Open_Ad_No", "No break" }, { "Open_Gold", "Gold x10" },
             { "Open_Unlock_11000", "Unlock 11000" }, { "Open_Unlock_13300", "Unlock 13300" },
             { "Open_Unlock_17000", "Unlock 17000" }, { "Open_Unlock_19001", "Unlock 19001" },
             { "Open_Unlock_10100", "Unlock 10100" }, { "Open_Quit", "Quit panel" },
             { "Open_Spinner", "Spinner 2.5 s" }, { "Open_Loading", "Loading panel" },
-            { "Open_Stack", "Three at once" },
+            { "Open_Stack", "Three at once" }, { "Open_Break", "Short break" },
         };
         for (int i = 0; i < buttons.GetLength(0); i++)
             Button(popups, buttons[i, 0], buttons[i, 1], 20 + (i % 2) * 174, 52 + (i / 2) * 56, 166, 48,

@@ -19,6 +19,7 @@ public static class CommonPanels
         r.RegisterPrefab(ResourcePaths.Common_Prefab + ResourcePaths.Loading_Rotation_UI_Panel, Loading_Rotation_UI_Panel);
         NoticePanels.Register(r);
         TutorialPanels.Register(r);
+        HouseBreakPanel.Register(r);
     }
 
     /// <summary>Title art over a dark backdrop, with the gauge along the bottom.</summary>

@@ -11,7 +11,7 @@ using static Holdout.Content.Ui.ScreenSpot;
 namespace Holdout.Content.Ui;
 
 /// <summary>
-/// The notices any screen can open (no video, gold received, weapon unlocked) and the quit question: a card
+/// The notices any screen can open (no break available, gold received, weapon unlocked) and the quit question: a card
 /// over a dimmed screen that swallows presses, popping in each time it is shown. Every text follows the
 /// language when the notice opens.
 /// </summary>

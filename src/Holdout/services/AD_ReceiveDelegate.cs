@@ -1,0 +1,4 @@
+namespace Holdout.Services;
+
+/// <summary>The caller of a break, told each of its results once.</summary>
+public delegate void AD_ReceiveDelegate(AD_RECEIVE_RESULT result);

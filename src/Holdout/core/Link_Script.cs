@@ -83,6 +83,7 @@ public sealed partial class Link_Script : Component
     protected override void Start()
     {
         AdNet_Script.i.AdNet_Init(Debug_Check, Test_AD_Use);
+        PULSE_SDK_Script.i.Pulse_Init(Debug_Check);
         _ = SoundManager.i;
         try
         {

@@ -65,6 +65,13 @@ public sealed class GAMECAMERA_Script : Component
         set { if (Weapon_Camera != null) Weapon_Camera.fieldOfView = value; }
     }
 
+    /// <summary>Moves both fields of view the given share of the way toward theirs, as a zoom eases in or out.</summary>
+    public void Camera_FOV_Ease(float play_FOV, float weapon_FOV, float share)
+    {
+        Play_Camera_FOV += (play_FOV - Play_Camera_FOV) * share;
+        Weapon_Camera_FOV += (weapon_FOV - Weapon_Camera_FOV) * share;
+    }
+
     /// <summary>Starts a shake; a new one replaces the one running.</summary>
     public void Camera_Shake_Time(float _Shake_Time, float _Shake_Size)
     {

@@ -69,7 +69,7 @@ public sealed partial class GAMEPLAY_Script
         if (!Shot_Button_Down_Check)
         {
             Shooting_State = SHOOTING_STATE.IDLE;
-            weapon.MiniGun_Barrels_State = MINIGUN_BARRELS_STATE.ROTATE_END;
+            weapon.MiniGun_Barrels_Stop();
             return;
         }
         Reload_Init_Check(weapon);
@@ -83,15 +83,12 @@ public sealed partial class GAMEPLAY_Script
         if (weapon.Animation_isPlaying()) return;
         Shooting_State = SHOOTING_STATE.RELOADING;
         Game_UI_Script?.Aim_OJ_Active(true);
-        weapon.Reload_State = RELOAD_STATE.RELOAD_START;
-        weapon.Zoom_State = ZOOM_STATE.ZOOM_OUT;
-        weapon.MiniGun_Barrels_State = MINIGUN_BARRELS_STATE.ROTATE_END;
+        weapon.Reload_Begin();
     }
 
     private void Shooting_Reloading(WEAPON_Script weapon)
     {
-        if (weapon.Reload_State != RELOAD_STATE.RELOAD_END) return;
-        weapon.Reload_State = RELOAD_STATE.IDLE;
+        if (!weapon.Reload_End_Check()) return;
         Shooting_State = Shot_Button_Down_Check ? SHOOTING_STATE.SHOOTING : SHOOTING_STATE.IDLE;
     }
 
@@ -125,7 +122,7 @@ public sealed partial class GAMEPLAY_Script
         if (weapon.Weapon_Name != WEAPON_Script.MiniGun_Name) return false;
         if (weapon.MiniGun_Barrels_State == MINIGUN_BARRELS_STATE.IDLE)
         {
-            weapon.MiniGun_Barrels_State = MINIGUN_BARRELS_STATE.ROTATE_START;
+            weapon.MiniGun_Barrels_Start();
             return true;
         }
         return !(weapon.MiniGun_Barrels_State == MINIGUN_BARRELS_STATE.ROTATING && weapon.MiniGun_Wanted_Speed >= WEAPON_Script.MiniGun_Ready_Speed);

@@ -160,12 +160,12 @@ public sealed partial class GAMEPLAY_Script
         if (weapon.Zoom_State == ZOOM_STATE.ZOOM_IN)
         {
             Game_UI_Script?.Aim_OJ_Active(true);
-            weapon.Zoom_State = ZOOM_STATE.ZOOM_OUT;
+            weapon.Zoom_Out();
         }
         else
         {
             Game_UI_Script?.Aim_OJ_Active(false);
-            weapon.Zoom_State = ZOOM_STATE.ZOOM_IN;
+            weapon.Zoom_In();
         }
     }
 }

@@ -325,11 +325,23 @@ public sealed partial class GAMEPLAY_Script : Component
             int index = slots[i];
             if (index < 0 || !Weapon_Script.TryGetValue(index, out var weapon)) continue;
             if (!ALLDATA.WEAPON_DATA.TryGetValue(index, out var row)) continue;
-            if (weapon.Totoal_Bullet < row.Totoal_Bullet) weapon.Totoal_Bullet = row.Totoal_Bullet;
+            weapon.Reserve_Top_Up(row.Totoal_Bullet);
         }
         Zombie_All_Stop(false);
         Touch_Init();
         if (GamePlay_State != GAMEPLAY_STATE.GAME_RESULT_INIT) GamePlay_State = GAMEPLAY_STATE.GAME_PLAY;
+    }
+
+    /// <summary>
+    /// The main-menu button of the game-over or result panel: leaves for the menu, after a win by way of a
+    /// possible interstitial. False when the game is in neither state and the panel should stay.
+    /// </summary>
+    public bool GameOver_MainMenu_Move_Button_Event()
+    {
+        if (GamePlay_State == GAMEPLAY_STATE.GAME_OVER) GamePlay_State = GAMEPLAY_STATE.MAINMENU_MOVE_INIT;
+        else if (GamePlay_State == GAMEPLAY_STATE.GAME_RESULT) GamePlay_State = GAMEPLAY_STATE.MAINMENU_MOVE_AD_INIT;
+        else return false;
+        return true;
     }
 
     /// <summary>The first-game tutorial's pages: page 2 hands the controls over, page 6 starts the game.</summary>
@@ -417,34 +429,13 @@ public sealed partial class GAMEPLAY_Script : Component
 
     private void Weapon_Copy(WEAPON_Script weapon, WEAPON_DATA_CLASS row, int reserve_Factor)
     {
-        weapon.Weapon_Index = row.Weapon_Index;
-        weapon.Weapon_Name = row.Weapon_Name;
-        weapon.Weapon_Type = row.Weapon_Kind;
-        weapon.Weapon_Reload_Kind = row.Weapon_Reload_Kind;
-        weapon.Ani_Speed_Fire = row.Speed_Fire;
-        weapon.Ani_Speed_Reload = row.Speed_Reload;
-        weapon.ATK = row.Atk;
-        weapon.Critical = row.Critical;
-        if (row.Weapon_Index != Hub.Grenade_Index)
+        if (row.Weapon_Index == Hub.Grenade_Index)
         {
-            weapon.Level = Hub.Weapon_Class.TryGetValue(row.Weapon_Index, out var record) ? record.Level : 1;
-            weapon.Totoal_Bullet = row.Totoal_Bullet * reserve_Factor;
+            weapon.Weapon_Data_Set(row);
+            return;
         }
-        weapon.Magazine_MAX = row.Magazine_MAX;
-        weapon.Magazine_NOW = 0;
-        weapon.Normal_Play_Camera_FOV = row.Normal_Play_FOV;
-        weapon.Normal_Weapon_Camera_FOV = row.Normal_Weapon_FOV;
-        weapon.ZoomIn_Play_Camera_FOV = row.ZoomIn_Play_FOV;
-        weapon.ZoomIn_Weapon_Camera_FOV = row.ZoomIn_Weapon_FOV;
-        weapon.Aim_Move_Distance_Start = row.Aim_Distance_Start;
-        weapon.Aim_Move_Distance_Plus = row.Aim_Distance_Plus;
-        weapon.Aim_Move_Distance_Minus = row.Aim_Distance_Minus;
-        weapon.List_Order = row.List_Order;
-        weapon.Unlock_Gold_Price = row.Unlock_Gold_Price;
-        weapon.Unlock_Coin_Price = row.Unlock_Coin_Price;
-        weapon.Upgrade_Coin_Price = row.Upgrade_Coin_Price;
-        weapon.Unlock_Mission_Index = row.Unlock_Mission_Index;
-        weapon.Weapon_Init();
+        int level = Hub.Weapon_Class.TryGetValue(row.Weapon_Index, out var record) ? record.Level : 1;
+        weapon.Weapon_Data_Set(row, level, row.Totoal_Bullet * reserve_Factor);
     }
 
     // Barrels are a treat of the later stages: from stage 3, seven games in ten have one, in every mode.

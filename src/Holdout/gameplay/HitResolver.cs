@@ -161,7 +161,7 @@ public sealed class HitResolver
         if (!resources.HasPrefab(ResourcePaths.Damage_Num)) return;
         var canvas = Canvas();
         if (canvas == null) return;
-        var prefab = resources.Load<Prefab>(ResourcePaths.Damage_Num);
+        var prefab = Resources.Load<Prefab>(ResourcePaths.Damage_Num);
         var camera = _game.GameCamera_Script?.Play_Camera;
         var screen = camera != null ? camera.WorldToScreenPoint(_Shot_Hit_Target_Pos) : Vector3.Zero;
         var number = UiTemplateLoader.Place_Pooled(prefab, canvas.transform).gameObject.GetComponent<DAMAGE_NUM_Script>();

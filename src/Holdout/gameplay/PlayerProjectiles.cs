@@ -52,7 +52,7 @@ public sealed class PlayerProjectiles
         }
         if (laser == null)
         {
-            var prefab = World.Resources.Load<Prefab>(ResourcePaths.Shot_Laser);
+            var prefab = Resources.Load<Prefab>(ResourcePaths.Shot_Laser);
             if (prefab == null) return;
             laser = prefab.Instantiate().GetComponent<LASERSHOT_Script>();
             if (laser == null) return;
@@ -74,7 +74,7 @@ public sealed class PlayerProjectiles
 
     private void Shell_Make(string path, SHELL_KIND_STATE kind)
     {
-        var prefab = World.Resources.Load<Prefab>(path);
+        var prefab = Resources.Load<Prefab>(path);
         if (prefab == null) return;
         var muzzle = _game.Shot_Hit_Start_Transform;
         var camera = _game.GameCamera_Script;
@@ -96,7 +96,7 @@ public sealed class PlayerProjectiles
         var gun = game.Hand_Weapon();
         if (gun != null)
         {
-            gun.Zoom_State = ZOOM_STATE.ZOOM_OUT;
+            gun.Zoom_Out();
             gun.StopAllCoroutines();
             gun.Weapon_View(false);
         }
@@ -113,7 +113,7 @@ public sealed class PlayerProjectiles
         var eye_Rotation = eye?.rotation ?? Quaternion.Identity;
         var start = eye_Position + Vector3.Transform(Grenade_Start_Offset, eye_Rotation);
         var force = Vector3.Transform(Grenade_Throw_Direction, eye_Rotation) * Grenade_Throw_Force;
-        var prefab = World.Resources.Load<Prefab>(ResourcePaths.Grenade_OJ);
+        var prefab = Resources.Load<Prefab>(ResourcePaths.Grenade_OJ);
         if (prefab != null) PrefabPool.Of(World).Spawn(prefab, start, Quaternion.Identity).GetComponent<GRENADE_Script>()?.Grenade_Shot(start, force);
         yield return new WaitForSeconds(hand?.Animation_Length(WEAPON_Script.Grenade_Shot_Clip) ?? 0f);
 

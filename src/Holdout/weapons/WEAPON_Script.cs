@@ -108,6 +108,77 @@ public sealed class WEAPON_Script : Component
 
     public bool Is_Grenade => Weapon_Index == Link_Script.i.Grenade_Index;
 
+    /// <summary>
+    /// Takes a weapon-table row's figures as the game set-up gives them, with the profile's level and the
+    /// reserve it starts the game with, and makes the weapon ready.
+    /// </summary>
+    public void Weapon_Data_Set(WEAPON_DATA_CLASS row, int level, int reserve)
+    {
+        Level = level;
+        Totoal_Bullet = reserve;
+        Weapon_Data_Set(row);
+    }
+
+    /// <summary>As above for the grenade hand, which keeps its level and reserve.</summary>
+    public void Weapon_Data_Set(WEAPON_DATA_CLASS row)
+    {
+        Weapon_Index = row.Weapon_Index;
+        Weapon_Name = row.Weapon_Name;
+        Weapon_Type = row.Weapon_Kind;
+        Weapon_Reload_Kind = row.Weapon_Reload_Kind;
+        Ani_Speed_Fire = row.Speed_Fire;
+        Ani_Speed_Reload = row.Speed_Reload;
+        ATK = row.Atk;
+        Critical = row.Critical;
+        Magazine_MAX = row.Magazine_MAX;
+        Magazine_NOW = 0;
+        Normal_Play_Camera_FOV = row.Normal_Play_FOV;
+        Normal_Weapon_Camera_FOV = row.Normal_Weapon_FOV;
+        ZoomIn_Play_Camera_FOV = row.ZoomIn_Play_FOV;
+        ZoomIn_Weapon_Camera_FOV = row.ZoomIn_Weapon_FOV;
+        Aim_Move_Distance_Start = row.Aim_Distance_Start;
+        Aim_Move_Distance_Plus = row.Aim_Distance_Plus;
+        Aim_Move_Distance_Minus = row.Aim_Distance_Minus;
+        List_Order = row.List_Order;
+        Unlock_Gold_Price = row.Unlock_Gold_Price;
+        Unlock_Coin_Price = row.Unlock_Coin_Price;
+        Upgrade_Coin_Price = row.Upgrade_Coin_Price;
+        Unlock_Mission_Index = row.Unlock_Mission_Index;
+        Weapon_Init();
+    }
+
+    /// <summary>Raises the reserve to at least this many bullets; it is never lowered.</summary>
+    public void Reserve_Top_Up(int reserve)
+    {
+        if (Totoal_Bullet < reserve) Totoal_Bullet = reserve;
+    }
+
+    /// <summary>The weapon goes down for a reload: out of the zoom, the minigun's barrels running down.</summary>
+    public void Reload_Begin()
+    {
+        Reload_State = RELOAD_STATE.RELOAD_START;
+        Zoom_State = ZOOM_STATE.ZOOM_OUT;
+        MiniGun_Barrels_State = MINIGUN_BARRELS_STATE.ROTATE_END;
+    }
+
+    /// <summary>Whether the reload has come to its end; the end is taken once, leaving the weapon idle.</summary>
+    public bool Reload_End_Check()
+    {
+        if (Reload_State != RELOAD_STATE.RELOAD_END) return false;
+        Reload_State = RELOAD_STATE.IDLE;
+        return true;
+    }
+
+    public void Zoom_In() => Zoom_State = ZOOM_STATE.ZOOM_IN;
+
+    public void Zoom_Out() => Zoom_State = ZOOM_STATE.ZOOM_OUT;
+
+    /// <summary>The minigun's barrels start to spin up (the first held frame).</summary>
+    public void MiniGun_Barrels_Start() => MiniGun_Barrels_State = MINIGUN_BARRELS_STATE.ROTATE_START;
+
+    /// <summary>The minigun's barrels run down (the trigger let go, or a reload).</summary>
+    public void MiniGun_Barrels_Stop() => MiniGun_Barrels_State = MINIGUN_BARRELS_STATE.ROTATE_END;
+
     public void Weapon_Init()
     {
         Zoom_State = ZOOM_STATE.ZOOM_OUT;
@@ -208,8 +279,7 @@ public sealed class WEAPON_Script : Component
         bool zoomed = Zoom_State == ZOOM_STATE.ZOOM_IN;
         float playTarget = zoomed ? ZoomIn_Play_Camera_FOV : Normal_Play_Camera_FOV;
         float weaponTarget = zoomed ? ZoomIn_Weapon_Camera_FOV : Normal_Weapon_Camera_FOV;
-        cam.Play_Camera_FOV += (playTarget - cam.Play_Camera_FOV) * k;
-        cam.Weapon_Camera_FOV += (weaponTarget - cam.Weapon_Camera_FOV) * k;
+        cam.Camera_FOV_Ease(playTarget, weaponTarget, k);
     }
 
     public void MiniGun_Barrels_Operation()

@@ -56,10 +56,6 @@ public sealed class GAMEOVER_OVERLAY_Script : Component, IButtonEventReceiver
     public void Button_Up_Event(string name)
     {
         if (GamePlay_Script == null || name != ButtonNames.MainMenu_Move_Button) return;
-        var state = GamePlay_Script.GamePlay_State;
-        if (state == GAMEPLAY_STATE.GAME_OVER) GamePlay_Script.GamePlay_State = GAMEPLAY_STATE.MAINMENU_MOVE_INIT;
-        else if (state == GAMEPLAY_STATE.GAME_RESULT) GamePlay_Script.GamePlay_State = GAMEPLAY_STATE.MAINMENU_MOVE_AD_INIT;
-        else return;
-        gameObject.SetActive(false);
+        if (GamePlay_Script.GameOver_MainMenu_Move_Button_Event()) gameObject.SetActive(false);
     }
 }

@@ -50,7 +50,7 @@ public sealed class ANIMATOR_Script : StateMachineBehaviour
                 if (Ani_Playing_Time >= stateInfo.length) animator.SetInteger(Idel_Id, zombie.Animator_Idel_Index);
                 float moment = Hit_Moment(zombie.Animator_Atk_Index);
                 bool landed = Ani_Playing_Time >= moment || (zombie.Is_Boss && Ani_Playing_Time >= Boss_Hit_Moment);
-                if (landed && zombie.Atk_State == ATK_STATE.ATK_START) zombie.Atk_State = ATK_STATE.ATK_TRIGGER;
+                if (landed) zombie.Atk_Trigger();
                 break;
             case STATE_MACHINE.DAMAGE_ANI_SET:
                 if (Ani_Playing_Time >= stateInfo.length) animator.SetInteger(Idel_Id, zombie.Animator_Idel_Index);

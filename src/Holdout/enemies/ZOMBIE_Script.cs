@@ -1,14 +1,12 @@
-using System.Collections;
 using System.Numerics;
 using Holdout.Content.Effects;
 using Holdout.Content.Sound;
+using Holdout.Content.Zombies;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Engine;
 using Holdout.Engine.Animation;
-using Holdout.Engine.Assets;
 using Holdout.Engine.Navigation;
-using Holdout.Engine.Physics;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 using Holdout.Gameplay;
@@ -17,10 +15,13 @@ using Holdout.Gameplay.Hud;
 namespace Holdout.Enemies;
 
 /// <summary>
-/// One zombie, or the boss: its figures, its walk from the spawn point to the player, the stop at attack
-/// range, the attack cycle, the flinch, death as a ragdoll pushed by the killing weapon and its removal
-/// three seconds later; for the boss the vanishing act that calls in help. Every frame of play runs one
-/// state of its machine; in any other game state it stands frozen with its timers held.
+/// One zombie, or the boss: its figures, the attack cycle, hits, death and its removal three seconds later,
+/// and what its machines share (animation requests, the navigation agent, its voice and its throws). An
+/// ordinary zombie walks, stops, attacks and flinches by its <see cref="ZombieMachine"/>. Beside it on the
+/// same object, its <see cref="ZOMBIE_RAGDOLL_Script"/> lets the body fall as a ragdoll pushed by the killing
+/// weapon, and the boss's <see cref="ZOMBIE_BOSS_Script"/> runs the boss's own machine with its vanishing
+/// act. Every frame of play runs one state of the machine; in any other game state it stands frozen with its
+/// timers held. The game hears of kills and removals through an <see cref="IZombieHitListener"/>.
 /// </summary>
 public sealed class ZOMBIE_Script : Component
 {
@@ -28,20 +29,13 @@ public sealed class ZOMBIE_Script : Component
     public const int Boss_Sex = 4;
     public const int Boss_Kind = 40000;
     public const int Respawn_Pos_Count = 6;
-    public const int Boss_Respawn_Pos_Count = 9;
     public const float Destroy_Delay = 3f;
-    public const float Stop_Hold_Time = 0.5f;
-    public const float Wait_Duration = 1f;
-    public static readonly Vector3 Boss_Away_Pos = new(1000f, 1000f, 1000f);
 
     // Editor: set on the template.
-    public GameObject[] Ragdoll_OJ = Array.Empty<GameObject>();
     public GameObject Throw_Start_Pos_OJ;
-    public GameObject Boss_Weapon_OJ;
     public Transform Arrow_UI_OJ;
 
     // Creation: found when the object is made.
-    public readonly Dictionary<string, Ragdoll_Rigidbody_class> Ragdoll_Rigidbody = new();
     public GAMEPLAY_Script GamePlay_Script;
     public GAMECAMERA_Script GameCamera_Script;
     public GAME_UI_Script Game_UI_Script;
@@ -73,58 +67,43 @@ public sealed class ZOMBIE_Script : Component
 
     // Zombie_Init and runtime.
     public int Idel_Hash, Move_Hash, Atk_Hash, Damage_Hash;
-    public int Boss_Respawn_Pos;
-    public float Boss_Disappear_HP;
-    public float Boss_Disappear_Time;
     public float Destroy_Time;
     public float Atk_Time;
-    public float Wait_Time;
     public ATK_STATE Atk_State = ATK_STATE.IDLE;
     public Vector3 End_Navi_Pos;
-    public float RemainingDistance_TIme;
-    public bool Ragdoll_Start_Check;
-    public WEAPON_TYPE Ragdoll_Weapon_Kind;
-    public Vector3 Ragdoll_Start_Pos;
-    public Vector3 Ragdoll_Target_Pos;
 
-    private Sound_Event _voice;
     private Transform _player;
-    private float _groanWait;
+    private ZombieMachine _machine;
     private bool _bodyFallPlayed;
     private bool _removed;
-    private bool _ragdollReleased;
-    private bool _throwTemplateMissingSaid;
-    private int _ragdollDieLayer;
+    private IZombieHitListener _hit_Listener;
 
     /// <summary>Whether this is the boss (`Zombie_OJ_Type` 2), which runs its own machine.</summary>
     public bool Is_Boss => Zombie_OJ_Type == Boss_OJ_Type;
 
-    /// <summary>Whether the ragdoll has been let go (the body parts are dynamic).</summary>
-    public bool Ragdoll_Released => _ragdollReleased;
+    /// <summary>The body parts and their release on death, beside the zombie.</summary>
+    public ZOMBIE_RAGDOLL_Script Ragdoll { get; private set; }
+
+    /// <summary>The boss's own machine, beside the boss; null on an ordinary zombie.</summary>
+    public ZOMBIE_BOSS_Script Boss { get; private set; }
+
+    /// <summary>Its groans and the other sounds of its build.</summary>
+    public ZombieVoice Sounds { get; private set; }
+
+    /// <summary>Where its throws leave from and aim at, and the making of what it throws.</summary>
+    public ZombieThrower Thrower { get; private set; }
 
     /// <summary>The object the zombie turns to and throws at: the camera rig, where the player stands.</summary>
     public Transform Player_Node => _player;
 
     protected override void Awake()
     {
-        GameLayers.Define(gameObject.World.Layers);
-        int ragdollLayer = LayerMask.NameToLayer(GameLayers.Ragdoll);
-        _ragdollDieLayer = LayerMask.NameToLayer(GameLayers.Ragdoll_Die);
-        Ragdoll_Rigidbody.Clear();
-        foreach (var part in Ragdoll_OJ)
-        {
-            if (part == null) continue;
-            var body = part.GetComponent<Rigidbody>();
-            if (body != null)
-            {
-                body.collisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
-                body.isKinematic = true;
-            }
-            part.layer = ragdollLayer;
-            Ragdoll_Rigidbody[part.name] = new Ragdoll_Rigidbody_class(part, part.transform, body);
-        }
+        Ragdoll = GetComponent<ZOMBIE_RAGDOLL_Script>() ?? gameObject.AddComponent<ZOMBIE_RAGDOLL_Script>();
+        Boss = GetComponent<ZOMBIE_BOSS_Script>();
 
-        GamePlay_Script = GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
+        var controller = GameObject.Find(GameObjectNames.GamePlay_Script_OJ);
+        GamePlay_Script = controller?.GetComponent<GAMEPLAY_Script>();
+        _hit_Listener = controller?.GetComponent<IZombieHitListener>();
         var cameraSet = GameObject.Find(GameObjectNames.Camera_SET);
         GameCamera_Script = cameraSet?.GetComponent<GAMECAMERA_Script>();
         _player = cameraSet?.transform;
@@ -135,7 +114,9 @@ public sealed class ZOMBIE_Script : Component
         foreach (var behaviour in Animator_Script) behaviour.Zombie_Script = this;
         Navi_Mesh = GetComponent<NavMeshAgent>();
         NavMesh_Obstacle = GetComponent<NavMeshObstacle>();
-        _voice = GetComponent<Sound_Event>();
+        Sounds = new ZombieVoice(this, GetComponent<Sound_Event>());
+        _machine = new ZombieMachine(this);
+        Thrower = new ZombieThrower(this);
     }
 
     /// <summary>
@@ -204,26 +185,13 @@ public sealed class ZOMBIE_Script : Component
         Damage_Hash = AnimatorParams.Damage_Hash;
 
         var random = gameObject.World.Random;
-        if (Is_Boss)
-        {
-            Boss_Respawn_Pos = random.Range(0, Boss_Respawn_Pos_Count);
-            Stand_At((Boss_Respawn_Pos + 1) + GameObjectNames.Boss_Respawn_Pos_Suffix);
-            if (Boss_Weapon_OJ != null) Boss_Weapon_OJ.SetActive(true);
-            Game_UI_Script?.Boss_HP_Init(Zombie_NOW_HP, Zombie_MAX_HP);
-            Boss_Disappear_HP = 0.8f;
-            Boss_Disappear_Time = 0f;
-            Voice(SoundIndex.Boss_Roar);
-        }
-        else
-        {
-            int n = random.Range(0, Respawn_Pos_Count);
-            Stand_At((n + 1) + GameObjectNames.Respawn_Pos_Suffix);
-        }
+        if (Is_Boss) Boss_Machine().Boss_Appear();
+        else Stand_At(GameObjectNames.Respawn_Pos(random.Range(0, Respawn_Pos_Count) + 1));
 
         Zombie_Move_State = ZOMBIE_MOVE_STATE.NORMAL_START;
         var end = GameObject.Find(GameObjectNames.Move_End_Pos);
         End_Navi_Pos = end != null ? end.transform.position : _player != null ? _player.position : transform.position;
-        _groanWait = random.Range(0.5f, 4f);
+        Sounds.Groan_Wait_Init();
     }
 
     public void Navi_Mesh_Speed_Init(ZOMBIE_MOVE_SPEED_STATE speedState)
@@ -261,24 +229,20 @@ public sealed class ZOMBIE_Script : Component
         if (Navi_Mesh != null && Navi_Mesh.isActiveAndEnabled) Navi_Mesh.isStopped = false;
     }
 
-    /// <summary>One reinforcement, called in by the boss after a wait of game time.</summary>
-    public IEnumerator Make_Zombie_IEnumerator(float Make_Time)
-    {
-        yield return new WaitForSeconds(Make_Time);
-        if (GamePlay_Script != null && !GamePlay_Script.IsDestroyed) GamePlay_Script.Make_Zombie();
-    }
-
     protected override void Update()
     {
         bool playing = Playing();
         // Frozen means frozen: out of play the body holds its pose as well as its timers.
         if (Char_Animator != null) Char_Animator.speed = playing ? 1f : 0f;
         if (!playing) return;
-        if (Is_Boss) Boss_Operation();
-        else Normal_Operation();
+        if (Is_Boss) Zombie_Move_State = Boss_Machine().Boss_Operation(Zombie_Move_State, Time.deltaTime);
+        else Zombie_Move_State = _machine.Normal_Operation(Zombie_Move_State, Time.deltaTime);
         Look_At_Player();
-        Ragdoll_Start();
+        Ragdoll.Ragdoll_Start();
     }
+
+    // A zombie made the boss after it was built (its template had no boss machine) gets one now.
+    private ZOMBIE_BOSS_Script Boss_Machine() => Boss ??= gameObject.AddComponent<ZOMBIE_BOSS_Script>();
 
     // Enemies act only in play and during the closing countdown; anywhere else they stand frozen.
     // A scene without a game controller (a developer scene) always counts as play.
@@ -289,247 +253,59 @@ public sealed class ZOMBIE_Script : Component
         return state == GAMEPLAY_STATE.GAME_PLAY || state == GAMEPLAY_STATE.GAME_RESULT_INIT;
     }
 
-    private void Normal_Operation()
+    /// <summary>
+    /// Counts down the wait between attacks while idle; true in the frame it runs out and the swing starts.
+    /// <paramref name="waited"/> is the wait so far, this frame included.
+    /// </summary>
+    public bool Atk_Countdown(float dt, out float waited)
     {
-        float dt = Time.deltaTime;
-        switch (Zombie_Move_State)
+        if (Atk_State != ATK_STATE.IDLE)
         {
-            case ZOMBIE_MOVE_STATE.NORMAL_START:
-                Ani_Play(ANI_INDEX.IDLE);
-                if (NavMesh_Obstacle != null) NavMesh_Obstacle.enabled = false;
-                if (Navi_Mesh != null)
-                {
-                    Navi_Mesh.enabled = true;
-                    Navi_Mesh.isStopped = false;
-                }
-                Zombie_Move_State = ZOMBIE_MOVE_STATE.MOVE_INIT;
-                break;
-
-            case ZOMBIE_MOVE_STATE.MOVE_INIT:
-                Ani_Play(ANI_INDEX.MOVE);
-                if (Navi_Mesh != null && Navi_Mesh.isActiveAndEnabled) Navi_Mesh.SetDestination(End_Navi_Pos);
-                RemainingDistance_TIme = 0f;
-                Zombie_Move_State = ZOMBIE_MOVE_STATE.MOVE;
-                break;
-
-            case ZOMBIE_MOVE_STATE.MOVE:
-                Groan(dt);
-                if (Remaining_Distance() < Attack_Range())
-                {
-                    // Inside the range the body stands where it is; the agent is kept on it so that it
-                    // never runs ahead of the body it steers.
-                    RemainingDistance_TIme += dt;
-                    if (Navi_Mesh != null && Navi_Mesh.isActiveAndEnabled) Navi_Mesh.nextPosition = transform.position;
-                    if (RemainingDistance_TIme > Stop_Hold_Time)
-                    {
-                        Ani_Play(ANI_INDEX.IDLE);
-                        Atk_Time = 10f;
-                        Atk_State = ATK_STATE.IDLE;
-                        NaviMesh_Stop_Moving();
-                        Zombie_Move_State = ZOMBIE_MOVE_STATE.STOP;
-                    }
-                }
-                else if (Navi_Mesh != null && Navi_Mesh.isActiveAndEnabled)
-                {
-                    transform.position = Navi_Mesh.nextPosition;
-                }
-                break;
-
-            case ZOMBIE_MOVE_STATE.STOP:
-                Groan(dt);
-                bool agentOn = Navi_Mesh != null && Navi_Mesh.isActiveAndEnabled;
-                if (agentOn && Remaining_Distance() >= 2f * Attack_Range())
-                {
-                    NaviMesh_Resume_Moving();
-                    Zombie_Move_State = ZOMBIE_MOVE_STATE.MOVE_INIT;
-                    // A zombie that walks on starts no swing on its way out.
-                    break;
-                }
-                if (agentOn && Is_Approach_Type())
-                {
-                    // A striker that has planted itself becomes something the others walk round.
-                    Navi_Mesh.enabled = false;
-                    if (NavMesh_Obstacle != null) NavMesh_Obstacle.enabled = true;
-                }
-                Attack_Operation(dt);
-                break;
-
-            case ZOMBIE_MOVE_STATE.WAIT_INIT:
-                NaviMesh_Stop_Moving();
-                Wait_Time = 0f;
-                Ani_Play(ANI_INDEX.DAMAGE);
-                Zombie_Move_State = ZOMBIE_MOVE_STATE.WAIT;
-                break;
-
-            case ZOMBIE_MOVE_STATE.WAIT:
-                Wait_Time += dt;
-                if (Wait_Time >= Wait_Duration)
-                {
-                    Wait_Time = 0f;
-                    Zombie_Move_State = ZOMBIE_MOVE_STATE.NORMAL_START;
-                }
-                break;
-
-            case ZOMBIE_MOVE_STATE.DIE:
-                Die_Operation(dt);
-                break;
+            waited = Atk_Time;
+            return false;
         }
+        Atk_Time += dt;
+        waited = Atk_Time;
+        if (Atk_Time < Atk_Delay) return false;
+        Atk_Time = 0f;
+        Atk_State = ATK_STATE.ATK_START;
+        Ani_Play(ANI_INDEX.ATK);
+        return true;
     }
 
-    private void Boss_Operation()
+    /// <summary>A zombie that has just stopped in range: idle, with this much of the wait already behind it.</summary>
+    public void Atk_Ready(float waited)
     {
-        float dt = Time.deltaTime;
-        switch (Zombie_Move_State)
-        {
-            case ZOMBIE_MOVE_STATE.NORMAL_START:
-                Ani_Play(ANI_INDEX.IDLE);
-                if (Navi_Mesh != null) Navi_Mesh.enabled = false;
-                if (NavMesh_Obstacle != null) NavMesh_Obstacle.enabled = true;
-                Zombie_Move_State = ZOMBIE_MOVE_STATE.STOP;
-                break;
-
-            case ZOMBIE_MOVE_STATE.STOP:
-                Boss_Attack_Operation(dt);
-                break;
-
-            case ZOMBIE_MOVE_STATE.BOSS_DISAPPEAR_INIT:
-                Boss_Disappear_Time += dt;
-                if (Boss_Disappear_Time >= 0.5f)
-                {
-                    transform.position = Boss_Away_Pos;
-                    Boss_Disappear_Time = 0f;
-                    Zombie_Move_State = ZOMBIE_MOVE_STATE.BOSS_DISAPPEAR;
-                }
-                break;
-
-            case ZOMBIE_MOVE_STATE.BOSS_DISAPPEAR:
-                Boss_Disappear_Time += dt;
-                if (Boss_Disappear_Time >= 1.5f)
-                {
-                    Boss_Disappear_Time = 0f;
-                    Boss_Respawn_Pos = gameObject.World.Random.Range(0, Boss_Respawn_Pos_Count);
-                    for (int i = 0; i < 5; i++) StartCoroutine(Make_Zombie_IEnumerator(i * 1.5f));
-                    Zombie_Move_State = ZOMBIE_MOVE_STATE.BOSS_SHOW_INIT;
-                }
-                break;
-
-            case ZOMBIE_MOVE_STATE.BOSS_SHOW_INIT:
-                Boss_Disappear_Time += dt;
-                if (Boss_Disappear_Time >= 5f)
-                {
-                    Boss_Disappear_Time = 0f;
-                    var point = GameObject.Find((Boss_Respawn_Pos + 1) + GameObjectNames.Boss_Respawn_Pos_Suffix);
-                    Effect_Make(ResourcePaths.Boss_Disappear_Effect, point != null ? point.transform.position : transform.position, Quaternion.Identity);
-                    Zombie_Move_State = ZOMBIE_MOVE_STATE.BOSS_SHOW;
-                }
-                break;
-
-            case ZOMBIE_MOVE_STATE.BOSS_SHOW:
-                Boss_Disappear_Time += dt;
-                if (Boss_Disappear_Time >= 1.5f)
-                {
-                    Boss_Disappear_Time = 0f;
-                    Stand_At((Boss_Respawn_Pos + 1) + GameObjectNames.Boss_Respawn_Pos_Suffix);
-                    Voice(SoundIndex.Boss_Roar);
-                    Zombie_Move_State = ZOMBIE_MOVE_STATE.STOP;
-                }
-                break;
-
-            case ZOMBIE_MOVE_STATE.DIE:
-                Die_Operation(dt);
-                break;
-        }
+        Atk_Time = waited;
+        Atk_State = ATK_STATE.IDLE;
     }
 
-    // The attack cycle of an ordinary zombie standing in range: wait out the delay, swing, and when the
-    // attack state reports the moment, deliver the blow or the throw.
-    private void Attack_Operation(float dt)
+    /// <summary>The animation's report that a swing has reached the moment its blow lands.</summary>
+    public void Atk_Trigger()
     {
-        switch (Atk_State)
-        {
-            case ATK_STATE.IDLE:
-                Atk_Time += dt;
-                if (Atk_Time >= Atk_Delay)
-                {
-                    Atk_Time = 0f;
-                    Atk_State = ATK_STATE.ATK_START;
-                    Ani_Play(ANI_INDEX.ATK);
-                    Voice((ZOMBIE_ATK_TYPE)Zombie_Atk_Type == ZOMBIE_ATK_TYPE.THROW_NO_DESTROY ? Groan_Sound() : SoundIndex.Zombie_Attack_Swing);
-                }
-                break;
-
-            case ATK_STATE.ATK_START:
-                break;
-
-            case ATK_STATE.ATK_TRIGGER:
-                Atk_State = ATK_STATE.IDLE;
-                switch ((ZOMBIE_ATK_TYPE)Zombie_Atk_Type)
-                {
-                    case ZOMBIE_ATK_TYPE.APPROACH:
-                    case ZOMBIE_ATK_TYPE.APPROACH_HELMET_ITEM:
-                    case ZOMBIE_ATK_TYPE.APPROACH_HELMET_SHIELD_ITEM:
-                        if (GamePlay_Script != null && !GamePlay_Script.IsDestroyed)
-                            GamePlay_Script.Player_HP_Minus(Zombie_Power, DAMAGE_EFFECT_STATE.APPROACH);
-                        break;
-                    case ZOMBIE_ATK_TYPE.THROW_YES_DESTROY:
-                    case ZOMBIE_ATK_TYPE.THROW_HELMET_ITEM:
-                    case ZOMBIE_ATK_TYPE.THROW_HELMET_SHIELD_ITEM:
-                        Throw_Item_Make(Throw_Start(), Throw_Target(), Throw_Rotation(), Zombie_Power, Zombie_MAX_HP * 0.01f);
-                        Voice(SoundIndex.Throw_Whoosh);
-                        break;
-                }
-                break;
-        }
+        if (Atk_State == ATK_STATE.ATK_START) Atk_State = ATK_STATE.ATK_TRIGGER;
     }
 
-    private void Boss_Attack_Operation(float dt)
+    /// <summary>Whether a blow has landed since last asked; the attack cycle then starts over.</summary>
+    public bool Atk_Landed()
     {
-        switch (Atk_State)
-        {
-            case ATK_STATE.ATK_TRIGGER:
-                Atk_State = ATK_STATE.IDLE;
-                Boss_Throw_Item_Make(Throw_Start(), Throw_Target(), Throw_Rotation(), Zombie_Power, Zombie_MAX_HP * 0.01f);
-                if (Boss_Weapon_OJ != null) Boss_Weapon_OJ.SetActive(false);
-                Voice(SoundIndex.Throw_Whoosh);
-                break;
-
-            case ATK_STATE.IDLE:
-                if (Zombie_NOW_HP <= Zombie_MAX_HP * Boss_Disappear_HP)
-                {
-                    Boss_Disappear_Time = 0f;
-                    Boss_Disappear_HP = MathF.Max(Boss_Disappear_HP - 0.2f, 0f);
-                    if (Boss_Weapon_OJ != null) Boss_Weapon_OJ.SetActive(true);
-                    Effect_Make(ResourcePaths.Boss_Disappear_Effect, transform.position, Quaternion.Identity);
-                    Voice(SoundIndex.Boss_Disappear);
-                    Zombie_Move_State = ZOMBIE_MOVE_STATE.BOSS_DISAPPEAR_INIT;
-                    break;
-                }
-                Atk_Time += dt;
-                if (Atk_Time >= 0.3f * Atk_Delay && Boss_Weapon_OJ != null && !Boss_Weapon_OJ.activeSelf) Boss_Weapon_OJ.SetActive(true);
-                if (Atk_Time >= Atk_Delay)
-                {
-                    Atk_Time = 0f;
-                    Atk_State = ATK_STATE.ATK_START;
-                    Ani_Play(ANI_INDEX.ATK);
-                }
-                break;
-
-            case ATK_STATE.ATK_START:
-                break;
-        }
+        if (Atk_State != ATK_STATE.ATK_TRIGGER) return false;
+        Atk_State = ATK_STATE.IDLE;
+        return true;
     }
 
-    private void Die_Operation(float dt)
+    /// <summary>The dead body's three seconds: the thud of its fall, then its removal.</summary>
+    public void Die_Operation(float dt)
     {
         Destroy_Time += dt;
         if (!_bodyFallPlayed && Destroy_Time >= 0.6f)
         {
             _bodyFallPlayed = true;
-            Voice(SoundIndex.Body_Fall);
+            Sounds.Say(SoundIndex.Body_Fall);
         }
         if (Destroy_Time < Destroy_Delay || _removed) return;
         _removed = true;
-        if (GamePlay_Script != null && !GamePlay_Script.IsDestroyed) GamePlay_Script.Zombie_Script.Remove(Zombie_ID);
+        Live_Listener()?.Zombie_Removed(this);
         if (Arrow_UI_OJ != null && !Arrow_UI_OJ.gameObject.IsDestroyed) GameObject.Destroy(Arrow_UI_OJ.gameObject);
         GameObject.Destroy(gameObject);
     }
@@ -546,48 +322,35 @@ public sealed class ZOMBIE_Script : Component
         Zombie_NOW_HP -= Damage;
         bool blast = Weapon_Kind is WEAPON_TYPE.GRENADE or WEAPON_TYPE.LAUNCHER;
         if (blast) Effect_Make(ResourcePaths.Zombie_Blood_Burst, Chest(), Quaternion.Identity);
-        Voice(Head_Shot_Check ? SoundIndex.Head_Shot : gameObject.World.Random.Range(0, 2) == 0 ? SoundIndex.Flesh_Hit_1 : SoundIndex.Flesh_Hit_2);
+        Sounds.Say(Head_Shot_Check ? SoundIndex.Head_Shot : gameObject.World.Random.Range(0, 2) == 0 ? SoundIndex.Flesh_Hit_1 : SoundIndex.Flesh_Hit_2);
 
         if (Zombie_NOW_HP <= 0f)
         {
             Zombie_NOW_HP = 0f;
             if (Char_Animator != null) Char_Animator.enabled = false;
             if (Navi_Mesh != null) Navi_Mesh.enabled = false;
-            Ragdoll_Start_Pos = _Ragdoll_Start_Pos;
-            Ragdoll_Target_Pos = _Ragdoll_Target_Pos;
-            Ragdoll_Weapon_Kind = Weapon_Kind;
+            Ragdoll.Ragdoll_Blow(_Ragdoll_Start_Pos, _Ragdoll_Target_Pos, Weapon_Kind);
             Zombie_Move_State = ZOMBIE_MOVE_STATE.DIE;
-            Ragdoll_Start_Check = true;
             Destroy_Time = 0f;
             if (!blast) Exit_Wound(_Ragdoll_Start_Pos, _Ragdoll_Target_Pos);
-            Voice(Death_Sound());
+            Sounds.Say(Sounds.Death_Sound());
 
-            var game = GamePlay_Script != null && !GamePlay_Script.IsDestroyed ? GamePlay_Script : null;
-            if (!Is_Boss)
-            {
-                if (game != null)
-                {
-                    game.Head_Shot_Combo_Count = Head_Shot_Check ? game.Head_Shot_Combo_Count + 1 : 0;
-                    Game_UI_Script?.Kill_UI_View(Head_Shot_Check, game.Head_Shot_Combo_Count);
-                }
-            }
-            else
-            {
-                Game_UI_Script?.Boss_HP_Init(0f, Zombie_MAX_HP);
-            }
-            game?.Zombie_Kill_Count(Head_Shot_Check, Zombie_Sex);
+            if (Is_Boss) Boss_Machine().Boss_Gauge();
+            Live_Listener()?.Zombie_Killed(this, Head_Shot_Check);
             return;
         }
 
         if (Is_Boss)
         {
-            // The boss does not flinch; its gauge follows its life.
-            Game_UI_Script?.Boss_HP_Init(Zombie_NOW_HP, Zombie_MAX_HP);
+            Boss_Machine().Boss_Gauge();
             return;
         }
-        if (!blast && gameObject.World.Random.Range(0, 3) == 0) Voice(SoundIndex.Zombie_Pain);
+        if (!blast && gameObject.World.Random.Range(0, 3) == 0) Sounds.Say(SoundIndex.Zombie_Pain);
         Zombie_Move_State = ZOMBIE_MOVE_STATE.WAIT_INIT;
     }
+
+    // The game may be gone (the scene is being left) while bodies are still on the ground.
+    private IZombieHitListener Live_Listener() => _hit_Listener is Component c && !c.IsDestroyed ? _hit_Listener : null;
 
     /// <summary>Asks the animator for a clip by writing its index parameter; a flinch picks one of the body's variants.</summary>
     public void Ani_Play(ANI_INDEX index)
@@ -613,103 +376,7 @@ public sealed class ZOMBIE_Script : Component
 
     /// <summary>Hurls the ordinary missile from "10_Effect_Prefab/Emeny_Throw".</summary>
     public void Throw_Item_Make(Vector3 start, Vector3 target, Quaternion rotation, float damage, float life) =>
-        Throw(ResourcePaths.Emeny_Throw, start, target, rotation, damage, life);
-
-    /// <summary>Hurls the boss's slab from "10_Effect_Prefab/Boss_Emeny_Throw".</summary>
-    public void Boss_Throw_Item_Make(Vector3 start, Vector3 target, Quaternion rotation, float damage, float life) =>
-        Throw(ResourcePaths.Boss_Emeny_Throw, start, target, rotation, damage, life);
-
-    // The thrown object is made from its template and started through IThrowItem.Thow_Item_Init.
-    private void Throw(string path, Vector3 start, Vector3 target, Quaternion rotation, float damage, float life)
-    {
-        var prefab = Resources.Load<Prefab>(path);
-        if (prefab == null)
-        {
-            if (!_throwTemplateMissingSaid)
-            {
-                _throwTemplateMissingSaid = true;
-                Log.Error($"Zombie '{name}' throws, but the template {path} is missing.");
-            }
-            return;
-        }
-        var thrown = prefab.Instantiate();
-        var item = thrown.GetComponent<IThrowItem>();
-        if (item == null)
-        {
-            Log.Error($"The template {path} has no thrown-object component to start.");
-            thrown.transform.position = start;
-            thrown.transform.rotation = rotation;
-            return;
-        }
-        item.Thow_Item_Init(start, target, rotation, damage, life);
-    }
-
-    /// <summary>
-    /// Lets the body go once after death: every part becomes a dynamic body on "Ragdoll_Die", and the
-    /// killing weapon pushes them: a shell's blast, a grenade's random blast near the feet, or a bullet's
-    /// shove along the shot, harder for heavier guns.
-    /// </summary>
-    public void Ragdoll_Start()
-    {
-        if (!Ragdoll_Start_Check) return;
-        Ragdoll_Start_Check = false;
-        if (_ragdollReleased) return;
-        _ragdollReleased = true;
-
-        foreach (var pair in Ragdoll_Rigidbody)
-        {
-            var part = pair.Value;
-            if (part.Ragdoll_Rigidbody != null) part.Ragdoll_Rigidbody.isKinematic = false;
-            part.Ragdoll_OJ.layer = _ragdollDieLayer;
-        }
-
-        switch (Ragdoll_Weapon_Kind)
-        {
-            case WEAPON_TYPE.LAUNCHER:
-                foreach (var pair in Ragdoll_Rigidbody)
-                    pair.Value.Ragdoll_Rigidbody?.AddExplosionForce(20f, Ragdoll_Start_Pos, 3f, 0.5f, ForceMode.Impulse);
-                break;
-
-            case WEAPON_TYPE.GRENADE:
-            {
-                var random = gameObject.World.Random;
-                float strength = random.Range(15f, 25f);
-                float radius = random.Range(2f, 5f);
-                float upward = random.Range(0.1f, 0.5f);
-                var p = transform.position;
-                var toPlayer = _player != null ? _player.position - p : Vector3.Zero;
-                var u = toPlayer.LengthSquared() > 1e-10f ? Vector3.Normalize(toPlayer) : Vector3.Zero;
-                float a = random.Range(-2f, 2f);
-                float b = random.Range(-2f, 2f);
-                var centre = new Vector3(p.X + u.X * a, p.Y, p.Z + u.Z * b);
-                foreach (var pair in Ragdoll_Rigidbody)
-                    pair.Value.Ragdoll_Rigidbody?.AddExplosionForce(strength, centre, radius, upward, ForceMode.Impulse);
-                break;
-            }
-
-            default:
-            {
-                var shot = Ragdoll_Target_Pos - Ragdoll_Start_Pos;
-                var dir = shot.LengthSquared() > 1e-10f ? Vector3.Normalize(shot) : Vector3.Zero;
-                var force = dir * Ragdoll_Force(Ragdoll_Weapon_Kind);
-                foreach (var pair in Ragdoll_Rigidbody)
-                    pair.Value.Ragdoll_Rigidbody?.AddForceAtPosition(force, Ragdoll_Target_Pos, ForceMode.Force);
-                break;
-            }
-        }
-    }
-
-    /// <summary>How hard a killing bullet of this weapon kind shoves the body.</summary>
-    public static float Ragdoll_Force(WEAPON_TYPE weaponKind) => weaponKind switch
-    {
-        WEAPON_TYPE.PISTOL => 500f,
-        WEAPON_TYPE.REVOLVER => 700f,
-        WEAPON_TYPE.PUMPSHOTGUN or WEAPON_TYPE.AUTOSHOTGUN => 1200f,
-        _ => 1000f,
-    };
-
-    private bool Is_Approach_Type() => (ZOMBIE_ATK_TYPE)Zombie_Atk_Type is ZOMBIE_ATK_TYPE.APPROACH
-        or ZOMBIE_ATK_TYPE.APPROACH_HELMET_ITEM or ZOMBIE_ATK_TYPE.APPROACH_HELMET_SHIELD_ITEM;
+        Thrower.Throw_Item(ResourcePaths.Emeny_Throw, start, target, rotation, damage, life);
 
     /// <summary>How close (path distance) the zombie must be to stop: the agent's radius times its range factor.</summary>
     public float Attack_Range()
@@ -717,9 +384,6 @@ public sealed class ZOMBIE_Script : Component
         float r = Navi_Mesh != null ? Navi_Mesh.radius : 0.5f;
         return r * (Zombie_Atk_Distance * 0.01f * 3.5f);
     }
-
-    private float Remaining_Distance() =>
-        Navi_Mesh != null && Navi_Mesh.isActiveAndEnabled ? Navi_Mesh.remainingDistance : 0f;
 
     // The stopped zombie, and the boss always, faces the player, turning only about the vertical.
     // A corpse is left alone: turning the root would drag its falling parts with it.
@@ -733,7 +397,8 @@ public sealed class ZOMBIE_Script : Component
         transform.rotation = MathUtil.LookRotation(to, Vector3.UnitY);
     }
 
-    private void Stand_At(string pointName)
+    /// <summary>Puts the zombie on a named point of the map, facing as the point faces.</summary>
+    public void Stand_At(string pointName)
     {
         var point = GameObject.Find(pointName);
         if (point == null) return;
@@ -741,20 +406,10 @@ public sealed class ZOMBIE_Script : Component
         transform.rotation = point.transform.rotation;
     }
 
-    private Vector3 Throw_Start() => Throw_Start_Pos_OJ != null ? Throw_Start_Pos_OJ.transform.position : Chest();
-
-    private Quaternion Throw_Rotation() => Throw_Start_Pos_OJ != null ? Throw_Start_Pos_OJ.transform.rotation : transform.rotation;
-
-    private Vector3 Throw_Target()
+    /// <summary>A point on the chest, where blasts burst and a handless zombie throws from.</summary>
+    public Vector3 Chest()
     {
-        var random = gameObject.World.Random;
-        var aim = _player != null ? _player.position : End_Navi_Pos;
-        return aim + new Vector3(random.Range(-0.1f, 0.1f), random.Range(-0.1f, 0.1f), random.Range(-0.1f, 0.1f));
-    }
-
-    private Vector3 Chest()
-    {
-        if (Ragdoll_Rigidbody.TryGetValue("Spine", out var spine)) return spine.Ragdoll_Transform.TransformPoint(new Vector3(0f, 0.3f, 0f));
+        if (Ragdoll.Ragdoll_Rigidbody.TryGetValue(ZombieRig.Spine, out var spine)) return spine.Ragdoll_Transform.TransformPoint(new Vector3(0f, 0.3f, 0f));
         return transform.position + new Vector3(0f, 1.3f, 0f);
     }
 
@@ -768,39 +423,4 @@ public sealed class ZOMBIE_Script : Component
 
     private void Effect_Make(string path, Vector3 position, Quaternion rotation) =>
         EffectKit.Spawn(gameObject.World, path, position, rotation);
-
-    private void Groan(float dt)
-    {
-        _groanWait -= dt;
-        if (_groanWait > 0f) return;
-        _groanWait = gameObject.World.Random.Range(3f, 8f);
-        Voice(Groan_Sound());
-    }
-
-    private int Groan_Sound()
-    {
-        var random = gameObject.World.Random;
-        return Zombie_Sex switch
-        {
-            1 => random.Range(0, 2) == 0 ? SoundIndex.Zombie_Groan_Female_1 : SoundIndex.Zombie_Groan_Female_2,
-            2 or Boss_Sex => random.Range(0, 2) == 0 ? SoundIndex.Zombie_Groan_Heavy_1 : SoundIndex.Zombie_Groan_Heavy_2,
-            _ => SoundIndex.Zombie_Groan_Male_1 + random.Range(0, 3),
-        };
-    }
-
-    private int Death_Sound() => Zombie_Sex switch
-    {
-        1 => SoundIndex.Zombie_Death_Female,
-        2 or Boss_Sex => SoundIndex.Zombie_Death_Heavy,
-        _ => SoundIndex.Zombie_Death_Male,
-    };
-
-    // Sounds go through the game's sound manager; a scene without one (a bare test world) stays silent.
-    private void Voice(int index)
-    {
-        if (_voice == null) return;
-        var manager = SoundManager.Instance;
-        if (manager == null) return;
-        _voice.Sound_One_Play(index);
-    }
 }

@@ -1,5 +1,6 @@
 using Holdout.Core;
 using Holdout.Data;
+using Holdout.Enemies;
 using Holdout.Engine.Runtime;
 
 namespace Holdout.Gameplay;
@@ -60,6 +61,23 @@ public sealed partial class GAMEPLAY_Script
         GameCamera_Script?.Camera_Shake_Time(Hit_Shake_Time, Hit_Shake_Size);
         GameCamera_Script?.Camera_Pixelation_Time(Hit_Pixelation_Time);
     }
+
+    /// <summary>
+    /// A zombie died of a hit: an ordinary one carries the head-shot run on (or ends it) and shows the kill on
+    /// the HUD; every death is booked.
+    /// </summary>
+    public void Zombie_Killed(ZOMBIE_Script zombie, bool Head_Shot_Check)
+    {
+        if (!zombie.Is_Boss)
+        {
+            Head_Shot_Combo_Count = Head_Shot_Check ? Head_Shot_Combo_Count + 1 : 0;
+            Game_UI_Script?.Kill_UI_View(Head_Shot_Check, Head_Shot_Combo_Count);
+        }
+        Zombie_Kill_Count(Head_Shot_Check, zombie.Zombie_Sex);
+    }
+
+    /// <summary>A dead zombie's body is taken away: it leaves the registry, making room for the next.</summary>
+    public void Zombie_Removed(ZOMBIE_Script zombie) => Zombie_Script.Remove(zombie.Zombie_ID);
 
     /// <summary>
     /// Books one zombie's death, whatever killed it: score, rank and counts by mode, then the end of the

@@ -17,7 +17,7 @@ namespace Holdout.Gameplay;
 /// game. It sets a game up from the profile, runs play one state per frame, pauses, continues, counts down a
 /// win and leaves the scene. Aiming lives in the .Touch part, the fire cycle in the .Shooting part.
 /// </summary>
-public sealed partial class GAMEPLAY_Script : Component
+public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener
 {
     // Set up with the scene.
     public GAMECAMERA_Script GameCamera_Script;

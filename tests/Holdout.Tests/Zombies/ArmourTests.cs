@@ -35,7 +35,7 @@ public class ArmourTests
         Assert.True(Physics.Raycast(eye, Vector3.Normalize(crown - eye), out var top));
         Assert.Equal(look.Helmet == ZombieHelmet.None, top.collider.gameObject.layer == headLayer);
 
-        var chest = z.Ragdoll_Rigidbody["Spine"].Ragdoll_Transform.TransformPoint(new Vector3(0f, look.Build.TorsoHeight * 0.5f, 0f));
+        var chest = z.Ragdoll.Ragdoll_Rigidbody["Spine"].Ragdoll_Transform.TransformPoint(new Vector3(0f, look.Build.TorsoHeight * 0.5f, 0f));
         Assert.True(Physics.Raycast(eye, Vector3.Normalize(chest - eye), out var body));
         Assert.Same(z.gameObject, body.gameObject);
         Assert.Equal(look.Shield != ZombieShield.None, body.collider.gameObject.tag == GameTags.WALL);

@@ -29,7 +29,7 @@ public class BossTests
         boss.Zombi_Hit_Operation(boss.Zombie_MAX_HP * 0.9f, Vector3.Zero, Vector3.Zero, false, WEAPON_TYPE.RIFLE);
         yard.Host.Frame();
         Assert.Equal(ZOMBIE_MOVE_STATE.BOSS_DISAPPEAR_INIT, boss.Zombie_Move_State);
-        Assert.Equal(0.6f, boss.Zombie_NOW_HP > 0 ? boss.Boss_Disappear_HP : -1f, 4);
+        Assert.Equal(0.6f, boss.Zombie_NOW_HP > 0 ? boss.Boss.Boss_Disappear_HP : -1f, 4);
 
         int routines = yard.World.Coroutines.RunningCount;
         int frames = 0;
@@ -38,7 +38,7 @@ public class BossTests
         {
             yard.Host.Frame();
             frames++;
-            away |= boss.transform.position == ZOMBIE_Script.Boss_Away_Pos;
+            away |= boss.transform.position == ZOMBIE_BOSS_Script.Boss_Away_Pos;
             if (boss.Zombie_Move_State == ZOMBIE_MOVE_STATE.BOSS_SHOW_INIT && routines >= 0)
             {
                 // Five reinforcement calls were started on the boss.
@@ -52,7 +52,7 @@ public class BossTests
 
         yard.Host.Frame();
         Assert.Equal(ZOMBIE_MOVE_STATE.BOSS_DISAPPEAR_INIT, boss.Zombie_Move_State);
-        Assert.Equal(0.4f, boss.Boss_Disappear_HP, 4);
+        Assert.Equal(0.4f, boss.Boss.Boss_Disappear_HP, 4);
     }
 
     [Fact]
@@ -77,15 +77,15 @@ public class BossTests
     public void The_boss_throws_every_three_seconds_and_hides_its_slab_until_a_third_of_the_delay_has_passed()
     {
         var (yard, boss) = Boss_In_View();
-        Assert.True(boss.Boss_Weapon_OJ.activeSelf);
+        Assert.True(boss.Boss.Boss_Weapon_OJ.activeSelf);
         yard.Run(2.9f);
         Assert.Equal(ATK_STATE.IDLE, boss.Atk_State);
         Assert.True(yard.Run_Until(() => boss.Atk_State == ATK_STATE.ATK_START, 0.2f), "the first throw starts after the delay");
         Assert.True(yard.Run_Until(() => boss.Atk_State == ATK_STATE.IDLE, 1f));
-        Assert.False(boss.Boss_Weapon_OJ.activeSelf, "the slab has gone");
+        Assert.False(boss.Boss.Boss_Weapon_OJ.activeSelf, "the slab has gone");
         yard.Run(0.85f);
-        Assert.False(boss.Boss_Weapon_OJ.activeSelf);
+        Assert.False(boss.Boss.Boss_Weapon_OJ.activeSelf);
         yard.Run(0.1f);
-        Assert.True(boss.Boss_Weapon_OJ.activeSelf, "the next slab is in hand at 0.9 s");
+        Assert.True(boss.Boss.Boss_Weapon_OJ.activeSelf, "the next slab is in hand at 0.9 s");
     }
 }

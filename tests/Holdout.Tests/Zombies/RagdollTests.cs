@@ -32,26 +32,26 @@ public class RagdollTests
         Assert.False(z.Char_Animator.enabled);
         Assert.False(z.Navi_Mesh.enabled);
         yard.Host.Frame();
-        Assert.True(z.Ragdoll_Released);
+        Assert.True(z.Ragdoll.Ragdoll_Released);
         int die = LayerMask.NameToLayer(GameLayers.Ragdoll_Die);
-        foreach (var part in z.Ragdoll_Rigidbody.Values)
+        foreach (var part in z.Ragdoll.Ragdoll_Rigidbody.Values)
         {
             Assert.False(part.Ragdoll_Rigidbody.isKinematic);
             Assert.Equal(die, part.Ragdoll_OJ.layer);
         }
 
         float height = z.Is_Boss ? 3.7f : 1.8f;
-        float hipsStart = z.Ragdoll_Rigidbody["Hips"].Ragdoll_Transform.position.Y;
+        float hipsStart = z.Ragdoll.Ragdoll_Rigidbody["Hips"].Ragdoll_Transform.position.Y;
         float peak = 0f;
         for (int f = 0; f < 150; f++)
         {
             yard.Host.Frame();
-            foreach (var part in z.Ragdoll_Rigidbody.Values) peak = MathF.Max(peak, part.Ragdoll_Transform.position.Y);
+            foreach (var part in z.Ragdoll.Ragdoll_Rigidbody.Values) peak = MathF.Max(peak, part.Ragdoll_Transform.position.Y);
         }
         Assert.True(peak < height + 1f, $"a part rose to {peak}");
-        var hips = z.Ragdoll_Rigidbody["Hips"].Ragdoll_Transform.position;
+        var hips = z.Ragdoll.Ragdoll_Rigidbody["Hips"].Ragdoll_Transform.position;
         Assert.True(hips.Y < hipsStart * 0.55f, $"the hips are still at {hips.Y} of {hipsStart}");
-        foreach (var part in z.Ragdoll_Rigidbody.Values)
+        foreach (var part in z.Ragdoll.Ragdoll_Rigidbody.Values)
         {
             var p = part.Ragdoll_Transform.position;
             Assert.True(p.Y > -0.15f, $"{part.Ragdoll_OJ.name} sank to {p.Y}");
@@ -106,5 +106,5 @@ public class RagdollTests
     [InlineData(WEAPON_TYPE.AUTOSHOTGUN, 1200f)]
     [InlineData(WEAPON_TYPE.SMG, 1000f)]
     public void The_killing_push_follows_the_weapon(WEAPON_TYPE weapon, float force) =>
-        Assert.Equal(force, ZOMBIE_Script.Ragdoll_Force(weapon));
+        Assert.Equal(force, ZOMBIE_RAGDOLL_Script.Ragdoll_Force(weapon));
 }

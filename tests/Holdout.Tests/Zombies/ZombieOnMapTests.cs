@@ -96,10 +96,10 @@ public class ZombieOnMapTests
         game.Zombie_All_Stop(true);
         g.Host.Frame();
         var at = z.transform.position;
-        var thigh = z.Ragdoll_Rigidbody["L_UpperLeg"].Ragdoll_Transform.localRotation;
+        var thigh = z.Ragdoll.Ragdoll_Rigidbody["L_UpperLeg"].Ragdoll_Transform.localRotation;
         g.Host.Frames(120);
         Assert.Equal(at, z.transform.position);
-        Assert.Equal(thigh, z.Ragdoll_Rigidbody["L_UpperLeg"].Ragdoll_Transform.localRotation);
+        Assert.Equal(thigh, z.Ragdoll.Ragdoll_Rigidbody["L_UpperLeg"].Ragdoll_Transform.localRotation);
         game.GamePlay_State = GAMEPLAY_STATE.GAME_PLAY;
         game.Zombie_All_Stop(false);
         g.Host.Frames(60);
@@ -127,7 +127,7 @@ public class ZombieOnMapTests
         Assert.Equal(6, game.Zombie_Script.Count);
         Assert.All(game.Zombie_Script.Values.Where(z => z != boss), z => Assert.False(z.Is_Boss));
         bool atPoint = false;
-        for (int i = 1; i <= ZOMBIE_Script.Boss_Respawn_Pos_Count; i++)
+        for (int i = 1; i <= ZOMBIE_BOSS_Script.Boss_Respawn_Pos_Count; i++)
             atPoint |= Vector3.Distance(GameObject.Find(i + GameObjectNames.Boss_Respawn_Pos_Suffix).transform.position, boss.transform.position) < 0.01f;
         Assert.True(atPoint, $"the boss came back at {boss.transform.position}");
     }

@@ -28,15 +28,15 @@ public class ZombieTemplateTests
         Assert.Equal(LayerMask.NameToLayer(GameLayers.Head_Shot_Target), head.gameObject.layer);
         Assert.NotNull(head.gameObject.GetComponent<Collider>());
 
-        Assert.Equal(10, z.Ragdoll_OJ.Length);
-        Assert.Equal(10, z.Ragdoll_Rigidbody.Count);
+        Assert.Equal(10, z.Ragdoll.Ragdoll_OJ.Length);
+        Assert.Equal(10, z.Ragdoll.Ragdoll_Rigidbody.Count);
         int ragdoll = LayerMask.NameToLayer(GameLayers.Ragdoll);
         int joints = 0;
-        foreach (var part in z.Ragdoll_OJ)
+        foreach (var part in z.Ragdoll.Ragdoll_OJ)
         {
             Assert.Equal(ragdoll, part.layer);
             Assert.NotNull(part.GetComponent<Collider>());
-            var body = z.Ragdoll_Rigidbody[part.name].Ragdoll_Rigidbody;
+            var body = z.Ragdoll.Ragdoll_Rigidbody[part.name].Ragdoll_Rigidbody;
             Assert.True(body.isKinematic, part.name + " is kinematic while alive");
             Assert.Equal(CollisionDetectionMode.ContinuousSpeculative, body.collisionDetectionMode);
             var joint = part.GetComponent<CharacterJoint>();

@@ -29,6 +29,9 @@ public static class ZombieRig
 
     public static string NameOf(ZombieBone bone) => bone.ToString();
 
+    /// <summary>The torso's part, where the chest is found.</summary>
+    public static readonly string Spine = NameOf(ZombieBone.Spine);
+
     public static readonly string HeldPath = PathOf(ZombieBone.R_LowerArm) + "/" + Throw_Start_Pos + "/" + Held_Item;
 
     /// <summary>Every part but the head carries a rigid body; the head rides on the torso's.</summary>

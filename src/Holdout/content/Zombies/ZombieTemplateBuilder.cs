@@ -87,12 +87,10 @@ public static class ZombieTemplateBuilder
         for (int i = 0; i < ZombieRig.BoneCount; i++)
             if (ZombieRig.IsRagdollPart((ZombieBone)i)) ragdoll.Add(parts[i]);
         bool boss = look.Frame == ZombieFrame.Boss;
-        root.AddComponent(new ZOMBIE_Script
-        {
-            Ragdoll_OJ = ragdoll.ToArray(),
-            Throw_Start_Pos_OJ = hand,
-            Boss_Weapon_OJ = boss ? held : null,
-        });
+        // The body and the boss's machine stand beside the zombie, ready when it wakes.
+        root.AddComponent(new ZOMBIE_RAGDOLL_Script { Ragdoll_OJ = ragdoll.ToArray() });
+        if (boss) root.AddComponent(new ZOMBIE_BOSS_Script { Boss_Weapon_OJ = held });
+        root.AddComponent(new ZOMBIE_Script { Throw_Start_Pos_OJ = hand });
         return root;
     }
 

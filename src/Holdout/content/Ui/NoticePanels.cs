@@ -100,18 +100,21 @@ public static class NoticePanels
     // Over every scene's canvas, whatever panels it has open.
     private const int Save_Notice_Sorting = 100;
 
-    /// <summary>The saving banner: a canvas of its own across scene changes, a strip at the top that takes no pointer.</summary>
+    /// <summary>
+    /// The saving banner: a canvas of its own across scene changes, a strip that takes no pointer, below the
+    /// HUD's top row so that health, the kill count and the pause button stay in sight.
+    /// </summary>
     public static GameObject Build_Save_Notice()
     {
         var go = new GameObject(ResourcePaths.Save_Notice);
         go.SetActive(false);
         go.AddComponent<Canvas>().sortingOrder = Save_Notice_Sorting;
-        var banner = UiKit.Node(go.transform, "Banner", At(Top, 0, 56, 900, 72));
+        var banner = UiKit.Node(go.transform, "Banner", At(Top, 0, 118, 720, 72));
         var strip = UiKit.Panel(banner, Card_Color, 14f);
         strip.borderWidth = 2f;
         strip.borderColor = UiTheme.Accent;
         strip.raycastTarget = false;
-        var text = UiKit.Label(banner.transform, "Save_Notice_Text", "", 24, UiTheme.Text, TextAnchor.MiddleCenter, At(Center, 0, 0, 860, 62));
+        var text = UiKit.Label(banner.transform, "Save_Notice_Text", "", 24, UiTheme.Text, TextAnchor.MiddleCenter, At(Center, 0, 0, 690, 62));
         text.horizontalOverflow = HorizontalWrapMode.Wrap;
         text.bestFit = true;
         text.minFontSize = 13f;

@@ -91,7 +91,8 @@ public sealed class FontLibrary : IFontLibrary
         {
             int cp = TextClusters.CodePointAt(text, i, out int len);
             if (len == 2) i++;
-            if (cp < 32 || cp == 0x200D || (cp >= 0xFE00 && cp <= 0xFE0F)) continue;
+            // Spaces other than the ordinary one are never drawn from an atlas (see SpaceAdvanceEm).
+            if (cp < 32 || cp == 0x200D || (cp >= 0xFE00 && cp <= 0xFE0F) || (cp != ' ' && SpaceCharacters.IsSpace(cp))) continue;
             Want(cp, ScriptClassifier.FontFor(cp, cjkFace));
         }
     }
@@ -126,7 +127,7 @@ public sealed class FontLibrary : IFontLibrary
             foreach (int cp in _wanted[i])
             {
                 if (info.HasGlyph(cp)) cps.Add(cp);
-                else if (cp != ' ') Reroute(cp, (FontScript)i, faces);
+                else if (!SpaceCharacters.IsSpace(cp)) Reroute(cp, (FontScript)i, faces);
             }
             if (cps.Count == 0) continue;
             cps.Sort();
@@ -160,6 +161,17 @@ public sealed class FontLibrary : IFontLibrary
     {
         var bytes = File.ReadAllBytes(source.Path);
         return TrueTypeCollection.IsCollection(bytes) ? TrueTypeCollection.ExtractFace(bytes, source.FaceIndex) : bytes;
+    }
+
+    /// <summary>
+    /// How far a space character moves the pen, in ems: the width its script's face declares for it (the
+    /// atlas knows only drawn shapes, and spaces have none), else the conventional width of that space.
+    /// </summary>
+    internal float SpaceAdvanceEm(int cp, FontScript cjkFace)
+    {
+        var faces = Faces;
+        var info = faces[(int)ScriptClassifier.FontFor(cp, cjkFace)].info ?? faces[(int)FontScript.Latin].info;
+        return SpaceCharacters.AdvanceEm(info, cp);
     }
 
     /// <summary>

@@ -10,7 +10,8 @@ namespace Holdout.Engine.RaylibBackend.Text;
 /// placed here: a combining mark takes no width and sits on its base (where the face hangs it, else centred
 /// over it); a Thai tone mark rises above an upper vowel or the ring of sara am instead of colliding with it;
 /// marks above a tall consonant move left off its stem and a vowel below a tailed consonant moves below the tail.
-/// Measuring uses the same advances as drawing, so alignment and wrapping match the pixels.
+/// Every kind of space advances by its face's declared width. Measuring uses the same advances as drawing, so
+/// alignment and wrapping match the pixels.
 /// </summary>
 internal sealed class TextRunRenderer : ITextMeasurer
 {
@@ -36,7 +37,8 @@ internal sealed class TextRunRenderer : ITextMeasurer
             int cp = TextClusters.CodePointAt(text, i, out int len);
             i += len;
             if (cp < 32 || TextClusters.IsCombiningMark(cp)) continue;
-            if (_library.TryGlyph(cp, face, out var g))
+            if (SpaceCharacters.IsSpace(cp)) w += _library.SpaceAdvanceEm(cp, face) * fontSize;
+            else if (_library.TryGlyph(cp, face, out var g))
                 w += g.Atlas.Glyph(g.Index).AdvanceX * g.Atlas.ScaleFor(fontSize);
             else w += fontSize * (cp == ' ' ? 0.3f : 0.55f);
         }
@@ -74,6 +76,8 @@ internal sealed class TextRunRenderer : ITextMeasurer
     {
         int baseCp = TextClusters.CodePointAt(text, start, out int baseLen);
         if (baseCp < 32) return x;
+        // Blank characters have no outline for the atlas to measure: they advance by their face's metrics.
+        if (SpaceCharacters.IsSpace(baseCp) && length == baseLen) return x + _library.SpaceAdvanceEm(baseCp, face) * size;
         var baseBox = new Box { Left = x, Right = x, Top = baseline - size * 0.7f, Bottom = baseline };
         bool hasBase = _library.TryGlyph(baseCp, face, out var bg);
         float penAfterBase = x;

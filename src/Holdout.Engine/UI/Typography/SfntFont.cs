@@ -4,17 +4,21 @@ namespace Holdout.Engine.UI.Typography;
 
 /// <summary>
 /// The few facts of a TrueType/OpenType font the text drawing needs: which characters it has (cmap), its
-/// em size and its ascent and descent (head, hhea). Used to route each character to a face that really has
-/// it, and to put glyphs of different faces on one baseline.
+/// em size and its ascent and descent (head, hhea), and how far each glyph advances (hmtx). Used to route
+/// each character to a face that really has it, to put glyphs of different faces on one baseline, and to
+/// space blank characters, which have no outline to measure.
 /// </summary>
 public sealed class SfntFont
 {
-    private const uint CmapTag = 0x636D6170, HeadTag = 0x68656164, HheaTag = 0x68686561, CffTag = 0x43464620;
+    private const uint CmapTag = 0x636D6170, HeadTag = 0x68656164, HheaTag = 0x68686561, CffTag = 0x43464620, HmtxTag = 0x686D7478;
 
     // Only the chosen character-map subtable is kept, so that a font's coverage can be asked long after its
     // (possibly very large) file has been let go.
     private readonly byte[] _cmap;
     private readonly int _cmapFormat;
+
+    // The advance widths of the glyphs that have their own (the last one also serves every glyph after it).
+    private readonly ushort[] _advances;
 
     private SfntFont(byte[] data, SfntTable[] tables)
     {
@@ -30,6 +34,7 @@ public sealed class SfntFont
         LineGap = BinaryPrimitives.ReadInt16BigEndian(data.AsSpan(hhea.offset + 8));
         IsCff = Find(CffTag) != null;
         (_cmap, _cmapFormat) = ChooseCmap(data);
+        _advances = ReadAdvances(data, BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(hhea.offset + 34)));
     }
 
     public SfntTable[] Tables { get; }
@@ -137,6 +142,30 @@ public sealed class SfntFont
             }
         }
         return 0;
+    }
+
+    /// <summary>How far a glyph moves the pen, in font units; 0 when the font does not say.</summary>
+    public int AdvanceWidth(int glyph)
+    {
+        if (_advances == null || _advances.Length == 0 || glyph < 0) return 0;
+        return _advances[Math.Min(glyph, _advances.Length - 1)];
+    }
+
+    /// <summary>The advance of a character's glyph, in ems; 0 when the font lacks it or does not say.</summary>
+    public float AdvanceEm(int codePoint)
+    {
+        int glyph = GlyphIndex(codePoint);
+        return glyph == 0 ? 0f : AdvanceWidth(glyph) / (float)UnitsPerEm;
+    }
+
+    private ushort[] ReadAdvances(byte[] data, int count)
+    {
+        var hmtx = Find(HmtxTag);
+        if (hmtx == null || count == 0) return null;
+        count = Math.Min(count, hmtx.Value.length / 4);
+        var advances = new ushort[count];
+        for (int i = 0; i < count; i++) advances[i] = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(hmtx.Value.offset + 4 * i));
+        return advances;
     }
 
     // Prefers a full-Unicode subtable (format 12) over the basic-plane one (format 4).

@@ -11,7 +11,7 @@ public sealed partial class Link_Script
     public const string Default_Version = "1.0.0";
 
     /// <summary>The store link of the review button: the game's own package.</summary>
-    public string Google_Review_URL => Store_Link_Prefix + Settings.Own_Package_Id;
+    public string Google_Review_URL => Store_Link(Settings.Own_Package_Id);
 
     /// <summary>The build's publisher settings (packages, store pages, break durations).</summary>
     public GameSettings Settings
@@ -71,6 +71,19 @@ public sealed partial class Link_Script
         Log.Warning($"Refused to open link '{url}': only https links are opened.");
         return "";
     }
+
+    /// <summary>
+    /// Whether the sibling app is promoted (the start-screen button, the free-reward row): only with a sibling
+    /// package and a page for its store link, so that no button does nothing.
+    /// </summary>
+    public bool Sibling_Promotion_Check()
+    {
+        var settings = Settings;
+        return settings.Sibling_Package_Id.Length > 0 && settings.Store_Page(settings.Sibling_Package_Id).Length > 0;
+    }
+
+    /// <summary>The store link of a package, as the menus open it.</summary>
+    public static string Store_Link(string package) => Store_Link_Prefix + package;
 
     /// <summary>True when the machine reports any network up, wired or wireless.</summary>
     public bool Network_Connect_Check()

@@ -54,8 +54,10 @@ public static class SmokeSteps
                 steps.Add(Shot(p + "05_spinner_later", _ => { }, Close_Popups));
                 steps.Add(Shot(p + "06_loading", w => Page().Press("Open_Loading"), Close_Popups));
                 steps.Add(Shot(p + "07_three_notices", w => Page().Press("Open_Stack"), Close_Popups));
-                steps.Add(Break_Shot(p + "08_break"));
-                steps.Add(Shot(p + "08_break_warning", w => Break_Panel()?.Close_Pressed(), Close_Popups));
+                steps.Add(Break_Shot(p + "08_break", AD_KIND.REWARD, 120));
+                steps.Add(Shot(p + "08_break_warning", w => Break_Panel()?.Close_Pressed()));
+                steps.Add(new SmokeStep(p + "08_break_earned", w => Break_Panel() is not { Reward_Earned: false }, Close_Popups));
+                steps.Add(Break_Shot(p + "08_break_short", AD_KIND.INTERSTITIAL, 60, Close_Popups));
                 for (int t = 0; t < TutorialPages.Tutorials.Length; t++)
                     for (int page = 0; page < TutorialPages.Tutorials[t].Length; page++)
                     {
@@ -75,7 +77,8 @@ public static class SmokeSteps
                 steps.Add(Shot(p + "03_no_video", w => Page().Press("Open_Ad_No"), Close_Popups));
                 foreach (var (t, page) in new[] { (0, 3), (1, 5), (2, 8), (3, 2), (4, 4) })
                     steps.Add(Shot($"{p}t{t}_p{page:D2}", w => Tutorial_At(t, page), Close_Popups));
-                steps.Add(Break_Shot(p + "08_break", Close_Popups));
+                // A closed break loads again at the next pass, up to 30 s on: a few languages, spaced out.
+                if (Array.IndexOf(Break_Languages, code) >= 0) steps.Add(Break_Shot(p + "08_break", AD_KIND.REWARD, 120, Close_Popups));
             }
             steps.Add(Shot(p + "09_quit", w => Page().Press("Open_Quit"), Close_Popups));
         }
@@ -86,9 +89,11 @@ public static class SmokeSteps
     private static HOUSE_BREAK_Panel_Script Break_Panel() =>
         GameObject.Find(ResourcePaths.Ad_Panel)?.GetComponent<HOUSE_BREAK_Panel_Script>();
 
-    // A rewarded break two seconds into its countdown, once one has loaded; offline the page shows the
-    // no-break notice instead, as the screens that offer rewards do.
-    private static SmokeStep Break_Shot(string name, Action<World> after = null)
+    private static readonly string[] Break_Languages = { "jp", "th", "it" };
+
+    // A break some frames into its countdown, once one has loaded; offline, the no-break notice instead, as
+    // the screens that offer rewards show.
+    private static SmokeStep Break_Shot(string name, AD_KIND kind, int frames_In, Action<World> after = null)
     {
         bool asked = false;
         int frames = 0;
@@ -97,12 +102,15 @@ public static class SmokeSteps
             if (GameObject.Find(PopupGalleryPage.Root_Name) == null) return false;
             if (!asked)
             {
-                if (w.Platform.InternetReachable && !AdNet_Script.i.AD_IsLoad_Check(AD_KIND.REWARD)) return false;
-                Page().Press("Open_Break");
+                var ads = AdNet_Script.i;
+                // The break before is gone only once its panel is.
+                if (ads.Break_Open || (w.Platform.InternetReachable && !ads.AD_IsLoad_Check(kind))) return false;
+                if (kind == AD_KIND.REWARD) Page().Press("Open_Break");
+                else ads.AD_Show(kind, null);
                 asked = true;
                 return false;
             }
-            return ++frames >= 120;
+            return ++frames >= frames_In;
         }, after);
     }
 

@@ -98,6 +98,22 @@ public class DeviceServiceTests
     }
 
     [Theory]
+    [InlineData("", "", false)]
+    [InlineData(Sibling, "", false)]
+    [InlineData(Sibling, "https://holdout.example/sibling", true)]
+    public void The_sibling_app_is_promoted_only_with_a_store_page_to_open(string sibling, string page, bool promoted)
+    {
+        using var g = new GameHarness();
+        g.World.SetService(new GameSettings
+        {
+            Own_Package_Id = Own,
+            Sibling_Package_Id = sibling,
+            Store_Pages = new Dictionary<string, string> { [Sibling] = page },
+        });
+        Assert.Equal(promoted, g.Hub.Sibling_Promotion_Check());
+    }
+
+    [Theory]
     [InlineData("", "1.0.0")]
     [InlineData("  ", "1.0.0")]
     [InlineData("2.3.1", "2.3.1")]

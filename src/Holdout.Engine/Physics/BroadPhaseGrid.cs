@@ -6,7 +6,10 @@ namespace Holdout.Engine.Physics;
 /// A hashed uniform grid of cells holding the colliders whose bounds touch them. Rays walk the cells they
 /// cross, nearest first, so a shot tests only what lies along its line. Very large colliders (floors,
 /// long walls) are kept in a short separate list that every query tests, instead of filling many cells.
-/// A cell left empty is recycled for the next one needed, so moving things do not make the grid grow.
+/// A cell left empty is recycled for the next one needed, so moving things do not make the grid grow. A cell
+/// that fills past its room takes a larger array that an emptied cell gave back before making one, so a
+/// crowd milling about the player (a dozen bodies of a dozen parts in a few cells) stops allocating once the
+/// densest moment has been met.
 /// </summary>
 internal sealed class BroadPhaseGrid
 {
@@ -25,6 +28,8 @@ internal sealed class BroadPhaseGrid
     private int[] _freeCells = new int[256];
     private int _freeCellCount;
     private readonly List<Collider> _large = new();
+    private readonly List<Collider[]> _spareLarge = new();
+    private readonly Stack<Collider[]> _spareSmall = new();
     private readonly List<Collider> _gridded = new();
     private Aabb _griddedBounds = Aabb.Empty;
 
@@ -126,6 +131,11 @@ internal sealed class BroadPhaseGrid
                 break;
             }
             if (cell.Count > 0) continue;
+            if (cell.Items.Length > CellCapacity && _spareSmall.Count > 0)
+            {
+                _spareLarge.Add(cell.Items);
+                cell.Items = _spareSmall.Pop();
+            }
             _cellIndex.Remove(key);
             if (_freeCellCount == _freeCells.Length) Array.Resize(ref _freeCells, _freeCells.Length * 2);
             _freeCells[_freeCellCount++] = ci;
@@ -264,8 +274,29 @@ internal sealed class BroadPhaseGrid
             _cellIndex.Add(key, ci);
         }
         ref var cell = ref _cells[ci];
-        if (cell.Count == cell.Items.Length) Array.Resize(ref cell.Items, cell.Items.Length * 2);
+        if (cell.Count == cell.Items.Length) Grow(ref cell);
         cell.Items[cell.Count++] = c;
+    }
+
+    // A larger array for a full cell: one given back by a cell that emptied if any is large enough, else a new
+    // one of twice the room. The array it leaves waits for the next cell that empties with a large one.
+    private void Grow(ref Cell cell)
+    {
+        Collider[] larger = null;
+        for (int i = 0; i < _spareLarge.Count; i++)
+        {
+            if (_spareLarge[i].Length <= cell.Items.Length) continue;
+            larger = _spareLarge[i];
+            _spareLarge[i] = _spareLarge[^1];
+            _spareLarge.RemoveAt(_spareLarge.Count - 1);
+            break;
+        }
+        larger ??= new Collider[cell.Items.Length * 2];
+        Array.Copy(cell.Items, larger, cell.Count);
+        Array.Clear(cell.Items);
+        if (cell.Items.Length == CellCapacity) _spareSmall.Push(cell.Items);
+        else _spareLarge.Add(cell.Items);
+        cell.Items = larger;
     }
 
     private void CellRange(in Aabb b, out int x0, out int y0, out int z0, out int x1, out int y1, out int z1)

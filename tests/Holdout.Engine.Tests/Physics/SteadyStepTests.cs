@@ -63,4 +63,38 @@ public sealed class SteadyStepTests
         Assert.Equal(0, allocated);
         Assert.True(log.Triggers.Count >= 8, $"only {log.Triggers.Count} trigger begins");
     }
+
+    // A crowd bunched about one spot, as zombies are around the player, with stragglers walking about: the
+    // crowd's cells fill past their first room and empty again as it shifts, while the stragglers take and
+    // give back cells of their own in between. Once the crowd has been through its densest moment, the grid
+    // has the room it needs.
+    [Fact]
+    public void A_crowd_shifting_about_among_stragglers_stops_allocating_after_its_first_rounds()
+    {
+        var scene = new PhysicsScene();
+        var crowd = new List<Collider>();
+        var stragglers = new List<Collider>();
+        for (int i = 0; i < 60; i++) crowd.Add(scene.Sphere("Part" + i, Vector3.Zero, 0.1f));
+        for (int i = 0; i < 30; i++) stragglers.Add(scene.Sphere("Straggler" + i, Vector3.Zero, 0.1f));
+        var physics = scene.PhysicsWorld;
+        int step = 0;
+        void Tick()
+        {
+            float t = step++ * 0.05f;
+            // The crowd sways over a few cells' width; each straggler walks its own line across many.
+            var centre = new Vector3(3f * MathF.Sin(t), 0f, 3f * MathF.Sin(0.7f * t));
+            for (int i = 0; i < crowd.Count; i++)
+                crowd[i].transform.position = centre + new Vector3(i % 4 * 0.15f, i / 4 % 3 * 0.15f, i / 12 * 0.15f);
+            for (int i = 0; i < stragglers.Count; i++)
+                stragglers[i].transform.position = new Vector3(20f * MathF.Sin(0.3f * t + i), 0f, i * 2.5f - 30f);
+            physics.SyncTransforms();
+        }
+        for (int i = 0; i < 400; i++) Tick();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 400; i++) Tick();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
 }

@@ -49,6 +49,18 @@ public sealed class PrefabPool
     }
 
     /// <summary>
+    /// Makes instances of the template until this many wait switched off (under the parent, if one is given),
+    /// so that the first busy moments of a fight find them ready instead of building them. Instances that
+    /// went with an earlier scene are let go first.
+    /// </summary>
+    public void Prewarm(Prefab prefab, int count, Transform parent = null)
+    {
+        var stack = Stack_Of(prefab);
+        Drop_Gone(stack);
+        while (stack.Count < count) Return(Make(prefab, parent));
+    }
+
+    /// <summary>
     /// Switches an instance off and keeps it for the next spawn of its template; an object the pool did not
     /// make is destroyed instead.
     /// </summary>
@@ -85,13 +97,32 @@ public sealed class PrefabPool
                 return mark.gameObject;
             }
         }
+        reused = false;
+        return Make(prefab, parent).gameObject;
+    }
+
+    private PooledInstance Make(Prefab prefab, Transform parent)
+    {
         var go = prefab.Instantiate();
         if (parent != null) go.transform.SetParent(parent, false);
         var made = go.AddComponent<PooledInstance>();
         made.Template = prefab;
         made.Pool = this;
-        reused = false;
-        return go;
+        return made;
+    }
+
+    private static void Drop_Gone(Stack<PooledInstance> stack)
+    {
+        int alive = 0;
+        foreach (var mark in stack)
+            if (!mark.IsDestroyed && mark.gameObject.IsAlive) alive++;
+        if (alive == stack.Count) return;
+        var keep = new PooledInstance[alive];
+        int i = 0;
+        foreach (var mark in stack)
+            if (!mark.IsDestroyed && mark.gameObject.IsAlive) keep[i++] = mark;
+        stack.Clear();
+        for (int k = keep.Length - 1; k >= 0; k--) stack.Push(keep[k]);
     }
 
     private Stack<PooledInstance> Stack_Of(Prefab prefab)

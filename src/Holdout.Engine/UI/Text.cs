@@ -48,6 +48,18 @@ public sealed class Text : Graphic
         ContentVersion++;
     }
 
+    /// <summary>
+    /// Room for this many characters set with <see cref="SetText"/>, made now: a text that is made ready before
+    /// it is first used (a pooled floating number) then allocates nothing when it first shows a figure.
+    /// </summary>
+    public void ReserveChars(int count)
+    {
+        if (_chars.Length >= count) return;
+        var chars = new char[count];
+        new ReadOnlySpan<char>(_chars, 0, _charCount).CopyTo(chars);
+        _chars = chars;
+    }
+
     /// <summary>The characters shown, however they were set.</summary>
     public ReadOnlySpan<char> Content => _inChars ? new ReadOnlySpan<char>(_chars, 0, _charCount) : _text.AsSpan();
 

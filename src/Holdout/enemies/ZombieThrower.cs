@@ -49,7 +49,7 @@ public sealed class ZombieThrower
             }
             return;
         }
-        var thrown = prefab.Instantiate();
+        var thrown = PrefabPool.Of(_zombie.gameObject.World).Spawn(prefab, start, rotation);
         var item = thrown.GetComponent<IThrowItem>();
         if (item == null)
         {

@@ -363,6 +363,7 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener
         Touch_Init();
         Touch_Pick_Existing();
         Weapon_Registry_Init();
+        FightPools.Prewarm(gameObject.World);
 
         Item_Grenade_Count = Math.Min(Hub.User_Grenade_Count, Item_Game_MAX);
         Item_Shield_Count = Math.Min(Hub.User_Shield_Count, Item_Game_MAX);

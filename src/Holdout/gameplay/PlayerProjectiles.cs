@@ -28,42 +28,24 @@ public sealed class PlayerProjectiles
 
     private readonly GAMEPLAY_Script _game;
 
-    // Finished tracers wait here for the next bullet instead of being made anew: a held trigger fires every
-    // few frames, a shotgun eight at a time.
-    private readonly Stack<LASERSHOT_Script> _laser_Pool = new();
-    private readonly Action<LASERSHOT_Script> _laser_Return;
+    // The throw's waits, kept from throw to throw: the wind-up is fixed, the hand's clip is the same each time.
+    private readonly WaitForSeconds _grenade_Wind_Up_Wait = new(Grenade_Wind_Up);
+    private WaitForSeconds _grenade_Throw_Wait;
 
-    public PlayerProjectiles(GAMEPLAY_Script game)
-    {
-        _game = game;
-        _laser_Return = Laser_Return;
-    }
+    public PlayerProjectiles(GAMEPLAY_Script game) => _game = game;
 
     private World World => _game.gameObject.World;
 
-    /// <summary>The streak of one bullet or pellet from the muzzle to where it struck.</summary>
+    /// <summary>
+    /// The streak of one bullet or pellet from the muzzle to where it struck. Finished tracers wait in the
+    /// world's pool for the next bullet: a held trigger fires every few frames, a shotgun eight at a time.
+    /// </summary>
     public void Shot_Laser_Make(Vector3 Start_Pos, Vector3 Target_Pos)
     {
-        LASERSHOT_Script laser = null;
-        while (_laser_Pool.Count > 0 && laser == null)
-        {
-            var pooled = _laser_Pool.Pop();
-            if (pooled != null && !pooled.IsDestroyed) laser = pooled;
-        }
-        if (laser == null)
-        {
-            var prefab = Resources.Load<Prefab>(ResourcePaths.Shot_Laser);
-            if (prefab == null) return;
-            laser = prefab.Instantiate().GetComponent<LASERSHOT_Script>();
-            if (laser == null) return;
-            laser.Recycle = _laser_Return;
-        }
-        laser.Laser_Shot_Init(Start_Pos, Target_Pos, Shot_Laser_Speed);
-    }
-
-    private void Laser_Return(LASERSHOT_Script laser)
-    {
-        if (!_game.IsDestroyed) _laser_Pool.Push(laser);
+        var prefab = World.Resources.Load<Prefab>(ResourcePaths.Shot_Laser);
+        if (prefab == null) return;
+        PrefabPool.Of(World).Spawn(prefab, Start_Pos, Quaternion.Identity).GetComponent<LASERSHOT_Script>()
+            ?.Laser_Shot_Init(Start_Pos, Target_Pos, Shot_Laser_Speed);
     }
 
     /// <summary>A launcher shell leaves the muzzle under thrust.</summary>
@@ -106,7 +88,7 @@ public sealed class PlayerProjectiles
             hand.Weapon_View(true);
             hand.Animation_Play(WEAPON_Script.Grenade_Shot_Clip);
         }
-        yield return new WaitForSeconds(Grenade_Wind_Up);
+        yield return _grenade_Wind_Up_Wait;
 
         var eye = game.GameCamera_Script?.Play_Camera_OJ;
         var eye_Position = eye?.position ?? Vector3.Zero;
@@ -115,7 +97,9 @@ public sealed class PlayerProjectiles
         var force = Vector3.Transform(Grenade_Throw_Direction, eye_Rotation) * Grenade_Throw_Force;
         var prefab = Resources.Load<Prefab>(ResourcePaths.Grenade_OJ);
         if (prefab != null) PrefabPool.Of(World).Spawn(prefab, start, Quaternion.Identity).GetComponent<GRENADE_Script>()?.Grenade_Shot(start, force);
-        yield return new WaitForSeconds(hand?.Animation_Length(WEAPON_Script.Grenade_Shot_Clip) ?? 0f);
+        float throw_Length = hand?.Animation_Length(WEAPON_Script.Grenade_Shot_Clip) ?? 0f;
+        if (_grenade_Throw_Wait == null || _grenade_Throw_Wait.Seconds != throw_Length) _grenade_Throw_Wait = new WaitForSeconds(throw_Length);
+        yield return _grenade_Throw_Wait;
 
         game.Hand_Weapon()?.Weapon_View(true);
         hand?.Weapon_View(false);

@@ -136,6 +136,31 @@ public class PrefabPoolTests
     }
 
     [Fact]
+    public void Prewarmed_instances_wait_switched_off_and_are_handed_out_before_any_is_made()
+    {
+        var r = new Rig();
+        r.World.Scenes.Register(new SceneDefinition("Street", _ => new GameObject("Canvas")));
+        r.World.Scenes.LoadScene("Street");
+        var canvas = GameObject.Find("Canvas").transform;
+        r.Pool.Prewarm(r.Spray, 5, canvas);
+        r.Pool.Prewarm(r.Spray, 3, canvas);
+
+        Assert.Equal(5, r.Built);
+        Assert.Equal(5, r.Pool.Waiting(r.Spray));
+        Assert.Equal(5, canvas.childCount);
+        Assert.All(Enumerable.Range(0, 5), i => Assert.False(canvas.GetChild(i).gameObject.activeSelf));
+        for (int i = 0; i < 5; i++) r.Pool.Spawn(r.Spray, canvas);
+        Assert.Equal(5, r.Built);
+
+        // A new scene: what waited went with the old one, and prewarming makes the count anew.
+        r.World.Scenes.LoadScene("Street");
+        r.Host.Frame();
+        r.Pool.Prewarm(r.Spray, 2, GameObject.Find("Canvas").transform);
+        Assert.Equal(7, r.Built);
+        Assert.Equal(2, r.Pool.Waiting(r.Spray));
+    }
+
+    [Fact]
     public void Releasing_an_object_no_pool_made_destroys_it()
     {
         var r = new Rig();

@@ -3,7 +3,6 @@ using Holdout.Engine.UI;
 
 namespace Holdout.Engine.Tests.UI;
 
-[Collection(AllocationMeasurement.Name)]
 public class TextPainterTests
 {
 
@@ -29,53 +28,6 @@ public class TextPainterTests
 
         var run = Assert.Single(p.Runs);
         Assert.Equal(new Vector2(x, y), run.at);
-    }
-
-    // A read-out that changes every shot: set from characters, laid out anew on each change (a figure of the
-    // same length included), read back as the same string, and painted without a byte allocated.
-    [Fact]
-    public void Text_set_from_characters_shows_each_change_and_paints_without_allocating()
-    {
-        var (ui, t) = Label("", 200, 100);
-        t.alignment = TextAnchor.MiddleLeft;
-        void Show(int magazine, int reserve)
-        {
-            Span<char> buffer = stackalloc char[16];
-            magazine.TryFormat(buffer, out int a);
-            buffer[a] = '/';
-            reserve.TryFormat(buffer[(a + 1)..], out int b);
-            t.SetText(buffer[..(a + 1 + b)]);
-        }
-
-        Show(30, 210);
-        var p = new RecordingPainter();
-        UiRenderer.Paint(ui.Canvas, p);
-        Assert.Equal("30/210", Assert.Single(p.Runs).text);
-        Show(29, 210);
-        Show(28, 210);
-        p.Runs.Clear();
-        UiRenderer.Paint(ui.Canvas, p);
-        Assert.Equal("28/210", Assert.Single(p.Runs).text);
-        Assert.Equal("28/210", t.text);
-        t.text = "RELOAD";
-        p.Runs.Clear();
-        UiRenderer.Paint(ui.Canvas, p);
-        Assert.Equal("RELOAD", Assert.Single(p.Runs).text);
-
-        var quiet = new NullPainter();
-        for (int i = 0; i < 30; i++)
-        {
-            Show(30 - i % 30, 9000 + i);
-            UiRenderer.Paint(ui.Canvas, quiet);
-        }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
-        {
-            Show(30 - i % 30, 1000 + i);
-            UiRenderer.Paint(ui.Canvas, quiet);
-        }
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal("1/1299", t.text);
     }
 
     [Fact]

@@ -222,6 +222,39 @@ public sealed class ProjectileTests
         Assert.Equal(2, r.W.Made(ResourcePaths.Emeny_Throw_Destroy));
     }
 
+    // A zombie's throws come from the world's pool: one shot down goes back, and the next throw is the same
+    // object, whole again: flying, its hit points and its five seconds new, and it hurts on arrival.
+    [Fact]
+    public void A_thrown_object_shot_down_comes_back_whole_for_the_zombies_next_throw()
+    {
+        using var r = new Range(10000);
+        var game = r.Game;
+        var thrower = r.W.Standing_Zombie(r.Eye + new Vector3(0f, 0f, 12f), 1000f);
+        float health = game.Player_HP;
+
+        thrower.Throw_Item_Make(r.Eye + new Vector3(0f, 0f, 3f), r.Eye + new Vector3(0f, 0f, 3f), Quaternion.Identity, 9f, 1f);
+        var first = Thrown_In_Flight().Single();
+        Fire_One(r);
+        r.W.Frame();
+        Assert.Empty(Thrown_In_Flight());
+        Assert.False(first.gameObject.activeSelf);
+
+        thrower.Throw_Item_Make(r.Eye + new Vector3(0f, 0f, 3f), r.Eye, Quaternion.Identity, 9f, 1f);
+        var second = Thrown_In_Flight().Single();
+        Assert.Same(first, second);
+        Assert.Equal((1f, 0f), (second.Now_HP, second.Auto_Destroy_Time));
+        Assert.True(r.W.Run_Until(() => !second.Is_Flying, 120), "the second throw never reached the player");
+        Assert.Equal(health - 9f, game.Player_HP);
+    }
+
+    private static List<THROW_ITEM_Script> Thrown_In_Flight()
+    {
+        var list = new List<THROW_ITEM_Script>();
+        foreach (var root in Holdout.Engine.Runtime.World.Current.Scenes.ActiveScene.Roots)
+            root.gameObject.GetComponentsInChildren(list);
+        return list.Where(t => t.Is_Flying).ToList();
+    }
+
     [Fact]
     public void A_thrown_object_that_reaches_the_player_hurts_and_one_that_misses_is_gone_five_seconds_after_the_throw()
     {

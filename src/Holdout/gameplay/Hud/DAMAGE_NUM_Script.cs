@@ -30,9 +30,14 @@ public sealed class DAMAGE_NUM_Script : Component
     private Vector2 _position;
     private float _age;
 
+    // Room for the widest number from the start: numbers are made ready before the fight and must not
+    // allocate when they first show a hit.
+    private const int Digits_MAX = 12;
+
     protected override void Awake()
     {
         Damage_Num ??= gameObject.GetComponentInChildren<Text>(true);
+        Damage_Num?.ReserveChars(Digits_MAX);
         _rect = GetComponent<RectTransform>();
     }
 
@@ -46,7 +51,7 @@ public sealed class DAMAGE_NUM_Script : Component
         Place(_position);
         if (Damage_Num != null)
         {
-            Span<char> digits = stackalloc char[12];
+            Span<char> digits = stackalloc char[Digits_MAX];
             _Damage_Num.TryFormat(digits, out int length, default, CultureInfo.InvariantCulture);
             Damage_Num.SetText(digits[..length]);
         }

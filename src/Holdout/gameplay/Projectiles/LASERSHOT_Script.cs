@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Engine.Assets;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Scenes;
 
@@ -6,7 +7,8 @@ namespace Holdout.Gameplay.Projectiles;
 
 /// <summary>
 /// The streak of one bullet: drawn first at full length from the muzzle to the hit, then its tail closes on
-/// the hit point by a fixed share of the remaining length every frame, and it is gone once the tail arrives.
+/// the hit point by a fixed share of the remaining length every frame, and once the tail arrives it goes back
+/// to the world's pool for the next bullet.
 /// </summary>
 public sealed class LASERSHOT_Script : Component
 {
@@ -16,12 +18,6 @@ public sealed class LASERSHOT_Script : Component
     public bool LineRenderer_Move_Check;
     public Vector3[] LineRenderer_Pos = new Vector3[2];
     public float LineRenderer_Move_Speed;
-
-    /// <summary>
-    /// Set by whoever keeps finished tracers for reuse: a finished tracer is handed back to it, line off,
-    /// instead of being destroyed.
-    /// </summary>
-    public Action<LASERSHOT_Script> Recycle;
 
     protected override void Awake() => LineRenderer_Component = GetComponent<LineRenderer>();
 
@@ -52,12 +48,7 @@ public sealed class LASERSHOT_Script : Component
         LineRenderer_Pos[0] = tail;
         if (Vector3.Distance(tail, head) >= Arrive_Distance) return;
         LineRenderer_Move_Check = false;
-        if (Recycle == null)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
         if (line != null) line.enabled = false;
-        Recycle(this);
+        PrefabPool.Release(gameObject);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Holdout.Core;
 using Holdout.Enemies;
 using Holdout.Engine;
+using Holdout.Engine.Assets;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
@@ -11,7 +12,8 @@ namespace Holdout.Gameplay.Projectiles;
 /// <summary>
 /// Something a zombie threw: it flies straight from the hand past the point beside the player it was aimed
 /// at, hurts the player on reaching them, can be shot down when it was given hit points, and is gone after
-/// five seconds whatever happens. It holds still while the game is not in play.
+/// five seconds whatever happens. It holds still while the game is not in play. Gone, it leaves at the end of
+/// its frame for the world's pool, and comes out fresh for the next throw.
 /// </summary>
 public sealed class THROW_ITEM_Script : Component, IThrowItem, ITriggerEnterHandler
 {
@@ -37,6 +39,15 @@ public sealed class THROW_ITEM_Script : Component, IThrowItem, ITriggerEnterHand
 
     protected override void Awake() =>
         GamePlay_Script = GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
+
+    // Made or taken from the pool: not thrown yet, its time and its tumble starting over.
+    protected override void OnEnable()
+    {
+        _gone = false;
+        Thow_Check = false;
+        Auto_Destroy_Time = 0f;
+        if (Model_OJ != null) Model_OJ.localRotation = Quaternion.Identity;
+    }
 
     public void Thow_Item_Init(Vector3 _Start_Vec, Vector3 _Target_Vec, Quaternion _Rotation, float _Damage, float _Now_HP)
     {
@@ -88,9 +99,12 @@ public sealed class THROW_ITEM_Script : Component, IThrowItem, ITriggerEnterHand
     private static bool Is_Player(Collider other) =>
         other.gameObject.tag == GameTags.Player || other.transform.root.gameObject.tag == GameTags.Player;
 
-    private void Gone()
+    private void Gone() => _gone = true;
+
+    // Shot down in the updates or caught by a trigger in the physics step, it leaves once the frame's
+    // callbacks are over, as a destroyed object would.
+    protected override void LateUpdate()
     {
-        _gone = true;
-        GameObject.Destroy(gameObject);
+        if (_gone) PrefabPool.Release(gameObject);
     }
 }

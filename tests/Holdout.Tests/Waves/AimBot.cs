@@ -148,12 +148,15 @@ public sealed class AimBot
     }
 
     private readonly Dictionary<ZOMBIE_Script, bool> _shielded = new();
+    // Kept so that aiming at a new zombie allocates nothing: the fight allocation test plays with this bot.
+    private readonly Stack<Transform> _parts = new();
 
     private bool Has_Shield(ZOMBIE_Script z)
     {
         if (_shielded.TryGetValue(z, out bool known)) return known;
         bool shield = false;
-        var stack = new Stack<Transform>();
+        var stack = _parts;
+        stack.Clear();
         stack.Push(z.transform);
         while (stack.Count > 0 && !shield)
         {
@@ -209,6 +212,9 @@ public sealed class AimBot
         _game.GameCamera_Script.Play_Camera_Rotation_OJ.localRotation = MathUtil.FromEulerDegrees(new Vector3(pitch, yaw, 0f));
         return inCone;
     }
+
+    /// <summary>Lifts the finger off the fire button, as before pressing another button; it fires again when ready.</summary>
+    public void Let_Go() => Fire(false);
 
     private void Fire(bool on)
     {

@@ -1,7 +1,9 @@
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Enemies;
+using Holdout.Engine.Scenes;
 using Holdout.Gameplay;
+using Holdout.Gameplay.Projectiles;
 
 namespace Holdout.Tests.Waves;
 
@@ -41,6 +43,140 @@ public sealed class FightAllocationTests
         Assert.Equal(before_Removal - 4, game.Zombie_Script.Count);
         Assert.Equal(0L, bytes);
     }
+
+    // One weapon of each kind, in the slots in this order: pistol, revolver, submachine gun, rifle, pump and
+    // automatic shotguns, shell launcher, minigun, rocket launcher.
+    private static readonly int[] Every_Kind = { 10000, 11000, 12000, 13000, 14000, 15000, 16000, 17000, 19001 };
+    private const int Frames_Per_Weapon = 180;
+    private const int Grenade_Weapon = 2;
+    private const int Frail_Zombies = 3;
+
+    /// <summary>What the measured frames saw: bytes and the weapon in hand per frame, and what was fired and felt.</summary>
+    private sealed class Tally
+    {
+        public readonly long[] Bytes = new long[Every_Kind.Length * (Frames_Per_Weapon + 20)];
+        public readonly int[] In_Hand = new int[Every_Kind.Length * (Frames_Per_Weapon + 20)];
+        public readonly int[] Shots = new int[Every_Kind.Length];
+        public int Frames, Blasts, Hits;
+    }
+
+    // A player with one weapon of every kind and a pocket of grenades holds out against a survival crowd: the
+    // bot aims and holds the HUD's fire button by name, the weapon-change and grenade buttons are pressed by
+    // name, and every shot goes the game's own way (rays, tracers, shells, rockets, blood, numbers, kills,
+    // bodies falling). After two such rounds have filled the pools, a third must leave nothing for the
+    // collector, frame by frame.
+    [Fact]
+    public void Firing_every_weapon_kind_and_grenades_into_a_crowd_allocates_nothing_per_frame()
+    {
+        using var w = new WavesRig(PLAY_MODE.SURVIVAL, seed: 3);
+        new Loadout("one of each kind", 10, Every_Kind.Select(k => new Loadout.Gun(k)).ToArray()).Apply(w.Hub);
+        w.Hub.User_Grenade_Count = 10;
+        var game = w.Start();
+        Assert.Equal(Enum.GetValues<WEAPON_TYPE>().Where(t => t != WEAPON_TYPE.GRENADE).Order(),
+            Every_Kind.Select(k => game.Weapon_Script[k].Weapon_Type).Order());
+        // No zombie is made while measuring (the wave never ends), and no weapon runs dry.
+        game.Zombie_Remain_Make = 0;
+        game.Zombie_Remain_Kill = 1_000_000;
+        foreach (var k in Every_Kind) game.Weapon_Script[k].Totoal_Bullet = 1_000_000;
+        var bot = new AimBot(game, seed: 11) { Error_Degrees = 0.3f, Reaction_Time = 0f, Max_Range = 60f, Bloom_Limit = 100f };
+
+        for (int round = 0; round < 2; round++)
+        {
+            Crowd(w);
+            Round(w, bot, null);
+        }
+        Crowd(w);
+        float score = game.Game_Score;
+        int grenades = game.Item_Grenade_Count;
+        var tally = new Tally();
+        Round(w, bot, tally);
+
+        Assert.Equal(GAMEPLAY_STATE.GAME_PLAY, game.GamePlay_State);
+        for (int k = 0; k < Every_Kind.Length; k++)
+            Assert.True(tally.Shots[k] >= 1, $"{game.Weapon_Script[Every_Kind[k]].Weapon_Type} never fired in the measured frames: " + string.Join(",", tally.Shots) + " hits " + tally.Hits + " blasts " + tally.Blasts);
+        Assert.True(tally.Hits > 20, $"only {tally.Hits} frames hurt the crowd");
+        Assert.True(tally.Blasts >= 3, $"only {tally.Blasts} blasts went off");
+        Assert.Equal(grenades - 1, game.Item_Grenade_Count);
+        Assert.True(game.Game_Score >= score + Frail_Zombies * GAMEPLAY_Script.Kill_Score, "the frail zombies were not killed while measuring");
+        var allocating = Enumerable.Range(0, tally.Frames).Where(f => tally.Bytes[f] != 0)
+            .Select(f => $"frame {f} ({game.Weapon_Script[tally.In_Hand[f]].Weapon_Type}): {tally.Bytes[f]} B").ToList();
+        Assert.True(allocating.Count == 0, string.Join("; ", allocating));
+    }
+
+    // A full crowd, given a moment to come out: most of it too tough to fall, a few about to, so that kills
+    // happen under fire.
+    private static void Crowd(WavesRig w)
+    {
+        var game = w.Game;
+        Fill(game, 14);
+        Hold_Out(w, 30);
+        int frail = 0;
+        foreach (var pair in game.Zombie_Script)
+        {
+            var z = pair.Value;
+            if (z.Zombie_NOW_HP <= 0f) continue;
+            z.Zombie_MAX_HP = 1e7f;
+            z.Zombie_NOW_HP = frail++ < Frail_Zombies ? 1f : 1e7f;
+        }
+    }
+
+    // Each weapon in slot order, taken up with the change button and fired for a while; a grenade thrown
+    // during one of them. With a tally, every frame (the bot's aim and presses included) is weighed.
+    private static void Round(WavesRig w, AimBot bot, Tally tally)
+    {
+        var game = w.Game;
+        var hud = game.Game_UI_Script;
+        for (int k = 0; k < Every_Kind.Length; k++)
+        {
+            int frames = 0;
+            while (game.Player_Gun_Index != Every_Kind[k] && frames++ < Every_Kind.Length)
+                Step(w, bot, tally, () =>
+                {
+                    bot.Let_Go();
+                    hud.Button_Down_Event(ButtonNames.GunChange_Button);
+                });
+            Assert.Equal(Every_Kind[k], game.Player_Gun_Index);
+            for (int f = 0; f < Frames_Per_Weapon; f++)
+            {
+                // The throw writes the profile to disk at once, as the game must; that save is weighed apart.
+                if (k == Grenade_Weapon && f == 10) hud.Button_Down_Event(ButtonNames.Granade_Button);
+                var weapon = game.Hand_Weapon();
+                int magazine = weapon.Magazine_NOW;
+                Step(w, bot, tally, null);
+                if (tally != null && game.Hand_Weapon() == weapon && weapon.Magazine_NOW < magazine) tally.Shots[k]++;
+            }
+        }
+        hud.Button_Up_Event(ButtonNames.Shot_Button);
+    }
+
+    private static void Step(WavesRig w, AimBot bot, Tally tally, Action press)
+    {
+        var game = w.Game;
+        game.Player_HP = game.Player_HP_MAX;
+        float hurt = tally != null ? Crowd_Health(game) : 0f;
+        bool blast = tally != null && Blast_Showing();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bot.Step(w.Frame_Time);
+        press?.Invoke();
+        w.Frame();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (tally == null) return;
+        tally.Bytes[tally.Frames] = bytes;
+        tally.In_Hand[tally.Frames] = game.Player_Gun_Index;
+        tally.Frames++;
+        if (Crowd_Health(game) < hurt) tally.Hits++;
+        if (!blast && Blast_Showing()) tally.Blasts++;
+    }
+
+    private static float Crowd_Health(GAMEPLAY_Script game)
+    {
+        float sum = 0f;
+        foreach (var pair in game.Zombie_Script) sum += pair.Value.Zombie_NOW_HP;
+        return sum;
+    }
+
+    private static bool Blast_Showing() =>
+        GameObject.Find(BlastEffects.Explosion_Name) != null || GameObject.Find(BlastEffects.Shell_Explosion_Name) != null;
 
     private static void Fill(GAMEPLAY_Script game, int count)
     {

@@ -14,13 +14,17 @@ namespace Holdout.Gameplay.Projectiles;
 /// </summary>
 public static class BlastEffects
 {
+    public const string Explosion_Name = "Grenade_Explosion";
+    public const string Shell_Explosion_Name = "Launcher_Shell_Explosion";
+    public const string Throw_Destroy_Name = "Emeny_Throw_Destroy";
+
     private static readonly Quaternion Upward = MathUtil.FromEulerDegrees(new Vector3(-90f, 0f, 0f));
     private static readonly Quaternion Backward = MathUtil.FromEulerDegrees(new Vector3(0f, 180f, 0f));
 
     /// <summary>A fireball with a white-hot core, a rolling cloud of smoke and debris thrown high.</summary>
     public static GameObject Explosion()
     {
-        var root = EffectKit.Root("Grenade_Explosion", 3.5f);
+        var root = EffectKit.Root(Explosion_Name, 3.5f);
 
         var flash = EffectKit.Make("Explosion_Flash", root.transform, Vector3.Zero, Quaternion.Identity);
         EffectKit.OneShot(flash, 6, 0.05f);
@@ -97,7 +101,7 @@ public static class BlastEffects
     /// <summary>The launcher round's burst: a tighter ball of fire and a grey puff.</summary>
     public static GameObject Shell_Explosion()
     {
-        var root = EffectKit.Root("Launcher_Shell_Explosion", 2.5f);
+        var root = EffectKit.Root(Shell_Explosion_Name, 2.5f);
 
         var fire = EffectKit.Make("Shell_Fire", root.transform, Vector3.Zero, Quaternion.Identity);
         EffectKit.OneShot(fire, 40, 0.08f);
@@ -147,7 +151,7 @@ public static class BlastEffects
     /// <summary>A thrown object shot down: chunks of stone and a puff of dust.</summary>
     public static GameObject Throw_Destroy()
     {
-        var root = EffectKit.Root("Emeny_Throw_Destroy", 2f);
+        var root = EffectKit.Root(Throw_Destroy_Name, 2f);
 
         var chunks = EffectKit.Make("Throw_Chunks", root.transform, Vector3.Zero, Quaternion.Identity);
         EffectKit.OneShot(chunks, 14, 0.05f);

@@ -8,7 +8,12 @@ public sealed class LOADING_Panel_Script : Component
 {
     public Text Progress_Text;
 
-    public void Panel_View(bool show) => gameObject.SetActive(show);
+    /// <summary>Shows or hides the panel. Shown, it comes in front of everything, whoever asked for it.</summary>
+    public void Panel_View(bool show)
+    {
+        gameObject.SetActive(show);
+        if (show) Panel_View_SetAsLastSibling();
+    }
 
     public void Panel_View_SetAsLastSibling() => transform.SetAsLastSibling();
 }

@@ -7,7 +7,6 @@ public sealed partial class Link_Script
         if (Loading_Panel_Script == null || Loading_Panel_Script.IsDestroyed)
             Loading_Panel_Script = Prefab_Load(ResourcePaths.Common_Prefab, ResourcePaths.Loading_Panel).gameObject.GetComponent<LOADING_Panel_Script>();
         Loading_Panel_Script.Panel_View(show);
-        Loading_Panel_Script.Panel_View_SetAsLastSibling();
     }
 
     public void Loading_Rotation_Panel_View(bool show)

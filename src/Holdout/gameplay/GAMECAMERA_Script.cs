@@ -88,16 +88,18 @@ public sealed class GAMECAMERA_Script : Component
         Pixelation_Script.blockCount = PixelationEffect.Coarse;
     }
 
-    // After everything else has moved, and only while the view is live: a pause freezes it.
+    // After everything else has moved. The view moves only while it is live (a pause freezes it), but the
+    // hit's coarseness eases back in every state, since the world is drawn in all of them: a hit just before
+    // the last kill must not leave the win countdown and the result screen coarse.
     protected override void LateUpdate()
     {
         if (GamePlay_Script == null || Play_Camera_OJ == null) return;
+        float dt = Time.deltaTime;
+        Pixelation_Step(dt);
         var state = GamePlay_Script.GamePlay_State;
         if (state != GAMEPLAY_STATE.GAME_PLAY && state != GAMEPLAY_STATE.TUTORIAL
             && state != GAMEPLAY_STATE.GAME_OVER_INIT && state != GAMEPLAY_STATE.GAME_OVER) return;
-        float dt = Time.deltaTime;
         Shake_Step(dt);
-        Pixelation_Step(dt);
         if (Play_Camera_Rotation_OJ != null)
             Play_Camera_OJ.rotation = Quaternion.Slerp(Play_Camera_OJ.rotation, Play_Camera_Rotation_OJ.rotation, Smoothing);
     }

@@ -188,13 +188,19 @@ public sealed partial class GAMEPLAY_Script
         return rect != null ? rect.screenPosition : fallback;
     }
 
+    /// <summary>A bullet that meets nothing is drawn this far along its line when the view has no far plane to go by.</summary>
+    public const float Miss_Tracer_Distance = 100f;
+
     /// <summary>
-    /// Casts one bullet. A plain bullet stops at the first thing it meets (and a miss leaves the tracer's end
-    /// where it was); a penetrating one resolves everything on its line, nearest first, walls included.
+    /// Casts one bullet. A plain bullet stops at the first thing it meets; a penetrating one resolves
+    /// everything on its line, nearest first, walls included. The tracer ends where the last hit was, and a
+    /// bullet that meets nothing draws it along its line out to the far edge of the view.
     /// </summary>
     public void Shot_Hit_Check_Operation(THROUGH_SHOT_STATE kind)
     {
         var ray = Screen_Camera_Ray();
+        float far = GameCamera_Script?.Play_Camera?.farClipPlane ?? Miss_Tracer_Distance;
+        Shot_Hit_Target_Pos = ray.origin + Vector3.Normalize(ray.direction) * far;
         if (kind == THROUGH_SHOT_STATE.NORMAL)
         {
             if (Physics.Raycast(ray.origin, ray.direction, out Shot_RaycastHit)) Hit_Check_Operation(Shot_RaycastHit);

@@ -181,6 +181,29 @@ public sealed class AimTests
         Assert.Equal(PixelationEffect.Fine, effect.blockCount);
     }
 
+    // A hit just before the last kill, or just before a pause: the world stays on screen in all of these.
+    [Theory]
+    [InlineData(GAMEPLAY_STATE.GAME_RESULT_INIT)]
+    [InlineData(GAMEPLAY_STATE.GAME_RESULT)]
+    [InlineData(GAMEPLAY_STATE.GAME_PAUSE)]
+    public void The_hit_coarseness_eases_back_in_every_state_that_shows_the_world(GAMEPLAY_STATE state)
+    {
+        using var rig = new PlayRig();
+        var game = rig.Start_Game();
+        var effect = rig.Camera.Pixelation_Script;
+        rig.Camera.Camera_Pixelation_Time(1f);
+        if (state == GAMEPLAY_STATE.GAME_PAUSE) game.Option_Button_Event();
+        else
+        {
+            // The win countdown: slowed time, then the result.
+            game.GamePlay_State = state;
+            game.Result_View_Time = GAMEPLAY_Script.Result_Countdown;
+            Engine.Runtime.Time.timeScale = GAMEPLAY_Script.Result_Slow_Motion;
+        }
+        Assert.True(rig.G.Host.RunUntil(() => !effect.enabled, 600), $"still coarse in {game.GamePlay_State}");
+        Assert.Equal(PixelationEffect.Fine, effect.blockCount);
+    }
+
     [Fact]
     public void A_shake_moves_the_view_and_a_pause_freezes_it()
     {

@@ -7,6 +7,7 @@ using Holdout.Engine.Physics;
 using Holdout.Engine.Scenes;
 using Holdout.Gameplay;
 using Holdout.Gameplay.Hud;
+using Holdout.Gameplay.Projectiles;
 using Holdout.Weapons;
 
 namespace Holdout.Tests.Gameplay;
@@ -230,5 +231,29 @@ public sealed class ShootingTests
         Assert.Equal(10000, range.Game.Player_Gun_Index);
         Assert.True(range.Game.Weapon_Script[10000].gameObject.activeSelf);
         Assert.False(range.Game.Weapon_Script[13000].gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_bullet_that_meets_nothing_draws_its_tracer_along_its_line_out_to_the_edge_of_the_view()
+    {
+        using var range = new Range(10000, 12000);
+        var tracers = new List<LASERSHOT_Script>();
+        var real = range.Rig.World.Resources.Load<Engine.Assets.Prefab>(ResourcePaths.Shot_Laser);
+        range.Rig.World.Resources.RegisterPrefab(ResourcePaths.Shot_Laser, () =>
+        {
+            var go = real.Instantiate();
+            tracers.Add(go.GetComponent<LASERSHOT_Script>());
+            return go;
+        });
+        // A weapon change sets the last end point back; the open range behind has nothing to meet.
+        range.Rig.Press(Key.Q);
+        Assert.True(range.Rig.G.Host.RunUntil(() => !range.Game.Hand_Weapon().Animation_isPlaying(), 300));
+        range.Fire_One();
+
+        var camera = range.Rig.Camera.Play_Camera;
+        var eye = camera.transform.position;
+        var head = Assert.Single(tracers).LineRenderer_Pos[1];
+        Assert.InRange(Vector3.Distance(eye, head), camera.farClipPlane - 1f, camera.farClipPlane + 1f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(head - eye), camera.transform.forward) > 0.95f, $"the tracer heads for {head}, not ahead");
     }
 }

@@ -52,6 +52,19 @@ public class SpinnerAndLoadingTests : IDisposable
     }
 
     [Fact]
+    public void The_loading_panel_shown_by_its_own_call_comes_in_front_of_what_opened_after_it()
+    {
+        _rig.Hub.Loading_Panel_View(true);
+        var panel = _rig.Hub.Loading_Panel_Script;
+        panel.Panel_View(false);
+        _rig.Hub.Get_Gold_Panel_View(10);
+        panel.Panel_View(true);
+        var canvas = _rig.Canvas;
+        Assert.Same(panel.transform, canvas.GetChild(canvas.childCount - 1));
+        Assert.True(panel.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
     public void After_a_scene_change_the_loading_panel_is_made_anew_in_the_new_scene()
     {
         _rig.Hub.Loading_Panel_View(true);

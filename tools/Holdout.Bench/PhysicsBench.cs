@@ -57,9 +57,9 @@ public sealed class PhysicsBench : IBenchSuite
         int hits = 0;
         var all = new RaycastHit[16];
         var found = new Collider[64];
-        void First() { for (int i = 0; i < dirs.Length; i++) if (physics.Raycast(eye, dirs[i], out _)) hits++; }
-        void All() { for (int i = 0; i < dirs.Length; i++) hits += physics.RaycastNonAlloc(eye, dirs[i], all); }
-        void Overlaps() { for (int i = 0; i < dirs.Length; i++) hits += physics.OverlapSphereNonAlloc(eye + dirs[i] * 20f, 3f, found); }
+        void First() { for (int i = 0; i < dirs.Length; i++) if (physics.Queries.Raycast(eye, dirs[i], out _)) hits++; }
+        void All() { for (int i = 0; i < dirs.Length; i++) hits += physics.Queries.RaycastNonAlloc(eye, dirs[i], all); }
+        void Overlaps() { for (int i = 0; i < dirs.Length; i++) hits += physics.Queries.OverlapSphereNonAlloc(eye + dirs[i] * 20f, 3f, found); }
         Warm(First); Warm(All); Warm(Overlaps);
         BenchTimer.Measure("1000 ray casts, first hit (200 colliders)", 200, First);
         BenchTimer.Measure("1000 ray casts, all hits sorted (200 colliders)", 200, All);

@@ -37,21 +37,21 @@ public sealed class CharacterJoint : Scenes.Component
         {
             if (_connectedBody == value) return;
             _connectedBody = value;
-            PhysicsWorld.CaptureRestPose(this);
+            JointStep.CaptureRestPose(this);
         }
     }
 
     public Vector3 anchor
     {
         get => _anchor;
-        set { _anchor = value; PhysicsWorld.CaptureRestPose(this); }
+        set { _anchor = value; JointStep.CaptureRestPose(this); }
     }
 
     /// <summary>The twist axis in this object's local space.</summary>
     public Vector3 axis
     {
         get => _axis;
-        set { _axis = value; PhysicsWorld.CaptureRestPose(this); }
+        set { _axis = value; JointStep.CaptureRestPose(this); }
     }
 
     public float swingLimit { get; set; } = 40f;
@@ -62,7 +62,7 @@ public sealed class CharacterJoint : Scenes.Component
     public bool enableCollision { get; set; }
 
     /// <summary>Takes the bodies' present pose as the rest pose, for instance after placing them in code.</summary>
-    public void ResetRestPose() => PhysicsWorld.CaptureRestPose(this);
+    public void ResetRestPose() => JointStep.CaptureRestPose(this);
 
     protected override void OnEnable() => PhysicsWorld.Of(gameObject.World).Register(this);
 

@@ -34,31 +34,31 @@ public static class Physics
 
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
         int layerMask = LayerMask.Everything, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
-        => Current.Raycast(origin, direction, out hitInfo, maxDistance, layerMask, queryTriggerInteraction);
+        => Current.Queries.Raycast(origin, direction, out hitInfo, maxDistance, layerMask, queryTriggerInteraction);
 
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = LayerMask.Everything, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
-        => Current.Raycast(origin, direction, out _, maxDistance, layerMask, queryTriggerInteraction);
+        => Current.Queries.Raycast(origin, direction, out _, maxDistance, layerMask, queryTriggerInteraction);
 
     /// <summary>Every hit along the ray, nearest first, in a new array.</summary>
     public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = LayerMask.Everything, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
-        => Current.RaycastAll(origin, direction, maxDistance, layerMask, queryTriggerInteraction);
+        => Current.Queries.RaycastAll(origin, direction, maxDistance, layerMask, queryTriggerInteraction);
 
     /// <summary>The nearest hits along the ray, nearest first, into the caller's array; returns the count.</summary>
     public static int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity,
         int layerMask = LayerMask.Everything, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
-        => Current.RaycastNonAlloc(origin, direction, results, maxDistance, layerMask, queryTriggerInteraction);
+        => Current.Queries.RaycastNonAlloc(origin, direction, results, maxDistance, layerMask, queryTriggerInteraction);
 
     /// <summary>Every collider touching or inside the ball, in a new array.</summary>
     public static Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = LayerMask.Everything,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
-        => Current.OverlapSphere(position, radius, layerMask, queryTriggerInteraction);
+        => Current.Queries.OverlapSphere(position, radius, layerMask, queryTriggerInteraction);
 
     /// <summary>The colliders touching or inside the ball, into the caller's array; returns the count.</summary>
     public static int OverlapSphereNonAlloc(Vector3 position, float radius, Collider[] results, int layerMask = LayerMask.Everything,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
-        => Current.OverlapSphereNonAlloc(position, radius, results, layerMask, queryTriggerInteraction);
+        => Current.Queries.OverlapSphereNonAlloc(position, radius, results, layerMask, queryTriggerInteraction);
 
     /// <summary>Colliders of these two layers pass through each other (ray casts still see both).</summary>
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => Current.IgnoreLayerCollision(layer1, layer2, ignore);

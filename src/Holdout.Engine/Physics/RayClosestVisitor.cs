@@ -16,7 +16,7 @@ internal struct RayClosestVisitor : IRayVisitor
 
     public void Visit(Collider c)
     {
-        if (!PhysicsWorld.Accepts(c, LayerMask, HitTriggers)) return;
+        if (!PhysicsQueries.Accepts(c, LayerMask, HitTriggers)) return;
         if (!ShapeRaycast.Cast(c.Shape, Origin, Direction, Best, 0f, out float t, out var n)) return;
         if (t > Best || (t == Best && BestCollider != null && c.Uid > BestCollider.Uid)) return;
         Best = t;

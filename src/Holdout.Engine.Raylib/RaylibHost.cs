@@ -23,6 +23,7 @@ public sealed class RaylibHost : IDisposable
     private bool _open;
     private FrameTimeReport _frameTimes;
     private readonly RaylibInputReader _input = new();
+    private readonly ScreenSaverGuard _screenSaver = new();
 
     public RaylibHost(World world) { _world = world; }
 
@@ -98,6 +99,7 @@ public sealed class RaylibHost : IDisposable
             ReadInput();
             bool away = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
             _world.SetApplicationPaused(away);
+            _screenSaver.Update(_world.ScreenNeverSleeps && !away, Raylib.GetTime());
             long start = Stopwatch.GetTimestamp();
             _world.Step(Raylib.GetFrameTime());
             _frameTimes?.AddLogic(start);
@@ -136,6 +138,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (!_open) return;
         _input.Detach();
+        _screenSaver.Dispose();
         _fonts.Dispose();
         Raylib.CloseWindow();
         _open = false;

@@ -9,10 +9,11 @@ namespace Holdout.Data;
 /// </summary>
 public static partial class ALLDATA
 {
-    public const string Weapon_Path = "110_DataFile/encry_Weapon";
-    public const string Zombie_Path = "110_DataFile/encry_zombie";
-    public const string Stage_Path = "110_DataFile/encry_stage_zombie";
-    public const string Mission_Path = "110_DataFile/encry_mission";
+    public const string Data_File = "110_DataFile/";
+    public const string Weapon_Path = Data_File + "encry_Weapon";
+    public const string Zombie_Path = Data_File + "encry_zombie";
+    public const string Stage_Path = Data_File + "encry_stage_zombie";
+    public const string Mission_Path = Data_File + "encry_mission";
 
     private static GameTables Tables => GameWorld.Get<GameTables>();
 

@@ -87,7 +87,7 @@ public sealed class ProjectileTests
     {
         using var r = new Range(16000);
         var game = r.Game;
-        PlayRig.Box("Range_Wall", "WALL", r.Eye + new Vector3(0f, 0f, 10f), new Vector3(20f, 20f, 0.2f));
+        PlayRig.Box("Range_Wall", GameTags.WALL, r.Eye + new Vector3(0f, 0f, 10f), new Vector3(20f, 20f, 0.2f));
         var zombie = r.W.Standing_Zombie(r.Eye + new Vector3(1.3f, -0.4f, 9.4f), 1000f);
         Physics.SyncTransforms();
 
@@ -116,7 +116,7 @@ public sealed class ProjectileTests
 
         for (int throws = 1; throws <= 2; throws++)
         {
-            game.Game_UI_Script.Button_Down_Event("Granade_Button");
+            game.Game_UI_Script.Button_Down_Event(ButtonNames.Granade_Button);
             float expected = 1000f - throws * game.Grenade_Power;
             Assert.True(r.W.Run_Until(() => target.Zombie_NOW_HP <= expected + 1e-3f, 600), $"grenade {throws} never went off");
             Assert.True(r.W.Run_Until(() => !game.Grenade_Ani_Check, 300), "the throw never ended");

@@ -20,7 +20,7 @@ internal sealed class RaylibUiPainter : IUiPainter
 
     public void FillRect(Rect r, Color c, float cornerRadius)
     {
-        var rec = new Rectangle(r.x, r.y, r.width, r.height);
+        var rec = new Rectangle(r.X, r.Y, r.Width, r.Height);
         var col = ToRl(c);
         if (cornerRadius <= 0.5f) Raylib.DrawRectangleRec(rec, col);
         else Raylib.DrawRectangleRounded(rec, Roundness(r, cornerRadius), Segments(cornerRadius), col);
@@ -28,18 +28,18 @@ internal sealed class RaylibUiPainter : IUiPainter
 
     public void StrokeRect(Rect r, Color c, float cornerRadius, float thickness)
     {
-        if (thickness <= 0f || r.width <= 0f || r.height <= 0f) return;
+        if (thickness <= 0f || r.Width <= 0f || r.Height <= 0f) return;
         var col = ToRl(c);
         // Raylib strokes outside the rectangle; inset it so the line lies within the element's edge.
-        float t = MathF.Min(thickness, MathF.Min(r.width, r.height) / 2f);
-        var inner = new Rectangle(r.x + t, r.y + t, r.width - 2 * t, r.height - 2 * t);
+        float t = MathF.Min(thickness, MathF.Min(r.Width, r.Height) / 2f);
+        var inner = new Rectangle(r.X + t, r.Y + t, r.Width - 2 * t, r.Height - 2 * t);
         float radius = MathF.Max(0f, cornerRadius - t);
-        if (cornerRadius <= 0.5f) Raylib.DrawRectangleLinesEx(new Rectangle(r.x, r.y, r.width, r.height), t, col);
+        if (cornerRadius <= 0.5f) Raylib.DrawRectangleLinesEx(new Rectangle(r.X, r.Y, r.Width, r.Height), t, col);
         else Raylib.DrawRectangleRoundedLinesEx(inner, Roundness(new Rect(0, 0, inner.Width, inner.Height), radius), Segments(cornerRadius), t, col);
     }
 
     private static float Roundness(Rect r, float radius) =>
-        MathF.Min(1f, 2f * radius / MathF.Max(1f, MathF.Min(r.width, r.height)));
+        MathF.Min(1f, 2f * radius / MathF.Max(1f, MathF.Min(r.Width, r.Height)));
 
     private static int Segments(float radius) => Math.Clamp((int)(radius / 2f), 4, 16);
 
@@ -47,14 +47,14 @@ internal sealed class RaylibUiPainter : IUiPainter
     {
         var tex = Texture(sprite);
         var src = new Rectangle(0, 0, tex.Width, tex.Height);
-        Raylib.DrawTexturePro(tex, src, new Rectangle(r.x, r.y, r.width, r.height), Vector2.Zero, 0f, ToRl(tint));
+        Raylib.DrawTexturePro(tex, src, new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0f, ToRl(tint));
     }
 
     public void DrawSpriteRegion(Sprite sprite, Rect source, Rect r, Color tint)
     {
         var tex = Texture(sprite);
-        Raylib.DrawTexturePro(tex, new Rectangle(source.x, source.y, source.width, source.height),
-            new Rectangle(r.x, r.y, r.width, r.height), Vector2.Zero, 0f, ToRl(tint));
+        Raylib.DrawTexturePro(tex, new Rectangle(source.X, source.Y, source.Width, source.Height),
+            new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0f, ToRl(tint));
     }
 
     public void FillFan(Vector2 center, ReadOnlySpan<Vector2> rim, Color color, Sprite sprite, Rect spriteRect)
@@ -90,7 +90,7 @@ internal sealed class RaylibUiPainter : IUiPainter
 
     private static void Vertex(Vector2 p, Rect uvRect)
     {
-        Rlgl.TexCoord2f((p.X - uvRect.x) / uvRect.width, (p.Y - uvRect.y) / uvRect.height);
+        Rlgl.TexCoord2f((p.X - uvRect.X) / uvRect.Width, (p.Y - uvRect.Y) / uvRect.Height);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
@@ -102,7 +102,7 @@ internal sealed class RaylibUiPainter : IUiPainter
     }
 
     public void BeginClip(Rect r) =>
-        Raylib.BeginScissorMode((int)MathF.Floor(r.x), (int)MathF.Floor(r.y), (int)MathF.Ceiling(r.width), (int)MathF.Ceiling(r.height));
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
 
     public void EndClip() => Raylib.EndScissorMode();
 

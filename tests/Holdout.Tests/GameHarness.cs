@@ -51,7 +51,7 @@ public sealed class GameHarness : IDisposable
     public void Launch_To_Menu()
     {
         World.Scenes.LoadScene(SceneNames.First_Scene);
-        Assert.True(Host.RunUntil(() => World.Scenes.ActiveScene.name == SceneNames.MainMenu_Scene, 600), "the menu never came");
+        Assert.True(Host.RunUntil(() => World.Scenes.ActiveScene.Name == SceneNames.MainMenu_Scene, 600), "the menu never came");
         Host.Frame();
     }
 

@@ -92,7 +92,7 @@ public sealed class AnimationBench : IBenchSuite
         public override void OnStateUpdate(Animator animator, AnimatorStateInfo info, int layer)
         {
             animator.SetInteger(Parameter, 0);
-            if (!info.loop && info.normalizedTime >= 1f) animator.SetInteger(Idle_Index, 1);
+            if (!info.Loop && info.NormalizedTime >= 1f) animator.SetInteger(Idle_Index, 1);
         }
     }
 
@@ -119,11 +119,11 @@ public sealed class AnimationBench : IBenchSuite
         {
             var path = BonePath(b);
             int cut = path.LastIndexOf('/');
-            var parent = cut < 0 ? root.transform : root.transform.Find(path[..cut]);
+            var parent = cut < 0 ? root.Transform : root.Transform.Find(path[..cut]);
             new GameObject(path[(cut + 1)..], parent);
         }
         var animator = root.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
+        animator.RuntimeAnimatorController = controller;
         return animator;
     }
 }

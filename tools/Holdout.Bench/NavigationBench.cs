@@ -32,10 +32,10 @@ public sealed class NavigationBench : IBenchSuite
         for (int i = 0; i < agents.Length; i++)
         {
             var go = new GameObject("agent " + i);
-            go.transform.position = new Vector3(-27f + (i % 10) * 6f, 0f, -27f + (i / 10) * 1.5f);
+            go.Transform.Position = new Vector3(-27f + (i % 10) * 6f, 0f, -27f + (i / 10) * 1.5f);
             agents[i] = go.AddComponent<NavMeshAgent>();
-            agents[i].speed = 1f;
-            agents[i].radius = 0.4f;
+            agents[i].Speed = 1f;
+            agents[i].Radius = 0.4f;
         }
 
         // Each run sends one agent from the near side to a point on the far side, past all three walls.
@@ -52,8 +52,8 @@ public sealed class NavigationBench : IBenchSuite
         float corners = 0f, length = 0f;
         foreach (var a in agents)
         {
-            corners += a.path.CornerCount;
-            length += a.path.Length;
+            corners += a.Path.CornerCount;
+            length += a.Path.Length;
         }
         Console.WriteLine($"paths: {corners / agents.Length:0.0} corners and {length / agents.Length:0.0} m on average");
 
@@ -63,7 +63,7 @@ public sealed class NavigationBench : IBenchSuite
         BenchTimer.Measure("frame of 30 walking agents", 600, () => world.Step(1f / 60f));
 
         int walking = 0;
-        foreach (var a in agents) if (a.velocity.LengthSquared() > 0.01f) walking++;
+        foreach (var a in agents) if (a.Velocity.LengthSquared() > 0.01f) walking++;
         Console.WriteLine($"still walking after the frames: {walking} of {agents.Length}");
     }
 

@@ -35,13 +35,13 @@ public sealed class PhysicsBench : IBenchSuite
         for (int z = 0; z < 39; z++)
         {
             var root = new GameObject("Zombie" + z);
-            root.transform.position = new Vector3(random.NextSingle() * 50f - 25f, 0f, random.NextSingle() * 40f - 10f);
-            root.transform.rotation = MathUtil.FromEulerDegrees(new Vector3(0f, random.NextSingle() * 360f, 0f));
-            Part(root, "Body", new Vector3(0f, 1.1f, 0f), c => { var cap = c.AddComponent<CapsuleCollider>(); cap.radius = 0.25f; cap.height = 0.9f; });
-            Part(root, "Head", new Vector3(0f, 1.75f, 0f), c => c.AddComponent<SphereCollider>().radius = 0.15f);
-            Part(root, "ArmL", new Vector3(-0.35f, 1.2f, 0.2f), c => c.AddComponent<BoxCollider>().size = new Vector3(0.12f, 0.12f, 0.6f));
-            Part(root, "ArmR", new Vector3(0.35f, 1.2f, 0.2f), c => c.AddComponent<BoxCollider>().size = new Vector3(0.12f, 0.12f, 0.6f));
-            Part(root, "Legs", new Vector3(0f, 0.35f, 0f), c => { var cap = c.AddComponent<CapsuleCollider>(); cap.radius = 0.2f; cap.height = 0.7f; });
+            root.Transform.Position = new Vector3(random.NextSingle() * 50f - 25f, 0f, random.NextSingle() * 40f - 10f);
+            root.Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(0f, random.NextSingle() * 360f, 0f));
+            Part(root, "Body", new Vector3(0f, 1.1f, 0f), c => { var cap = c.AddComponent<CapsuleCollider>(); cap.Radius = 0.25f; cap.Height = 0.9f; });
+            Part(root, "Head", new Vector3(0f, 1.75f, 0f), c => c.AddComponent<SphereCollider>().Radius = 0.15f);
+            Part(root, "ArmL", new Vector3(-0.35f, 1.2f, 0.2f), c => c.AddComponent<BoxCollider>().Size = new Vector3(0.12f, 0.12f, 0.6f));
+            Part(root, "ArmR", new Vector3(0.35f, 1.2f, 0.2f), c => c.AddComponent<BoxCollider>().Size = new Vector3(0.12f, 0.12f, 0.6f));
+            Part(root, "Legs", new Vector3(0f, 0.35f, 0f), c => { var cap = c.AddComponent<CapsuleCollider>(); cap.Radius = 0.2f; cap.Height = 0.7f; });
         }
         Console.WriteLine($"  scene: {physics.ColliderCount} colliders");
 
@@ -81,19 +81,19 @@ public sealed class PhysicsBench : IBenchSuite
         for (int i = 0; i < 40; i++)
         {
             var go = new GameObject("Body" + i);
-            go.transform.position = new Vector3((i % 8) * 1.1f - 4f, 1f + (i / 8) * 1.2f, random.NextSingle() * 2f - 1f);
-            go.transform.rotation = MathUtil.FromEulerDegrees(new Vector3(random.NextSingle() * 360f, random.NextSingle() * 360f, 0f));
+            go.Transform.Position = new Vector3((i % 8) * 1.1f - 4f, 1f + (i / 8) * 1.2f, random.NextSingle() * 2f - 1f);
+            go.Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(random.NextSingle() * 360f, random.NextSingle() * 360f, 0f));
             switch (i % 3)
             {
-                case 0: go.AddComponent<BoxCollider>().size = new Vector3(0.8f, 0.5f, 0.6f); break;
-                case 1: go.AddComponent<SphereCollider>().radius = 0.35f; break;
+                case 0: go.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.5f, 0.6f); break;
+                case 1: go.AddComponent<SphereCollider>().Radius = 0.35f; break;
                 default:
                     var cap = go.AddComponent<CapsuleCollider>();
-                    cap.radius = 0.15f; cap.height = 0.9f; cap.direction = CapsuleDirection.Z;
+                    cap.Radius = 0.15f; cap.Height = 0.9f; cap.Direction = CapsuleDirection.Z;
                     break;
             }
             var rb = go.AddComponent<Rigidbody>();
-            if (!sleep) rb.sleepThreshold = 0f;
+            if (!sleep) rb.SleepThreshold = 0f;
         }
         // Dropped bodies are timed from the first steps of the fall until they rest (and sleep);
         // bodies kept awake are timed after they have landed, as a steady load.
@@ -113,16 +113,16 @@ public sealed class PhysicsBench : IBenchSuite
             for (int i = 0; i < 10; i++)
             {
                 var go = new GameObject("Part" + i);
-                go.transform.position = new Vector3(i * 0.4f - 2f, 1f + r * 0.5f, r * 2f);
+                go.Transform.Position = new Vector3(i * 0.4f - 2f, 1f + r * 0.5f, r * 2f);
                 var cap = go.AddComponent<CapsuleCollider>();
-                cap.radius = 0.08f; cap.height = 0.4f; cap.direction = CapsuleDirection.X;
+                cap.Radius = 0.08f; cap.Height = 0.4f; cap.Direction = CapsuleDirection.X;
                 var rb = go.AddComponent<Rigidbody>();
-                rb.sleepThreshold = 0f;
+                rb.SleepThreshold = 0f;
                 if (previous != null)
                 {
                     var j = go.AddComponent<CharacterJoint>();
-                    j.connectedBody = previous;
-                    j.anchor = new Vector3(-0.2f, 0f, 0f);
+                    j.ConnectedBody = previous;
+                    j.Anchor = new Vector3(-0.2f, 0f, 0f);
                 }
                 previous = rb;
             }
@@ -141,16 +141,16 @@ public sealed class PhysicsBench : IBenchSuite
     private static void Box(Vector3 position, Vector3 size, Quaternion rotation)
     {
         var go = new GameObject("Scenery");
-        go.transform.position = position;
-        go.transform.rotation = rotation;
-        go.AddComponent<BoxCollider>().size = size;
+        go.Transform.Position = position;
+        go.Transform.Rotation = rotation;
+        go.AddComponent<BoxCollider>().Size = size;
     }
 
     private static void Part(GameObject root, string name, Vector3 local, Action<GameObject> addCollider)
     {
-        var go = new GameObject(name, root.transform);
-        go.transform.localPosition = local;
+        var go = new GameObject(name, root.Transform);
+        go.Transform.LocalPosition = local;
         addCollider(go);
-        go.AddComponent<Rigidbody>().isKinematic = true;
+        go.AddComponent<Rigidbody>().IsKinematic = true;
     }
 }

@@ -61,7 +61,7 @@ internal sealed class RaylibInputReader
             input.QueueKey(key, down);
             _keys[(int)key] = down;
         }
-        var at = input.mousePosition;
+        var at = input.MousePosition;
         for (int b = 0; b < _buttons.Length; b++)
         {
             bool down = Raylib.IsMouseButtonDown((RlMouse)b);

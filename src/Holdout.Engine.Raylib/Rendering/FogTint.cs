@@ -8,11 +8,11 @@ internal static class FogTint
 {
     public static EngineColor Apply(EngineColor c, RenderSettings settings, float distance, bool additive)
     {
-        if (!settings.fog) return c;
+        if (!settings.Fog) return c;
         float visible = settings.FogVisibility(distance);
         // Glow fades to nothing in fog; covering colours fade into the fog colour.
-        if (additive) return new EngineColor(c.r * visible, c.g * visible, c.b * visible, c.a);
-        var f = settings.fogColor;
-        return new EngineColor(f.r + (c.r - f.r) * visible, f.g + (c.g - f.g) * visible, f.b + (c.b - f.b) * visible, c.a);
+        if (additive) return new EngineColor(c.R * visible, c.G * visible, c.B * visible, c.A);
+        var f = settings.FogColor;
+        return new EngineColor(f.R + (c.R - f.R) * visible, f.G + (c.G - f.G) * visible, f.B + (c.B - f.B) * visible, c.A);
     }
 }

@@ -14,13 +14,13 @@ internal static class LineDrawer
     public static int Draw(RenderRegistry registry, Camera camera, RenderSettings settings, bool additive)
     {
         var lines = registry.Lines;
-        var camPos = camera.transform.position;
+        var camPos = camera.Transform.Position;
         int drawn = 0;
         for (int l = 0; l < lines.Count; l++)
         {
             var line = lines[l];
-            if (line.additive != additive || line.positionCount < 2 || !camera.Sees(line.gameObject.layer)) continue;
-            var toWorld = line.useWorldSpace ? Matrix4x4.Identity : line.transform.localToWorldMatrix;
+            if (line.Additive != additive || line.PositionCount < 2 || !camera.Sees(line.GameObject.Layer)) continue;
+            var toWorld = line.UseWorldSpace ? Matrix4x4.Identity : line.Transform.LocalToWorldMatrix;
             var points = line.Positions;
             int last = points.Length - 1;
             Rlgl.Begin((int)DrawMode.Quads);
@@ -35,10 +35,10 @@ internal static class LineDrawer
                 if (len > 1e-9f)
                 {
                     side /= len;
-                    var s0 = side * (0.5f * MathUtil.Lerp(line.startWidth, line.endWidth, t0));
-                    var s1 = side * (0.5f * MathUtil.Lerp(line.startWidth, line.endWidth, t1));
-                    var c0 = FogTint.Apply(EngineColor.Lerp(line.startColor, line.endColor, t0), settings, Vector3.Distance(a, camPos), additive);
-                    var c1 = FogTint.Apply(EngineColor.Lerp(line.startColor, line.endColor, t1), settings, Vector3.Distance(b, camPos), additive);
+                    var s0 = side * (0.5f * MathUtil.Lerp(line.StartWidth, line.EndWidth, t0));
+                    var s1 = side * (0.5f * MathUtil.Lerp(line.StartWidth, line.EndWidth, t1));
+                    var c0 = FogTint.Apply(EngineColor.Lerp(line.StartColor, line.EndColor, t0), settings, Vector3.Distance(a, camPos), additive);
+                    var c1 = FogTint.Apply(EngineColor.Lerp(line.StartColor, line.EndColor, t1), settings, Vector3.Distance(b, camPos), additive);
                     Rlgl.CheckRenderBatchLimit(4);
                     Color(c0); Vertex(a - s0);
                     Color(c1); Vertex(b - s1);

@@ -109,35 +109,35 @@ void main()
     /// <summary>The light and fog of the scene for one camera.</summary>
     public void SetScene(RenderSettings settings, Vector3 cameraPosition)
     {
-        var sun = settings.sun;
-        var dir = sun != null ? Vector3.Normalize(sun.direction) : -Vector3.UnitY;
-        var light = sun != null ? RenderConvert.Rgb(sun.color) * sun.intensity : Vector3.Zero;
+        var sun = settings.Sun;
+        var dir = sun != null ? Vector3.Normalize(sun.Direction) : -Vector3.UnitY;
+        var light = sun != null ? RenderConvert.Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
         Raylib.SetShaderValue(_shader, _lightDir, dir, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _lightColor, light, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _ambient, RenderConvert.Rgb(settings.ambientLight), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _ambient, RenderConvert.Rgb(settings.AmbientLight), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _cameraPos, cameraPosition, ShaderUniformDataType.Vec3);
-        var fog = settings.fogColor;
-        Raylib.SetShaderValue(_shader, _fogColor, new Vector4(fog.r, fog.g, fog.b, settings.fog ? 1f : 0f), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(_shader, _fogRange, new Vector2(settings.fogStartDistance, settings.fogEndDistance), ShaderUniformDataType.Vec2);
+        var fog = settings.FogColor;
+        Raylib.SetShaderValue(_shader, _fogColor, new Vector4(fog.R, fog.G, fog.B, settings.Fog ? 1f : 0f), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(_shader, _fogRange, new Vector2(settings.FogStartDistance, settings.FogEndDistance), ShaderUniformDataType.Vec2);
     }
 
     /// <summary>The surface of the next draw; uniforms that did not change are not sent again.</summary>
     public void SetSurface(EngineMaterial m)
     {
-        Material.Maps[(int)MaterialMapIndex.Albedo].Color = RenderConvert.ToRl(m.color);
-        var emission = RenderConvert.Rgb(m.emission);
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = RenderConvert.ToRl(m.Color);
+        var emission = RenderConvert.Rgb(m.Emission);
         if (emission != _lastEmission)
         {
             _lastEmission = emission;
             Raylib.SetShaderValue(_shader, _emission, emission, ShaderUniformDataType.Vec3);
         }
-        int unlit = m.unlit ? 1 : 0;
+        int unlit = m.Unlit ? 1 : 0;
         if (unlit != _lastUnlit)
         {
             _lastUnlit = unlit;
             Raylib.SetShaderValue(_shader, _unlit, unlit, ShaderUniformDataType.Int);
         }
-        int flat = m.flatShading ? 1 : 0;
+        int flat = m.FlatShading ? 1 : 0;
         if (flat != _lastFlat)
         {
             _lastFlat = flat;

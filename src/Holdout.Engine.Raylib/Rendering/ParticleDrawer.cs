@@ -21,32 +21,32 @@ internal sealed class ParticleDrawer : IDisposable
     public int Draw(RenderRegistry registry, Camera camera, RenderSettings settings, ParticleBlendMode blend)
     {
         var systems = registry.ParticleSystems;
-        var camPos = camera.transform.position;
-        var camRot = camera.transform.rotation;
+        var camPos = camera.Transform.Position;
+        var camRot = camera.Transform.Rotation;
         var right = Vector3.Transform(Vector3.UnitX, camRot);
         var up = Vector3.Transform(Vector3.UnitY, camRot);
-        var sun = settings.sun;
-        var toLight = sun != null ? -Vector3.Normalize(sun.direction) : Vector3.UnitY;
+        var sun = settings.Sun;
+        var toLight = sun != null ? -Vector3.Normalize(sun.Direction) : Vector3.UnitY;
         bool additive = blend == ParticleBlendMode.Additive;
         int drawn = 0;
         for (int s = 0; s < systems.Count; s++)
         {
             var ps = systems[s];
-            if (ps.blendMode != blend || ps.particleCount == 0 || !camera.Sees(ps.gameObject.layer)) continue;
-            bool local = ps.simulationSpace == ParticleSimulationSpace.Local;
-            var toWorld = local ? ps.transform.localToWorldMatrix : Matrix4x4.Identity;
-            var list = ps.particles;
-            bool cubes = ps.renderMode == ParticleRenderMode.Cube;
+            if (ps.BlendMode != blend || ps.ParticleCount == 0 || !camera.Sees(ps.GameObject.Layer)) continue;
+            bool local = ps.SimulationSpace == ParticleSimulationSpace.Local;
+            var toWorld = local ? ps.Transform.LocalToWorldMatrix : Matrix4x4.Identity;
+            var list = ps.Particles;
+            bool cubes = ps.RenderMode == ParticleRenderMode.Cube;
             Rlgl.SetTexture(cubes ? Rlgl.GetTextureIdDefault() : Spot().Id);
             Rlgl.Begin((int)DrawMode.Quads);
             for (int i = 0; i < list.Length; i++)
             {
                 ref readonly var p = ref list[i];
-                var pos = local ? Vector3.Transform(p.position, toWorld) : p.position;
-                var color = FogTint.Apply(p.color, settings, Vector3.Distance(pos, camPos), additive);
-                float half = p.size * 0.5f;
-                if (cubes) Cube(pos, half, p.rotation, color, toLight);
-                else Billboard(pos, half, p.rotation, right, up, color);
+                var pos = local ? Vector3.Transform(p.Position, toWorld) : p.Position;
+                var color = FogTint.Apply(p.Color, settings, Vector3.Distance(pos, camPos), additive);
+                float half = p.Size * 0.5f;
+                if (cubes) Cube(pos, half, p.Rotation, color, toLight);
+                else Billboard(pos, half, p.Rotation, right, up, color);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
@@ -110,7 +110,7 @@ internal sealed class ParticleDrawer : IDisposable
         float len = n.Length();
         float lit = len > 0f ? MathF.Max(0f, Vector3.Dot(n / len, toLight)) : 0f;
         float shade = 0.55f + 0.45f * lit;
-        Rlgl.Color4ub(Scale(color.r, shade), Scale(color.g, shade), Scale(color.b, shade), color.A8);
+        Rlgl.Color4ub(Scale(color.R, shade), Scale(color.G, shade), Scale(color.B, shade), color.A8);
         var f = c + n;
         Vertex(f - u - v);
         Vertex(f + u - v);

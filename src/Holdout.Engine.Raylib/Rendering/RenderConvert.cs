@@ -14,5 +14,5 @@ internal static class RenderConvert
 
     public static Raylib_cs.Color ToRl(EngineColor c) => new(c.R8, c.G8, c.B8, c.A8);
 
-    public static Vector3 Rgb(EngineColor c) => new(c.r, c.g, c.b);
+    public static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
 }

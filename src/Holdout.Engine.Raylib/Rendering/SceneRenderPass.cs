@@ -15,7 +15,7 @@ namespace Holdout.Engine.RaylibBackend.Rendering;
 ///
 /// Handedness: the engine is left-handed (+Z forward) and OpenGL right-handed. Rather than going through Raylib's
 /// Camera3D, the pass hands OpenGL the camera's own view and projection matrices, whose view negates Z (see
-/// <see cref="EngineCamera.worldToCameraMatrix"/>). World coordinates reach the GPU unchanged, what is drawn is
+/// <see cref="EngineCamera.WorldToCameraMatrix"/>). World coordinates reach the GPU unchanged, what is drawn is
 /// exactly what <see cref="EngineCamera.WorldToScreenPoint"/> computes, and an object at +X of a camera looking
 /// along +Z lands on the right of the screen. Negating one axis mirrors the winding, so the engine's clockwise
 /// front faces arrive counter-clockwise-from-behind, and the world is drawn culling OpenGL's front faces.
@@ -50,7 +50,7 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
         {
             var camera = cameras[i];
             var pixelation = camera.GetComponent<PixelationEffect>();
-            if (pixelation != null && pixelation.isActiveAndEnabled)
+            if (pixelation != null && pixelation.IsActiveAndEnabled)
             {
                 int wide = pixelation.BlocksAcross(screenWidth);
                 int high = Math.Max(1, (int)MathF.Round(wide * (float)screenHeight / screenWidth));
@@ -68,8 +68,8 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
     private void DrawView(EngineCamera camera, RenderRegistry registry, RenderSettings settings, int width, int height, bool offscreen)
     {
         Clear(camera, settings, width, height, offscreen);
-        Begin3D(camera.worldToCameraMatrix, camera.projectionMatrix);
-        _shader.SetScene(settings, camera.transform.position);
+        Begin3D(camera.WorldToCameraMatrix, camera.ProjectionMatrix);
+        _shader.SetScene(settings, camera.Transform.Position);
 
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
@@ -96,20 +96,20 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
 
     private static void Clear(EngineCamera camera, RenderSettings settings, int width, int height, bool offscreen)
     {
-        switch (camera.clearFlags)
+        switch (camera.ClearFlags)
         {
             case CameraClearFlags.Skybox:
-                Raylib.ClearBackground(RenderConvert.ToRl(settings.fogColor));
-                Raylib.DrawRectangleGradientV(0, 0, width, height, RenderConvert.ToRl(settings.skyColor), RenderConvert.ToRl(settings.fogColor));
+                Raylib.ClearBackground(RenderConvert.ToRl(settings.FogColor));
+                Raylib.DrawRectangleGradientV(0, 0, width, height, RenderConvert.ToRl(settings.SkyColor), RenderConvert.ToRl(settings.FogColor));
                 break;
             case CameraClearFlags.SolidColor:
-                Raylib.ClearBackground(RenderConvert.ToRl(camera.backgroundColor));
+                Raylib.ClearBackground(RenderConvert.ToRl(camera.BackgroundColor));
                 break;
             case CameraClearFlags.Depth:
             case CameraClearFlags.Nothing:
                 // A small picture laid over the screen must start see-through, or the last frame shows in it.
                 if (offscreen) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-                else if (camera.clearFlags == CameraClearFlags.Depth) ClearDepthOnly();
+                else if (camera.ClearFlags == CameraClearFlags.Depth) ClearDepthOnly();
                 break;
         }
     }
@@ -140,12 +140,12 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            var mesh = r.mesh;
-            var material = r.material;
+            var mesh = r.Mesh;
+            var material = r.Material;
             if (mesh == null || material == null || material.IsTranslucent != translucent) continue;
-            if (!camera.Sees(r.gameObject.layer)) continue;
+            if (!camera.Sees(r.GameObject.Layer)) continue;
             _shader.SetSurface(material);
-            Raylib.DrawMesh(Gpu(mesh).Mesh, _shader.Material, RenderConvert.ToRaylib(r.transform.localToWorldMatrix));
+            Raylib.DrawMesh(Gpu(mesh).Mesh, _shader.Material, RenderConvert.ToRaylib(r.Transform.LocalToWorldMatrix));
             MeshesDrawn++;
         }
     }

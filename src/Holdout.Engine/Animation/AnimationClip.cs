@@ -19,17 +19,17 @@ public sealed class AnimationClip
         if (string.IsNullOrEmpty(name)) throw new AnimationDataException("A clip needs a name.");
         if (!(length > 0f) || float.IsInfinity(length))
             throw new AnimationDataException($"Clip '{name}' lasts {Num(length)} s; a clip lasts more than 0 seconds.");
-        this.name = name;
-        this.length = length;
-        this.wrapMode = wrapMode;
+        this.Name = name;
+        this.Length = length;
+        this.WrapMode = wrapMode;
     }
 
-    public string name { get; }
+    public string Name { get; }
 
     /// <summary>Seconds of clip time from start to end, at speed 1.</summary>
-    public float length { get; }
+    public float Length { get; }
 
-    public WrapMode wrapMode { get; }
+    public WrapMode WrapMode { get; }
     public IReadOnlyList<ClipCurve> Curves => _curves;
 
     /// <summary>The events in time order.</summary>
@@ -57,7 +57,7 @@ public sealed class AnimationClip
             times[i] = keys[i].time;
             values[i] = keys[i].value;
             if (!(values[i].LengthSquared() > 1e-12f) || !float.IsFinite(values[i].LengthSquared()))
-                throw new AnimationDataException($"Clip '{name}' curve '{path}' rotation: key {i + 1} is not a rotation.");
+                throw new AnimationDataException($"Clip '{Name}' curve '{path}' rotation: key {i + 1} is not a rotation.");
         }
         CheckTimes(path, TransformChannel.LocalRotation, times);
         _curves.Add(new QuaternionCurve(path, interpolation, times, values));
@@ -68,12 +68,12 @@ public sealed class AnimationClip
     public AnimationClip AddEvent(float time, string functionName, int intParameter = 0, float floatParameter = 0f, string stringParameter = null)
     {
         CheckMutable();
-        if (string.IsNullOrEmpty(functionName)) throw new AnimationDataException($"Clip '{name}' has an event without an operation name.");
-        if (!(time >= 0f && time <= length))
-            throw new AnimationDataException($"Clip '{name}' event '{functionName}' at {Num(time)} s lies outside the clip's {Num(length)} s.");
+        if (string.IsNullOrEmpty(functionName)) throw new AnimationDataException($"Clip '{Name}' has an event without an operation name.");
+        if (!(time >= 0f && time <= Length))
+            throw new AnimationDataException($"Clip '{Name}' event '{functionName}' at {Num(time)} s lies outside the clip's {Num(Length)} s.");
         var e = new AnimationEvent(time, functionName, intParameter, floatParameter, stringParameter);
         int at = _events.Count;
-        while (at > 0 && _events[at - 1].time > time) at--;
+        while (at > 0 && _events[at - 1].Time > time) at--;
         _events.Insert(at, e);
         return this;
     }
@@ -82,7 +82,7 @@ public sealed class AnimationClip
     public void SampleAnimation(GameObject root, float time)
     {
         var binding = new ClipBinding(this, root);
-        binding.Sample(Math.Clamp(time, 0f, length));
+        binding.Sample(Math.Clamp(time, 0f, Length));
     }
 
     private AnimationClip AddVector(string path, TransformChannel channel, KeyInterpolation interpolation, (float time, Vector3 value)[] keys)
@@ -96,13 +96,13 @@ public sealed class AnimationClip
             values[i] = keys[i].value;
             var v = values[i];
             if (!float.IsFinite(v.X) || !float.IsFinite(v.Y) || !float.IsFinite(v.Z))
-                throw new AnimationDataException($"Clip '{name}' curve '{path}' {Describe(channel)}: key {i + 1} is not a number.");
+                throw new AnimationDataException($"Clip '{Name}' curve '{path}' {Describe(channel)}: key {i + 1} is not a number.");
         }
         CheckTimes(path, channel, times);
         // A looping clip whose curve ends where it starts is a cycle: its slopes at the seam carry on round it.
-        bool cyclic = wrapMode == WrapMode.Loop && times.Length > 2 && times[0] == 0f
-            && times[^1] == length && values[0] == values[^1];
-        _curves.Add(new Vector3Curve(path, channel, interpolation, times, values, cyclic, length));
+        bool cyclic = WrapMode == WrapMode.Loop && times.Length > 2 && times[0] == 0f
+            && times[^1] == Length && values[0] == values[^1];
+        _curves.Add(new Vector3Curve(path, channel, interpolation, times, values, cyclic, Length));
         return this;
     }
 
@@ -110,14 +110,14 @@ public sealed class AnimationClip
     {
         CheckMutable();
         path ??= "";
-        if (keyCount == 0) throw new AnimationDataException($"Clip '{name}' curve '{path}' {Describe(channel)} has no keys.");
+        if (keyCount == 0) throw new AnimationDataException($"Clip '{Name}' curve '{path}' {Describe(channel)} has no keys.");
         bool rotation = channel is TransformChannel.LocalEulerAngles or TransformChannel.LocalRotation;
         foreach (var c in _curves)
         {
             if (c.Path != path) continue;
             bool otherRotation = c.Channel is TransformChannel.LocalEulerAngles or TransformChannel.LocalRotation;
             if (c.Channel == channel || (rotation && otherRotation))
-                throw new AnimationDataException($"Clip '{name}' animates the {Describe(channel)} of '{path}' twice.");
+                throw new AnimationDataException($"Clip '{Name}' animates the {Describe(channel)} of '{path}' twice.");
         }
         return path;
     }
@@ -126,18 +126,18 @@ public sealed class AnimationClip
     {
         for (int i = 0; i < times.Length; i++)
         {
-            if (!(times[i] >= 0f && times[i] <= length))
+            if (!(times[i] >= 0f && times[i] <= Length))
                 throw new AnimationDataException(
-                    $"Clip '{name}' curve '{path}' {Describe(channel)}: key {i + 1} at {Num(times[i])} s lies outside the clip's {Num(length)} s.");
+                    $"Clip '{Name}' curve '{path}' {Describe(channel)}: key {i + 1} at {Num(times[i])} s lies outside the clip's {Num(Length)} s.");
             if (i > 0 && !(times[i] > times[i - 1]))
                 throw new AnimationDataException(
-                    $"Clip '{name}' curve '{path}' {Describe(channel)}: key {i + 1} at {Num(times[i])} s does not come after key {i} at {Num(times[i - 1])} s.");
+                    $"Clip '{Name}' curve '{path}' {Describe(channel)}: key {i + 1} at {Num(times[i])} s does not come after key {i} at {Num(times[i - 1])} s.");
         }
     }
 
     private void CheckMutable()
     {
-        if (InUse) throw new InvalidOperationException($"Clip '{name}' is already played and can no longer be changed.");
+        if (InUse) throw new InvalidOperationException($"Clip '{Name}' is already played and can no longer be changed.");
     }
 
     private static string Describe(TransformChannel c) => c switch
@@ -149,5 +149,5 @@ public sealed class AnimationClip
 
     private static string Num(float v) => v.ToString("0.###", CultureInfo.InvariantCulture);
 
-    public override string ToString() => $"{name} ({Num(length)} s, {wrapMode})";
+    public override string ToString() => $"{Name} ({Num(Length)} s, {WrapMode})";
 }

@@ -8,18 +8,18 @@ public sealed class AnimationEvent
 {
     public AnimationEvent(float time, string functionName, int intParameter = 0, float floatParameter = 0f, string stringParameter = null)
     {
-        this.time = time;
-        this.functionName = functionName;
-        this.intParameter = intParameter;
-        this.floatParameter = floatParameter;
-        this.stringParameter = stringParameter;
+        this.Time = time;
+        this.FunctionName = functionName;
+        this.IntParameter = intParameter;
+        this.FloatParameter = floatParameter;
+        this.StringParameter = stringParameter;
     }
 
-    public float time { get; }
-    public string functionName { get; }
-    public int intParameter { get; }
-    public float floatParameter { get; }
-    public string stringParameter { get; }
+    public float Time { get; }
+    public string FunctionName { get; }
+    public int IntParameter { get; }
+    public float FloatParameter { get; }
+    public string StringParameter { get; }
 
-    public override string ToString() => $"{functionName}({intParameter}) at {time:0.###} s";
+    public override string ToString() => $"{FunctionName}({IntParameter}) at {Time:0.###} s";
 }

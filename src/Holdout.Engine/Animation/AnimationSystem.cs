@@ -74,7 +74,7 @@ public sealed class AnimationSystem : IWorldSystem
                 try { p.Evaluate(deltaTime); }
                 catch (Exception e) when (!_world.RethrowComponentErrors)
                 {
-                    Log.Error($"{p.GetType().Name} on '{(p as Scenes.Component)?.name}' failed: {e}");
+                    Log.Error($"{p.GetType().Name} on '{(p as Scenes.Component)?.Name}' failed: {e}");
                 }
             }
         }

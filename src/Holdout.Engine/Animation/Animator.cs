@@ -31,7 +31,7 @@ public sealed class Animator : Component, IAnimationUpdatable
     public static int StringToHash(string name) => name == null ? 0 : AnimatorHash.Of(name);
 
     /// <summary>The layout this animator runs. Setting it starts over: defaults, the default state, new behaviours.</summary>
-    public AnimatorController runtimeAnimatorController
+    public AnimatorController RuntimeAnimatorController
     {
         get => _controller;
         set
@@ -45,12 +45,12 @@ public sealed class Animator : Component, IAnimationUpdatable
             if (value == null) { _ints = null; _floats = null; _behaviours = null; return; }
             _ints = new int[value.IntCount];
             _floats = new float[value.FloatCount];
-            foreach (var p in value.parameters)
+            foreach (var p in value.Parameters)
             {
-                if (p.type == AnimatorParameterType.Int) _ints[p.Slot] = p.defaultInt;
-                else _floats[p.Slot] = p.defaultFloat;
+                if (p.Type == AnimatorParameterType.Int) _ints[p.Slot] = p.DefaultInt;
+                else _floats[p.Slot] = p.DefaultFloat;
             }
-            _behaviours = new StateMachineBehaviour[value.states.Count][];
+            _behaviours = new StateMachineBehaviour[value.States.Count][];
             for (int i = 0; i < _behaviours.Length; i++)
             {
                 var state = value.State(i);
@@ -58,14 +58,14 @@ public sealed class Animator : Component, IAnimationUpdatable
                 var made = new StateMachineBehaviour[factories.Length];
                 for (int j = 0; j < made.Length; j++)
                     made[j] = factories[j]() ?? throw new AnimationDataException(
-                        $"Animator controller '{value.name}': a behaviour of state '{state.name}' was made as nothing.");
+                        $"Animator controller '{value.Name}': a behaviour of state '{state.Name}' was made as nothing.");
                 _behaviours[i] = made;
             }
         }
     }
 
     /// <summary>Multiplies the speed of every state; 0 holds the character in its pose.</summary>
-    public float speed
+    public float Speed
     {
         get => _speed;
         set
@@ -76,7 +76,7 @@ public sealed class Animator : Component, IAnimationUpdatable
         }
     }
 
-    public int layerCount => 1;
+    public int LayerCount => 1;
 
     int IAnimationUpdatable.PlayGeneration => _generation;
 
@@ -171,9 +171,9 @@ public sealed class Animator : Component, IAnimationUpdatable
     /// <summary>Finds the clips' targets again, after the model's children were rebuilt or renamed.</summary>
     public void Rebind() => _bindings = null;
 
-    protected override void OnEnable() => AnimationSystem.For(gameObject.World).Register(this);
+    protected override void OnEnable() => AnimationSystem.For(GameObject.World).Register(this);
 
-    protected override void OnDisable() => AnimationSystem.For(gameObject.World).Unregister(this);
+    protected override void OnDisable() => AnimationSystem.For(GameObject.World).Unregister(this);
 
     void IAnimationUpdatable.Evaluate(float deltaTime)
     {
@@ -194,8 +194,8 @@ public sealed class Animator : Component, IAnimationUpdatable
 
         var state = controller.State(_current);
         float from = _time;
-        _time += deltaTime * state.speed * SpeedMultiplier(state) * _speed;
-        if (state.ClipIndex >= 0 && !_bindings[state.ClipIndex].FireSpan(from, _time, state.loop, this)) return;
+        _time += deltaTime * state.Speed * SpeedMultiplier(state) * _speed;
+        if (state.ClipIndex >= 0 && !_bindings[state.ClipIndex].FireSpan(from, _time, state.Loop, this)) return;
 
         int next = FindTransition(controller, state);
         if (next >= 0)
@@ -219,18 +219,18 @@ public sealed class Animator : Component, IAnimationUpdatable
     {
         if (_controller == null)
         {
-            Log.Error($"Animator on '{gameObject.name}' has no controller to play {Describe(hash, nameForLog)} in.");
+            Log.Error($"Animator on '{GameObject.Name}' has no controller to play {Describe(hash, nameForLog)} in.");
             return;
         }
         if (layer != -1 && layer != 0)
         {
-            Log.Error($"Animator on '{gameObject.name}' has one layer, 0; it cannot play {Describe(hash, nameForLog)} on layer {layer}.");
+            Log.Error($"Animator on '{GameObject.Name}' has one layer, 0; it cannot play {Describe(hash, nameForLog)} on layer {layer}.");
             return;
         }
         int index = _controller.StateIndex(hash);
         if (index < 0)
         {
-            Log.Error($"Animator on '{gameObject.name}' has no state {Describe(hash, nameForLog)}.");
+            Log.Error($"Animator on '{GameObject.Name}' has no state {Describe(hash, nameForLog)}.");
             return;
         }
         _pending = index;
@@ -253,7 +253,7 @@ public sealed class Animator : Component, IAnimationUpdatable
         }
         _current = index;
         var state = controller.State(index);
-        _time = normalizedTime * state.length;
+        _time = normalizedTime * state.Length;
         var info = new AnimatorStateInfo(state, _time, SpeedMultiplier(state));
         var entering = _behaviours[index];
         for (int i = 0; i < entering.Length; i++)
@@ -265,15 +265,15 @@ public sealed class Animator : Component, IAnimationUpdatable
 
     private int FindTransition(AnimatorController controller, AnimatorState state)
     {
-        float normalized = _time / state.length;
-        var any = controller.AnyStateTransitions;
+        float normalized = _time / state.Length;
+        var any = controller.AnyStateTable;
         for (int i = 0; i < any.Length; i++)
         {
             var t = any[i];
-            if (t.DestinationIndex == _current && !t.canTransitionToSelf) continue;
+            if (t.DestinationIndex == _current && !t.CanTransitionToSelf) continue;
             if (t.Ready(_ints, normalized)) return t.DestinationIndex;
         }
-        var own = state.Transitions;
+        var own = state.TransitionTable;
         for (int i = 0; i < own.Length; i++)
             if (own[i].Ready(_ints, normalized)) return own[i].DestinationIndex;
         return -1;
@@ -283,14 +283,14 @@ public sealed class Animator : Component, IAnimationUpdatable
     {
         var state = _controller.State(_current);
         if (state.ClipIndex < 0) return;
-        float length = state.length;
-        float t = state.loop ? _time % length : MathF.Min(_time, length);
+        float length = state.Length;
+        float t = state.Loop ? _time % length : MathF.Min(_time, length);
         _bindings[state.ClipIndex].Sample(t);
     }
 
     private float SpeedMultiplier(AnimatorState state)
     {
-        var p = state.speedParameter;
+        var p = state.SpeedParameter;
         if (p == null) return 1f;
         float v = _floats[p.Slot];
         return v > 0f && float.IsFinite(v) ? v : 0f;
@@ -300,7 +300,7 @@ public sealed class Animator : Component, IAnimationUpdatable
     {
         var clips = controller.Clips;
         var bindings = new ClipBinding[clips.Length];
-        for (int i = 0; i < clips.Length; i++) bindings[i] = new ClipBinding(clips[i], gameObject);
+        for (int i = 0; i < clips.Length; i++) bindings[i] = new ClipBinding(clips[i], GameObject);
         return bindings;
     }
 
@@ -308,18 +308,18 @@ public sealed class Animator : Component, IAnimationUpdatable
     {
         if (_controller == null)
         {
-            Report(hash, $"Animator on '{gameObject.name}' has no controller, so no parameter {Describe(hash, nameForLog)}.");
+            Report(hash, $"Animator on '{GameObject.Name}' has no controller, so no parameter {Describe(hash, nameForLog)}.");
             return null;
         }
         var p = _controller.ParameterByHash(hash);
         if (p == null)
         {
-            Report(hash, $"Animator on '{gameObject.name}' has no parameter {Describe(hash, nameForLog)}.");
+            Report(hash, $"Animator on '{GameObject.Name}' has no parameter {Describe(hash, nameForLog)}.");
             return null;
         }
-        if (p.type != type)
+        if (p.Type != type)
         {
-            Report(hash, $"Animator on '{gameObject.name}': parameter '{p.name}' is {(p.type == AnimatorParameterType.Int ? "an integer" : "a float")}, not {(type == AnimatorParameterType.Int ? "an integer" : "a float")}.");
+            Report(hash, $"Animator on '{GameObject.Name}': parameter '{p.Name}' is {(p.Type == AnimatorParameterType.Int ? "an integer" : "a float")}, not {(type == AnimatorParameterType.Int ? "an integer" : "a float")}.");
             return null;
         }
         return p;

@@ -5,20 +5,20 @@ public readonly struct AnimatorCondition
 {
     internal AnimatorCondition(AnimatorParameter parameter, AnimatorConditionMode mode, int threshold)
     {
-        this.parameter = parameter;
-        this.mode = mode;
-        this.threshold = threshold;
+        this.Parameter = parameter;
+        this.Mode = mode;
+        this.Threshold = threshold;
     }
 
-    public AnimatorParameter parameter { get; }
-    public AnimatorConditionMode mode { get; }
-    public int threshold { get; }
+    public AnimatorParameter Parameter { get; }
+    public AnimatorConditionMode Mode { get; }
+    public int Threshold { get; }
 
-    public bool Holds(int value) => mode switch
+    public bool Holds(int value) => Mode switch
     {
-        AnimatorConditionMode.Equals => value == threshold,
-        AnimatorConditionMode.NotEqual => value != threshold,
-        AnimatorConditionMode.Greater => value > threshold,
-        _ => value < threshold,
+        AnimatorConditionMode.Equals => value == Threshold,
+        AnimatorConditionMode.NotEqual => value != Threshold,
+        AnimatorConditionMode.Greater => value > Threshold,
+        _ => value < Threshold,
     };
 }

@@ -15,28 +15,28 @@ public sealed class AnimatorController
     internal AnimatorController(string name, AnimatorParameter[] parameters, AnimatorState[] states,
         AnimatorTransition[] anyStateTransitions, int defaultStateIndex, AnimationClip[] clips)
     {
-        this.name = name;
+        this.Name = name;
         _parameters = parameters;
         _states = states;
-        AnyStateTransitions = anyStateTransitions;
+        AnyStateTable = anyStateTransitions;
         DefaultStateIndex = defaultStateIndex;
         Clips = clips;
-        for (int i = 0; i < states.Length; i++) _stateByHash[states[i].nameHash] = i;
+        for (int i = 0; i < states.Length; i++) _stateByHash[states[i].NameHash] = i;
         for (int i = 0; i < parameters.Length; i++)
         {
-            _parameterByHash[parameters[i].nameHash] = i;
-            if (parameters[i].type == AnimatorParameterType.Int) IntCount++;
+            _parameterByHash[parameters[i].NameHash] = i;
+            if (parameters[i].Type == AnimatorParameterType.Int) IntCount++;
             else FloatCount++;
         }
     }
 
-    public string name { get; }
-    public IReadOnlyList<AnimatorParameter> parameters => _parameters;
-    public IReadOnlyList<AnimatorState> states => _states;
-    public IReadOnlyList<AnimatorTransition> anyStateTransitions => AnyStateTransitions;
-    public AnimatorState defaultState => _states[DefaultStateIndex];
+    public string Name { get; }
+    public IReadOnlyList<AnimatorParameter> Parameters => _parameters;
+    public IReadOnlyList<AnimatorState> States => _states;
+    public IReadOnlyList<AnimatorTransition> AnyStateTransitions => AnyStateTable;
+    public AnimatorState DefaultState => _states[DefaultStateIndex];
 
-    internal AnimatorTransition[] AnyStateTransitions { get; }
+    internal AnimatorTransition[] AnyStateTable { get; }
     internal int DefaultStateIndex { get; }
     internal AnimationClip[] Clips { get; }
     internal int IntCount { get; }
@@ -45,13 +45,13 @@ public sealed class AnimatorController
     public AnimatorState FindState(string stateName)
     {
         int i = StateIndex(Animator.StringToHash(stateName));
-        return i >= 0 && _states[i].name == stateName ? _states[i] : null;
+        return i >= 0 && _states[i].Name == stateName ? _states[i] : null;
     }
 
     public AnimatorParameter FindParameter(string parameterName)
     {
         var p = ParameterByHash(Animator.StringToHash(parameterName));
-        return p != null && p.name == parameterName ? p : null;
+        return p != null && p.Name == parameterName ? p : null;
     }
 
     internal AnimatorState State(int index) => _states[index];

@@ -37,7 +37,7 @@ public sealed class AnimatorControllerBuilder
     public AnimatorStateBuilder AddState(string name, AnimationClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        var s = new AnimatorStateBuilder(name, clip, clip.length);
+        var s = new AnimatorStateBuilder(name, clip, clip.Length);
         _states.Add(s);
         return s;
     }
@@ -84,9 +84,9 @@ public sealed class AnimatorControllerBuilder
             if (string.IsNullOrEmpty(name)) throw Fail("has a parameter without a name");
             for (int j = 0; j < i; j++)
             {
-                if (parameters[j].name == name) throw Fail($"has two parameters named '{name}'");
-                if (parameters[j].nameHash == Animator.StringToHash(name))
-                    throw Fail($"has parameters '{parameters[j].name}' and '{name}' with the same id; rename one");
+                if (parameters[j].Name == name) throw Fail($"has two parameters named '{name}'");
+                if (parameters[j].NameHash == Animator.StringToHash(name))
+                    throw Fail($"has parameters '{parameters[j].Name}' and '{name}' with the same id; rename one");
             }
             parameters[i] = new AnimatorParameter(name, type, iv, fv, type == AnimatorParameterType.Int ? ints++ : floats++);
         }
@@ -99,9 +99,9 @@ public sealed class AnimatorControllerBuilder
             if (string.IsNullOrEmpty(b.Name)) throw Fail("has a state without a name");
             for (int j = 0; j < i; j++)
             {
-                if (states[j].name == b.Name) throw Fail($"has two states named '{b.Name}'");
-                if (states[j].nameHash == Animator.StringToHash(b.Name))
-                    throw Fail($"has states '{states[j].name}' and '{b.Name}' with the same id; rename one");
+                if (states[j].Name == b.Name) throw Fail($"has two states named '{b.Name}'");
+                if (states[j].NameHash == Animator.StringToHash(b.Name))
+                    throw Fail($"has states '{states[j].Name}' and '{b.Name}' with the same id; rename one");
             }
             if (!(b.Length > 0f) || float.IsInfinity(b.Length))
                 throw Fail($": state '{b.Name}' lasts {Num(b.Length)} s; a state lasts more than 0 seconds");
@@ -111,7 +111,7 @@ public sealed class AnimatorControllerBuilder
             if (b.SpeedParameterName != null)
             {
                 speedParameter = Find(parameters, b.SpeedParameterName);
-                if (speedParameter == null || speedParameter.type != AnimatorParameterType.Float)
+                if (speedParameter == null || speedParameter.Type != AnimatorParameterType.Float)
                     throw Fail($": state '{b.Name}' takes its speed from '{b.SpeedParameterName}', which is not a float parameter");
             }
             states[i] = new AnimatorState(b.Name, b.Clip, b.Length, b.SpeedValue, speedParameter, b.IsLooping, b.Behaviours.ToArray());
@@ -146,7 +146,7 @@ public sealed class AnimatorControllerBuilder
                 var (pname, mode, threshold) = t.Conditions[i];
                 var p = Find(parameters, pname);
                 if (p == null) throw Fail($"{label} tests '{pname}', which is not a parameter");
-                if (p.type != AnimatorParameterType.Int)
+                if (p.Type != AnimatorParameterType.Int)
                     throw Fail($"{label} tests '{pname}', which is a float parameter; transitions test integer parameters");
                 conditions[i] = new AnimatorCondition(p, mode, threshold);
             }
@@ -155,7 +155,7 @@ public sealed class AnimatorControllerBuilder
             else (perState[from] ??= new List<AnimatorTransition>()).Add(compiled);
         }
         for (int i = 0; i < states.Length; i++)
-            if (perState[i] != null) states[i].Transitions = perState[i].ToArray();
+            if (perState[i] != null) states[i].TransitionTable = perState[i].ToArray();
 
         int defaultIndex = 0;
         if (_defaultState != null)
@@ -172,13 +172,13 @@ public sealed class AnimatorControllerBuilder
 
     private static AnimatorParameter Find(AnimatorParameter[] parameters, string name)
     {
-        foreach (var p in parameters) if (p.name == name) return p;
+        foreach (var p in parameters) if (p.Name == name) return p;
         return null;
     }
 
     private static int IndexOf(AnimatorState[] states, string name)
     {
-        for (int i = 0; i < states.Length; i++) if (states[i].name == name) return i;
+        for (int i = 0; i < states.Length; i++) if (states[i].Name == name) return i;
         return -1;
     }
 

@@ -5,19 +5,19 @@ public sealed class AnimatorParameter
 {
     internal AnimatorParameter(string name, AnimatorParameterType type, int defaultInt, float defaultFloat, int slot)
     {
-        this.name = name;
-        nameHash = Animator.StringToHash(name);
-        this.type = type;
-        this.defaultInt = defaultInt;
-        this.defaultFloat = defaultFloat;
+        this.Name = name;
+        NameHash = Animator.StringToHash(name);
+        this.Type = type;
+        this.DefaultInt = defaultInt;
+        this.DefaultFloat = defaultFloat;
         Slot = slot;
     }
 
-    public string name { get; }
-    public int nameHash { get; }
-    public AnimatorParameterType type { get; }
-    public int defaultInt { get; }
-    public float defaultFloat { get; }
+    public string Name { get; }
+    public int NameHash { get; }
+    public AnimatorParameterType Type { get; }
+    public int DefaultInt { get; }
+    public float DefaultFloat { get; }
 
     /// <summary>Index into the animator's integers or floats, by type.</summary>
     internal int Slot { get; }

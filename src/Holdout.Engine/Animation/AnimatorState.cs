@@ -9,34 +9,34 @@ public sealed class AnimatorState
     internal AnimatorState(string name, AnimationClip clip, float length, float speed, AnimatorParameter speedParameter,
         bool loop, Func<StateMachineBehaviour>[] behaviours)
     {
-        this.name = name;
-        nameHash = Animator.StringToHash(name);
-        this.clip = clip;
-        this.length = length;
-        this.speed = speed;
-        this.speedParameter = speedParameter;
-        this.loop = loop;
+        this.Name = name;
+        NameHash = Animator.StringToHash(name);
+        this.Clip = clip;
+        this.Length = length;
+        this.Speed = speed;
+        this.SpeedParameter = speedParameter;
+        this.Loop = loop;
         BehaviourFactories = behaviours;
     }
 
-    public string name { get; }
-    public int nameHash { get; }
+    public string Name { get; }
+    public int NameHash { get; }
 
     /// <summary>The clip that poses the model in this state, or null for a state that only lasts.</summary>
-    public AnimationClip clip { get; }
+    public AnimationClip Clip { get; }
 
     /// <summary>Seconds of state time at speed 1 (the clip's length for a clip state).</summary>
-    public float length { get; }
+    public float Length { get; }
 
-    public float speed { get; }
+    public float Speed { get; }
 
     /// <summary>The float parameter the speed is multiplied by, or null.</summary>
-    public AnimatorParameter speedParameter { get; }
+    public AnimatorParameter SpeedParameter { get; }
 
-    public bool loop { get; }
-    public IReadOnlyList<AnimatorTransition> transitions => Transitions;
+    public bool Loop { get; }
+    public IReadOnlyList<AnimatorTransition> Transitions => TransitionTable;
 
-    internal AnimatorTransition[] Transitions { get; set; } = Array.Empty<AnimatorTransition>();
+    internal AnimatorTransition[] TransitionTable { get; set; } = Array.Empty<AnimatorTransition>();
     internal Func<StateMachineBehaviour>[] BehaviourFactories { get; }
     internal int ClipIndex { get; set; } = -1;
 }

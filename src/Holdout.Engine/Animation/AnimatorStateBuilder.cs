@@ -10,7 +10,7 @@ public sealed class AnimatorStateBuilder
         Name = name;
         Clip = clip;
         Length = length;
-        IsLooping = clip != null && clip.wrapMode == WrapMode.Loop;
+        IsLooping = clip != null && clip.WrapMode == WrapMode.Loop;
     }
 
     public string Name { get; }

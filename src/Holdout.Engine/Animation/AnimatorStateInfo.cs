@@ -5,28 +5,28 @@ public readonly struct AnimatorStateInfo
 {
     internal AnimatorStateInfo(AnimatorState state, float time, float speedMultiplier)
     {
-        shortNameHash = state.nameHash;
-        length = state.length;
-        normalizedTime = time / state.length;
-        speed = state.speed;
-        this.speedMultiplier = speedMultiplier;
-        loop = state.loop;
+        ShortNameHash = state.NameHash;
+        Length = state.Length;
+        NormalizedTime = time / state.Length;
+        Speed = state.Speed;
+        this.SpeedMultiplier = speedMultiplier;
+        Loop = state.Loop;
     }
 
-    public int shortNameHash { get; }
+    public int ShortNameHash { get; }
 
     /// <summary>Seconds the state lasts in its own time, at speed 1; the same whatever speed it plays at.</summary>
-    public float length { get; }
+    public float Length { get; }
 
     /// <summary>State time over length: 0 on entry, 1 at the end of the first round; the whole part counts the rounds.</summary>
-    public float normalizedTime { get; }
+    public float NormalizedTime { get; }
 
-    public float speed { get; }
+    public float Speed { get; }
 
     /// <summary>The speed parameter's value, 1 for a state without one.</summary>
-    public float speedMultiplier { get; }
+    public float SpeedMultiplier { get; }
 
-    public bool loop { get; }
+    public bool Loop { get; }
 
-    public bool IsName(string name) => Animator.StringToHash(name) == shortNameHash;
+    public bool IsName(string name) => Animator.StringToHash(name) == ShortNameHash;
 }

@@ -10,33 +10,33 @@ public sealed class AnimatorTransition
         bool hasExitTime, float exitTime, bool canTransitionToSelf)
     {
         DestinationIndex = destinationIndex;
-        this.destinationName = destinationName;
+        this.DestinationName = destinationName;
         _conditions = conditions;
-        this.hasExitTime = hasExitTime;
-        this.exitTime = exitTime;
-        this.canTransitionToSelf = canTransitionToSelf;
+        this.HasExitTime = hasExitTime;
+        this.ExitTime = exitTime;
+        this.CanTransitionToSelf = canTransitionToSelf;
     }
 
     private readonly AnimatorCondition[] _conditions;
 
-    public string destinationName { get; }
-    public IReadOnlyList<AnimatorCondition> conditions => _conditions;
-    public bool hasExitTime { get; }
+    public string DestinationName { get; }
+    public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
+    public bool HasExitTime { get; }
 
     /// <summary>Normalized time of the source state from which the transition may be taken.</summary>
-    public float exitTime { get; }
+    public float ExitTime { get; }
 
     /// <summary>Whether a transition from any state may restart the state that is already playing.</summary>
-    public bool canTransitionToSelf { get; }
+    public bool CanTransitionToSelf { get; }
 
     internal int DestinationIndex { get; }
 
     internal bool Ready(int[] ints, float normalizedTime)
     {
-        if (hasExitTime && normalizedTime < exitTime) return false;
+        if (HasExitTime && normalizedTime < ExitTime) return false;
         var c = _conditions;
         for (int i = 0; i < c.Length; i++)
-            if (!c[i].Holds(ints[c[i].parameter.Slot])) return false;
+            if (!c[i].Holds(ints[c[i].Parameter.Slot])) return false;
         return true;
     }
 }

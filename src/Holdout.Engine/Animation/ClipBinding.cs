@@ -26,8 +26,8 @@ internal sealed class ClipBinding
         for (int i = 0; i < curves.Count; i++)
         {
             var path = curves[i].Path;
-            var t = path.Length == 0 ? owner.transform : owner.transform.Find(path);
-            if (t == null) Log.Warning($"Clip '{clip.name}' on '{owner.name}' animates '{path}', which is not there.");
+            var t = path.Length == 0 ? owner.Transform : owner.Transform.Find(path);
+            if (t == null) Log.Warning($"Clip '{clip.Name}' on '{owner.Name}' animates '{path}', which is not there.");
             _targets[i] = t;
         }
     }
@@ -57,8 +57,8 @@ internal sealed class ClipBinding
         for (int i = 0; i < events.Count; i++)
         {
             var e = events[i];
-            if (e.time < from) continue;
-            if (e.time > to || (e.time == to && !includeEnd)) break;
+            if (e.Time < from) continue;
+            if (e.Time > to || (e.Time == to && !includeEnd)) break;
             Dispatch(e);
             if (player.PlayGeneration != generation) return false;
         }
@@ -72,7 +72,7 @@ internal sealed class ClipBinding
     /// </summary>
     public bool FireSpan(float from, float to, bool loop, IAnimationUpdatable player)
     {
-        float length = Clip.length;
+        float length = Clip.Length;
         if (Clip.Events.Count == 0 || !(to > from)) return true;
         if (!loop)
         {
@@ -109,7 +109,7 @@ internal sealed class ClipBinding
         if (!received && !_reportedNoReceiver)
         {
             _reportedNoReceiver = true;
-            Log.Error($"Clip '{Clip.name}' on '{_owner.name}' calls '{e.functionName}', but nothing there receives animation events.");
+            Log.Error($"Clip '{Clip.Name}' on '{_owner.Name}' calls '{e.FunctionName}', but nothing there receives animation events.");
         }
     }
 }

@@ -18,38 +18,38 @@ public sealed class ClipPlayer : Component, IAnimationUpdatable
     private ClipState _current;
     private int _generation;
 
-    public int clipCount => _states.Count;
+    public int ClipCount => _states.Count;
 
     /// <summary>The clip last started, playing or not; null before the first play.</summary>
-    public ClipState current => _current;
+    public ClipState Current => _current;
 
     /// <summary>True while a clip plays, also one frozen at speed 0.</summary>
-    public bool isPlaying => _current != null && _current.isPlaying;
+    public bool IsPlayingAny => _current != null && _current.IsPlaying;
 
     int IAnimationUpdatable.PlayGeneration => _generation;
 
     public ClipState this[string clipName] =>
-        GetState(clipName) ?? throw new KeyNotFoundException($"'{gameObject.name}' has no clip named '{clipName}'.");
+        GetState(clipName) ?? throw new KeyNotFoundException($"'{GameObject.Name}' has no clip named '{clipName}'.");
 
     public ClipState GetState(string clipName)
     {
         for (int i = 0; i < _states.Count; i++)
-            if (_states[i].clip.name == clipName) return _states[i];
+            if (_states[i].Clip.Name == clipName) return _states[i];
         return null;
     }
 
     public void AddClip(AnimationClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        if (GetState(clip.name) != null)
-            throw new AnimationDataException($"'{gameObject.name}' already has a clip named '{clip.name}'.");
-        _states.Add(new ClipState(clip, gameObject));
+        if (GetState(clip.Name) != null)
+            throw new AnimationDataException($"'{GameObject.Name}' already has a clip named '{clip.Name}'.");
+        _states.Add(new ClipState(clip, GameObject));
     }
 
     public bool IsPlaying(string clipName)
     {
         var s = GetState(clipName);
-        return s != null && s.isPlaying;
+        return s != null && s.IsPlaying;
     }
 
     /// <summary>Starts the clip from its beginning, stopping any other, and shows its first pose at once.</summary>
@@ -58,12 +58,12 @@ public sealed class ClipPlayer : Component, IAnimationUpdatable
         var s = GetState(clipName);
         if (s == null)
         {
-            Log.Error($"'{gameObject.name}' has no clip named '{clipName}' to play.");
+            Log.Error($"'{GameObject.Name}' has no clip named '{clipName}' to play.");
             return false;
         }
-        for (int i = 0; i < _states.Count; i++) _states[i].isPlaying = false;
-        s.time = 0f;
-        s.isPlaying = true;
+        for (int i = 0; i < _states.Count; i++) _states[i].IsPlaying = false;
+        s.Time = 0f;
+        s.IsPlaying = true;
         _current = s;
         _generation++;
         s.Binding.Sample(0f);
@@ -73,15 +73,15 @@ public sealed class ClipPlayer : Component, IAnimationUpdatable
     /// <summary>Stops every clip; the pose stays where it was.</summary>
     public void Stop()
     {
-        for (int i = 0; i < _states.Count; i++) _states[i].isPlaying = false;
+        for (int i = 0; i < _states.Count; i++) _states[i].IsPlaying = false;
         _generation++;
     }
 
     public void Stop(string clipName)
     {
         var s = GetState(clipName);
-        if (s == null || !s.isPlaying) return;
-        s.isPlaying = false;
+        if (s == null || !s.IsPlaying) return;
+        s.IsPlaying = false;
         _generation++;
     }
 
@@ -90,7 +90,7 @@ public sealed class ClipPlayer : Component, IAnimationUpdatable
     {
         var s = _current;
         if (s == null) return;
-        s.Binding.Sample(SampleTime(s, s.time));
+        s.Binding.Sample(SampleTime(s, s.Time));
     }
 
     /// <summary>Finds the clips' targets again, after the model's children were rebuilt or renamed.</summary>
@@ -99,53 +99,53 @@ public sealed class ClipPlayer : Component, IAnimationUpdatable
         for (int i = 0; i < _states.Count; i++) _states[i].Unbind();
     }
 
-    protected override void OnEnable() => AnimationSystem.For(gameObject.World).Register(this);
+    protected override void OnEnable() => AnimationSystem.For(GameObject.World).Register(this);
 
-    protected override void OnDisable() => AnimationSystem.For(gameObject.World).Unregister(this);
+    protected override void OnDisable() => AnimationSystem.For(GameObject.World).Unregister(this);
 
     void IAnimationUpdatable.Evaluate(float deltaTime)
     {
         var s = _current;
-        if (s == null || !s.isPlaying) return;
-        float advance = deltaTime * s.speed;
+        if (s == null || !s.IsPlaying) return;
+        float advance = deltaTime * s.Speed;
         if (!(advance > 0f)) return;
-        float length = s.length;
+        float length = s.Length;
         var binding = s.Binding;
 
-        if (s.wrapMode == WrapMode.Loop)
+        if (s.WrapMode == WrapMode.Loop)
         {
-            if (!binding.FireSpan(s.time, s.time + advance, true, this)) return;
+            if (!binding.FireSpan(s.Time, s.Time + advance, true, this)) return;
             // Kept within one round, so a clip looping for an hour samples as precisely as in its first second.
-            s.time = (s.time + advance) % length;
-            binding.Sample(s.time);
+            s.Time = (s.Time + advance) % length;
+            binding.Sample(s.Time);
             return;
         }
 
-        float from = s.time;
+        float from = s.Time;
         float to = from + advance;
         if (to < length - EndTolerance)
         {
             if (!binding.FireEvents(from, to, false, this)) return;
-            s.time = to;
+            s.Time = to;
             binding.Sample(to);
             return;
         }
         if (from < length && !binding.FireEvents(from, length, true, this)) return;
         binding.Sample(length);
-        if (s.wrapMode == WrapMode.Once)
+        if (s.WrapMode == WrapMode.Once)
         {
-            s.time = length;
-            s.isPlaying = false;
+            s.Time = length;
+            s.IsPlaying = false;
         }
         else
         {
-            s.time = MathF.Max(to, length);
+            s.Time = MathF.Max(to, length);
         }
     }
 
-    private static float SampleTime(ClipState s, float time) => s.wrapMode switch
+    private static float SampleTime(ClipState s, float time) => s.WrapMode switch
     {
-        WrapMode.Loop => time % s.length,
-        _ => Math.Clamp(time, 0f, s.length),
+        WrapMode.Loop => time % s.Length,
+        _ => Math.Clamp(time, 0f, s.Length),
     };
 }

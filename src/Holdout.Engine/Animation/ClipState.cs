@@ -15,43 +15,43 @@ public sealed class ClipState
 
     internal ClipState(AnimationClip clip, GameObject owner)
     {
-        this.clip = clip;
+        this.Clip = clip;
         _owner = owner;
-        wrapMode = clip.wrapMode;
+        WrapMode = clip.WrapMode;
     }
 
-    public AnimationClip clip { get; }
-    public string name => clip.name;
+    public AnimationClip Clip { get; }
+    public string Name => Clip.Name;
 
     /// <summary>Seconds of the clip per second of game time; 0 holds the clip where it is, still playing.</summary>
-    public float speed
+    public float Speed
     {
         get => _speed;
         set
         {
             if (!(value >= 0f) || float.IsInfinity(value))
-                throw new ArgumentOutOfRangeException(nameof(value), $"Clip '{clip.name}' cannot play at speed {value}; a speed is 0 or more.");
+                throw new ArgumentOutOfRangeException(nameof(value), $"Clip '{Clip.Name}' cannot play at speed {value}; a speed is 0 or more.");
             _speed = value;
         }
     }
 
     /// <summary>Seconds of clip time since the clip started; a looping clip counts within its current round.</summary>
-    public float time { get; set; }
+    public float Time { get; set; }
 
-    public float normalizedTime
+    public float NormalizedTime
     {
-        get => time / clip.length;
-        set => time = value * clip.length;
+        get => Time / Clip.Length;
+        set => Time = value * Clip.Length;
     }
 
     /// <summary>Seconds of clip time at speed 1; the real duration is length / speed.</summary>
-    public float length => clip.length;
+    public float Length => Clip.Length;
 
-    public WrapMode wrapMode { get; set; }
-    public bool isPlaying { get; internal set; }
+    public WrapMode WrapMode { get; set; }
+    public bool IsPlaying { get; internal set; }
 
     // Bound on first use, so a model may add its clips before or after building its children.
-    internal ClipBinding Binding => _binding ??= new ClipBinding(clip, _owner);
+    internal ClipBinding Binding => _binding ??= new ClipBinding(Clip, _owner);
 
     internal void Unbind() => _binding = null;
 }

@@ -32,5 +32,5 @@ public sealed class QuaternionCurve : ClipCurve
         return Quaternion.Slerp(_values[i], _values[i + 1], s);
     }
 
-    public override void Apply(Transform target, float time) => target.localRotation = Evaluate(time);
+    public override void Apply(Transform target, float time) => target.LocalRotation = Evaluate(time);
 }

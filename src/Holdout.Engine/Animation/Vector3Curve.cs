@@ -40,9 +40,9 @@ public sealed class Vector3Curve : ClipCurve
         var v = Evaluate(time);
         switch (Channel)
         {
-            case TransformChannel.LocalPosition: target.localPosition = v; break;
-            case TransformChannel.LocalScale: target.localScale = v; break;
-            default: target.localRotation = MathUtil.FromEulerDegrees(v); break;
+            case TransformChannel.LocalPosition: target.LocalPosition = v; break;
+            case TransformChannel.LocalScale: target.LocalScale = v; break;
+            default: target.LocalRotation = MathUtil.FromEulerDegrees(v); break;
         }
     }
 

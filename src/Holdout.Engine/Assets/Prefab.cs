@@ -25,7 +25,7 @@ public sealed class Prefab
     public GameObject Instantiate(Transform parent)
     {
         var go = Instantiate();
-        go.transform.SetParent(parent, false);
+        go.Transform.SetParent(parent, false);
         return go;
     }
 }

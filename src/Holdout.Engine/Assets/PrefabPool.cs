@@ -34,8 +34,8 @@ public sealed class PrefabPool
     public GameObject Spawn(Prefab prefab, Vector3 position, Quaternion rotation, Transform parent = null)
     {
         var go = Take(prefab, parent, out bool reused);
-        go.transform.position = position;
-        go.transform.rotation = rotation;
+        go.Transform.Position = position;
+        go.Transform.Rotation = rotation;
         if (reused) go.SetActive(true);
         return go;
     }
@@ -76,7 +76,7 @@ public sealed class PrefabPool
     {
         if (mark.Waiting || mark.IsDestroyed) return;
         mark.Waiting = true;
-        mark.gameObject.SetActive(false);
+        mark.GameObject.SetActive(false);
         Stack_Of(mark.Template).Push(mark);
     }
 
@@ -89,22 +89,22 @@ public sealed class PrefabPool
             {
                 var mark = stack.Pop();
                 mark.Waiting = false;
-                if (mark.IsDestroyed || !mark.gameObject.IsAlive) continue;
-                mark.transform.SetParent(parent, false);
+                if (mark.IsDestroyed || !mark.GameObject.IsAlive) continue;
+                mark.Transform.SetParent(parent, false);
                 // As a fresh instance would be, it is its parent's last child: on top, among interface parts.
-                if (parent != null) mark.transform.SetAsLastSibling();
+                if (parent != null) mark.Transform.SetAsLastSibling();
                 reused = true;
-                return mark.gameObject;
+                return mark.GameObject;
             }
         }
         reused = false;
-        return Make(prefab, parent).gameObject;
+        return Make(prefab, parent).GameObject;
     }
 
     private PooledInstance Make(Prefab prefab, Transform parent)
     {
         var go = prefab.Instantiate();
-        if (parent != null) go.transform.SetParent(parent, false);
+        if (parent != null) go.Transform.SetParent(parent, false);
         var made = go.AddComponent<PooledInstance>();
         made.Template = prefab;
         made.Pool = this;
@@ -115,12 +115,12 @@ public sealed class PrefabPool
     {
         int alive = 0;
         foreach (var mark in stack)
-            if (!mark.IsDestroyed && mark.gameObject.IsAlive) alive++;
+            if (!mark.IsDestroyed && mark.GameObject.IsAlive) alive++;
         if (alive == stack.Count) return;
         var keep = new PooledInstance[alive];
         int i = 0;
         foreach (var mark in stack)
-            if (!mark.IsDestroyed && mark.gameObject.IsAlive) keep[i++] = mark;
+            if (!mark.IsDestroyed && mark.GameObject.IsAlive) keep[i++] = mark;
         stack.Clear();
         for (int k = keep.Length - 1; k >= 0; k--) stack.Push(keep[k]);
     }

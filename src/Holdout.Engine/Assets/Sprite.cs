@@ -11,13 +11,13 @@ public sealed class Sprite
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Sprite '{name}' has no size.");
         if (rgba == null || rgba.Length != width * height * 4)
             throw new ArgumentException($"Sprite '{name}' needs {width * height * 4} bytes of pixels.", nameof(rgba));
-        this.name = name;
+        this.Name = name;
         Width = width;
         Height = height;
         Rgba = rgba;
     }
 
-    public string name { get; }
+    public string Name { get; }
     public int Width { get; }
     public int Height { get; }
     public byte[] Rgba { get; }

@@ -5,10 +5,10 @@ public sealed class TextAsset
 {
     public TextAsset(string name, string text)
     {
-        this.name = name;
-        this.text = text ?? "";
+        this.Name = name;
+        this.Text = text ?? "";
     }
 
-    public string name { get; }
-    public string text { get; }
+    public string Name { get; }
+    public string Text { get; }
 }

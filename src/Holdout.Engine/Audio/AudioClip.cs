@@ -13,7 +13,7 @@ public sealed class AudioClip
 
     public AudioClip(string name, int sampleRate, int channels, float[] samples)
     {
-        this.name = string.IsNullOrEmpty(name) ? throw new ArgumentException("An audio clip needs a name.", nameof(name)) : name;
+        this.Name = string.IsNullOrEmpty(name) ? throw new ArgumentException("An audio clip needs a name.", nameof(name)) : name;
         if (sampleRate < MinSampleRate || sampleRate > MaxSampleRate)
             throw new ArgumentException($"Audio clip '{name}' has sample rate {sampleRate}; a clip plays at {MinSampleRate} to {MaxSampleRate} samples a second.", nameof(sampleRate));
         if (channels != 1 && channels != 2)
@@ -24,28 +24,28 @@ public sealed class AudioClip
         for (int i = 0; i < samples.Length; i++)
             if (!float.IsFinite(samples[i]))
                 throw new ArgumentException($"Audio clip '{name}': sample {i} is not a number.", nameof(samples));
-        frequency = sampleRate;
-        this.channels = channels;
+        Frequency = sampleRate;
+        this.Channels = channels;
         _samples = samples;
-        frameCount = samples.Length / channels;
+        FrameCount = samples.Length / channels;
     }
 
-    public string name { get; }
+    public string Name { get; }
 
     /// <summary>Sample frames per second.</summary>
-    public int frequency { get; }
+    public int Frequency { get; }
 
-    public int channels { get; }
+    public int Channels { get; }
 
     /// <summary>Sample frames (one value per channel each).</summary>
-    public int frameCount { get; }
+    public int FrameCount { get; }
 
     /// <summary>Seconds at the clip's own rate.</summary>
-    public float length => frameCount / (float)frequency;
+    public float Length => FrameCount / (float)Frequency;
 
-    public float GetSample(int frame, int channel) => _samples[frame * channels + channel];
+    public float GetSample(int frame, int channel) => _samples[frame * Channels + channel];
 
     internal float[] Samples => _samples;
 
-    public override string ToString() => $"{name} ({length:0.###} s, {(channels == 1 ? "mono" : "stereo")}, {frequency} Hz)";
+    public override string ToString() => $"{Name} ({Length:0.###} s, {(Channels == 1 ? "mono" : "stereo")}, {Frequency} Hz)";
 }

@@ -70,7 +70,7 @@ public sealed class AudioMixer
                 if (v.FadeLeft <= 0) Free(ref v);
                 continue;
             }
-            int n = v.Clip.frameCount;
+            int n = v.Clip.FrameCount;
             v.Position += v.Step * frames;
             v.LastGain = TargetGain(ref v);
             if (v.Position < n) continue;
@@ -89,7 +89,7 @@ public sealed class AudioMixer
         v.Source = source;
         v.IsMain = main;
         v.Position = 0d;
-        v.Step = clip.frequency / (double)SampleRate;
+        v.Step = clip.Frequency / (double)SampleRate;
         v.Scale = scale;
         v.StartOrder = ++_startCounter;
         // Full level from the first sample: a shot's attack is in the clip and must not be softened.
@@ -106,7 +106,7 @@ public sealed class AudioMixer
     {
         if (!IsPlaying(index, generation)) return 0f;
         ref var v = ref _voices[index];
-        return (float)(v.Position / v.Clip.frequency);
+        return (float)(v.Position / v.Clip.Frequency);
     }
 
     /// <summary>Fades the voice out; from now on it no longer counts as its source's.</summary>
@@ -135,8 +135,8 @@ public sealed class AudioMixer
     private void MixVoice(ref AudioVoice v, Span<float> output, int frames)
     {
         var data = v.Clip.Samples;
-        int n = v.Clip.frameCount;
-        bool stereo = v.Clip.channels == 2;
+        int n = v.Clip.FrameCount;
+        bool stereo = v.Clip.Channels == 2;
         bool fading = v.Phase == VoicePhase.FadingOut;
         bool loop = Loops(ref v);
         double pos = v.Position, step = v.Step;
@@ -176,9 +176,9 @@ public sealed class AudioMixer
     }
 
     // A fading voice keeps looping if it did, so its last milliseconds do not fall silent at the seam.
-    private static bool Loops(ref AudioVoice v) => v.IsMain && (v.Source == null || v.Source.loop);
+    private static bool Loops(ref AudioVoice v) => v.IsMain && (v.Source == null || v.Source.Loop);
 
-    private static float TargetGain(ref AudioVoice v) => v.Source == null ? v.LastGain : v.Source.volume * v.Scale;
+    private static float TargetGain(ref AudioVoice v) => v.Source == null ? v.LastGain : v.Source.Volume * v.Scale;
 
     /// <summary>Ends the voice: a sound that ran out, a fade that finished or a voice taken for a new sound.</summary>
     private static void Free(ref AudioVoice v)

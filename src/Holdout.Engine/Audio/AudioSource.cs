@@ -4,7 +4,7 @@ using Holdout.Engine.Scenes;
 namespace Holdout.Engine.Audio;
 
 /// <summary>
-/// A sound channel on an object: one main sound (<see cref="Play"/>, looping when <see cref="loop"/> is set)
+/// A sound channel on an object: one main sound (<see cref="Play"/>, looping when <see cref="Loop"/> is set)
 /// and any number of overlapping one-shots. Volume and loop are read live while the sounds play.
 /// </summary>
 public sealed class AudioSource : Component
@@ -16,29 +16,29 @@ public sealed class AudioSource : Component
     /// <summary>Voices of this source still sounding; kept by the mixer.</summary>
     internal int LiveVoices;
 
-    public AudioClip clip { get; set; }
-    public bool loop { get; set; }
+    public AudioClip Clip { get; set; }
+    public bool Loop { get; set; }
 
     /// <summary>0 (silent) to 1 (as recorded).</summary>
-    public float volume
+    public float Volume
     {
         get => _volume;
         set => _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>True while the main sound or any one-shot of this source is sounding.</summary>
-    public bool isPlaying => LiveVoices > 0;
+    public bool IsPlaying => LiveVoices > 0;
 
     /// <summary>Seconds into the main sound (within its current round when looping); 0 when it is not playing.</summary>
-    public float time => Mixer.PositionSeconds(_mainVoice, _mainGeneration);
+    public float Time => Mixer.PositionSeconds(_mainVoice, _mainGeneration);
 
-    /// <summary>Starts <see cref="clip"/> from its beginning, replacing the main sound; one-shots carry on.</summary>
+    /// <summary>Starts <see cref="Clip"/> from its beginning, replacing the main sound; one-shots carry on.</summary>
     public void Play()
     {
-        if (!CanPlay(clip)) return;
+        if (!CanPlay(Clip)) return;
         var mixer = Mixer;
         mixer.Release(_mainVoice, _mainGeneration);
-        _mainVoice = mixer.Start(this, clip, main: true, scale: 1f, out _mainGeneration);
+        _mainVoice = mixer.Start(this, Clip, main: true, scale: 1f, out _mainGeneration);
     }
 
     /// <summary>Plays the clip once on top of whatever this source plays; one-shots never cut each other.</summary>
@@ -59,18 +59,18 @@ public sealed class AudioSource : Component
 
     protected override void OnDisable() => Stop();
 
-    private AudioMixer Mixer => AudioSystem.For(gameObject.World).Mixer;
+    private AudioMixer Mixer => AudioSystem.For(GameObject.World).Mixer;
 
     private bool CanPlay(AudioClip c)
     {
         if (c == null)
         {
-            Log.Warning($"Audio source on '{gameObject.name}' has no clip to play.");
+            Log.Warning($"Audio source on '{GameObject.Name}' has no clip to play.");
             return false;
         }
-        if (!isActiveAndEnabled)
+        if (!IsActiveAndEnabled)
         {
-            Log.Warning($"Audio source on '{gameObject.name}' is disabled and cannot play '{c.name}'.");
+            Log.Warning($"Audio source on '{GameObject.Name}' is disabled and cannot play '{c.Name}'.");
             return false;
         }
         return true;

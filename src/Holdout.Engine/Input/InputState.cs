@@ -34,9 +34,9 @@ public sealed class InputState
     private bool _mouseTouchActive;
     private Vector2 _lastMouse;
 
-    public Vector2 mousePosition { get; private set; }
-    public float mouseWheel { get; private set; }
-    public int touchCount => _touchCount;
+    public Vector2 MousePosition { get; private set; }
+    public float MouseWheel { get; private set; }
+    public int TouchCount => _touchCount;
     public Touch GetTouch(int index) => _touches[index];
 
     /// <summary>Screen size in pixels, set by the host each frame.</summary>
@@ -54,9 +54,9 @@ public sealed class InputState
 
     public void SetMouseButton(MouseButton b, bool down) => _buttons[(int)b] = down;
 
-    public void SetMousePosition(Vector2 p) => mousePosition = p;
+    public void SetMousePosition(Vector2 p) => MousePosition = p;
 
-    public void SetMouseWheel(float w) => mouseWheel = w;
+    public void SetMouseWheel(float w) => MouseWheel = w;
 
     /// <summary>Events waiting for a later frame.</summary>
     public int QueuedEventCount => _queued;
@@ -98,7 +98,7 @@ public sealed class InputState
             switch (e.Kind)
             {
                 case InputEventKind.Wheel:
-                    mouseWheel += e.Wheel;
+                    MouseWheel += e.Wheel;
                     break;
                 case InputEventKind.KeyDown:
                 case InputEventKind.KeyUp:
@@ -121,7 +121,7 @@ public sealed class InputState
                     if (_buttons[b] == down) break;
                     _buttons[b] = down;
                     _buttonChanged[b] = true;
-                    if (e.Button == MouseButton.Left) mousePosition = e.Position;
+                    if (e.Button == MouseButton.Left) MousePosition = e.Position;
                     break;
                 }
             }
@@ -139,19 +139,19 @@ public sealed class InputState
         bool down = _buttons[(int)MouseButton.Left];
         if (down || _mouseTouchActive)
         {
-            var t = new Touch { fingerId = MouseFingerId, position = mousePosition };
-            if (down && !_mouseTouchActive) { t.phase = TouchPhase.Began; _mouseTouchActive = true; }
-            else if (!down) { t.phase = TouchPhase.Ended; _mouseTouchActive = false; t.deltaPosition = mousePosition - _lastMouse; }
+            var t = new Touch { FingerId = MouseFingerId, Position = MousePosition };
+            if (down && !_mouseTouchActive) { t.Phase = TouchPhase.Began; _mouseTouchActive = true; }
+            else if (!down) { t.Phase = TouchPhase.Ended; _mouseTouchActive = false; t.DeltaPosition = MousePosition - _lastMouse; }
             else
             {
-                t.deltaPosition = mousePosition - _lastMouse;
-                t.phase = t.deltaPosition == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+                t.DeltaPosition = MousePosition - _lastMouse;
+                t.Phase = t.DeltaPosition == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
             }
             _touches[_touchCount++] = t;
         }
         for (int i = 0; i < extraTouchPoints.Length && _touchCount < MaxTouches; i++)
-            _touches[_touchCount++] = new Touch { fingerId = i + 1, phase = TouchPhase.Stationary, position = extraTouchPoints[i] };
-        _lastMouse = mousePosition;
+            _touches[_touchCount++] = new Touch { FingerId = i + 1, Phase = TouchPhase.Stationary, Position = extraTouchPoints[i] };
+        _lastMouse = MousePosition;
     }
 
     /// <summary>Adds a scripted touch for this frame (tests drive several fingers this way).</summary>
@@ -166,6 +166,6 @@ public sealed class InputState
     {
         Array.Copy(_keys, _keysPrev, _keys.Length);
         Array.Copy(_buttons, _buttonsPrev, _buttons.Length);
-        mouseWheel = 0f;
+        MouseWheel = 0f;
     }
 }

@@ -80,12 +80,12 @@ internal sealed class NavCrowd
             {
                 var b = agents[j];
                 if (j == i) continue;
-                float touch = a.radius + b.radius;
+                float touch = a.Radius + b.Radius;
                 if (Vector2.DistanceSquared(a.Position, b.Position) > (touch + 0.1f) * (touch + 0.1f)) continue;
                 if (!a.SharesDestinationWith(b)) continue;
                 float mine = a.DistanceToDestination;
                 // Within its own radius of the spot and jostled by others bound there: it is there.
-                if (mine <= a.radius) settled = true;
+                if (mine <= a.Radius) settled = true;
                 // Behind one that is there, or settled, and nearer: this is as far as it gets.
                 else if ((b.Arrived || b.Settled) && b.DistanceToDestination < mine) settled = true;
             }
@@ -113,7 +113,7 @@ internal sealed class NavCrowd
                 {
                     var b = agents[j];
                     var rel = b.Position - a.Position;
-                    float r = a.radius + b.radius;
+                    float r = a.Radius + b.Radius;
                     float d2 = rel.LengthSquared();
                     if (d2 >= r * r) continue;
                     float d = MathF.Sqrt(d2);
@@ -175,11 +175,11 @@ internal sealed class NavCrowd
     {
         var a = agents[self];
         float penalty = Vector2.Distance(v, a.Desired);
-        float weight = MathF.Max(a.speed, 0.1f);
+        float weight = MathF.Max(a.Speed, 0.1f);
         clear = true;
         // A contact that would only come after the agent has halted at the end of its path does not count.
         float speed = v.Length();
-        float horizon = speed > 1e-6f ? MathF.Min(Horizon, MathF.Max(a.Remaining - a.stoppingDistance, 0f) / speed) : Horizon;
+        float horizon = speed > 1e-6f ? MathF.Min(Horizon, MathF.Max(a.Remaining - a.StoppingDistance, 0f) / speed) : Horizon;
 
         for (int j = 0; j < agents.Count; j++)
         {
@@ -189,9 +189,9 @@ internal sealed class NavCrowd
             // but still minds one that cannot get out of its way.
             float share = YieldsTo(a, self, b, j) ? 1f : RightOfWayShare;
             var rel = b.Position - a.Position;
-            float r = a.radius + b.radius;
+            float r = a.Radius + b.Radius;
             float d2 = rel.LengthSquared();
-            var relVelocity = v - b.Velocity;
+            var relVelocity = v - b.PlanarVelocity;
             if (d2 < r * r)
             {
                 // Already touching: only candidates that close in further are charged.
@@ -217,7 +217,7 @@ internal sealed class NavCrowd
         // for an agent that carving has just closed over.
         if (a.ProbeLength > 0f && v != a.Desired && v.LengthSquared() > 1e-12f && IsOpen(grid, a.Position))
         {
-            var probe = a.Position + v * (a.ProbeLength / MathF.Max(a.speed, 1e-3f));
+            var probe = a.Position + v * (a.ProbeLength / MathF.Max(a.Speed, 1e-3f));
             if (!IsOpen(grid, probe))
             {
                 penalty += 2f * weight;

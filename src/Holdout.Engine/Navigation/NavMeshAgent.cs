@@ -43,7 +43,7 @@ public sealed class NavMeshAgent : Component
 
     // Simulation state on the ground plane (X = world x, Y = world z), read by the crowd step.
     internal Vector2 Position;
-    internal Vector2 Velocity;
+    internal Vector2 PlanarVelocity;
     internal Vector2 Desired;
     internal Vector2 Steered;
     internal float ProbeLength;
@@ -55,37 +55,37 @@ public sealed class NavMeshAgent : Component
     internal float Remaining;
 
     /// <summary>Top walking speed in units per second.</summary>
-    public float speed { get => _speed; set => _speed = NonNegative(value, "Agent speed"); }
+    public float Speed { get => _speed; set => _speed = NonNegative(value, "Agent speed"); }
 
     /// <summary>Top turning speed of the object in degrees per second.</summary>
-    public float angularSpeed { get => _angularSpeed; set => _angularSpeed = NonNegative(value, "Agent angular speed"); }
+    public float AngularSpeed { get => _angularSpeed; set => _angularSpeed = NonNegative(value, "Agent angular speed"); }
 
     /// <summary>How fast the velocity may change, in units per second squared; also how hard it brakes on arrival.</summary>
-    public float acceleration { get => _acceleration; set => _acceleration = NonNegative(value, "Agent acceleration"); }
+    public float Acceleration { get => _acceleration; set => _acceleration = NonNegative(value, "Agent acceleration"); }
 
     /// <summary>Radius kept clear of other agents.</summary>
-    public float radius { get => _radius; set => _radius = NonNegative(value, "Agent radius"); }
+    public float Radius { get => _radius; set => _radius = NonNegative(value, "Agent radius"); }
 
     /// <summary>The agent halts once its path distance left is this or less.</summary>
-    public float stoppingDistance { get => _stoppingDistance; set => _stoppingDistance = NonNegative(value, "Agent stopping distance"); }
+    public float StoppingDistance { get => _stoppingDistance; set => _stoppingDistance = NonNegative(value, "Agent stopping distance"); }
 
-    /// <summary>When false the agent advances only <see cref="nextPosition"/> and leaves the object where the game puts it.</summary>
-    public bool updatePosition
+    /// <summary>When false the agent advances only <see cref="NextPosition"/> and leaves the object where the game puts it.</summary>
+    public bool UpdatePosition
     {
         get => _updatePosition;
         set
         {
             if (_updatePosition == value) return;
             _updatePosition = value;
-            if (value && isActiveAndEnabled) WriteTransformPosition();
+            if (value && IsActiveAndEnabled) WriteTransformPosition();
         }
     }
 
     /// <summary>When true the agent turns the object toward its direction of travel.</summary>
-    public bool updateRotation { get; set; } = true;
+    public bool UpdateRotation { get; set; } = true;
 
     /// <summary>Holds the agent where it is; the path and destination are kept for when it resumes.</summary>
-    public bool isStopped
+    public bool IsStopped
     {
         get => _isStopped;
         set
@@ -93,55 +93,55 @@ public sealed class NavMeshAgent : Component
             _isStopped = value;
             if (value)
             {
-                Velocity = Vector2.Zero;
+                PlanarVelocity = Vector2.Zero;
                 Steered = Vector2.Zero;
             }
         }
     }
 
     /// <summary>The simulated position on the floor. Setting it moves the agent there (onto the nearest walkable cell).</summary>
-    public Vector3 nextPosition
+    public Vector3 NextPosition
     {
         get => new(Position.X, _grid?.FloorY ?? _offGridY, Position.Y);
         set
         {
             Position = Snap(value);
             if (_grid == null) _offGridY = value.Y;
-            if (_updatePosition && isActiveAndEnabled) WriteTransformPosition();
+            if (_updatePosition && IsActiveAndEnabled) WriteTransformPosition();
         }
     }
 
-    public Vector3 velocity => new(Velocity.X, 0f, Velocity.Y);
-    public Vector3 desiredVelocity => new(Desired.X, 0f, Desired.Y);
+    public Vector3 Velocity => new(PlanarVelocity.X, 0f, PlanarVelocity.Y);
+    public Vector3 DesiredVelocity => new(Desired.X, 0f, Desired.Y);
 
-    public Vector3 destination
+    public Vector3 Destination
     {
-        get => _hasDestination ? new Vector3(_destination.X, _grid?.FloorY ?? _destination.Y, _destination.Z) : nextPosition;
+        get => _hasDestination ? new Vector3(_destination.X, _grid?.FloorY ?? _destination.Y, _destination.Z) : NextPosition;
         set => SetDestination(value);
     }
 
-    public bool hasPath => _hasDestination && !_pending && _path.CornerCount > 0 && _path.Status != NavPathStatus.PathInvalid;
+    public bool HasPath => _hasDestination && !_pending && _path.CornerCount > 0 && _path.Status != NavPathStatus.PathInvalid;
 
     /// <summary>True while a destination waits for a grid to plan on.</summary>
-    public bool pathPending => _pending;
+    public bool PathPending => _pending;
 
-    public NavPathStatus pathStatus => _path.Status;
+    public NavPathStatus PathStatus => _path.Status;
 
     /// <summary>The current plan; read it, do not keep it, the agent reuses it.</summary>
-    public NavPath path => _path;
+    public NavPath Path => _path;
 
-    public bool isOnNavMesh => isActiveAndEnabled && _grid != null;
+    public bool IsOnNavMesh => IsActiveAndEnabled && _grid != null;
 
     /// <summary>
     /// Walking distance left along the path, from where the agent is to its end; 0 without a path,
     /// infinite while a plan is pending.
     /// </summary>
-    public float remainingDistance
+    public float RemainingDistance
     {
         get
         {
             if (_pending) return float.PositiveInfinity;
-            if (!hasPath) return 0f;
+            if (!HasPath) return 0f;
             var c = _path.GetCorner(_corner);
             return Vector2.Distance(Position, new Vector2(c.X, c.Z)) + _path.DistanceFromCorner(_corner);
         }
@@ -155,7 +155,7 @@ public sealed class NavMeshAgent : Component
     {
         if (!float.IsFinite(target.X) || !float.IsFinite(target.Y) || !float.IsFinite(target.Z))
             throw new ArgumentException($"Agent destination must be finite, got {target}.");
-        if (!isActiveAndEnabled) return false;
+        if (!IsActiveAndEnabled) return false;
         _destination = target;
         _hasDestination = true;
         if (_grid == null)
@@ -181,9 +181,9 @@ public sealed class NavMeshAgent : Component
     {
         if (!float.IsFinite(position.X) || !float.IsFinite(position.Z))
             throw new ArgumentException($"Agent warp position must be finite, got {position}.");
-        if (!isActiveAndEnabled) return false;
+        if (!IsActiveAndEnabled) return false;
         ResetPath();
-        Velocity = Vector2.Zero;
+        PlanarVelocity = Vector2.Zero;
         Steered = Vector2.Zero;
         Position = Snap(position);
         if (_grid == null) _offGridY = position.Y;
@@ -193,11 +193,11 @@ public sealed class NavMeshAgent : Component
 
     protected override void OnEnable()
     {
-        Position = new Vector2(transform.position.X, transform.position.Z);
-        _offGridY = transform.position.Y;
-        Velocity = Vector2.Zero;
+        Position = new Vector2(Transform.Position.X, Transform.Position.Z);
+        _offGridY = Transform.Position.Y;
+        PlanarVelocity = Vector2.Zero;
         Steered = Vector2.Zero;
-        _nav = NavigationWorld.Install(gameObject.World);
+        _nav = NavigationWorld.Install(GameObject.World);
         _nav.AddAgent(this);
     }
 
@@ -205,7 +205,7 @@ public sealed class NavMeshAgent : Component
     {
         _nav?.RemoveAgent(this);
         ResetPath();
-        Velocity = Vector2.Zero;
+        PlanarVelocity = Vector2.Zero;
         Steered = Vector2.Zero;
         Desired = Vector2.Zero;
         IsMoving = false;
@@ -216,9 +216,9 @@ public sealed class NavMeshAgent : Component
     internal void AttachTo(NavGrid grid)
     {
         _grid = grid;
-        var here = _updatePosition ? transform.position : nextPosition;
+        var here = _updatePosition ? Transform.Position : NextPosition;
         Position = Snap(here);
-        Velocity = Vector2.Zero;
+        PlanarVelocity = Vector2.Zero;
         if (_updatePosition) WriteTransformPosition();
         if (_hasDestination) _pending = true;
     }
@@ -226,7 +226,7 @@ public sealed class NavMeshAgent : Component
     internal void Detach()
     {
         ResetPath();
-        Velocity = Vector2.Zero;
+        PlanarVelocity = Vector2.Zero;
         Desired = Vector2.Zero;
         IsMoving = false;
         _grid = null;
@@ -238,19 +238,19 @@ public sealed class NavMeshAgent : Component
         var grid = _grid;
         if (_updatePosition)
         {
-            var tp = transform.position;
+            var tp = Transform.Position;
             if (MathF.Abs(tp.X - _written.X) > 1e-4f || MathF.Abs(tp.Z - _written.Z) > 1e-4f)
             {
                 // The game moved the object: the agent goes with it and plans afresh from there.
                 Position = Snap(tp);
                 _written = tp;
-                if (hasPath) Plan();
+                if (HasPath) Plan();
             }
         }
 
         if (_pending) Plan();
 
-        if (hasPath)
+        if (HasPath)
         {
             if (grid.Version != _seenVersion)
             {
@@ -262,7 +262,7 @@ public sealed class NavMeshAgent : Component
             else if ((_sightCheckTimer -= dt) <= 0f)
             {
                 // Pushed off its line by others: skip a corner no longer needed, re-plan if the corner went out of sight.
-                var p = nextPosition;
+                var p = NextPosition;
                 if (_corner < _path.CornerCount - 1 && grid.IsLineWalkable(p, _path.GetCorner(_corner + 1))) _corner++;
                 bool lost = grid.IsWalkable(p) && !grid.IsLineWalkable(p, _path.GetCorner(_corner));
                 if (!lost) _sightCheckTimer = SightCheckInterval;
@@ -273,7 +273,7 @@ public sealed class NavMeshAgent : Component
         Desired = Vector2.Zero;
         ProbeLength = 0f;
         Arrived = false;
-        if (hasPath && !_isStopped)
+        if (HasPath && !_isStopped)
         {
             float reach = MathF.Max(0.05f, grid.CellSize * 0.5f);
             int last = _path.CornerCount - 1;
@@ -294,7 +294,7 @@ public sealed class NavMeshAgent : Component
                 Arrived = true;
             }
         }
-        Remaining = remainingDistance;
+        Remaining = RemainingDistance;
         IsMoving = Desired.LengthSquared() > 1e-8f;
         if (!IsMoving) Settled = false;
         CheckProgress(dt);
@@ -324,43 +324,43 @@ public sealed class NavMeshAgent : Component
     {
         if (_isStopped || Arrived || Settled)
         {
-            Velocity = Vector2.Zero;
+            PlanarVelocity = Vector2.Zero;
             return;
         }
-        Velocity = MoveTowards(Velocity, Steered, _acceleration * dt);
-        if (Velocity == Vector2.Zero) return;
+        PlanarVelocity = MoveTowards(PlanarVelocity, Steered, _acceleration * dt);
+        if (PlanarVelocity == Vector2.Zero) return;
 
-        if (hasPath && _corner == _path.CornerCount - 1)
+        if (HasPath && _corner == _path.CornerCount - 1)
         {
             // Never overshoot the point where the agent should halt.
             var to = Ground(_path.GetCorner(_corner)) - Position;
             float toStop = to.Length() - _stoppingDistance;
-            float step = Velocity.Length() * dt;
-            if (step > toStop && Vector2.Dot(Velocity, to) > 0f)
-                Velocity *= MathF.Max(toStop, 0f) / step;
+            float step = PlanarVelocity.Length() * dt;
+            if (step > toStop && Vector2.Dot(PlanarVelocity, to) > 0f)
+                PlanarVelocity *= MathF.Max(toStop, 0f) / step;
         }
 
-        var target = Position + Velocity * dt;
+        var target = Position + PlanarVelocity * dt;
         var moved = NavCrowd.Constrain(_grid, Position, target);
-        if (moved.X != target.X) Velocity.X = 0f;
-        if (moved.Y != target.Y) Velocity.Y = 0f;
+        if (moved.X != target.X) PlanarVelocity.X = 0f;
+        if (moved.Y != target.Y) PlanarVelocity.Y = 0f;
         Position = moved;
     }
 
     /// <summary>Writes the step to the object: its position if asked to, and its facing.</summary>
     internal void Publish(float dt)
     {
-        var t = transform;
+        var t = Transform;
         if (_updatePosition) WriteTransformPosition();
-        if (!updateRotation || Velocity.LengthSquared() < 1e-6f) return;
+        if (!UpdateRotation || PlanarVelocity.LengthSquared() < 1e-6f) return;
 
-        var f = t.forward;
+        var f = t.Forward;
         float current = MathF.Atan2(f.X, f.Z) * MathUtil.Rad2Deg;
-        float wanted = MathF.Atan2(Velocity.X, Velocity.Y) * MathUtil.Rad2Deg;
+        float wanted = MathF.Atan2(PlanarVelocity.X, PlanarVelocity.Y) * MathUtil.Rad2Deg;
         float turn = MathUtil.Wrap180(wanted - current);
         float maxTurn = _angularSpeed * dt;
         turn = Math.Clamp(turn, -maxTurn, maxTurn);
-        t.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (current + turn) * MathUtil.Deg2Rad);
+        t.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (current + turn) * MathUtil.Deg2Rad);
     }
 
     /// <summary>Whether two agents are headed for the same point.</summary>
@@ -377,7 +377,7 @@ public sealed class NavMeshAgent : Component
     {
         _pending = false;
         _progressReset = true;
-        _grid.FindPath(nextPosition, _destination, _path);
+        _grid.FindPath(NextPosition, _destination, _path);
         _corner = _path.CornerCount > 1 ? 1 : 0;
         _seenVersion = _grid.Version;
         _sightCheckTimer = SightCheckInterval;
@@ -385,7 +385,7 @@ public sealed class NavMeshAgent : Component
 
     private bool IsRestOfPathClear()
     {
-        var from = nextPosition;
+        var from = NextPosition;
         for (int i = _corner; i < _path.CornerCount; i++)
         {
             var c = _path.GetCorner(i);
@@ -404,8 +404,8 @@ public sealed class NavMeshAgent : Component
 
     private void WriteTransformPosition()
     {
-        var p = nextPosition;
-        transform.position = p;
+        var p = NextPosition;
+        Transform.Position = p;
         _written = p;
     }
 

@@ -18,17 +18,17 @@ public sealed class NavMeshObstacle : Component
     private Vector3 _size = Vector3.One;
     private float _carveMoveThreshold = 0.1f;
 
-    public NavShapeKind shape { get; set; } = NavShapeKind.Circle;
+    public NavShapeKind Shape { get; set; } = NavShapeKind.Circle;
 
     /// <summary>Radius of a circle footprint, in the object's units (scaled by its larger ground scale).</summary>
-    public float radius
+    public float Radius
     {
         get => _radius;
         set => _radius = NavMeshAgent.NonNegative(value, "Obstacle radius");
     }
 
     /// <summary>Full size of a box footprint in the object's units; only x and z matter.</summary>
-    public Vector3 size
+    public Vector3 Size
     {
         get => _size;
         set
@@ -40,36 +40,36 @@ public sealed class NavMeshObstacle : Component
     }
 
     /// <summary>Offset of the footprint from the object's origin, in the object's space.</summary>
-    public Vector3 center { get; set; }
+    public Vector3 Center { get; set; }
 
     /// <summary>How far the object may drift before its carving is redone.</summary>
-    public float carveMoveThreshold
+    public float CarveMoveThreshold
     {
         get => _carveMoveThreshold;
         set => _carveMoveThreshold = NavMeshAgent.NonNegative(value, "Obstacle carve move threshold");
     }
 
     /// <summary>How many grid cells this obstacle blocks right now.</summary>
-    public int carvedCellCount => _carved.Count;
+    public int CarvedCellCount => _carved.Count;
 
     /// <summary>The footprint on the ground where the object stands now.</summary>
-    public NavObstacleShape footprint
+    public NavObstacleShape Footprint
     {
         get
         {
-            var t = transform;
-            var c = t.TransformPoint(center);
-            var s = t.lossyScale;
+            var t = Transform;
+            var c = t.TransformPoint(Center);
+            var s = t.LossyScale;
             float sx = MathF.Abs(s.X), sz = MathF.Abs(s.Z);
-            return shape == NavShapeKind.Box
-                ? NavObstacleShape.Box(c, _size.X * 0.5f * sx, _size.Z * 0.5f * sz, NavObstacleShape.YawOf(t.rotation))
+            return Shape == NavShapeKind.Box
+                ? NavObstacleShape.Box(c, _size.X * 0.5f * sx, _size.Z * 0.5f * sz, NavObstacleShape.YawOf(t.Rotation))
                 : NavObstacleShape.Circle(c, _radius * MathF.Max(sx, sz));
         }
     }
 
     protected override void OnEnable()
     {
-        _nav = NavigationWorld.Install(gameObject.World);
+        _nav = NavigationWorld.Install(GameObject.World);
         _nav.AddObstacle(this);
     }
 
@@ -83,7 +83,7 @@ public sealed class NavMeshObstacle : Component
             Release();
             return;
         }
-        var now = footprint;
+        var now = Footprint;
         if (_carvedGrid == grid && now.IsNear(_carvedShape, _carveMoveThreshold)) return;
         Release();
         grid.Carve(now, _carved);

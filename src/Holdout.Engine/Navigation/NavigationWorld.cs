@@ -111,8 +111,8 @@ public sealed class NavigationWorld : IWorldSystem
             var other = _agents[i];
             if (other == agent || other.IsMoving) continue;
             // Grown by the grid's clearance, the disc must keep the two agents' radii apart.
-            float reach = MathF.Max(other.radius + agent.radius - grid.Clearance, other.radius);
-            grid.CarveQuietly(NavObstacleShape.Circle(other.nextPosition, reach), _standingCells);
+            float reach = MathF.Max(other.Radius + agent.Radius - grid.Clearance, other.Radius);
+            grid.CarveQuietly(NavObstacleShape.Circle(other.NextPosition, reach), _standingCells);
         }
         agent.PlanNow();
         grid.UncarveQuietly(_standingCells);

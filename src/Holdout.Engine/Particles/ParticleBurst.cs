@@ -7,10 +7,10 @@ public readonly struct ParticleBurst
     {
         if (time < 0f || float.IsNaN(time)) throw new ArgumentOutOfRangeException(nameof(time), $"A particle burst's time must be 0 or more, got {time}.");
         if (count < 0) throw new ArgumentOutOfRangeException(nameof(count), $"A particle burst's count must be 0 or more, got {count}.");
-        this.time = time;
-        this.count = count;
+        this.Time = time;
+        this.Count = count;
     }
 
-    public readonly float time;
-    public readonly int count;
+    public readonly float Time;
+    public readonly int Count;
 }

@@ -9,16 +9,16 @@ public readonly struct ParticleRange
     {
         if (float.IsNaN(min) || float.IsNaN(max) || max < min)
             throw new ArgumentException($"A particle range runs from its low bound up to its high bound; got {min} to {max}.");
-        this.min = min;
-        this.max = max;
+        this.Min = min;
+        this.Max = max;
     }
 
-    public readonly float min;
-    public readonly float max;
+    public readonly float Min;
+    public readonly float Max;
 
-    public float Lerp(float t) => min + (max - min) * t;
+    public float Lerp(float t) => Min + (Max - Min) * t;
 
     public static implicit operator ParticleRange(float value) => new(value);
 
-    public override string ToString() => min == max ? $"{min}" : $"{min}..{max}";
+    public override string ToString() => Min == Max ? $"{Min}" : $"{Min}..{Max}";
 }

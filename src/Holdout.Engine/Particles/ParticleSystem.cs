@@ -7,9 +7,9 @@ namespace Holdout.Engine.Particles;
 /// <summary>
 /// A particle effect: bursts and a steady rate of particles, each with its own lifetime, speed, size and colour
 /// drawn from ranges, falling with gravity and slowed by drag, coloured and sized over its life.
-/// A cycle lasts <see cref="duration"/> seconds and repeats when looping; a one-shot system stops emitting at the
+/// A cycle lasts <see cref="Duration"/> seconds and repeats when looping; a one-shot system stops emitting at the
 /// end of its cycle and, once its last particle has died, stops playing and applies its stop action (a blood
-/// splash destroys itself). Particles live in a fixed array sized by <see cref="maxParticles"/>: a running system
+/// splash destroys itself). Particles live in a fixed array sized by <see cref="MaxParticles"/>: a running system
 /// allocates nothing, and emission beyond the capacity is dropped. Simulated on game time in Update.
 /// </summary>
 public sealed class ParticleSystem : Component
@@ -28,73 +28,73 @@ public sealed class ParticleSystem : Component
     private bool _seeded;
 
     /// <summary>Length of one emission cycle in seconds.</summary>
-    public float duration
+    public float Duration
     {
         get => _duration;
         set
         {
             if (!(value > 0f) || float.IsInfinity(value))
-                throw new ArgumentOutOfRangeException(nameof(value), $"Particle system '{name}': duration must be above 0, got {value}.");
+                throw new ArgumentOutOfRangeException(nameof(value), $"Particle system '{Name}': duration must be above 0, got {value}.");
             _duration = value;
         }
     }
 
-    public bool loop = true;
+    public bool Loop = true;
 
     /// <summary>Starts playing whenever the object becomes active.</summary>
-    public bool playOnAwake = true;
+    public bool PlayOnAwake = true;
 
-    public ParticleRange startLifetime = 1f;
-    public ParticleRange startSpeed = 2f;
-    public ParticleRange startSize = 0.2f;
+    public ParticleRange StartLifetime = 1f;
+    public ParticleRange StartSpeed = 2f;
+    public ParticleRange StartSize = 0.2f;
 
     /// <summary>Initial spin and spin rate, in degrees and degrees per second.</summary>
-    public ParticleRange startRotation = 0f;
-    public ParticleRange angularVelocity = 0f;
+    public ParticleRange StartRotation = 0f;
+    public ParticleRange AngularVelocity = 0f;
 
     /// <summary>Each particle's colour is drawn between these two.</summary>
-    public Color startColor = Color.White;
-    public Color startColorAlt = Color.White;
+    public Color StartColor = Color.White;
+    public Color StartColorAlt = Color.White;
 
     /// <summary>Multiple of <see cref="Gravity"/> pulling particles down; negative lifts them (smoke, fire).</summary>
-    public float gravityModifier;
+    public float GravityModifier;
 
     /// <summary>Fraction of speed lost per second.</summary>
-    public float drag;
+    public float Drag;
 
-    public ParticleSimulationSpace simulationSpace = ParticleSimulationSpace.World;
-    public ParticleStopAction stopAction = ParticleStopAction.None;
+    public ParticleSimulationSpace SimulationSpace = ParticleSimulationSpace.World;
+    public ParticleStopAction StopAction = ParticleStopAction.None;
 
     /// <summary>Particles per second while emitting.</summary>
-    public float rateOverTime = 10f;
+    public float RateOverTime = 10f;
 
     /// <summary>Emissions at fixed times into each cycle.</summary>
-    public ParticleBurst[] bursts = Array.Empty<ParticleBurst>();
+    public ParticleBurst[] Bursts = Array.Empty<ParticleBurst>();
 
-    public ParticleShape shape = ParticleShape.Cone;
+    public ParticleShape Shape = ParticleShape.Cone;
 
     /// <summary>Half-angle of the cone in degrees.</summary>
-    public float shapeAngle = 25f;
+    public float ShapeAngle = 25f;
 
     /// <summary>Radius of the sphere, hemisphere or cone's base that particles are born within.</summary>
-    public float shapeRadius;
+    public float ShapeRadius;
 
     /// <summary>Multiplies the start colour over the life; null keeps it.</summary>
-    public ParticleGradient colorOverLifetime;
+    public ParticleGradient ColorOverLifetime;
 
     /// <summary>Multiplies the start size over the life; null keeps it.</summary>
-    public ParticleCurve sizeOverLifetime;
+    public ParticleCurve SizeOverLifetime;
 
-    public ParticleRenderMode renderMode = ParticleRenderMode.Billboard;
-    public ParticleBlendMode blendMode = ParticleBlendMode.Alpha;
+    public ParticleRenderMode RenderMode = ParticleRenderMode.Billboard;
+    public ParticleBlendMode BlendMode = ParticleBlendMode.Alpha;
 
     /// <summary>Capacity of the particle array. Changing it makes a new array and drops the live particles.</summary>
-    public int maxParticles
+    public int MaxParticles
     {
         get => _particles.Length;
         set
         {
-            if (value < 1) throw new ArgumentOutOfRangeException(nameof(value), $"Particle system '{name}': room for at least one particle is needed, got {value}.");
+            if (value < 1) throw new ArgumentOutOfRangeException(nameof(value), $"Particle system '{Name}': room for at least one particle is needed, got {value}.");
             if (value == _particles.Length) return;
             _particles = new Particle[value];
             _count = 0;
@@ -102,15 +102,15 @@ public sealed class ParticleSystem : Component
     }
 
     /// <summary>Between Play and the moment the system has stopped emitting and its last particle has died.</summary>
-    public bool isPlaying => _playing;
-    public bool isEmitting => _emitting;
-    public int particleCount => _count;
+    public bool IsPlaying => _playing;
+    public bool IsEmitting => _emitting;
+    public int ParticleCount => _count;
 
     /// <summary>Seconds into the current cycle.</summary>
-    public float time => _time;
+    public float Time => _time;
 
-    /// <summary>The live particles, in simulation space (see <see cref="simulationSpace"/>).</summary>
-    public ReadOnlySpan<Particle> particles => new(_particles, 0, _count);
+    /// <summary>The live particles, in simulation space (see <see cref="SimulationSpace"/>).</summary>
+    public ReadOnlySpan<Particle> Particles => new(_particles, 0, _count);
 
     public bool IsAlive() => _playing || _count > 0;
 
@@ -138,8 +138,8 @@ public sealed class ParticleSystem : Component
     {
         if (count <= 0) return;
         EnsureSeeded();
-        var position = transform.position;
-        var rotation = transform.rotation;
+        var position = Transform.Position;
+        var rotation = Transform.Rotation;
         for (int i = 0; i < count && _count < _particles.Length; i++) Spawn(position, rotation);
     }
 
@@ -157,17 +157,17 @@ public sealed class ParticleSystem : Component
         }
     }
 
-    protected override void Update() => Simulate(gameObject.World.Clock.DeltaTime);
+    protected override void Update() => Simulate(GameObject.World.Clock.DeltaTime);
 
     protected override void OnEnable()
     {
-        RenderRegistry.For(gameObject.World).Add(this);
-        if (playOnAwake) Play();
+        RenderRegistry.For(GameObject.World).Add(this);
+        if (PlayOnAwake) Play();
     }
 
     protected override void OnDisable()
     {
-        RenderRegistry.For(gameObject.World).Remove(this);
+        RenderRegistry.For(GameObject.World).Remove(this);
         _playing = false;
         _emitting = false;
         _count = 0;
@@ -175,8 +175,8 @@ public sealed class ParticleSystem : Component
 
     private void AdvanceEmission(float dt)
     {
-        var position = transform.position;
-        var rotation = transform.rotation;
+        var position = Transform.Position;
+        var rotation = Transform.Rotation;
         float remaining = dt;
         // A long frame may cross several cycle ends; a bounded loop keeps a huge step from spinning forever.
         for (int guard = 0; guard < 64 && remaining > 0f && _emitting; guard++)
@@ -186,12 +186,12 @@ public sealed class ParticleSystem : Component
             float to = from + step;
             bool cycleEnds = to >= _duration - 1e-6f;
             // Bursts fire in [from, to); the end of a cycle includes its last instant.
-            for (int b = 0; b < bursts.Length; b++)
+            for (int b = 0; b < Bursts.Length; b++)
             {
-                float t = bursts[b].time;
-                if (t >= from && (t < to || (cycleEnds && t <= _duration))) EmitAt(bursts[b].count, position, rotation);
+                float t = Bursts[b].Time;
+                if (t >= from && (t < to || (cycleEnds && t <= _duration))) EmitAt(Bursts[b].Count, position, rotation);
             }
-            _emitDebt += rateOverTime * step;
+            _emitDebt += RateOverTime * step;
             if (_emitDebt >= 1f)
             {
                 int n = (int)_emitDebt;
@@ -202,7 +202,7 @@ public sealed class ParticleSystem : Component
             _time = to;
             if (cycleEnds)
             {
-                if (loop) _time = 0f;
+                if (Loop) _time = 0f;
                 else
                 {
                     _time = _duration;
@@ -220,23 +220,23 @@ public sealed class ParticleSystem : Component
 
     private void AdvanceParticles(float dt)
     {
-        var gravity = new Vector3(0f, -Gravity * gravityModifier, 0f);
-        if (simulationSpace == ParticleSimulationSpace.Local && gravityModifier != 0f)
-            gravity = Vector3.Transform(gravity, Quaternion.Conjugate(transform.rotation));
-        float keep = MathF.Max(0f, 1f - drag * dt);
+        var gravity = new Vector3(0f, -Gravity * GravityModifier, 0f);
+        if (SimulationSpace == ParticleSimulationSpace.Local && GravityModifier != 0f)
+            gravity = Vector3.Transform(gravity, Quaternion.Conjugate(Transform.Rotation));
+        float keep = MathF.Max(0f, 1f - Drag * dt);
         for (int i = _count - 1; i >= 0; i--)
         {
             ref var p = ref _particles[i];
-            p.age += dt;
-            if (p.age >= p.lifetime)
+            p.Age += dt;
+            if (p.Age >= p.Lifetime)
             {
                 // Order does not matter for drawing, so the last particle fills the gap.
                 p = _particles[--_count];
                 continue;
             }
-            p.velocity = (p.velocity + gravity * dt) * keep;
-            p.position += p.velocity * dt;
-            p.rotation += p.angularVelocity * dt;
+            p.Velocity = (p.Velocity + gravity * dt) * keep;
+            p.Position += p.Velocity * dt;
+            p.Rotation += p.AngularVelocity * dt;
             ApplyLifetimeCurves(ref p);
         }
     }
@@ -244,50 +244,50 @@ public sealed class ParticleSystem : Component
     private void ApplyLifetimeCurves(ref Particle p)
     {
         float t = p.NormalizedAge;
-        p.size = sizeOverLifetime != null ? p.startSize * sizeOverLifetime.Evaluate(t) : p.startSize;
-        p.color = colorOverLifetime != null ? p.startColor * colorOverLifetime.Evaluate(t) : p.startColor;
+        p.Size = SizeOverLifetime != null ? p.StartSize * SizeOverLifetime.Evaluate(t) : p.StartSize;
+        p.Color = ColorOverLifetime != null ? p.StartColor * ColorOverLifetime.Evaluate(t) : p.StartColor;
     }
 
     private void Spawn(Vector3 emitterPosition, Quaternion emitterRotation)
     {
         ref var p = ref _particles[_count++];
         Vector3 dir, pos;
-        switch (shape)
+        switch (Shape)
         {
             case ParticleShape.Sphere:
             case ParticleShape.Hemisphere:
                 dir = RandomUnitVector();
-                if (shape == ParticleShape.Hemisphere && dir.Z < 0f) dir.Z = -dir.Z;
-                pos = dir * (shapeRadius * MathF.Cbrt(_random.Value()));
+                if (Shape == ParticleShape.Hemisphere && dir.Z < 0f) dir.Z = -dir.Z;
+                pos = dir * (ShapeRadius * MathF.Cbrt(_random.Value()));
                 break;
             default:
             {
                 // Directions spread evenly over the cone's cap, not bunched at its axis.
-                float cosMax = MathF.Cos(Math.Clamp(shapeAngle, 0f, 180f) * MathUtil.Deg2Rad);
+                float cosMax = MathF.Cos(Math.Clamp(ShapeAngle, 0f, 180f) * MathUtil.Deg2Rad);
                 float cos = 1f - _random.Value() * (1f - cosMax);
                 float sin = MathF.Sqrt(MathF.Max(0f, 1f - cos * cos));
                 float phi = _random.Value() * 2f * MathF.PI;
                 dir = new Vector3(sin * MathF.Cos(phi), sin * MathF.Sin(phi), cos);
-                float r = shapeRadius * MathF.Sqrt(_random.Value());
+                float r = ShapeRadius * MathF.Sqrt(_random.Value());
                 float psi = _random.Value() * 2f * MathF.PI;
                 pos = new Vector3(r * MathF.Cos(psi), r * MathF.Sin(psi), 0f);
                 break;
             }
         }
-        float speed = startSpeed.Lerp(_random.Value());
-        if (simulationSpace == ParticleSimulationSpace.World)
+        float speed = StartSpeed.Lerp(_random.Value());
+        if (SimulationSpace == ParticleSimulationSpace.World)
         {
             pos = emitterPosition + Vector3.Transform(pos, emitterRotation);
             dir = Vector3.Transform(dir, emitterRotation);
         }
-        p.position = pos;
-        p.velocity = dir * speed;
-        p.age = 0f;
-        p.lifetime = MathF.Max(1e-3f, startLifetime.Lerp(_random.Value()));
-        p.startSize = startSize.Lerp(_random.Value());
-        p.startColor = Color.Lerp(startColor, startColorAlt, _random.Value());
-        p.rotation = startRotation.Lerp(_random.Value());
-        p.angularVelocity = angularVelocity.Lerp(_random.Value());
+        p.Position = pos;
+        p.Velocity = dir * speed;
+        p.Age = 0f;
+        p.Lifetime = MathF.Max(1e-3f, StartLifetime.Lerp(_random.Value()));
+        p.StartSize = StartSize.Lerp(_random.Value());
+        p.StartColor = Color.Lerp(StartColor, StartColorAlt, _random.Value());
+        p.Rotation = StartRotation.Lerp(_random.Value());
+        p.AngularVelocity = AngularVelocity.Lerp(_random.Value());
         ApplyLifetimeCurves(ref p);
     }
 
@@ -308,10 +308,10 @@ public sealed class ParticleSystem : Component
 
     private void Finish()
     {
-        switch (stopAction)
+        switch (StopAction)
         {
-            case ParticleStopAction.Disable: gameObject.SetActive(false); break;
-            case ParticleStopAction.Destroy: GameObject.Destroy(gameObject); break;
+            case ParticleStopAction.Disable: GameObject.SetActive(false); break;
+            case ParticleStopAction.Destroy: GameObject.Destroy(GameObject); break;
         }
     }
 }

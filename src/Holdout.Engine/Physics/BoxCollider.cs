@@ -8,9 +8,9 @@ public sealed class BoxCollider : Collider
     private Vector3 _center;
     private Vector3 _size = Vector3.One;
 
-    public Vector3 center { get => _center; set { _center = value; MarkShapeDirty(); } }
+    public Vector3 Center { get => _center; set { _center = value; MarkShapeDirty(); } }
 
-    public Vector3 size { get => _size; set { _size = Vector3.Abs(value); MarkShapeDirty(); } }
+    public Vector3 Size { get => _size; set { _size = Vector3.Abs(value); MarkShapeDirty(); } }
 
     internal override ShapeKind Kind => ShapeKind.Box;
 

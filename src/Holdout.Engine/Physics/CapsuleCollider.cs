@@ -14,13 +14,13 @@ public sealed class CapsuleCollider : Collider
     private float _height = 2f;
     private CapsuleDirection _direction = CapsuleDirection.Y;
 
-    public Vector3 center { get => _center; set { _center = value; MarkShapeDirty(); } }
+    public Vector3 Center { get => _center; set { _center = value; MarkShapeDirty(); } }
 
-    public float radius { get => _radius; set { _radius = MathF.Max(0f, value); MarkShapeDirty(); } }
+    public float Radius { get => _radius; set { _radius = MathF.Max(0f, value); MarkShapeDirty(); } }
 
-    public float height { get => _height; set { _height = MathF.Max(0f, value); MarkShapeDirty(); } }
+    public float Height { get => _height; set { _height = MathF.Max(0f, value); MarkShapeDirty(); } }
 
-    public CapsuleDirection direction { get => _direction; set { _direction = value; MarkShapeDirty(); } }
+    public CapsuleDirection Direction { get => _direction; set { _direction = value; MarkShapeDirty(); } }
 
     internal override ShapeKind Kind => ShapeKind.Capsule;
 

@@ -30,7 +30,7 @@ public sealed class CharacterJoint : Scenes.Component
     private Vector3 _anchor;
     private Vector3 _axis = Vector3.UnitX;
 
-    public Rigidbody connectedBody
+    public Rigidbody ConnectedBody
     {
         get => _connectedBody;
         set
@@ -41,30 +41,30 @@ public sealed class CharacterJoint : Scenes.Component
         }
     }
 
-    public Vector3 anchor
+    public Vector3 Anchor
     {
         get => _anchor;
         set { _anchor = value; JointStep.CaptureRestPose(this); }
     }
 
     /// <summary>The twist axis in this object's local space.</summary>
-    public Vector3 axis
+    public Vector3 Axis
     {
         get => _axis;
         set { _axis = value; JointStep.CaptureRestPose(this); }
     }
 
-    public float swingLimit { get; set; } = 40f;
-    public float lowTwistLimit { get; set; } = -20f;
-    public float highTwistLimit { get; set; } = 70f;
+    public float SwingLimit { get; set; } = 40f;
+    public float LowTwistLimit { get; set; } = -20f;
+    public float HighTwistLimit { get; set; } = 70f;
 
     /// <summary>Whether the two joined bodies collide with each other (normally not: limbs overlap at the joint).</summary>
-    public bool enableCollision { get; set; }
+    public bool EnableCollision { get; set; }
 
     /// <summary>Takes the bodies' present pose as the rest pose, for instance after placing them in code.</summary>
     public void ResetRestPose() => JointStep.CaptureRestPose(this);
 
-    protected override void OnEnable() => PhysicsWorld.Of(gameObject.World).Register(this);
+    protected override void OnEnable() => PhysicsWorld.Of(GameObject.World).Register(this);
 
     protected override void OnDisable() => Owner?.Unregister(this);
 }

@@ -48,7 +48,7 @@ public abstract class Collider : Component
     internal float Reach;
 
     /// <summary>A trigger reports overlaps to <see cref="ITriggerEnterHandler"/> and is never pushed or pushes.</summary>
-    public bool isTrigger
+    public bool IsTrigger
     {
         get => _isTrigger;
         set
@@ -60,21 +60,21 @@ public abstract class Collider : Component
     }
 
     /// <summary>Sliding friction, 0 (ice) and up; a contact uses the mean of its two colliders.</summary>
-    public float friction
+    public float Friction
     {
         get => _friction;
         set => _friction = value < 0f ? 0f : value;
     }
 
     /// <summary>Bounce, 0 (dead) to 1 (elastic); a contact uses the larger of its two colliders.</summary>
-    public float bounciness
+    public float Bounciness
     {
         get => _bounciness;
         set => _bounciness = Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>The body this collider moves with, or null for static scenery.</summary>
-    public Rigidbody attachedRigidbody
+    public Rigidbody AttachedRigidbody
     {
         get
         {
@@ -105,7 +105,7 @@ public abstract class Collider : Component
         Body?.MarkMassDirty();
     }
 
-    protected override void OnEnable() => PhysicsWorld.Of(gameObject.World).Register(this);
+    protected override void OnEnable() => PhysicsWorld.Of(GameObject.World).Register(this);
 
     protected override void OnDisable() => Owner?.Unregister(this);
 }

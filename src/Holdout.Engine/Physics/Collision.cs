@@ -13,38 +13,38 @@ public sealed class Collision
     private readonly ContactPoint[] _contacts = new ContactPoint[MaxContacts];
 
     /// <summary>The other collider.</summary>
-    public Collider collider { get; private set; }
+    public Collider Collider { get; private set; }
 
     /// <summary>The other collider's body, or null when it is static.</summary>
-    public Rigidbody rigidbody { get; private set; }
+    public Rigidbody Rigidbody { get; private set; }
 
     /// <summary>The other collider's object.</summary>
-    public GameObject gameObject => collider.gameObject;
+    public GameObject GameObject => Collider.GameObject;
 
     /// <summary>The other body's transform, or the other collider's when it has no body.</summary>
-    public Transform transform => rigidbody != null ? rigidbody.transform : collider.transform;
+    public Transform Transform => Rigidbody != null ? Rigidbody.Transform : Collider.Transform;
 
     /// <summary>Velocity of the other side relative to the receiver at the first contact, before the impact was resolved.</summary>
-    public Vector3 relativeVelocity { get; private set; }
+    public Vector3 RelativeVelocity { get; private set; }
 
-    public int contactCount { get; private set; }
+    public int ContactCount { get; private set; }
 
     public ContactPoint GetContact(int index)
     {
-        if ((uint)index >= (uint)contactCount) throw new ArgumentOutOfRangeException(nameof(index), $"The collision has {contactCount} contact points.");
+        if ((uint)index >= (uint)ContactCount) throw new ArgumentOutOfRangeException(nameof(index), $"The collision has {ContactCount} contact points.");
         return _contacts[index];
     }
 
     internal void Set(Collider other, Vector3 relVelocity)
     {
-        collider = other;
-        rigidbody = other.Body;
-        relativeVelocity = relVelocity;
-        contactCount = 0;
+        Collider = other;
+        Rigidbody = other.Body;
+        RelativeVelocity = relVelocity;
+        ContactCount = 0;
     }
 
     internal void AddContact(in ContactPoint c)
     {
-        if (contactCount < MaxContacts) _contacts[contactCount++] = c;
+        if (ContactCount < MaxContacts) _contacts[ContactCount++] = c;
     }
 }

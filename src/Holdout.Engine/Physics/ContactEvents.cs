@@ -125,9 +125,9 @@ internal sealed class ContactEvents
             ref var mp = ref _points[e.PointStart + k];
             _collision.AddContact(new ContactPoint(mp.Point, towardA ? mp.Normal : -mp.Normal, mp.Separation, self, other));
         }
-        CollisionHandlers(self.gameObject);
+        CollisionHandlers(self.GameObject);
         var body = self.Body;
-        if (body != null && body.gameObject != self.gameObject) CollisionHandlers(body.gameObject);
+        if (body != null && body.GameObject != self.GameObject) CollisionHandlers(body.GameObject);
     }
 
     private void CollisionHandlers(GameObject go)
@@ -135,20 +135,20 @@ internal sealed class ContactEvents
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not ICollisionEnterHandler h || !comps[i].isActiveAndEnabled) continue;
+            if (comps[i] is not ICollisionEnterHandler h || !comps[i].IsActiveAndEnabled) continue;
             try { h.OnCollisionEnter(_collision); }
             catch (Exception ex) when (!_owner.World.RethrowComponentErrors)
             {
-                Log.Error($"{comps[i].GetType().Name} on '{go.name}' failed in OnCollisionEnter: {ex}");
+                Log.Error($"{comps[i].GetType().Name} on '{go.Name}' failed in OnCollisionEnter: {ex}");
             }
         }
     }
 
     private void NotifyTrigger(Collider self, Collider other)
     {
-        TriggerHandlers(self.gameObject, other);
+        TriggerHandlers(self.GameObject, other);
         var body = self.Body;
-        if (body != null && body.gameObject != self.gameObject) TriggerHandlers(body.gameObject, other);
+        if (body != null && body.GameObject != self.GameObject) TriggerHandlers(body.GameObject, other);
     }
 
     private void TriggerHandlers(GameObject go, Collider other)
@@ -156,11 +156,11 @@ internal sealed class ContactEvents
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not ITriggerEnterHandler h || !comps[i].isActiveAndEnabled) continue;
+            if (comps[i] is not ITriggerEnterHandler h || !comps[i].IsActiveAndEnabled) continue;
             try { h.OnTriggerEnter(other); }
             catch (Exception ex) when (!_owner.World.RethrowComponentErrors)
             {
-                Log.Error($"{comps[i].GetType().Name} on '{go.name}' failed in OnTriggerEnter: {ex}");
+                Log.Error($"{comps[i].GetType().Name} on '{go.Name}' failed in OnTriggerEnter: {ex}");
             }
         }
     }

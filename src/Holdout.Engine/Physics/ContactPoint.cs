@@ -7,17 +7,17 @@ public readonly struct ContactPoint
 {
     public ContactPoint(Vector3 point, Vector3 normal, float separation, Collider thisCollider, Collider otherCollider)
     {
-        this.point = point;
-        this.normal = normal;
-        this.separation = separation;
-        this.thisCollider = thisCollider;
-        this.otherCollider = otherCollider;
+        this.Point = point;
+        this.Normal = normal;
+        this.Separation = separation;
+        this.ThisCollider = thisCollider;
+        this.OtherCollider = otherCollider;
     }
 
-    public readonly Vector3 point;
-    public readonly Vector3 normal;
+    public readonly Vector3 Point;
+    public readonly Vector3 Normal;
     /// <summary>Gap between the surfaces at this point; negative when they overlap.</summary>
-    public readonly float separation;
-    public readonly Collider thisCollider;
-    public readonly Collider otherCollider;
+    public readonly float Separation;
+    public readonly Collider ThisCollider;
+    public readonly Collider OtherCollider;
 }

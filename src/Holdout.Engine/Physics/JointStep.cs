@@ -28,13 +28,13 @@ internal sealed class JointStep
             var j = _joints[i];
             var a = j.GetComponent<Rigidbody>();
             if (a != null && a.Owner != _owner) a = null;
-            var b = j.connectedBody;
+            var b = j.ConnectedBody;
             if (b != null && b.Owner != _owner) b = null;
-            j.Ready = a != null && (j.connectedBody == null || b != null) && a.HasPose && (b == null || b.HasPose);
+            j.Ready = a != null && (j.ConnectedBody == null || b != null) && a.HasPose && (b == null || b.HasPose);
             if (a == null && !j.WarnedNoBody)
             {
                 j.WarnedNoBody = true;
-                Log.Warning($"CharacterJoint on '{j.name}' has no enabled Rigidbody on its object; it holds nothing.");
+                Log.Warning($"CharacterJoint on '{j.Name}' has no enabled Rigidbody on its object; it holds nothing.");
             }
             if (!j.Ready) continue;
             if (!j.Configured || j.ConfiguredBody != a || j.ConfiguredConnected != b) Configure(j, a, b);
@@ -79,7 +79,7 @@ internal sealed class JointStep
             var rest = qb * j.RestRelative;
             var restAxis = Vector3.Normalize(Vector3.Transform(u, rest));
 
-            float swingLimit = Math.Clamp(j.swingLimit, 0f, 180f) * MathUtil.Deg2Rad;
+            float swingLimit = Math.Clamp(j.SwingLimit, 0f, 180f) * MathUtil.Deg2Rad;
             if (swingLimit < MathF.PI)
             {
                 float swing = MathF.Acos(Math.Clamp(Vector3.Dot(axisWorld, restAxis), -1f, 1f));
@@ -88,8 +88,8 @@ internal sealed class JointStep
                 jc.Swing = new AngularLimitRow { Active = true, Axis = n, Violation = swing - swingLimit };
             }
 
-            float low = Math.Clamp(j.lowTwistLimit, -180f, 180f) * MathUtil.Deg2Rad;
-            float high = Math.Clamp(j.highTwistLimit, -180f, 180f) * MathUtil.Deg2Rad;
+            float low = Math.Clamp(j.LowTwistLimit, -180f, 180f) * MathUtil.Deg2Rad;
+            float high = Math.Clamp(j.HighTwistLimit, -180f, 180f) * MathUtil.Deg2Rad;
             if (high < low) (low, high) = (high, low);
             if (low > -MathF.PI || high < MathF.PI)
             {
@@ -112,14 +112,14 @@ internal sealed class JointStep
     {
         var a = j.GetComponent<Rigidbody>();
         if (a == null) return;
-        var b = j.connectedBody;
-        Configure(j, a, a.transform.position, a.transform.rotation, b,
-            b?.transform.position ?? Vector3.Zero, b?.transform.rotation ?? Quaternion.Identity);
+        var b = j.ConnectedBody;
+        Configure(j, a, a.Transform.Position, a.Transform.Rotation, b,
+            b?.Transform.Position ?? Vector3.Zero, b?.Transform.Rotation ?? Quaternion.Identity);
     }
 
     private static void Configure(CharacterJoint j, Rigidbody a, Vector3 posA, Quaternion rotA, Rigidbody b, Vector3 posB, Quaternion rotB)
     {
-        var anchorWorld = a.transform.TransformPoint(j.anchor);
+        var anchorWorld = a.Transform.TransformPoint(j.Anchor);
         j.LocalAnchorA = Vector3.Transform(anchorWorld - posA, Quaternion.Conjugate(rotA));
         if (b != null)
         {
@@ -131,7 +131,7 @@ internal sealed class JointStep
             j.LocalAnchorB = anchorWorld;
             j.RestRelative = rotA;
         }
-        var axis = j.axis;
+        var axis = j.Axis;
         j.LocalAxis = axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) : Vector3.UnitX;
         j.ConfiguredBody = a;
         j.ConfiguredConnected = b;
@@ -144,7 +144,7 @@ internal sealed class JointStep
         for (int i = 0; i < _joints.Count; i++)
         {
             var j = _joints[i];
-            if (j.enableCollision || !j.Ready) continue;
+            if (j.EnableCollision || !j.Ready) continue;
             var a = j.ConfiguredBody;
             var c = j.ConfiguredConnected;
             if (a == null || c == null || a.Owner != _owner || c.Owner != _owner) continue;

@@ -15,12 +15,12 @@ internal static class MassProperties
         for (int i = 0; i < b.Colliders.Count; i++)
         {
             var c = b.Colliders[i];
-            if (c.isTrigger || !c.ShapeValid) continue;
+            if (c.IsTrigger || !c.ShapeValid) continue;
             float v = c.Shape.Volume;
             total += v;
             com += c.BodyLocalCenter * v;
         }
-        float mass = b.mass;
+        float mass = b.Mass;
         b.InvMass = 1f / mass;
         if (total <= 1e-12f)
         {
@@ -35,7 +35,7 @@ internal static class MassProperties
         for (int i = 0; i < b.Colliders.Count; i++)
         {
             var c = b.Colliders[i];
-            if (c.isTrigger || !c.ShapeValid) continue;
+            if (c.IsTrigger || !c.ShapeValid) continue;
             float m = mass * c.Shape.Volume / total;
             var local = ShapeInertia(c, m).Rotated(Mat3.FromRotation(c.BodyLocalRotation));
             var d = c.BodyLocalCenter - com;

@@ -58,7 +58,7 @@ internal sealed class PairFinder
     {
         var bc = c.Body;
         var bo = o.Body;
-        if (c.isTrigger || o.isTrigger)
+        if (c.IsTrigger || o.IsTrigger)
         {
             if (!Narrowphase.Overlap(c.Shape, o.Shape, _manifold)) return;
             ref var tp = ref NextCandidate();
@@ -99,8 +99,8 @@ internal sealed class PairFinder
         bool bMoves = _solver.Bodies[ib].InvMass > 0f;
         if (!aMoves && !bMoves) { p.ContactStart = -1; return; }
         p.ContactStart = _solver.ContactCount;
-        float friction = (c.friction + o.friction) * 0.5f;
-        float restitution = MathF.Max(c.bounciness, o.bounciness);
+        float friction = (c.Friction + o.Friction) * 0.5f;
+        float restitution = MathF.Max(c.Bounciness, o.Bounciness);
         for (int i = 0; i < _manifold.Count; i++)
         {
             ref var mp = ref _manifold.Points[i];

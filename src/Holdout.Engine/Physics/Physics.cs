@@ -6,7 +6,7 @@ namespace Holdout.Engine.Physics;
 /// <summary>
 /// Ray casts, overlaps and settings of the running world's physics, for components.
 /// Rays report the colliders they enter: a collider the ray starts inside is not reported, and triggers are
-/// reported unless <see cref="queriesHitTriggers"/> is false or the call says otherwise.
+/// reported unless <see cref="QueriesHitTriggers"/> is false or the call says otherwise.
 /// </summary>
 public static class Physics
 {
@@ -19,14 +19,14 @@ public static class Physics
         }
     }
 
-    public static Vector3 gravity
+    public static Vector3 Gravity
     {
         get => Current.Gravity;
         set => Current.Gravity = value;
     }
 
     /// <summary>Whether queries report trigger colliders when they do not say (true by default).</summary>
-    public static bool queriesHitTriggers
+    public static bool QueriesHitTriggers
     {
         get => Current.QueriesHitTriggers;
         set => Current.QueriesHitTriggers = value;

@@ -18,8 +18,8 @@ public sealed class PhysicsQueries
 
     internal static bool Accepts(Collider c, int layerMask, bool hitTriggers)
     {
-        if (c.isTrigger && !hitTriggers) return false;
-        int layer = c.gameObject.layer;
+        if (c.IsTrigger && !hitTriggers) return false;
+        int layer = c.GameObject.Layer;
         return (uint)layer <= 31 && (layerMask & (1 << layer)) != 0;
     }
 

@@ -123,7 +123,7 @@ public sealed class PhysicsWorld : IWorldSystem
 
     internal bool LayersCollide(Collider a, Collider b)
     {
-        int la = a.gameObject.layer, lb = b.gameObject.layer;
+        int la = a.GameObject.Layer, lb = b.GameObject.Layer;
         if ((uint)la > 31 || (uint)lb > 31) return true;
         return (_ignoreLayers[la] & (1 << lb)) == 0;
     }
@@ -223,14 +223,14 @@ public sealed class PhysicsWorld : IWorldSystem
     /// <summary>Finds the nearest enabled body in the collider's parents when bodies or parents changed.</summary>
     internal void RefreshAttachment(Collider c)
     {
-        var parent = c.transform.parent;
+        var parent = c.Transform.Parent;
         if (c.AttachVersion == _attachVersion && c.CachedParent == parent) return;
         c.AttachVersion = _attachVersion;
         c.CachedParent = parent;
         Rigidbody found = null;
-        for (var t = c.transform; t != null && found == null; t = t.parent)
+        for (var t = c.Transform; t != null && found == null; t = t.Parent)
         {
-            var comps = t.gameObject.Components;
+            var comps = t.GameObject.Components;
             for (int i = 0; i < comps.Count; i++)
             {
                 if (comps[i] is Rigidbody rb && rb.Owner == this) { found = rb; break; }
@@ -315,7 +315,7 @@ public sealed class PhysicsWorld : IWorldSystem
             b.Index = i;
             b.SolverIndex = 0;
             b.NoCollide.Clear();
-            b.Depth = Depth(b.transform);
+            b.Depth = Depth(b.Transform);
             if (b.IsDynamic)
             {
                 if (b.Asleep) continue;
@@ -323,12 +323,12 @@ public sealed class PhysicsWorld : IWorldSystem
                 var rot = Mat3.FromRotation(b.Rot);
                 b.InvInertiaWorld = b.InvInertiaLocal.Rotated(rot);
                 var v = b.LinVel + b.VelocityChange + (b.Force * b.InvMass + b.Acceleration) * dt;
-                if (b.useGravity) v += gravity * dt;
+                if (b.UseGravity) v += gravity * dt;
                 var w = b.AngVel + b.AngularVelocityChange + b.AngularAcceleration * dt
                         + b.InvInertiaWorld.Transform(b.AngularImpulse + b.Torque * dt);
-                v /= 1f + b.drag * dt;
-                w /= 1f + b.angularDrag * dt;
-                float wMax = b.maxAngularVelocity;
+                v /= 1f + b.Drag * dt;
+                w /= 1f + b.AngularDrag * dt;
+                float wMax = b.MaxAngularVelocity;
                 if (w.LengthSquared() > wMax * wMax) w = Vector3.Normalize(w) * wMax;
                 b.ClearForces();
                 b.SolverIndex = _solver.AddBody(v, w, b.Com, b.Rot, b.InvMass, b.InvInertiaWorld);
@@ -358,7 +358,7 @@ public sealed class PhysicsWorld : IWorldSystem
     private static int Depth(Transform t)
     {
         int d = 0;
-        for (var p = t.parent; p != null; p = p.parent) d++;
+        for (var p = t.Parent; p != null; p = p.Parent) d++;
         return d;
     }
 
@@ -374,7 +374,7 @@ public sealed class PhysicsWorld : IWorldSystem
             b.LinVel = sb.V;
             b.AngVel = sb.W;
             var motion = (sb.V + sb.VP) * dt;
-            if (b.collisionDetectionMode is CollisionDetectionMode.Continuous or CollisionDetectionMode.ContinuousDynamic) motion *= SweepFraction(b, motion);
+            if (b.CollisionDetectionMode is CollisionDetectionMode.Continuous or CollisionDetectionMode.ContinuousDynamic) motion *= SweepFraction(b, motion);
             sb.Com += motion;
             sb.Rotation = ConstraintSolver.Turn(sb.Rotation, (sb.W + sb.WP) * dt);
         }
@@ -411,7 +411,7 @@ public sealed class PhysicsWorld : IWorldSystem
         for (int i = 0; i < b.Colliders.Count; i++)
         {
             var c = b.Colliders[i];
-            if (c.isTrigger || !c.ShapeValid) continue;
+            if (c.IsTrigger || !c.ShapeValid) continue;
             float r = c.Shape.InscribedRadius;
             if (len < 0.5f * r) continue;
             var start = c.Shape.Center;
@@ -422,7 +422,7 @@ public sealed class PhysicsWorld : IWorldSystem
             for (int k = 0; k < _candidates.Count; k++)
             {
                 var o = _candidates[k];
-                if (o.isTrigger || !o.ShapeValid || o.Body == b) continue;
+                if (o.IsTrigger || !o.ShapeValid || o.Body == b) continue;
                 if (!LayersCollide(c, o)) continue;
                 if (o.Body != null && b.NoCollide.Contains(o.Body)) continue;
                 if (ShapeRaycast.Cast(o.Shape, start, dir, best, r, out float t, out _) && t < best) best = t;
@@ -451,14 +451,14 @@ public sealed class PhysicsWorld : IWorldSystem
         {
             var b = _bodies[i];
             if (!b.IsDynamic || b.SolverIndex == 0) continue;
-            var t = b.transform;
-            t.position = b.Pos;
-            t.rotation = b.Rot;
+            var t = b.Transform;
+            t.Position = b.Pos;
+            t.Rotation = b.Rot;
             // The step placed these volumes from the body already; the write is not a move to read back.
             for (int c = 0; c < b.Colliders.Count; c++)
             {
                 var col = b.Colliders[c];
-                if (col.ShapeValid && col.SyncedBody == b) col.SyncedVersion = col.transform.Version;
+                if (col.ShapeValid && col.SyncedBody == b) col.SyncedVersion = col.Transform.Version;
             }
         }
     }

@@ -4,7 +4,7 @@ using Holdout.Engine.Scenes;
 namespace Holdout.Engine.Physics;
 
 /// <summary>
-/// Where a ray met a collider. <see cref="transform"/> and <see cref="gameObject"/> are the collider's root
+/// Where a ray met a collider. <see cref="Transform"/> and <see cref="GameObject"/> are the collider's root
 /// object (a zombie, a barrel, a wall), where game scripts live; the collider's own object, with its own
 /// layer (a head, say), is <c>collider.gameObject</c>.
 /// </summary>
@@ -12,20 +12,20 @@ public struct RaycastHit
 {
     internal RaycastHit(Vector3 point, Vector3 normal, float distance, Collider collider)
     {
-        this.point = point;
-        this.normal = normal;
-        this.distance = distance;
-        this.collider = collider;
+        this.Point = point;
+        this.Normal = normal;
+        this.Distance = distance;
+        this.Collider = collider;
     }
 
-    public Vector3 point;
-    public Vector3 normal;
-    public float distance;
-    public Collider collider;
+    public Vector3 Point;
+    public Vector3 Normal;
+    public float Distance;
+    public Collider Collider;
 
-    public readonly Rigidbody rigidbody => collider?.attachedRigidbody;
+    public readonly Rigidbody Rigidbody => Collider?.AttachedRigidbody;
 
-    public readonly Transform transform => collider?.transform.root;
+    public readonly Transform Transform => Collider?.Transform.Root;
 
-    public readonly GameObject gameObject => collider?.transform.root.gameObject;
+    public readonly GameObject GameObject => Collider?.Transform.Root.GameObject;
 }

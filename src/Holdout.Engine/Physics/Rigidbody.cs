@@ -48,7 +48,7 @@ public sealed class Rigidbody : Component
     internal int Depth;
     internal int Island;
 
-    public float mass
+    public float Mass
     {
         get => _mass;
         set
@@ -60,13 +60,13 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Air resistance: each step the velocity is divided by (1 + drag * dt).</summary>
-    public float drag { get => _drag; set => _drag = MathF.Max(0f, value); }
+    public float Drag { get => _drag; set => _drag = MathF.Max(0f, value); }
 
-    public float angularDrag { get => _angularDrag; set => _angularDrag = MathF.Max(0f, value); }
+    public float AngularDrag { get => _angularDrag; set => _angularDrag = MathF.Max(0f, value); }
 
-    public bool useGravity { get; set; } = true;
+    public bool UseGravity { get; set; } = true;
 
-    public bool isKinematic
+    public bool IsKinematic
     {
         get => _isKinematic;
         set
@@ -83,16 +83,16 @@ public sealed class Rigidbody : Component
         }
     }
 
-    public CollisionDetectionMode collisionDetectionMode { get; set; } = CollisionDetectionMode.Discrete;
+    public CollisionDetectionMode CollisionDetectionMode { get; set; } = CollisionDetectionMode.Discrete;
 
     /// <summary>Turning faster than this (radians per second) is clamped; keeps tumbling limbs stable.</summary>
-    public float maxAngularVelocity { get => _maxAngularVelocity; set => _maxAngularVelocity = MathF.Max(0f, value); }
+    public float MaxAngularVelocity { get => _maxAngularVelocity; set => _maxAngularVelocity = MathF.Max(0f, value); }
 
     /// <summary>Mass-normalised kinetic energy under which a body may fall asleep.</summary>
-    public float sleepThreshold { get; set; } = 0.005f;
+    public float SleepThreshold { get; set; } = 0.005f;
 
     /// <summary>World velocity in metres per second (for a kinematic body: as measured over the last step).</summary>
-    public Vector3 velocity
+    public Vector3 Velocity
     {
         get => _isKinematic ? KinVel : LinVel;
         set
@@ -104,7 +104,7 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>World angular velocity in radians per second.</summary>
-    public Vector3 angularVelocity
+    public Vector3 AngularVelocity
     {
         get => _isKinematic ? KinAngVel : AngVel;
         set
@@ -115,14 +115,14 @@ public sealed class Rigidbody : Component
         }
     }
 
-    public Vector3 position { get => transform.position; set => transform.position = value; }
+    public Vector3 Position { get => Transform.Position; set => Transform.Position = value; }
 
-    public Quaternion rotation { get => transform.rotation; set => transform.rotation = value; }
+    public Quaternion Rotation { get => Transform.Rotation; set => Transform.Rotation = value; }
 
     /// <summary>Centre of mass in the body's own frame (from its colliders' volumes).</summary>
-    public Vector3 centerOfMass => ComLocal;
+    public Vector3 CenterOfMass => ComLocal;
 
-    public Vector3 worldCenterOfMass => transform.position + Vector3.Transform(ComLocal, transform.rotation);
+    public Vector3 WorldCenterOfMass => Transform.Position + Vector3.Transform(ComLocal, Transform.Rotation);
 
     public bool IsSleeping() => Asleep;
 
@@ -160,7 +160,7 @@ public sealed class Rigidbody : Component
     {
         if (_isKinematic || !IsFinite(force) || force == Vector3.Zero) return;
         AddForce(force, mode);
-        AddTorque(Vector3.Cross(position - worldCenterOfMass, force), mode);
+        AddTorque(Vector3.Cross(position - WorldCenterOfMass, force), mode);
     }
 
     /// <summary>Turns the body; Force and Impulse are divided by its inertia, the other modes are not.</summary>
@@ -186,7 +186,7 @@ public sealed class Rigidbody : Component
     public void AddExplosionForce(float explosionForce, Vector3 explosionPosition, float explosionRadius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
     {
         if (_isKinematic) return;
-        var com = worldCenterOfMass;
+        var com = WorldCenterOfMass;
         float distance = Vector3.Distance(com, explosionPosition);
         float scale = 1f;
         if (explosionRadius > 0f)
@@ -213,7 +213,7 @@ public sealed class Rigidbody : Component
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
-    protected override void OnEnable() => PhysicsWorld.Of(gameObject.World).Register(this);
+    protected override void OnEnable() => PhysicsWorld.Of(GameObject.World).Register(this);
 
     protected override void OnDisable() => Owner?.Unregister(this);
 }

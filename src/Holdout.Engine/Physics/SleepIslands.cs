@@ -48,7 +48,7 @@ internal sealed class SleepIslands
             if (!Awake(b)) continue;
             var wl = Vector3.Transform(b.AngVel, Quaternion.Conjugate(b.Rot));
             float energy = 0.5f * (b.LinVel.LengthSquared() + Vector3.Dot(wl, b.InertiaLocal.Transform(wl)) * b.InvMass);
-            b.StillTime = energy < b.sleepThreshold ? b.StillTime + dt : 0f;
+            b.StillTime = energy < b.SleepThreshold ? b.StillTime + dt : 0f;
             int root = Find(i);
             _islandStill[root] = MathF.Min(_islandStill[root], b.StillTime);
         }

@@ -8,9 +8,9 @@ public sealed class SphereCollider : Collider
     private Vector3 _center;
     private float _radius = 0.5f;
 
-    public Vector3 center { get => _center; set { _center = value; MarkShapeDirty(); } }
+    public Vector3 Center { get => _center; set { _center = value; MarkShapeDirty(); } }
 
-    public float radius { get => _radius; set { _radius = MathF.Max(0f, value); MarkShapeDirty(); } }
+    public float Radius { get => _radius; set { _radius = MathF.Max(0f, value); MarkShapeDirty(); } }
 
     internal override ShapeKind Kind => ShapeKind.Sphere;
 

@@ -30,9 +30,9 @@ internal sealed class TransformSync
 
     private static void ReadBodyPose(Rigidbody b)
     {
-        var t = b.transform;
-        b.Pos = t.position;
-        b.Rot = t.rotation;
+        var t = b.Transform;
+        b.Pos = t.Position;
+        b.Rot = t.Rotation;
         b.HasPose = true;
         b.KinVel = Vector3.Zero;
         b.KinAngVel = Vector3.Zero;
@@ -44,10 +44,10 @@ internal sealed class TransformSync
         for (int i = 0; i < _owner.Bodies.Count; i++)
         {
             var b = _owner.Bodies[i];
-            var t = b.transform;
+            var t = b.Transform;
             if (!b.HasPose) { ReadBodyPose(b); continue; }
-            var p = t.position;
-            var q = t.rotation;
+            var p = t.Position;
+            var q = t.Rotation;
             if (!b.IsDynamic)
             {
                 if (!fixedStep) continue; // the last step's pose stays the reference for its velocity
@@ -83,7 +83,7 @@ internal sealed class TransformSync
             _owner.RefreshAttachment(c);
             c.Pending = false;
             // Still scenery and resting bodies keep their placed volume: only what moved is read again.
-            if (c.ShapeValid && c.SyncedBody == c.Body && c.SyncedVersion == c.transform.Version) continue;
+            if (c.ShapeValid && c.SyncedBody == c.Body && c.SyncedVersion == c.Transform.Version) continue;
             SyncCollider(c, fixedStep);
         }
         _owner.Pending.Clear();
@@ -92,10 +92,10 @@ internal sealed class TransformSync
 
     private void SyncCollider(Collider c, bool fixedStep)
     {
-        var t = c.transform;
-        var m = t.localToWorldMatrix;
-        var q = t.rotation;
-        var s = t.lossyScale;
+        var t = c.Transform;
+        var m = t.LocalToWorldMatrix;
+        var q = t.Rotation;
+        var s = t.LossyScale;
         var oldHalf = c.Shape.HalfExtents;
         float oldRadius = c.Shape.Radius, oldLength = c.CapsuleHalfLength;
         c.BuildShape(m, q, s);

@@ -5,12 +5,12 @@ namespace Holdout.Engine.Rendering;
 /// <summary>A directional light, like the sun: its light travels along the object's forward direction.</summary>
 public sealed class Light : Component
 {
-    public Color color = Color.White;
-    public float intensity = 1f;
+    public Color Color = Color.White;
+    public float Intensity = 1f;
 
-    public System.Numerics.Vector3 direction => transform.forward;
+    public System.Numerics.Vector3 Direction => Transform.Forward;
 
-    protected override void OnEnable() => RenderSettings.For(gameObject.World).Add(this);
+    protected override void OnEnable() => RenderSettings.For(GameObject.World).Add(this);
 
-    protected override void OnDisable() => RenderSettings.For(gameObject.World).Remove(this);
+    protected override void OnDisable() => RenderSettings.For(GameObject.World).Remove(this);
 }

@@ -6,28 +6,28 @@ namespace Holdout.Engine.Rendering;
 /// <summary>
 /// A line through a few points, drawn as a flat ribbon that turns to face the camera, its width and colour
 /// running from the first point to the last. Bullet tracers are two-point lines whose tail chases the head.
-/// Points are in world space unless <see cref="useWorldSpace"/> is off, in which case they move with the object.
+/// Points are in world space unless <see cref="UseWorldSpace"/> is off, in which case they move with the object.
 /// </summary>
 public sealed class LineRenderer : Component
 {
     private Vector3[] _positions = new Vector3[2];
     private int _positionCount = 2;
 
-    public float startWidth = 0.05f;
-    public float endWidth = 0.05f;
-    public Color startColor = Color.White;
-    public Color endColor = Color.White;
-    public bool useWorldSpace = true;
+    public float StartWidth = 0.05f;
+    public float EndWidth = 0.05f;
+    public Color StartColor = Color.White;
+    public Color EndColor = Color.White;
+    public bool UseWorldSpace = true;
 
     /// <summary>Drawn added onto what is behind it, for glowing streaks; otherwise blended by alpha.</summary>
-    public bool additive;
+    public bool Additive;
 
-    public int positionCount
+    public int PositionCount
     {
         get => _positionCount;
         set
         {
-            if (value < 0) throw new ArgumentOutOfRangeException(nameof(value), $"Line '{name}': a line cannot have {value} points.");
+            if (value < 0) throw new ArgumentOutOfRangeException(nameof(value), $"Line '{Name}': a line cannot have {value} points.");
             if (value > _positions.Length) Array.Resize(ref _positions, value);
             _positionCount = value;
         }
@@ -45,23 +45,23 @@ public sealed class LineRenderer : Component
         return _positions[index];
     }
 
-    /// <summary>The points as set, in the line's space (see <see cref="useWorldSpace"/>).</summary>
+    /// <summary>The points as set, in the line's space (see <see cref="UseWorldSpace"/>).</summary>
     public ReadOnlySpan<Vector3> Positions => new(_positions, 0, _positionCount);
 
     /// <summary>A point in world space, whatever space the line keeps it in.</summary>
     public Vector3 GetWorldPosition(int index)
     {
         var p = GetPosition(index);
-        return useWorldSpace ? p : transform.TransformPoint(p);
+        return UseWorldSpace ? p : Transform.TransformPoint(p);
     }
 
     private void CheckIndex(int index)
     {
         if ((uint)index >= (uint)_positionCount)
-            throw new ArgumentOutOfRangeException(nameof(index), $"Line '{name}' has {_positionCount} points; there is no point {index}.");
+            throw new ArgumentOutOfRangeException(nameof(index), $"Line '{Name}' has {_positionCount} points; there is no point {index}.");
     }
 
-    protected override void OnEnable() => RenderRegistry.For(gameObject.World).Add(this);
+    protected override void OnEnable() => RenderRegistry.For(GameObject.World).Add(this);
 
-    protected override void OnDisable() => RenderRegistry.For(gameObject.World).Remove(this);
+    protected override void OnDisable() => RenderRegistry.For(GameObject.World).Remove(this);
 }

@@ -10,25 +10,25 @@ public sealed class Material
 {
     public Material(string name, Color color)
     {
-        this.name = name ?? "Material";
-        this.color = color;
+        this.Name = name ?? "Material";
+        this.Color = color;
     }
 
     public Material(Color color) : this("Material", color) { }
 
-    public string name;
-    public Color color = Color.White;
+    public string Name;
+    public Color Color = Color.White;
 
     /// <summary>Added to the lit colour; black for none.</summary>
-    public Color emission = Color.Black;
+    public Color Emission = Color.Black;
 
     /// <summary>Drawn in its own colour, neither lit nor shaded (fog still applies).</summary>
-    public bool unlit;
+    public bool Unlit;
 
-    public bool flatShading = true;
+    public bool FlatShading = true;
 
     /// <summary>Below 1 the surface is drawn after the opaque ones, see-through and without writing depth.</summary>
-    public bool IsTranslucent => color.a < 0.999f;
+    public bool IsTranslucent => Color.A < 0.999f;
 
-    public override string ToString() => name;
+    public override string ToString() => Name;
 }

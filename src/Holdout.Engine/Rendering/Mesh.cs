@@ -20,16 +20,16 @@ public sealed class Mesh
 
     public Mesh(string name, Vector3[] vertices, Vector3[] normals, int[] indices, Color[] colors = null)
     {
-        this.name = string.IsNullOrEmpty(name) ? "Mesh" : name;
-        if (vertices == null || vertices.Length == 0) throw new ArgumentException($"Mesh '{this.name}' has no vertices.", nameof(vertices));
+        this.Name = string.IsNullOrEmpty(name) ? "Mesh" : name;
+        if (vertices == null || vertices.Length == 0) throw new ArgumentException($"Mesh '{this.Name}' has no vertices.", nameof(vertices));
         if (vertices.Length > MaxVertices)
-            throw new ArgumentException($"Mesh '{this.name}' has {vertices.Length} vertices; a mesh holds at most {MaxVertices}.", nameof(vertices));
+            throw new ArgumentException($"Mesh '{this.Name}' has {vertices.Length} vertices; a mesh holds at most {MaxVertices}.", nameof(vertices));
         if (normals == null || normals.Length != vertices.Length)
-            throw new ArgumentException($"Mesh '{this.name}' needs one normal per vertex ({vertices.Length}), got {normals?.Length ?? 0}.", nameof(normals));
+            throw new ArgumentException($"Mesh '{this.Name}' needs one normal per vertex ({vertices.Length}), got {normals?.Length ?? 0}.", nameof(normals));
         if (colors != null && colors.Length != vertices.Length)
-            throw new ArgumentException($"Mesh '{this.name}' needs one colour per vertex ({vertices.Length}), got {colors.Length}.", nameof(colors));
+            throw new ArgumentException($"Mesh '{this.Name}' needs one colour per vertex ({vertices.Length}), got {colors.Length}.", nameof(colors));
         if (indices == null || indices.Length == 0 || indices.Length % 3 != 0)
-            throw new ArgumentException($"Mesh '{this.name}' needs indices in threes, got {indices?.Length ?? 0}.", nameof(indices));
+            throw new ArgumentException($"Mesh '{this.Name}' needs indices in threes, got {indices?.Length ?? 0}.", nameof(indices));
 
         _vertices = (Vector3[])vertices.Clone();
         _normals = (Vector3[])normals.Clone();
@@ -39,7 +39,7 @@ public sealed class Mesh
         {
             int ix = indices[i];
             if (ix < 0 || ix >= vertices.Length)
-                throw new ArgumentException($"Mesh '{this.name}' index {i} is {ix}, outside its {vertices.Length} vertices.", nameof(indices));
+                throw new ArgumentException($"Mesh '{this.Name}' index {i} is {ix}, outside its {vertices.Length} vertices.", nameof(indices));
             _indices[i] = (ushort)ix;
         }
 
@@ -54,7 +54,7 @@ public sealed class Mesh
         BoundsMax = max;
     }
 
-    public string name { get; }
+    public string Name { get; }
     public ReadOnlySpan<Vector3> Vertices => _vertices;
     public ReadOnlySpan<Vector3> Normals => _normals;
 
@@ -72,5 +72,5 @@ public sealed class Mesh
     /// <summary>Set by the drawing backend; the engine never reads it.</summary>
     public object BackendHandle { get; set; }
 
-    public override string ToString() => $"{name} ({VertexCount} vertices, {TriangleCount} triangles)";
+    public override string ToString() => $"{Name} ({VertexCount} vertices, {TriangleCount} triangles)";
 }

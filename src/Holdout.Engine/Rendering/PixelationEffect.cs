@@ -3,7 +3,7 @@ using Holdout.Engine.Scenes;
 namespace Holdout.Engine.Rendering;
 
 /// <summary>
-/// Full-screen pixelation of the camera it sits on, switched with <see cref="Component.enabled"/>. The block count
+/// Full-screen pixelation of the camera it sits on, switched with <see cref="Component.Enabled"/>. The block count
 /// is the number of blocks across the screen's width: the camera's view is drawn that many pixels wide and
 /// scaled up with hard edges. 512 is barely visible; 64 is coarse.
 /// </summary>
@@ -15,7 +15,7 @@ public sealed class PixelationEffect : Component
     private float _blockCount = Fine;
 
     /// <summary>Blocks across the width; eased by the game, so fractional values are allowed and rounded when drawn.</summary>
-    public float blockCount
+    public float BlockCount
     {
         get => _blockCount;
         set => _blockCount = float.IsNaN(value) ? Fine : Math.Clamp(value, 1f, 16384f);

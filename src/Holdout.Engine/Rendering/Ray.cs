@@ -7,15 +7,15 @@ public readonly struct Ray
 {
     public Ray(Vector3 origin, Vector3 direction)
     {
-        this.origin = origin;
+        this.Origin = origin;
         float len = direction.Length();
-        this.direction = len > 1e-12f ? direction / len : Vector3.UnitZ;
+        this.Direction = len > 1e-12f ? direction / len : Vector3.UnitZ;
     }
 
-    public readonly Vector3 origin;
-    public readonly Vector3 direction;
+    public readonly Vector3 Origin;
+    public readonly Vector3 Direction;
 
-    public Vector3 GetPoint(float distance) => origin + direction * distance;
+    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
 
-    public override string ToString() => $"Ray({origin} -> {direction})";
+    public override string ToString() => $"Ray({Origin} -> {Direction})";
 }

@@ -44,7 +44,7 @@ public sealed class RenderRegistry
 
     internal void Remove(Camera c) => _cameras.Remove(c);
 
-    private static bool DrawsAfter(Camera a, Camera b) => a.depth > b.depth || (a.depth == b.depth && a.EnableOrder > b.EnableOrder);
+    private static bool DrawsAfter(Camera a, Camera b) => a.Depth > b.Depth || (a.Depth == b.Depth && a.EnableOrder > b.EnableOrder);
 
     /// <summary>Re-sorts after a camera's depth changed (an insertion sort: the list is short and nearly sorted).</summary>
     internal void CameraDepthChanged()

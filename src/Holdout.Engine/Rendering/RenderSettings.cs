@@ -15,24 +15,24 @@ public sealed class RenderSettings
     private RenderSettings() { ResetToDefaults(); }
 
     /// <summary>Light that reaches every surface from all sides; the lower hemisphere gets a little less of it.</summary>
-    public Color ambientLight;
+    public Color AmbientLight;
 
     /// <summary>Top of the sky that cameras clearing to the sky show; the horizon is the fog colour.</summary>
-    public Color skyColor;
+    public Color SkyColor;
 
-    public bool fog;
-    public Color fogColor;
+    public bool Fog;
+    public Color FogColor;
 
     /// <summary>Distance from the camera where fog begins, and where it hides everything.</summary>
-    public float fogStartDistance;
-    public float fogEndDistance;
+    public float FogStartDistance;
+    public float FogEndDistance;
 
     /// <summary>The directional light: the one set here, else the first enabled light; null for ambient only.</summary>
-    public Light sun
+    public Light Sun
     {
         get
         {
-            if (_sun != null && _sun.isActiveAndEnabled) return _sun;
+            if (_sun != null && _sun.IsActiveAndEnabled) return _sun;
             return _lights.Count > 0 ? _lights[0] : null;
         }
         set => _sun = value;
@@ -40,21 +40,21 @@ public sealed class RenderSettings
 
     public void ResetToDefaults()
     {
-        ambientLight = new Color(0.36f, 0.38f, 0.42f);
-        skyColor = new Color(0.42f, 0.52f, 0.66f);
-        fog = false;
-        fogColor = new Color(0.55f, 0.58f, 0.62f);
-        fogStartDistance = 15f;
-        fogEndDistance = 80f;
+        AmbientLight = new Color(0.36f, 0.38f, 0.42f);
+        SkyColor = new Color(0.42f, 0.52f, 0.66f);
+        Fog = false;
+        FogColor = new Color(0.55f, 0.58f, 0.62f);
+        FogStartDistance = 15f;
+        FogEndDistance = 80f;
         _sun = null;
     }
 
     /// <summary>How much of a surface at this distance still shows through the fog: 1 clear, 0 hidden.</summary>
     public float FogVisibility(float distance)
     {
-        if (!fog) return 1f;
-        float span = MathF.Max(fogEndDistance - fogStartDistance, 1e-4f);
-        return MathUtil.Clamp01((fogEndDistance - distance) / span);
+        if (!Fog) return 1f;
+        float span = MathF.Max(FogEndDistance - FogStartDistance, 1e-4f);
+        return MathUtil.Clamp01((FogEndDistance - distance) / span);
     }
 
     public static RenderSettings For(World world) => world.GetService<RenderSettings>() ?? Create(world);

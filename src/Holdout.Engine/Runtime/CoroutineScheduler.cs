@@ -55,7 +55,7 @@ public sealed class CoroutineScheduler
         var clock = _world.Clock;
         if (clock.Time < c.WaitUntilTime) return false;
         if (clock.UnscaledTime < c.WaitUntilUnscaled) return false;
-        if (c.WaitLoad != null && !c.WaitLoad.isDone) return false;
+        if (c.WaitLoad != null && !c.WaitLoad.IsDone) return false;
         if (c.WaitRoutine != null && !c.WaitRoutine.IsFinished) return false;
         return true;
     }
@@ -68,7 +68,7 @@ public sealed class CoroutineScheduler
         c.WaitUntilUnscaled = float.NegativeInfinity;
         while (!c.IsFinished && c.Stack.Count > 0)
         {
-            if (c.Owner != null && (c.Owner.IsDestroyed || !c.Owner.isActiveAndEnabled && c.Owner.Awoken && !c.Owner.gameObject.activeInHierarchy))
+            if (c.Owner != null && (c.Owner.IsDestroyed || !c.Owner.IsActiveAndEnabled && c.Owner.Awoken && !c.Owner.GameObject.ActiveInHierarchy))
             {
                 c.IsFinished = true;
                 return;
@@ -82,7 +82,7 @@ public sealed class CoroutineScheduler
             catch (Exception e)
             {
                 c.IsFinished = true;
-                Log.Error($"Routine of '{c.Owner?.name}' failed: {e}");
+                Log.Error($"Routine of '{c.Owner?.Name}' failed: {e}");
                 return;
             }
             if (!moved)
@@ -101,7 +101,7 @@ public sealed class CoroutineScheduler
                     c.WaitUntilUnscaled = _world.Clock.UnscaledTime + r.Seconds;
                     return;
                 case SceneLoadOperation op:
-                    if (op.isDone) continue;
+                    if (op.IsDone) continue;
                     c.WaitLoad = op;
                     return;
                 case Coroutine other:

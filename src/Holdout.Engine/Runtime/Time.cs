@@ -5,14 +5,14 @@ public static class Time
 {
     private static GameClock Clock => World.Current.Clock;
 
-    public static float deltaTime => Clock.DeltaTime;
-    public static float unscaledDeltaTime => Clock.UnscaledDeltaTime;
-    public static float time => Clock.Time;
-    public static float unscaledTime => Clock.UnscaledTime;
-    public static int frameCount => Clock.FrameCount;
-    public static float fixedDeltaTime => GameClock.FixedDeltaTime;
+    public static float DeltaTime => Clock.DeltaTime;
+    public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
+    public static float GameTime => Clock.Time;
+    public static float UnscaledTime => Clock.UnscaledTime;
+    public static int FrameCount => Clock.FrameCount;
+    public static float FixedDeltaTime => GameClock.FixedDeltaTime;
 
-    public static float timeScale
+    public static float TimeScale
     {
         get => Clock.TimeScale;
         set => Clock.TimeScale = value;

@@ -146,7 +146,7 @@ public sealed class World
         try { call(c); }
         catch (Exception e) when (!RethrowComponentErrors)
         {
-            Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}");
+            Log.Error($"{c.GetType().Name} on '{c.Name}' failed: {e}");
         }
     }
 }

@@ -14,30 +14,30 @@ public abstract class Component
     internal bool Started;
     internal bool IsEnabledInWorld;
 
-    public GameObject gameObject { get; private set; }
-    public Transform transform => gameObject.transform;
-    public string name => gameObject.name;
-    public string tag => gameObject.tag;
+    public GameObject GameObject { get; private set; }
+    public Transform Transform => GameObject.Transform;
+    public string Name => GameObject.Name;
+    public string Tag => GameObject.Tag;
     public bool IsDestroyed { get; internal set; }
     public long CreationOrder { get; private set; }
 
     /// <summary>Runs Update and LateUpdate only while enabled and its object is active.</summary>
-    public bool enabled
+    public bool Enabled
     {
         get => _enabled;
         set
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (gameObject != null && gameObject.activeInHierarchy) SetWorldEnabled(value);
+            if (GameObject != null && GameObject.ActiveInHierarchy) SetWorldEnabled(value);
         }
     }
 
-    public bool isActiveAndEnabled => IsEnabledInWorld;
+    public bool IsActiveAndEnabled => IsEnabledInWorld;
 
     internal void Attach(GameObject owner)
     {
-        gameObject = owner;
+        GameObject = owner;
         CreationOrder = owner.World.NextCreationOrder();
     }
 
@@ -48,7 +48,7 @@ public abstract class Component
         {
             Awoken = true;
             Awake();
-            if (IsDestroyed || !gameObject.activeInHierarchy) return;
+            if (IsDestroyed || !GameObject.ActiveInHierarchy) return;
         }
         if (_enabled) SetWorldEnabled(active);
     }
@@ -60,7 +60,7 @@ public abstract class Component
         if (on) OnEnable();
         else
         {
-            gameObject.World.Coroutines.StopAll(this);
+            GameObject.World.Coroutines.StopAll(this);
             OnDisable();
         }
     }
@@ -74,7 +74,7 @@ public abstract class Component
             OnDisable();
         }
         IsDestroyed = true;
-        gameObject.World.Coroutines.StopAll(this);
+        GameObject.World.Coroutines.StopAll(this);
         if (Awoken) OnDestroy();
     }
 
@@ -95,11 +95,11 @@ public abstract class Component
     internal void InvokeApplicationPause(bool paused) => OnApplicationPause(paused);
 
     /// <summary>Starts a routine resumed once per frame after the updates; it stops with this component.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => gameObject.World.Coroutines.Start(this, routine);
+    public Coroutine StartCoroutine(IEnumerator routine) => GameObject.World.Coroutines.Start(this, routine);
 
-    public void StopCoroutine(Coroutine c) => gameObject.World.Coroutines.Stop(c);
+    public void StopCoroutine(Coroutine c) => GameObject.World.Coroutines.Stop(c);
 
-    public void StopAllCoroutines() => gameObject.World.Coroutines.StopAll(this);
+    public void StopAllCoroutines() => GameObject.World.Coroutines.StopAll(this);
 
-    public T GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 }

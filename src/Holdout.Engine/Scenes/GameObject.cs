@@ -13,14 +13,14 @@ public sealed class GameObject
 
     public GameObject(string name = "GameObject", Transform parent = null)
     {
-        this.name = name;
+        this.Name = name;
         World = World.Current ?? throw new InvalidOperationException("No engine world is running.");
-        transform = new Transform(this);
+        Transform = new Transform(this);
         CreationOrder = World.NextCreationOrder();
         if (parent != null)
         {
-            Scene = parent.gameObject.Scene;
-            transform.SetParent(parent, false);
+            Scene = parent.GameObject.Scene;
+            Transform.SetParent(parent, false);
         }
         else
         {
@@ -30,10 +30,10 @@ public sealed class GameObject
         World.Objects.Register(this);
     }
 
-    public string name { get; set; }
-    public string tag { get; set; } = Untagged;
-    public int layer { get; set; }
-    public Transform transform { get; }
+    public string Name { get; set; }
+    public string Tag { get; set; } = Untagged;
+    public int Layer { get; set; }
+    public Transform Transform { get; }
     public World World { get; }
     public Scene Scene { get; internal set; }
     public long CreationOrder { get; }
@@ -43,40 +43,40 @@ public sealed class GameObject
     /// <summary>True while this object has not been destroyed and belongs to the running world.</summary>
     public bool IsAlive => !IsDestroyed && World == World.Current;
 
-    public bool activeSelf => _activeSelf;
+    public bool ActiveSelf => _activeSelf;
 
-    public bool activeInHierarchy
+    public bool ActiveInHierarchy
     {
         get
         {
-            for (var t = transform; t != null; t = t.parent)
-                if (!t.gameObject._activeSelf) return false;
+            for (var t = Transform; t != null; t = t.Parent)
+                if (!t.GameObject._activeSelf) return false;
             return !IsDestroyed;
         }
     }
 
-    public bool CompareTag(string t) => tag == t;
+    public bool CompareTag(string t) => Tag == t;
 
     public IReadOnlyList<Component> Components => _components;
 
-    internal List<Transform> OwnerRootList => transform.parent == null ? Scene?.RootList : null;
+    internal List<Transform> OwnerRootList => Transform.Parent == null ? Scene?.RootList : null;
 
     public void SetActive(bool value)
     {
         if (_activeSelf == value || IsDestroyed) return;
-        var wasActive = activeInHierarchy;
+        var wasActive = ActiveInHierarchy;
         _activeSelf = value;
-        var nowActive = activeInHierarchy;
+        var nowActive = ActiveInHierarchy;
         if (wasActive != nowActive) PropagateActivation(nowActive);
     }
 
     internal void OnParentChanged()
     {
-        var p = transform.parent;
-        if (p != null && p.gameObject.Scene != Scene)
+        var p = Transform.Parent;
+        if (p != null && p.GameObject.Scene != Scene)
         {
             Scene?.RemoveRoot(this);
-            SetSceneRecursive(p.gameObject.Scene);
+            SetSceneRecursive(p.GameObject.Scene);
         }
         else if (p != null)
         {
@@ -91,7 +91,7 @@ public sealed class GameObject
     internal void SetSceneRecursive(Scene scene)
     {
         Scene = scene;
-        foreach (var c in transform.Children) c.gameObject.SetSceneRecursive(scene);
+        foreach (var c in Transform.Children) c.GameObject.SetSceneRecursive(scene);
     }
 
     // The callbacks may add or remove components and children, so each level walks a snapshot of its own. The
@@ -114,12 +114,12 @@ public sealed class GameObject
 
         var children = World.Objects.ChildScratch;
         first = children.Count;
-        children.AddRange(transform.ChildList);
+        children.AddRange(Transform.ChildList);
         end = children.Count;
         try
         {
             for (int i = first; i < end; i++)
-                if (children[i].gameObject._activeSelf) children[i].gameObject.PropagateActivation(active);
+                if (children[i].GameObject._activeSelf) children[i].GameObject.PropagateActivation(active);
         }
         finally
         {
@@ -131,11 +131,11 @@ public sealed class GameObject
 
     public Component AddComponent(Component c)
     {
-        if (c.gameObject != null) throw new InvalidOperationException("A component belongs to one object only.");
+        if (c.GameObject != null) throw new InvalidOperationException("A component belongs to one object only.");
         c.Attach(this);
         _components.Add(c);
         World.Objects.RegisterComponent(c);
-        if (activeInHierarchy) c.HandleActivation(true);
+        if (ActiveInHierarchy) c.HandleActivation(true);
         return c;
     }
 
@@ -153,12 +153,12 @@ public sealed class GameObject
 
     public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !activeInHierarchy) return null;
+        if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in transform.Children)
+        foreach (var child in Transform.Children)
         {
-            var hit = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            var hit = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (hit != null) return hit;
         }
         return null;
@@ -166,9 +166,9 @@ public sealed class GameObject
 
     public T GetComponentInParent<T>() where T : class
     {
-        for (var t = transform; t != null; t = t.parent)
+        for (var t = Transform; t != null; t = t.Parent)
         {
-            var hit = t.gameObject.GetComponent<T>();
+            var hit = t.GameObject.GetComponent<T>();
             if (hit != null) return hit;
         }
         return null;
@@ -176,9 +176,9 @@ public sealed class GameObject
 
     public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !activeInHierarchy) return;
+        if (!includeInactive && !ActiveInHierarchy) return;
         foreach (var c in _components) if (c is T t && !c.IsDestroyed) into.Add(t);
-        foreach (var child in transform.Children) child.gameObject.GetComponentsInChildren(into, includeInactive);
+        foreach (var child in Transform.Children) child.GameObject.GetComponentsInChildren(into, includeInactive);
     }
 
     internal void RemoveComponentInternal(Component c) => _components.Remove(c);
@@ -196,15 +196,15 @@ public sealed class GameObject
     public static void Destroy(Component c)
     {
         if (c == null || c.IsDestroyed) return;
-        c.gameObject.World.Objects.QueueDestroy(c);
+        c.GameObject.World.Objects.QueueDestroy(c);
     }
 
     /// <summary>Keeps the object (a root) alive across scene changes.</summary>
     public static void DontDestroyOnLoad(GameObject obj)
     {
-        var root = obj.transform.root.gameObject;
+        var root = obj.Transform.Root.GameObject;
         obj.World.Scenes.MakePersistent(root);
     }
 
-    public override string ToString() => name;
+    public override string ToString() => Name;
 }

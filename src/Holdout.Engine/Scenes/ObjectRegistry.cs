@@ -35,7 +35,7 @@ public sealed class ObjectRegistry
         for (int i = 0; i < _objects.Count; i++)
         {
             var go = _objects[i];
-            if (!go.IsDestroyed && go.name == name && go.activeInHierarchy) return go;
+            if (!go.IsDestroyed && go.Name == name && go.ActiveInHierarchy) return go;
         }
         return null;
     }
@@ -44,7 +44,7 @@ public sealed class ObjectRegistry
     public void FindWithTag(string tag, List<GameObject> into)
     {
         foreach (var go in _objects)
-            if (!go.IsDestroyed && go.tag == tag) into.Add(go);
+            if (!go.IsDestroyed && go.Tag == tag) into.Add(go);
     }
 
     internal void QueueDestroy(GameObject go, float delay)
@@ -63,7 +63,7 @@ public sealed class ObjectRegistry
         {
             if (c.IsDestroyed) continue;
             c.InvokeDestroy();
-            c.gameObject.RemoveComponentInternal(c);
+            c.GameObject.RemoveComponentInternal(c);
             _componentsDirty = true;
         }
         _pendingComponents.Clear();
@@ -88,16 +88,16 @@ public sealed class ObjectRegistry
     {
         if (go.IsDestroyed) return;
         // Last child first: each one leaves the list as it goes, so the indices below stay valid.
-        var t = go.transform;
-        for (int i = t.childCount - 1; i >= 0; i--)
+        var t = go.Transform;
+        for (int i = t.ChildCount - 1; i >= 0; i--)
         {
-            if (i < t.childCount) DestroyNow(t.GetChild(i).gameObject);
+            if (i < t.ChildCount) DestroyNow(t.GetChild(i).GameObject);
         }
         var components = go.Components;
         for (int i = 0; i < components.Count; i++) components[i].InvokeDestroy();
         go.IsDestroyed = true;
-        var parent = go.transform.parent;
-        if (parent != null) parent.RemoveChildInternal(go.transform);
+        var parent = go.Transform.Parent;
+        if (parent != null) parent.RemoveChildInternal(go.Transform);
         else go.Scene?.RemoveRoot(go);
         _componentsDirty = true;
     }

@@ -12,7 +12,7 @@ public sealed class SceneLoadOperation
     internal int StepsDone;
 
     public string SceneName => Definition.Name;
-    public bool allowSceneActivation { get; set; } = true;
-    public bool isDone { get; internal set; }
-    public float progress { get; internal set; }
+    public bool AllowSceneActivation { get; set; } = true;
+    public bool IsDone { get; internal set; }
+    public float Progress { get; internal set; }
 }

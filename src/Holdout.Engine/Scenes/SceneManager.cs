@@ -13,8 +13,8 @@ public sealed class SceneManager
     internal SceneManager(World world)
     {
         _world = world;
-        Persistent = new Scene("DontDestroyOnLoad", true) { isLoaded = true };
-        ActiveScene = new Scene("Untitled", false) { isLoaded = true };
+        Persistent = new Scene("DontDestroyOnLoad", true) { IsLoaded = true };
+        ActiveScene = new Scene("Untitled", false) { IsLoaded = true };
         SceneForNewObjects = ActiveScene;
     }
 
@@ -72,14 +72,14 @@ public sealed class SceneManager
             if (op.StepsDone < op.Definition.LoadSteps)
             {
                 op.StepsDone++;
-                op.progress = 0.9f * op.StepsDone / op.Definition.LoadSteps;
+                op.Progress = 0.9f * op.StepsDone / op.Definition.LoadSteps;
                 continue;
             }
-            if (!op.allowSceneActivation) continue;
+            if (!op.AllowSceneActivation) continue;
             _loads.RemoveAt(i);
             Activate(op.Definition);
-            op.progress = 1f;
-            op.isDone = true;
+            op.Progress = 1f;
+            op.IsDone = true;
             return; // one activation per frame
         }
     }
@@ -89,15 +89,15 @@ public sealed class SceneManager
         var old = ActiveScene;
         SceneUnloading?.Invoke(old);
         _doomed.Clear();
-        foreach (var t in old.RootList) _doomed.Add(t.gameObject);
+        foreach (var t in old.RootList) _doomed.Add(t.GameObject);
         foreach (var go in _doomed) _world.Objects.DestroyNow(go);
-        old.isLoaded = false;
+        old.IsLoaded = false;
 
         var scene = new Scene(def.Name, false);
         ActiveScene = scene;
         SceneForNewObjects = scene;
         def.Build(scene);
-        scene.isLoaded = true;
+        scene.IsLoaded = true;
         SceneActivated?.Invoke(scene);
     }
 }

@@ -22,16 +22,16 @@ public sealed class Transform
     private Quaternion _worldRotation;
     private Vector3 _worldScale;
 
-    internal Transform(GameObject owner) { gameObject = owner; }
+    internal Transform(GameObject owner) { GameObject = owner; }
 
-    public GameObject gameObject { get; }
-    public Transform parent { get; private set; }
-    public int childCount => _children.Count;
+    public GameObject GameObject { get; }
+    public Transform Parent { get; private set; }
+    public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
     public IReadOnlyList<Transform> Children => _children;
     internal List<Transform> ChildList => _children;
 
-    public Vector3 localPosition
+    public Vector3 LocalPosition
     {
         get => _localPosition;
         set
@@ -42,7 +42,7 @@ public sealed class Transform
         }
     }
 
-    public Quaternion localRotation
+    public Quaternion LocalRotation
     {
         get => _localRotation;
         set
@@ -54,7 +54,7 @@ public sealed class Transform
         }
     }
 
-    public Vector3 localScale
+    public Vector3 LocalScale
     {
         get => _localScale;
         set
@@ -96,7 +96,7 @@ public sealed class Transform
 
     private void CleanWorld()
     {
-        if (parent == null)
+        if (Parent == null)
         {
             _world = LocalMatrix;
             _worldRotation = _localRotation;
@@ -104,24 +104,24 @@ public sealed class Transform
         }
         else
         {
-            if (parent._worldDirty) parent.CleanWorld();
-            _world = LocalMatrix * parent._world;
-            _worldRotation = parent._worldRotation * _localRotation;
-            _worldScale = _localScale * parent._worldScale;
+            if (Parent._worldDirty) Parent.CleanWorld();
+            _world = LocalMatrix * Parent._world;
+            _worldRotation = Parent._worldRotation * _localRotation;
+            _worldScale = _localScale * Parent._worldScale;
         }
         _worldDirty = false;
     }
 
-    public Vector3 localEulerAngles
+    public Vector3 LocalEulerAngles
     {
         get => MathUtil.ToEulerDegrees(_localRotation);
-        set => localRotation = MathUtil.FromEulerDegrees(value);
+        set => LocalRotation = MathUtil.FromEulerDegrees(value);
     }
 
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
 
-    public Matrix4x4 localToWorldMatrix
+    public Matrix4x4 LocalToWorldMatrix
     {
         get
         {
@@ -130,23 +130,23 @@ public sealed class Transform
         }
     }
 
-    public Vector3 position
+    public Vector3 Position
     {
         get
         {
-            if (parent == null) return _localPosition;
+            if (Parent == null) return _localPosition;
             if (_worldDirty) CleanWorld();
             return new Vector3(_world.M41, _world.M42, _world.M43);
         }
         set
         {
-            if (parent == null) { localPosition = value; return; }
-            Matrix4x4.Invert(parent.localToWorldMatrix, out var inv);
-            localPosition = Vector3.Transform(value, inv);
+            if (Parent == null) { LocalPosition = value; return; }
+            Matrix4x4.Invert(Parent.LocalToWorldMatrix, out var inv);
+            LocalPosition = Vector3.Transform(value, inv);
         }
     }
 
-    public Quaternion rotation
+    public Quaternion Rotation
     {
         get
         {
@@ -155,18 +155,18 @@ public sealed class Transform
         }
         set
         {
-            localRotation = parent == null ? value : Quaternion.Inverse(parent.rotation) * value;
+            LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
         }
     }
 
-    public Vector3 eulerAngles { get => MathUtil.ToEulerDegrees(rotation); set => rotation = MathUtil.FromEulerDegrees(value); }
+    public Vector3 EulerAngles { get => MathUtil.ToEulerDegrees(Rotation); set => Rotation = MathUtil.FromEulerDegrees(value); }
 
-    public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
-    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
-    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     /// <summary>World scale as the product of the local scales (no skew is modelled).</summary>
-    public Vector3 lossyScale
+    public Vector3 LossyScale
     {
         get
         {
@@ -175,30 +175,30 @@ public sealed class Transform
         }
     }
 
-    public Transform root { get { var t = this; while (t.parent != null) t = t.parent; return t; } }
+    public Transform Root { get { var t = this; while (t.Parent != null) t = t.Parent; return t; } }
 
     public void SetParent(Transform newParent, bool worldPositionStays = true)
     {
-        if (newParent == parent) return;
-        for (var p = newParent; p != null; p = p.parent)
-            if (p == this) throw new InvalidOperationException($"'{gameObject.name}' cannot become a child of its own descendant.");
-        var worldPos = position;
-        var worldRot = rotation;
-        parent?._children.Remove(this);
-        parent = newParent;
+        if (newParent == Parent) return;
+        for (var p = newParent; p != null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException($"'{GameObject.Name}' cannot become a child of its own descendant.");
+        var worldPos = Position;
+        var worldRot = Rotation;
+        Parent?._children.Remove(this);
+        Parent = newParent;
         newParent?._children.Add(this);
         MarkWorldDirty();
-        gameObject.OnParentChanged();
+        GameObject.OnParentChanged();
         if (worldPositionStays)
         {
-            position = worldPos;
-            rotation = worldRot;
+            Position = worldPos;
+            Rotation = worldRot;
         }
     }
 
     public void SetAsLastSibling()
     {
-        var list = parent?._children ?? gameObject.OwnerRootList;
+        var list = Parent?._children ?? GameObject.OwnerRootList;
         if (list == null) return;
         list.Remove(this);
         list.Add(this);
@@ -206,13 +206,13 @@ public sealed class Transform
 
     public void SetAsFirstSibling()
     {
-        var list = parent?._children ?? gameObject.OwnerRootList;
+        var list = Parent?._children ?? GameObject.OwnerRootList;
         if (list == null) return;
         list.Remove(this);
         list.Insert(0, this);
     }
 
-    public int GetSiblingIndex() => (parent?._children ?? gameObject.OwnerRootList)?.IndexOf(this) ?? 0;
+    public int GetSiblingIndex() => (Parent?._children ?? GameObject.OwnerRootList)?.IndexOf(this) ?? 0;
 
     /// <summary>Finds a direct child by name, or a descendant by a slash-separated path.</summary>
     public Transform Find(string path)
@@ -222,7 +222,7 @@ public sealed class Transform
         {
             Transform next = null;
             foreach (var c in t._children)
-                if (c.gameObject.name == part) { next = c; break; }
+                if (c.GameObject.Name == part) { next = c; break; }
             if (next == null) return null;
             t = next;
         }
@@ -232,7 +232,7 @@ public sealed class Transform
     /// <summary>Depth-first search of the whole subtree, this transform included.</summary>
     public Transform FindDeep(string name)
     {
-        if (gameObject.name == name) return this;
+        if (GameObject.Name == name) return this;
         foreach (var c in _children)
         {
             var hit = c.FindDeep(name);
@@ -241,22 +241,22 @@ public sealed class Transform
         return null;
     }
 
-    public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, localToWorldMatrix);
-    public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, rotation);
+    public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, LocalToWorldMatrix);
+    public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, Rotation);
     public Vector3 InverseTransformPoint(Vector3 p)
     {
-        Matrix4x4.Invert(localToWorldMatrix, out var inv);
+        Matrix4x4.Invert(LocalToWorldMatrix, out var inv);
         return Vector3.Transform(p, inv);
     }
 
     public void LookAt(Vector3 target)
     {
-        var dir = target - position;
+        var dir = target - Position;
         if (dir.LengthSquared() < 1e-10f) return;
-        rotation = MathUtil.LookRotation(Vector3.Normalize(dir), Vector3.UnitY);
+        Rotation = MathUtil.LookRotation(Vector3.Normalize(dir), Vector3.UnitY);
     }
 
-    public void Rotate(Vector3 eulerDegrees) => localRotation = _localRotation * MathUtil.FromEulerDegrees(eulerDegrees);
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * MathUtil.FromEulerDegrees(eulerDegrees);
 
     internal void RemoveChildInternal(Transform child) => _children.Remove(child);
 }

@@ -124,7 +124,7 @@ public sealed class TweenSystem : IWorldSystem
     private TweenHandle Start(GameObject target, TweenProperty property, Vector3 to, float duration)
     {
         ArgumentNullException.ThrowIfNull(target);
-        if (target.IsDestroyed) throw new InvalidOperationException($"'{target.name}' is destroyed and cannot be tweened.");
+        if (target.IsDestroyed) throw new InvalidOperationException($"'{target.Name}' is destroyed and cannot be tweened.");
         if (!(duration >= 0f) || float.IsInfinity(duration))
             throw new ArgumentOutOfRangeException(nameof(duration), $"A tween cannot last {duration} s; a duration is 0 or more.");
         var t = _pool.Count > 0 ? _pool.Pop() : new ActiveTween { System = this };
@@ -198,7 +198,7 @@ public sealed class TweenSystem : IWorldSystem
         try { done(); }
         catch (Exception e) when (!_world.RethrowComponentErrors)
         {
-            Log.Error($"The end of a tween on '{target.name}' failed: {e}");
+            Log.Error($"The end of a tween on '{target.Name}' failed: {e}");
         }
     }
 
@@ -206,24 +206,24 @@ public sealed class TweenSystem : IWorldSystem
     {
         float along = t.Backward ? 1f - progress : progress;
         var v = t.From + (t.To - t.From) * Easing.Evaluate(t.Ease, along);
-        var tr = t.Target.transform;
+        var tr = t.Target.Transform;
         switch (t.Property)
         {
-            case TweenProperty.LocalPosition: tr.localPosition = v; break;
-            case TweenProperty.LocalScale: tr.localScale = v; break;
-            default: tr.localRotation = MathUtil.FromEulerDegrees(v); break;
+            case TweenProperty.LocalPosition: tr.LocalPosition = v; break;
+            case TweenProperty.LocalScale: tr.LocalScale = v; break;
+            default: tr.LocalRotation = MathUtil.FromEulerDegrees(v); break;
         }
     }
 
     private static Vector3 Read(ActiveTween t)
     {
-        var tr = t.Target.transform;
+        var tr = t.Target.Transform;
         switch (t.Property)
         {
-            case TweenProperty.LocalPosition: return tr.localPosition;
-            case TweenProperty.LocalScale: return tr.localScale;
+            case TweenProperty.LocalPosition: return tr.LocalPosition;
+            case TweenProperty.LocalScale: return tr.LocalScale;
             default:
-                var e = tr.localEulerAngles;
+                var e = tr.LocalEulerAngles;
                 return new Vector3(MathUtil.Wrap180(e.X), MathUtil.Wrap180(e.Y), MathUtil.Wrap180(e.Z));
         }
     }

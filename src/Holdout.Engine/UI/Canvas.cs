@@ -7,7 +7,7 @@ namespace Holdout.Engine.UI;
 /// <summary>
 /// The screen-space UI root. Layout happens at the reference resolution; the canvas scales uniformly to the
 /// window, balancing width and height (geometric mean), so that 1280 x 720 maps 1:1 and 1920 x 1080 by 1.5.
-/// Canvases draw in order of <see cref="sortingOrder"/>, then in the order they were enabled; the last drawn
+/// Canvases draw in order of <see cref="SortingOrder"/>, then in the order they were enabled; the last drawn
 /// takes the pointer first.
 /// </summary>
 public sealed class Canvas : Component
@@ -16,14 +16,14 @@ public sealed class Canvas : Component
     public float ReferenceHeight = 720f;
     private int _sortingOrder;
 
-    public int sortingOrder
+    public int SortingOrder
     {
         get => _sortingOrder;
         set
         {
             if (_sortingOrder == value) return;
             _sortingOrder = value;
-            if (isActiveAndEnabled) CanvasRegistry.For(gameObject.World).Resort(this);
+            if (IsActiveAndEnabled) CanvasRegistry.For(GameObject.World).Resort(this);
         }
     }
 
@@ -32,7 +32,7 @@ public sealed class Canvas : Component
     {
         get
         {
-            var input = gameObject.World.Input;
+            var input = GameObject.World.Input;
             float sw = MathF.Max(1, input.ScreenWidth), sh = MathF.Max(1, input.ScreenHeight);
             return MathF.Sqrt(sw / ReferenceWidth * (sh / ReferenceHeight));
         }
@@ -43,7 +43,7 @@ public sealed class Canvas : Component
     {
         get
         {
-            var input = gameObject.World.Input;
+            var input = GameObject.World.Input;
             float s = ScaleFactor;
             return new Rect(0, 0, input.ScreenWidth / s, input.ScreenHeight / s);
         }
@@ -55,10 +55,10 @@ public sealed class Canvas : Component
 
     protected override void Awake()
     {
-        if (gameObject.GetComponent<RectTransform>() == null) gameObject.AddComponent<RectTransform>();
+        if (GameObject.GetComponent<RectTransform>() == null) GameObject.AddComponent<RectTransform>();
     }
 
-    protected override void OnEnable() => CanvasRegistry.For(gameObject.World).Add(this);
+    protected override void OnEnable() => CanvasRegistry.For(GameObject.World).Add(this);
 
-    protected override void OnDisable() => CanvasRegistry.For(gameObject.World).Remove(this);
+    protected override void OnDisable() => CanvasRegistry.For(GameObject.World).Remove(this);
 }

@@ -14,7 +14,7 @@ public sealed class CanvasRegistry
     {
         if (_canvases.Contains(c)) return;
         int at = _canvases.Count;
-        while (at > 0 && _canvases[at - 1].sortingOrder > c.sortingOrder) at--;
+        while (at > 0 && _canvases[at - 1].SortingOrder > c.SortingOrder) at--;
         _canvases.Insert(at, c);
     }
 

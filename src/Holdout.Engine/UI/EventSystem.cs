@@ -10,10 +10,10 @@ namespace Holdout.Engine.UI;
 public sealed class EventSystem : Component
 {
     /// <summary>Pointer travel in screen pixels before a press counts as a drag.</summary>
-    public int pixelDragThreshold = 10;
+    public int PixelDragThreshold = 10;
 
     /// <summary>The enabled event system of the running world, or null.</summary>
-    public static EventSystem current => World.Current?.GetService<UiEventDispatcher>()?.Current;
+    public static EventSystem Current => World.Current?.GetService<UiEventDispatcher>()?.Current;
 
     /// <summary>True when the finger (0 is the mouse) is over an element that catches the pointer.</summary>
     public static bool IsPointerOverUI(int fingerId)
@@ -22,9 +22,9 @@ public sealed class EventSystem : Component
         return d != null && d.Current != null && d.IsPointerOverUI(fingerId);
     }
 
-    protected override void Awake() => UiEventDispatcher.For(gameObject.World);
+    protected override void Awake() => UiEventDispatcher.For(GameObject.World);
 
-    protected override void OnEnable() => UiEventDispatcher.For(gameObject.World).Register(this);
+    protected override void OnEnable() => UiEventDispatcher.For(GameObject.World).Register(this);
 
-    protected override void OnDisable() => UiEventDispatcher.For(gameObject.World).Unregister(this);
+    protected override void OnDisable() => UiEventDispatcher.For(GameObject.World).Unregister(this);
 }

@@ -9,35 +9,35 @@ namespace Holdout.Engine.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
-    public Sprite sprite;
-    public ImageType type = ImageType.Simple;
+    public Sprite Sprite;
+    public ImageType Type = ImageType.Simple;
 
     /// <summary>Corner radius of a flat panel, in canvas units.</summary>
-    public float cornerRadius;
+    public float CornerRadius;
 
     /// <summary>A border line drawn inside the edge of a flat panel, in canvas units; 0 for none.</summary>
-    public float borderWidth;
-    public Color borderColor = Color.White;
+    public float BorderWidth;
+    public Color BorderColor = Color.White;
 
     /// <summary>The sliced sprite's unstretched borders in sprite pixels: left, top, right, bottom.</summary>
-    public Vector4 sliceBorder;
+    public Vector4 SliceBorder;
 
     /// <summary>Canvas units per sprite pixel of the sliced borders.</summary>
-    public float sliceScale = 1f;
+    public float SliceScale = 1f;
 
     /// <summary>Keeps the sprite's proportions, centred in the rectangle, instead of stretching it.</summary>
-    public bool preserveAspect;
+    public bool PreserveAspect;
 
-    public FillMethod fillMethod = FillMethod.Horizontal;
-    public FillOrigin fillOrigin = FillOrigin.Default;
+    public FillMethod FillMethod = FillMethod.Horizontal;
+    public FillOrigin FillOrigin = FillOrigin.Default;
 
     /// <summary>Sweep direction of a radial fill.</summary>
-    public bool fillClockwise = true;
+    public bool FillClockwise = true;
 
     private float _fillAmount = 1f;
 
     /// <summary>How much of the element is drawn, 0 to 1.</summary>
-    public float fillAmount
+    public float FillAmount
     {
         get => _fillAmount;
         set => _fillAmount = value < 0f ? 0f : value > 1f ? 1f : value;
@@ -47,39 +47,39 @@ public sealed class Image : Graphic
     {
         if (_fillAmount <= 0f) return;
         var col = EffectiveColor;
-        if (sprite != null && preserveAspect) r = FitAspect(r, sprite.Width, sprite.Height);
+        if (Sprite != null && PreserveAspect) r = FitAspect(r, Sprite.Width, Sprite.Height);
 
-        if (_fillAmount < 1f && fillMethod == FillMethod.Radial360)
+        if (_fillAmount < 1f && FillMethod == FillMethod.Radial360)
         {
             Span<Vector2> rim = stackalloc Vector2[RadialFill.MaxRimPoints];
-            var origin = fillOrigin == FillOrigin.Default ? FillOrigin.Top : fillOrigin;
-            int n = RadialFill.Build(r, _fillAmount, origin, fillClockwise, rim);
-            if (n > 1 && col.a > 0f) painter.FillFan(r.center, rim[..n], col, sprite, r);
+            var origin = FillOrigin == FillOrigin.Default ? FillOrigin.Top : FillOrigin;
+            int n = RadialFill.Build(r, _fillAmount, origin, FillClockwise, rim);
+            if (n > 1 && col.A > 0f) painter.FillFan(r.Center, rim[..n], col, Sprite, r);
             return;
         }
 
-        var drawn = _fillAmount < 1f ? FillRect(r, _fillAmount, fillMethod, fillOrigin) : r;
-        if (sprite == null)
+        var drawn = _fillAmount < 1f ? FillRect(r, _fillAmount, FillMethod, FillOrigin) : r;
+        if (Sprite == null)
         {
-            float radius = MathF.Min(cornerRadius * scaleFactor, MathF.Min(drawn.width, drawn.height) / 2f);
-            if (col.a > 0f) painter.FillRect(drawn, col, radius);
-            if (borderWidth > 0f)
+            float radius = MathF.Min(CornerRadius * scaleFactor, MathF.Min(drawn.Width, drawn.Height) / 2f);
+            if (col.A > 0f) painter.FillRect(drawn, col, radius);
+            if (BorderWidth > 0f)
             {
-                var bc = borderColor * stateTint;
-                painter.StrokeRect(drawn, bc.WithAlpha(bc.a * color.a), radius, MathF.Max(1f, borderWidth * scaleFactor));
+                var bc = BorderColor * StateTint;
+                painter.StrokeRect(drawn, bc.WithAlpha(bc.A * Color.A), radius, MathF.Max(1f, BorderWidth * scaleFactor));
             }
             return;
         }
-        if (type == ImageType.Sliced) { PaintSliced(painter, drawn, col, scaleFactor); return; }
+        if (Type == ImageType.Sliced) { PaintSliced(painter, drawn, col, scaleFactor); return; }
         if (_fillAmount < 1f)
         {
             // A bar of a picture shows the part of the picture that the bar covers, not the whole picture squeezed.
-            float u0 = (drawn.x - r.x) / r.width, u1 = (drawn.xMax - r.x) / r.width;
-            float v0 = (drawn.y - r.y) / r.height, v1 = (drawn.yMax - r.y) / r.height;
-            var src = new Rect(u0 * sprite.Width, v0 * sprite.Height, (u1 - u0) * sprite.Width, (v1 - v0) * sprite.Height);
-            painter.DrawSpriteRegion(sprite, src, drawn, col);
+            float u0 = (drawn.X - r.X) / r.Width, u1 = (drawn.XMax - r.X) / r.Width;
+            float v0 = (drawn.Y - r.Y) / r.Height, v1 = (drawn.YMax - r.Y) / r.Height;
+            var src = new Rect(u0 * Sprite.Width, v0 * Sprite.Height, (u1 - u0) * Sprite.Width, (v1 - v0) * Sprite.Height);
+            painter.DrawSpriteRegion(Sprite, src, drawn, col);
         }
-        else painter.DrawSprite(sprite, drawn, col);
+        else painter.DrawSprite(Sprite, drawn, col);
     }
 
     /// <summary>The part of r a horizontal or vertical fill covers.</summary>
@@ -87,45 +87,45 @@ public sealed class Image : Graphic
     {
         if (method == FillMethod.Vertical)
         {
-            float h = r.height * amount;
-            return origin == FillOrigin.Top ? new Rect(r.x, r.y, r.width, h) : new Rect(r.x, r.yMax - h, r.width, h);
+            float h = r.Height * amount;
+            return origin == FillOrigin.Top ? new Rect(r.X, r.Y, r.Width, h) : new Rect(r.X, r.YMax - h, r.Width, h);
         }
-        float w = r.width * amount;
-        return origin == FillOrigin.Right ? new Rect(r.xMax - w, r.y, w, r.height) : new Rect(r.x, r.y, w, r.height);
+        float w = r.Width * amount;
+        return origin == FillOrigin.Right ? new Rect(r.XMax - w, r.Y, w, r.Height) : new Rect(r.X, r.Y, w, r.Height);
     }
 
     /// <summary>The largest rectangle of the sprite's proportions centred in r.</summary>
     public static Rect FitAspect(Rect r, float spriteWidth, float spriteHeight)
     {
-        if (spriteWidth <= 0 || spriteHeight <= 0 || r.width <= 0 || r.height <= 0) return r;
+        if (spriteWidth <= 0 || spriteHeight <= 0 || r.Width <= 0 || r.Height <= 0) return r;
         float aspect = spriteWidth / spriteHeight;
-        if (r.width / r.height > aspect)
+        if (r.Width / r.Height > aspect)
         {
-            float w = r.height * aspect;
-            return new Rect(r.x + (r.width - w) / 2f, r.y, w, r.height);
+            float w = r.Height * aspect;
+            return new Rect(r.X + (r.Width - w) / 2f, r.Y, w, r.Height);
         }
-        float h = r.width / aspect;
-        return new Rect(r.x, r.y + (r.height - h) / 2f, r.width, h);
+        float h = r.Width / aspect;
+        return new Rect(r.X, r.Y + (r.Height - h) / 2f, r.Width, h);
     }
 
     private void PaintSliced(IUiPainter painter, Rect r, Color col, float scaleFactor)
     {
-        float sw = sprite.Width, sh = sprite.Height;
-        float l = sliceBorder.X, t = sliceBorder.Y, rr = sliceBorder.Z, b = sliceBorder.W;
-        float k = sliceScale * scaleFactor;
+        float sw = Sprite.Width, sh = Sprite.Height;
+        float l = SliceBorder.X, t = SliceBorder.Y, rr = SliceBorder.Z, b = SliceBorder.W;
+        float k = SliceScale * scaleFactor;
         float dl = l * k, dt = t * k, dr = rr * k, db = b * k;
         // A rectangle smaller than its borders shrinks them evenly rather than overlapping them.
-        if (dl + dr > r.width && dl + dr > 0) { float f = r.width / (dl + dr); dl *= f; dr *= f; }
-        if (dt + db > r.height && dt + db > 0) { float f = r.height / (dt + db); dt *= f; db *= f; }
+        if (dl + dr > r.Width && dl + dr > 0) { float f = r.Width / (dl + dr); dl *= f; dr *= f; }
+        if (dt + db > r.Height && dt + db > 0) { float f = r.Height / (dt + db); dt *= f; db *= f; }
         Span<float> sx = stackalloc float[] { 0, l, sw - rr, sw };
         Span<float> sy = stackalloc float[] { 0, t, sh - b, sh };
-        Span<float> dx = stackalloc float[] { r.x, r.x + dl, r.xMax - dr, r.xMax };
-        Span<float> dy = stackalloc float[] { r.y, r.y + dt, r.yMax - db, r.yMax };
+        Span<float> dx = stackalloc float[] { r.X, r.X + dl, r.XMax - dr, r.XMax };
+        Span<float> dy = stackalloc float[] { r.Y, r.Y + dt, r.YMax - db, r.YMax };
         for (int j = 0; j < 3; j++)
             for (int i = 0; i < 3; i++)
             {
                 if (sx[i + 1] - sx[i] <= 0 || sy[j + 1] - sy[j] <= 0 || dx[i + 1] - dx[i] <= 0 || dy[j + 1] - dy[j] <= 0) continue;
-                painter.DrawSpriteRegion(sprite, new Rect(sx[i], sy[j], sx[i + 1] - sx[i], sy[j + 1] - sy[j]),
+                painter.DrawSpriteRegion(Sprite, new Rect(sx[i], sy[j], sx[i + 1] - sx[i], sy[j + 1] - sy[j]),
                     new Rect(dx[i], dy[j], dx[i + 1] - dx[i], dy[j + 1] - dy[j]), col);
             }
     }

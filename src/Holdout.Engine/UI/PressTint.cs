@@ -11,22 +11,22 @@ namespace Holdout.Engine.UI;
 public sealed class PressTint : Component, IPointerDownHandler, IPointerUpHandler
 {
     /// <summary>The graphic to darken; this object's own graphic when not set.</summary>
-    public Graphic target;
+    public Graphic Target;
 
-    public Color pressedTint = new(0.72f, 0.72f, 0.72f, 1f);
+    public Color PressedTint = new(0.72f, 0.72f, 0.72f, 1f);
 
     /// <summary>Scale of the target while pressed, about its pivot.</summary>
-    public float pressedScale = 0.95f;
+    public float PressedScale = 0.95f;
 
     /// <summary>Drop the pressed look once the press becomes a drag.</summary>
-    public bool releaseOnDrag = true;
+    public bool ReleaseOnDrag = true;
 
     private PointerEventData _press;
     private bool _shown;
     private Vector3 _restScale;
     private Graphic _applied;
 
-    public bool isPressed => _press != null;
+    public bool IsPressed => _press != null;
 
     public void OnPointerDown(PointerEventData eventData)
     {
@@ -44,7 +44,7 @@ public sealed class PressTint : Component, IPointerDownHandler, IPointerUpHandle
 
     protected override void Update()
     {
-        if (_press != null && _shown && releaseOnDrag && _press.dragging) Show(false);
+        if (_press != null && _shown && ReleaseOnDrag && _press.Dragging) Show(false);
     }
 
     protected override void OnDisable()
@@ -56,21 +56,21 @@ public sealed class PressTint : Component, IPointerDownHandler, IPointerUpHandle
     private void Show(bool on)
     {
         if (on == _shown) return;
-        var g = on ? target ?? gameObject.GetComponent<Graphic>() : _applied;
+        var g = on ? Target ?? GameObject.GetComponent<Graphic>() : _applied;
         _shown = on;
         if (g == null) return;
-        var t = g.transform;
+        var t = g.Transform;
         if (on)
         {
             _applied = g;
-            _restScale = t.localScale;
-            g.stateTint = pressedTint;
-            t.localScale = _restScale * new Vector3(pressedScale, pressedScale, 1f);
+            _restScale = t.LocalScale;
+            g.StateTint = PressedTint;
+            t.LocalScale = _restScale * new Vector3(PressedScale, PressedScale, 1f);
         }
         else
         {
-            g.stateTint = Color.White;
-            if (!g.IsDestroyed) t.localScale = _restScale;
+            g.StateTint = Color.White;
+            if (!g.IsDestroyed) t.LocalScale = _restScale;
             _applied = null;
         }
     }

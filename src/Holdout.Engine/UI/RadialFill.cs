@@ -14,10 +14,10 @@ public static class RadialFill
     /// <summary>Writes the rim into rim (at least MaxRimPoints long) and returns the point count (0 when empty).</summary>
     public static int Build(Rect r, float amount, FillOrigin origin, bool clockwise, Span<Vector2> rim)
     {
-        if (amount <= 0f || r.width <= 0f || r.height <= 0f) return 0;
+        if (amount <= 0f || r.Width <= 0f || r.Height <= 0f) return 0;
         if (amount > 1f) amount = 1f;
-        float hw = r.width / 2f, hh = r.height / 2f;
-        var c = r.center;
+        float hw = r.Width / 2f, hh = r.Height / 2f;
+        var c = r.Center;
         float start = origin switch { FillOrigin.Right => 90f, FillOrigin.Bottom => 180f, FillOrigin.Left => 270f, _ => 0f };
         float sweep = 360f * amount;
         int n = 0;

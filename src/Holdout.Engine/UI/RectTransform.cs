@@ -10,34 +10,34 @@ namespace Holdout.Engine.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    public Vector2 anchorMin = new(0.5f, 0.5f);
-    public Vector2 anchorMax = new(0.5f, 0.5f);
-    public Vector2 pivot = new(0.5f, 0.5f);
-    public Vector2 sizeDelta = new(100f, 100f);
+    public Vector2 AnchorMin = new(0.5f, 0.5f);
+    public Vector2 AnchorMax = new(0.5f, 0.5f);
+    public Vector2 Pivot = new(0.5f, 0.5f);
+    public Vector2 SizeDelta = new(100f, 100f);
 
-    public Vector2 anchoredPosition
+    public Vector2 AnchoredPosition
     {
-        get => new(transform.localPosition.X, transform.localPosition.Y);
-        set => transform.localPosition = new Vector3(value.X, value.Y, transform.localPosition.Z);
+        get => new(Transform.LocalPosition.X, Transform.LocalPosition.Y);
+        set => Transform.LocalPosition = new Vector3(value.X, value.Y, Transform.LocalPosition.Z);
     }
 
     /// <summary>Fills the parent completely.</summary>
     public void Stretch()
     {
-        anchorMin = Vector2.Zero;
-        anchorMax = Vector2.One;
-        sizeDelta = Vector2.Zero;
-        anchoredPosition = Vector2.Zero;
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        SizeDelta = Vector2.Zero;
+        AnchoredPosition = Vector2.Zero;
     }
 
     /// <summary>The canvas this element belongs to (the nearest one above it), or null.</summary>
-    public Canvas canvas
+    public Canvas Canvas
     {
         get
         {
-            for (var t = transform; t != null; t = t.parent)
+            for (var t = Transform; t != null; t = t.Parent)
             {
-                var c = t.gameObject.GetComponent<Canvas>();
+                var c = t.GameObject.GetComponent<Canvas>();
                 if (c != null) return c;
             }
             return null;
@@ -48,7 +48,7 @@ public sealed class RectTransform : Component
     public Rect GetScreenRect()
     {
         var r = GetCanvasRect();
-        var c = canvas;
+        var c = Canvas;
         return c != null ? r.Scaled(c.ScaleFactor) : r;
     }
 
@@ -56,22 +56,22 @@ public sealed class RectTransform : Component
     /// The pivot's place on the screen, in pixels. Setting it moves the element there (damage numbers and
     /// markers placed at a screen point).
     /// </summary>
-    public Vector2 screenPosition
+    public Vector2 ScreenPosition
     {
         get
         {
             var r = GetScreenRect();
-            return new Vector2(r.x + r.width * pivot.X, r.y + r.height * pivot.Y);
+            return new Vector2(r.X + r.Width * Pivot.X, r.Y + r.Height * Pivot.Y);
         }
         set
         {
-            var c = canvas;
+            var c = Canvas;
             float s = c != null ? c.ScaleFactor : 1f;
             var parentScale = Vector2.One;
-            for (var t = transform.parent; t != null && t.gameObject.GetComponent<Canvas>() == null; t = t.parent)
-                parentScale *= new Vector2(t.localScale.X, t.localScale.Y);
-            var delta = (value - screenPosition) / s;
-            anchoredPosition += new Vector2(delta.X / MathF.Max(parentScale.X, 1e-6f), delta.Y / MathF.Max(parentScale.Y, 1e-6f));
+            for (var t = Transform.Parent; t != null && t.GameObject.GetComponent<Canvas>() == null; t = t.Parent)
+                parentScale *= new Vector2(t.LocalScale.X, t.LocalScale.Y);
+            var delta = (value - ScreenPosition) / s;
+            AnchoredPosition += new Vector2(delta.X / MathF.Max(parentScale.X, 1e-6f), delta.Y / MathF.Max(parentScale.Y, 1e-6f));
         }
     }
 
@@ -82,12 +82,12 @@ public sealed class RectTransform : Component
     {
         Rect parentRect;
         Vector2 parentScale;
-        var parentRt = transform.parent?.gameObject.GetComponent<RectTransform>();
+        var parentRt = Transform.Parent?.GameObject.GetComponent<RectTransform>();
         if (parentRt != null) parentRect = parentRt.GetCanvasRect(out parentScale);
         else
         {
-            var canvas = gameObject.GetComponent<Canvas>();
-            parentRect = canvas != null ? canvas.CanvasRect : new Rect(0, 0, sizeDelta.X, sizeDelta.Y);
+            var canvas = GameObject.GetComponent<Canvas>();
+            parentRect = canvas != null ? canvas.CanvasRect : new Rect(0, 0, SizeDelta.X, SizeDelta.Y);
             parentScale = Vector2.One;
             if (canvas != null) { scale = Vector2.One; return parentRect; }
         }
@@ -96,20 +96,20 @@ public sealed class RectTransform : Component
 
     internal Rect Compute(Rect parentRect, Vector2 parentScale, out Vector2 scale)
     {
-        var ls = transform.localScale;
+        var ls = Transform.LocalScale;
         scale = parentScale * new Vector2(ls.X, ls.Y);
-        float pw = parentRect.width / MathF.Max(parentScale.X, 1e-6f);
-        float ph = parentRect.height / MathF.Max(parentScale.Y, 1e-6f);
+        float pw = parentRect.Width / MathF.Max(parentScale.X, 1e-6f);
+        float ph = parentRect.Height / MathF.Max(parentScale.Y, 1e-6f);
         // Work in the parent's unscaled units, then map onto the parent's rectangle.
-        float aMinX = pw * anchorMin.X, aMaxX = pw * anchorMax.X;
-        float aMinY = ph * anchorMin.Y, aMaxY = ph * anchorMax.Y;
-        float w = aMaxX - aMinX + sizeDelta.X;
-        float h = aMaxY - aMinY + sizeDelta.Y;
-        var pos = anchoredPosition;
-        float px = aMinX + (aMaxX - aMinX) * pivot.X + pos.X;
-        float py = aMinY + (aMaxY - aMinY) * pivot.Y + pos.Y;
-        float x0 = parentRect.x + px * parentScale.X - w * pivot.X * scale.X;
-        float y0 = parentRect.y + py * parentScale.Y - h * pivot.Y * scale.Y;
+        float aMinX = pw * AnchorMin.X, aMaxX = pw * AnchorMax.X;
+        float aMinY = ph * AnchorMin.Y, aMaxY = ph * AnchorMax.Y;
+        float w = aMaxX - aMinX + SizeDelta.X;
+        float h = aMaxY - aMinY + SizeDelta.Y;
+        var pos = AnchoredPosition;
+        float px = aMinX + (aMaxX - aMinX) * Pivot.X + pos.X;
+        float py = aMinY + (aMaxY - aMinY) * Pivot.Y + pos.Y;
+        float x0 = parentRect.X + px * parentScale.X - w * Pivot.X * scale.X;
+        float y0 = parentRect.Y + py * parentScale.Y - h * Pivot.Y * scale.Y;
         return new Rect(x0, y0, w * scale.X, h * scale.Y);
     }
 }

@@ -11,100 +11,100 @@ namespace Holdout.Engine.UI;
 /// </summary>
 public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
-    public RectTransform content;
+    public RectTransform Content;
 
     /// <summary>The visible area; this element's own rectangle when not set.</summary>
-    public RectTransform viewport;
+    public RectTransform Viewport;
 
-    public bool horizontal = true;
-    public bool vertical = true;
-    public ScrollMovementType movementType = ScrollMovementType.Elastic;
+    public bool Horizontal = true;
+    public bool Vertical = true;
+    public ScrollMovementType MovementType = ScrollMovementType.Elastic;
 
     /// <summary>Seconds the content takes, roughly, to spring back inside after an elastic pull.</summary>
-    public float elasticity = 0.1f;
+    public float Elasticity = 0.1f;
 
-    public bool inertia = true;
+    public bool Inertia = true;
 
     /// <summary>Fraction of the velocity left after one second of gliding.</summary>
-    public float decelerationRate = 0.135f;
+    public float DecelerationRate = 0.135f;
 
     /// <summary>Canvas units moved per mouse-wheel step.</summary>
-    public float scrollSensitivity = 60f;
+    public float ScrollSensitivity = 60f;
 
     /// <summary>Called with the normalized position whenever the content moved.</summary>
-    public Action<Vector2> onValueChanged;
+    public Action<Vector2> OnValueChanged;
 
     /// <summary>Content speed in canvas units per second.</summary>
-    public Vector2 velocity;
+    public Vector2 Velocity;
 
     private bool _dragging;
     private Vector2 _pointerStart, _contentStart, _previousPosition;
     private bool _hasPrevious;
 
-    public bool isDragging => _dragging;
+    public bool IsDragging => _dragging;
 
-    private RectTransform View => viewport != null ? viewport : gameObject.GetComponent<RectTransform>();
+    private RectTransform View => Viewport != null ? Viewport : GameObject.GetComponent<RectTransform>();
 
     private float CanvasScale
     {
         get
         {
-            var c = View?.canvas;
+            var c = View?.Canvas;
             return c != null ? c.ScaleFactor : 1f;
         }
     }
 
     /// <summary>Vertical position, 1 with the content's top at the viewport's top, 0 with its bottom at the bottom.</summary>
-    public float verticalNormalizedPosition
+    public float VerticalNormalizedPosition
     {
         get
         {
             if (!Bounds(out var view, out var c)) return 1f;
-            float range = c.height - view.height;
-            if (range <= 0f) return view.y >= c.y ? 1f : 0f;
-            return 1f - Math.Clamp((view.y - c.y) / range, 0f, 1f);
+            float range = c.Height - view.Height;
+            if (range <= 0f) return view.Y >= c.Y ? 1f : 0f;
+            return 1f - Math.Clamp((view.Y - c.Y) / range, 0f, 1f);
         }
         set => SetNormalized(1, 1f - value);
     }
 
     /// <summary>Horizontal position, 0 with the content's left at the viewport's left, 1 with its right at the right.</summary>
-    public float horizontalNormalizedPosition
+    public float HorizontalNormalizedPosition
     {
         get
         {
             if (!Bounds(out var view, out var c)) return 0f;
-            float range = c.width - view.width;
-            if (range <= 0f) return view.x > c.x ? 1f : 0f;
-            return Math.Clamp((view.x - c.x) / range, 0f, 1f);
+            float range = c.Width - view.Width;
+            if (range <= 0f) return view.X > c.X ? 1f : 0f;
+            return Math.Clamp((view.X - c.X) / range, 0f, 1f);
         }
         set => SetNormalized(0, value);
     }
 
-    public Vector2 normalizedPosition => new(horizontalNormalizedPosition, verticalNormalizedPosition);
+    public Vector2 NormalizedPosition => new(HorizontalNormalizedPosition, VerticalNormalizedPosition);
 
-    public void StopMovement() => velocity = Vector2.Zero;
+    public void StopMovement() => Velocity = Vector2.Zero;
 
-    public void OnInitializePotentialDrag(PointerEventData eventData) => velocity = Vector2.Zero;
+    public void OnInitializePotentialDrag(PointerEventData eventData) => Velocity = Vector2.Zero;
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (content == null) return;
+        if (Content == null) return;
         _dragging = true;
-        _pointerStart = eventData.position;
-        _contentStart = content.anchoredPosition;
+        _pointerStart = eventData.Position;
+        _contentStart = Content.AnchoredPosition;
     }
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (!_dragging || content == null) return;
-        var delta = (eventData.position - _pointerStart) / CanvasScale;
+        if (!_dragging || Content == null) return;
+        var delta = (eventData.Position - _pointerStart) / CanvasScale;
         var pos = _contentStart + Mask(delta);
-        var offset = CalculateOffset(pos - content.anchoredPosition);
+        var offset = CalculateOffset(pos - Content.AnchoredPosition);
         pos += offset;
-        if (movementType == ScrollMovementType.Elastic && Bounds(out var view, out _))
+        if (MovementType == ScrollMovementType.Elastic && Bounds(out var view, out _))
         {
-            if (offset.X != 0f) pos.X -= RubberDelta(offset.X, view.width);
-            if (offset.Y != 0f) pos.Y -= RubberDelta(offset.Y, view.height);
+            if (offset.X != 0f) pos.X -= RubberDelta(offset.X, view.Width);
+            if (offset.Y != 0f) pos.Y -= RubberDelta(offset.Y, view.Height);
         }
         SetContentPosition(pos);
     }
@@ -113,75 +113,75 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     public void OnScroll(PointerEventData eventData)
     {
-        if (content == null) return;
-        var d = eventData.scrollDelta;
+        if (Content == null) return;
+        var d = eventData.ScrollDelta;
         // One wheel scrolls a list that moves one way only, whichever way that is.
-        if (!vertical && horizontal) d = new Vector2(-d.Y, 0f);
-        var pos = content.anchoredPosition + Mask(new Vector2(-d.X, d.Y) * scrollSensitivity);
-        if (movementType != ScrollMovementType.Unrestricted) pos += CalculateOffset(pos - content.anchoredPosition);
-        velocity = Vector2.Zero;
+        if (!Vertical && Horizontal) d = new Vector2(-d.Y, 0f);
+        var pos = Content.AnchoredPosition + Mask(new Vector2(-d.X, d.Y) * ScrollSensitivity);
+        if (MovementType != ScrollMovementType.Unrestricted) pos += CalculateOffset(pos - Content.AnchoredPosition);
+        Velocity = Vector2.Zero;
         SetContentPosition(pos);
     }
 
     protected override void LateUpdate()
     {
-        if (content == null) return;
-        float dt = gameObject.World.Clock.UnscaledDeltaTime;
+        if (Content == null) return;
+        float dt = GameObject.World.Clock.UnscaledDeltaTime;
         if (dt <= 0f) return;
         var offset = CalculateOffset(Vector2.Zero);
-        if (!_dragging && (offset != Vector2.Zero || velocity != Vector2.Zero))
+        if (!_dragging && (offset != Vector2.Zero || Velocity != Vector2.Zero))
         {
-            var pos = content.anchoredPosition;
+            var pos = Content.AnchoredPosition;
             for (int axis = 0; axis < 2; axis++)
             {
                 float off = axis == 0 ? offset.X : offset.Y;
-                float v = axis == 0 ? velocity.X : velocity.Y;
+                float v = axis == 0 ? Velocity.X : Velocity.Y;
                 float p = axis == 0 ? pos.X : pos.Y;
-                if (movementType == ScrollMovementType.Elastic && off != 0f)
+                if (MovementType == ScrollMovementType.Elastic && off != 0f)
                 {
-                    p = SmoothDamp(p, p + off, ref v, elasticity, dt);
+                    p = SmoothDamp(p, p + off, ref v, Elasticity, dt);
                     if (MathF.Abs(v) < 1f) v = 0f;
                     // Close enough to the edge to be on it: land exactly, so the list rests at its bound.
                     if (MathF.Abs(off) < 0.05f) { p += off; v = 0f; }
                 }
-                else if (inertia)
+                else if (Inertia)
                 {
-                    v *= MathF.Pow(decelerationRate, dt);
+                    v *= MathF.Pow(DecelerationRate, dt);
                     if (MathF.Abs(v) < 1f) v = 0f;
                     p += v * dt;
                 }
                 else v = 0f;
-                if (axis == 0) { pos.X = p; velocity.X = v; } else { pos.Y = p; velocity.Y = v; }
+                if (axis == 0) { pos.X = p; Velocity.X = v; } else { pos.Y = p; Velocity.Y = v; }
             }
-            if (movementType == ScrollMovementType.Clamped) pos += CalculateOffset(pos - content.anchoredPosition);
+            if (MovementType == ScrollMovementType.Clamped) pos += CalculateOffset(pos - Content.AnchoredPosition);
             SetContentPosition(pos);
         }
-        if (_dragging && inertia && _hasPrevious)
+        if (_dragging && Inertia && _hasPrevious)
         {
-            var fresh = (content.anchoredPosition - _previousPosition) / dt;
-            velocity = Vector2.Lerp(velocity, fresh, MathF.Min(1f, dt * 10f));
+            var fresh = (Content.AnchoredPosition - _previousPosition) / dt;
+            Velocity = Vector2.Lerp(Velocity, fresh, MathF.Min(1f, dt * 10f));
         }
-        _previousPosition = content.anchoredPosition;
+        _previousPosition = Content.AnchoredPosition;
         _hasPrevious = true;
     }
 
-    private Vector2 Mask(Vector2 d) => new(horizontal ? d.X : 0f, vertical ? d.Y : 0f);
+    private Vector2 Mask(Vector2 d) => new(Horizontal ? d.X : 0f, Vertical ? d.Y : 0f);
 
     private void SetContentPosition(Vector2 pos)
     {
-        pos = new Vector2(horizontal ? pos.X : content.anchoredPosition.X, vertical ? pos.Y : content.anchoredPosition.Y);
-        if (pos == content.anchoredPosition) return;
-        content.anchoredPosition = pos;
-        onValueChanged?.Invoke(normalizedPosition);
+        pos = new Vector2(Horizontal ? pos.X : Content.AnchoredPosition.X, Vertical ? pos.Y : Content.AnchoredPosition.Y);
+        if (pos == Content.AnchoredPosition) return;
+        Content.AnchoredPosition = pos;
+        OnValueChanged?.Invoke(NormalizedPosition);
     }
 
     // The viewport and the content in canvas units.
     private bool Bounds(out Rect view, out Rect contentRect)
     {
         var v = View;
-        if (v == null || content == null) { view = default; contentRect = default; return false; }
+        if (v == null || Content == null) { view = default; contentRect = default; return false; }
         view = v.GetCanvasRect();
-        contentRect = content.GetCanvasRect();
+        contentRect = Content.GetCanvasRect();
         return true;
     }
 
@@ -191,9 +191,9 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     /// </summary>
     public Vector2 CalculateOffset(Vector2 delta)
     {
-        if (movementType == ScrollMovementType.Unrestricted || !Bounds(out var view, out var c)) return Vector2.Zero;
-        return new Vector2(horizontal ? AxisOffset(c.x + delta.X, c.width, view.x, view.width) : 0f,
-                           vertical ? AxisOffset(c.y + delta.Y, c.height, view.y, view.height) : 0f);
+        if (MovementType == ScrollMovementType.Unrestricted || !Bounds(out var view, out var c)) return Vector2.Zero;
+        return new Vector2(Horizontal ? AxisOffset(c.X + delta.X, c.Width, view.X, view.Width) : 0f,
+                           Vertical ? AxisOffset(c.Y + delta.Y, c.Height, view.Y, view.Height) : 0f);
     }
 
     private static float AxisOffset(float cMin, float cSize, float vMin, float vSize)
@@ -208,13 +208,13 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     private void SetNormalized(int axis, float scrolledFraction)
     {
         if (!Bounds(out var view, out var c)) return;
-        float range = axis == 0 ? c.width - view.width : c.height - view.height;
+        float range = axis == 0 ? c.Width - view.Width : c.Height - view.Height;
         if (range <= 0f) return;
         float want = Math.Clamp(scrolledFraction, 0f, 1f) * range;
-        float now = axis == 0 ? view.x - c.x : view.y - c.y;
-        var pos = content.anchoredPosition;
+        float now = axis == 0 ? view.X - c.X : view.Y - c.Y;
+        var pos = Content.AnchoredPosition;
         if (axis == 0) pos.X -= want - now; else pos.Y -= want - now;
-        velocity = Vector2.Zero;
+        Velocity = Vector2.Zero;
         SetContentPosition(pos);
     }
 

@@ -7,33 +7,33 @@ namespace Holdout.Engine.UI;
 /// A value between a minimum and a maximum, shown by stretching the fill rectangle and placing the handle.
 /// A press on the track jumps the value to the finger and dragging follows it; a press on the handle keeps
 /// the handle under the finger instead of jumping. Sliders drag from the first pixel of movement.
-/// Display-only gauges set <see cref="interactable"/> to false.
+/// Display-only gauges set <see cref="Interactable"/> to false.
 /// </summary>
 public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IInitializePotentialDragHandler
 {
-    public RectTransform fillRect;
-    public RectTransform handleRect;
-    public SliderDirection direction = SliderDirection.LeftToRight;
-    public bool interactable = true;
+    public RectTransform FillRect;
+    public RectTransform HandleRect;
+    public SliderDirection Direction = SliderDirection.LeftToRight;
+    public bool Interactable = true;
 
     /// <summary>Called with the new value whenever it changes (not for SetValueWithoutNotify).</summary>
-    public Action<float> onValueChanged;
+    public Action<float> OnValueChanged;
 
     private float _min, _max = 1f, _value;
     private bool _whole;
     private Vector2 _grabOffset;
 
-    public float minValue { get => _min; set { _min = value; Set(_value, true); } }
-    public float maxValue { get => _max; set { _max = value; Set(_value, true); } }
-    public bool wholeNumbers { get => _whole; set { _whole = value; Set(_value, true); } }
+    public float MinValue { get => _min; set { _min = value; Set(_value, true); } }
+    public float MaxValue { get => _max; set { _max = value; Set(_value, true); } }
+    public bool WholeNumbers { get => _whole; set { _whole = value; Set(_value, true); } }
 
-    public float value { get => _value; set => Set(value, true); }
+    public float Value { get => _value; set => Set(value, true); }
 
     /// <summary>The value as a fraction of the range, 0 at the minimum.</summary>
-    public float normalizedValue
+    public float NormalizedValue
     {
         get => MathF.Abs(_max - _min) < 1e-6f ? 0f : Math.Clamp((_value - _min) / (_max - _min), 0f, 1f);
-        set => this.value = _min + (_max - _min) * Math.Clamp(value, 0f, 1f);
+        set => this.Value = _min + (_max - _min) * Math.Clamp(value, 0f, 1f);
     }
 
     public void SetValueWithoutNotify(float v) => Set(v, false);
@@ -48,35 +48,35 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IInit
         bool changed = v != _value;
         _value = v;
         UpdateVisuals();
-        if (changed && notify) onValueChanged?.Invoke(v);
+        if (changed && notify) OnValueChanged?.Invoke(v);
     }
 
-    private bool Reversed => direction is SliderDirection.RightToLeft or SliderDirection.BottomToTop;
-    private bool Vertical => direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+    private bool Reversed => Direction is SliderDirection.RightToLeft or SliderDirection.BottomToTop;
+    private bool Vertical => Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
 
     /// <summary>Stretches the fill and places the handle for the current value.</summary>
     public void UpdateVisuals()
     {
-        float n = normalizedValue;
+        float n = NormalizedValue;
         int axis = Vertical ? 1 : 0;
-        if (fillRect != null)
+        if (FillRect != null)
         {
-            var min = fillRect.anchorMin;
-            var max = fillRect.anchorMax;
+            var min = FillRect.AnchorMin;
+            var max = FillRect.AnchorMax;
             if (Reversed) { Set(ref min, axis, 1f - n); Set(ref max, axis, 1f); }
             else { Set(ref min, axis, 0f); Set(ref max, axis, n); }
-            fillRect.anchorMin = min;
-            fillRect.anchorMax = max;
+            FillRect.AnchorMin = min;
+            FillRect.AnchorMax = max;
         }
-        if (handleRect != null)
+        if (HandleRect != null)
         {
             float at = Reversed ? 1f - n : n;
-            var min = handleRect.anchorMin;
-            var max = handleRect.anchorMax;
+            var min = HandleRect.AnchorMin;
+            var max = HandleRect.AnchorMax;
             Set(ref min, axis, at);
             Set(ref max, axis, at);
-            handleRect.anchorMin = min;
-            handleRect.anchorMax = max;
+            HandleRect.AnchorMin = min;
+            HandleRect.AnchorMax = max;
         }
     }
 
@@ -85,35 +85,35 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IInit
         if (axis == 0) v.X = x; else v.Y = x;
     }
 
-    public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.useDragThreshold = false;
+    public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (!interactable) return;
+        if (!Interactable) return;
         _grabOffset = Vector2.Zero;
-        if (handleRect != null && handleRect.gameObject.activeInHierarchy)
+        if (HandleRect != null && HandleRect.GameObject.ActiveInHierarchy)
         {
-            var h = handleRect.GetScreenRect();
-            if (h.Contains(eventData.position)) _grabOffset = eventData.position - h.center;
+            var h = HandleRect.GetScreenRect();
+            if (h.Contains(eventData.Position)) _grabOffset = eventData.Position - h.Center;
         }
-        FollowPointer(eventData.position);
+        FollowPointer(eventData.Position);
     }
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (interactable) FollowPointer(eventData.position);
+        if (Interactable) FollowPointer(eventData.Position);
     }
 
     // The value runs along the area the handle (or else the fill) moves in.
     private void FollowPointer(Vector2 screenPoint)
     {
-        var area = (handleRect?.transform.parent ?? fillRect?.transform.parent)?.gameObject.GetComponent<RectTransform>()
-                   ?? gameObject.GetComponent<RectTransform>();
+        var area = (HandleRect?.Transform.Parent ?? FillRect?.Transform.Parent)?.GameObject.GetComponent<RectTransform>()
+                   ?? GameObject.GetComponent<RectTransform>();
         if (area == null) return;
         var r = area.GetScreenRect();
         var p = screenPoint - _grabOffset;
-        float t = Vertical ? (r.height > 0 ? (p.Y - r.y) / r.height : 0f) : (r.width > 0 ? (p.X - r.x) / r.width : 0f);
+        float t = Vertical ? (r.Height > 0 ? (p.Y - r.Y) / r.Height : 0f) : (r.Width > 0 ? (p.X - r.X) / r.Width : 0f);
         t = Math.Clamp(t, 0f, 1f);
-        normalizedValue = Reversed ? 1f - t : t;
+        NormalizedValue = Reversed ? 1f - t : t;
     }
 }

@@ -17,7 +17,7 @@ public sealed class Text : Graphic
     private bool _inChars;
 
     /// <summary>What it shows. Read after <see cref="SetText"/>, the characters become a string once.</summary>
-    public string text
+    public string Value
     {
         get
         {
@@ -65,31 +65,31 @@ public sealed class Text : Graphic
 
     /// <summary>Rises whenever what it shows changes.</summary>
     internal int ContentVersion;
-    public float fontSize = 28f;
-    public TextAnchor alignment = TextAnchor.MiddleCenter;
-    public HorizontalWrapMode horizontalOverflow = HorizontalWrapMode.Wrap;
-    public VerticalWrapMode verticalOverflow = VerticalWrapMode.Overflow;
+    public float FontSize = 28f;
+    public TextAnchor Alignment = TextAnchor.MiddleCenter;
+    public HorizontalWrapMode HorizontalOverflow = HorizontalWrapMode.Wrap;
+    public VerticalWrapMode VerticalOverflow = VerticalWrapMode.Overflow;
 
     /// <summary>Multiplies the font's line height.</summary>
-    public float lineSpacing = 1f;
+    public float LineSpacing = 1f;
 
     /// <summary>Shrinks the size, down to minFontSize, until the text fits its rectangle; fontSize is the largest size.</summary>
-    public bool bestFit;
-    public float minFontSize = 10f;
+    public bool BestFit;
+    public float MinFontSize = 10f;
 
     /// <summary>Outline thickness in canvas units; 0 for none.</summary>
-    public float outlineWidth;
-    public Color outlineColor = new(0f, 0f, 0f, 0.85f);
+    public float OutlineWidth;
+    public Color OutlineColor = new(0f, 0f, 0f, 0.85f);
 
     /// <summary>Drop-shadow offset in canvas units (x right, y down); zero for none.</summary>
-    public Vector2 shadowOffset;
-    public Color shadowColor = new(0f, 0f, 0f, 0.6f);
+    public Vector2 ShadowOffset;
+    public Color ShadowColor = new(0f, 0f, 0f, 0.6f);
 
     /// <summary>
     /// The language of the text ("ja", "zh-Hant", "kr"...), which picks the regional shapes of Han characters.
     /// Null lets the backend guess from the text itself and the game's language.
     /// </summary>
-    public string fontLocale;
+    public string FontLocale;
 
     // Layout of the last paint, kept while nothing it depends on changes.
     internal readonly List<TextLine> Lines = new();
@@ -99,7 +99,7 @@ public sealed class Text : Graphic
     internal int LaidVersion = -1;
     internal ITextMeasurer LaidMeasurer;
 
-    public Text() { raycastTarget = false; }
+    public Text() { RaycastTarget = false; }
 
     /// <summary>The size the text was last drawn at, in screen pixels (after best fit).</summary>
     public float RenderedFontSize => LaidSize;

@@ -22,35 +22,35 @@ public static class TextPainter
     public static void Paint(IUiPainter painter, Text t, Rect r, float scale)
     {
         var m = painter.TextMeasurer ?? ApproximateTextMeasurer.Instance;
-        float size = t.fontSize * scale;
-        bool wrap = t.horizontalOverflow == HorizontalWrapMode.Wrap;
+        float size = t.FontSize * scale;
+        bool wrap = t.HorizontalOverflow == HorizontalWrapMode.Wrap;
         var text = t.Content;
-        if (t.LaidText != t.ContentVersion || t.LaidFontSize != size || t.LaidWidth != r.width || t.LaidHeight != r.height
-            || t.LaidWrap != wrap || t.LaidBestFit != t.bestFit || t.LaidMinSize != t.minFontSize * scale
-            || t.LaidSpacing != t.lineSpacing || t.LaidVersion != m.Version || !ReferenceEquals(t.LaidMeasurer, m))
+        if (t.LaidText != t.ContentVersion || t.LaidFontSize != size || t.LaidWidth != r.Width || t.LaidHeight != r.Height
+            || t.LaidWrap != wrap || t.LaidBestFit != t.BestFit || t.LaidMinSize != t.MinFontSize * scale
+            || t.LaidSpacing != t.LineSpacing || t.LaidVersion != m.Version || !ReferenceEquals(t.LaidMeasurer, m))
         {
-            t.LaidText = t.ContentVersion; t.LaidFontSize = size; t.LaidWidth = r.width; t.LaidHeight = r.height; t.LaidWrap = wrap;
-            t.LaidBestFit = t.bestFit; t.LaidMinSize = t.minFontSize * scale; t.LaidSpacing = t.lineSpacing;
+            t.LaidText = t.ContentVersion; t.LaidFontSize = size; t.LaidWidth = r.Width; t.LaidHeight = r.Height; t.LaidWrap = wrap;
+            t.LaidBestFit = t.BestFit; t.LaidMinSize = t.MinFontSize * scale; t.LaidSpacing = t.LineSpacing;
             t.LaidVersion = m.Version; t.LaidMeasurer = m;
-            t.LaidSize = t.bestFit
-                ? TextLayout.FitSize(text, t.minFontSize * scale, size, r.width, r.height, wrap, t.lineSpacing, m, t.Lines)
+            t.LaidSize = t.BestFit
+                ? TextLayout.FitSize(text, t.MinFontSize * scale, size, r.Width, r.Height, wrap, t.LineSpacing, m, t.Lines)
                 : size;
-            if (!t.bestFit) TextLayout.Layout(text, size, r.width, wrap, m, t.Lines);
+            if (!t.BestFit) TextLayout.Layout(text, size, r.Width, wrap, m, t.Lines);
         }
 
         var col = t.EffectiveColor;
-        float alpha = col.a;
-        var shadow = t.shadowOffset * scale;
-        float outline = t.outlineWidth * scale;
+        float alpha = col.A;
+        var shadow = t.ShadowOffset * scale;
+        float outline = t.OutlineWidth * scale;
         if (shadow != Vector2.Zero)
-            DrawLines(painter, text, t.Lines, r, t.LaidSize, t.lineSpacing, t.alignment, t.verticalOverflow, shadow, Fade(t.shadowColor * t.stateTint, alpha), t.fontLocale, m);
+            DrawLines(painter, text, t.Lines, r, t.LaidSize, t.LineSpacing, t.Alignment, t.VerticalOverflow, shadow, Fade(t.ShadowColor * t.StateTint, alpha), t.FontLocale, m);
         if (outline > 0f)
         {
-            var oc = Fade(t.outlineColor * t.stateTint, alpha);
+            var oc = Fade(t.OutlineColor * t.StateTint, alpha);
             for (int i = 0; i < OutlineDirections.Length; i++)
-                DrawLines(painter, text, t.Lines, r, t.LaidSize, t.lineSpacing, t.alignment, t.verticalOverflow, OutlineDirections[i] * outline, oc, t.fontLocale, m);
+                DrawLines(painter, text, t.Lines, r, t.LaidSize, t.LineSpacing, t.Alignment, t.VerticalOverflow, OutlineDirections[i] * outline, oc, t.FontLocale, m);
         }
-        DrawLines(painter, text, t.Lines, r, t.LaidSize, t.lineSpacing, t.alignment, t.verticalOverflow, Vector2.Zero, col, t.fontLocale, m);
+        DrawLines(painter, text, t.Lines, r, t.LaidSize, t.LineSpacing, t.Alignment, t.VerticalOverflow, Vector2.Zero, col, t.FontLocale, m);
     }
 
     /// <summary>Text without an element: wrapped at the rectangle's width, aligned, no effects.</summary>
@@ -59,45 +59,45 @@ public static class TextPainter
         if (string.IsNullOrEmpty(text)) return;
         var m = painter.TextMeasurer ?? ApproximateTextMeasurer.Instance;
         var lines = _scratch ??= new List<TextLine>();
-        TextLayout.Layout(text, fontSize, r.width, true, m, lines);
+        TextLayout.Layout(text, fontSize, r.Width, true, m, lines);
         DrawLines(painter, text, lines, r, fontSize, 1f, anchor, VerticalWrapMode.Overflow, Vector2.Zero, color, null, m);
     }
 
-    private static Color Fade(Color c, float alpha) => c.WithAlpha(c.a * alpha);
+    private static Color Fade(Color c, float alpha) => c.WithAlpha(c.A * alpha);
 
     private static void DrawLines(IUiPainter painter, ReadOnlySpan<char> text, List<TextLine> lines, Rect r, float size, float spacing,
         TextAnchor anchor, VerticalWrapMode vertical, Vector2 offset, Color color, string locale, ITextMeasurer m)
     {
-        if (color.a <= 0f || lines.Count == 0) return;
+        if (color.A <= 0f || lines.Count == 0) return;
         float lineH = m.LineHeight(size) * spacing;
         int count = lines.Count;
         if (vertical == VerticalWrapMode.Truncate)
         {
-            int fit = (int)MathF.Floor((r.height + 0.01f) / lineH);
+            int fit = (int)MathF.Floor((r.Height + 0.01f) / lineH);
             count = Math.Clamp(fit, 1, count); // the first line always shows
         }
         float total = lineH * count;
         float y = Row(anchor) switch
         {
-            0 => r.y,
-            2 => r.yMax - total,
-            _ => r.y + (r.height - total) / 2f,
+            0 => r.Y,
+            2 => r.YMax - total,
+            _ => r.Y + (r.Height - total) / 2f,
         };
         int col = Column(anchor);
         for (int i = 0; i < count; i++)
         {
             var line = lines[i];
-            if (line.length > 0)
+            if (line.Length > 0)
             {
                 float x = col switch
                 {
-                    0 => r.x,
-                    2 => r.xMax - line.width,
-                    _ => r.x + (r.width - line.width) / 2f,
+                    0 => r.X,
+                    2 => r.XMax - line.Width,
+                    _ => r.X + (r.Width - line.Width) / 2f,
                 };
                 // Whole pixels keep glyph edges crisp; the effects keep their sub-pixel offsets.
                 var at = new Vector2(MathF.Round(x) + offset.X, MathF.Round(y) + offset.Y);
-                painter.DrawTextRun(text, line.start, line.length, at, size, color, locale);
+                painter.DrawTextRun(text, line.Start, line.Length, at, size, color, locale);
             }
             y += lineH;
         }

@@ -55,7 +55,7 @@ public sealed class UiEventDispatcher : IWorldSystem
     public PointerEventData GetPointer(int fingerId)
     {
         for (int i = 0; i < MaxPointers; i++)
-            if (_pointers[i].Active && _pointers[i].pointerId == fingerId) return _pointers[i];
+            if (_pointers[i].Active && _pointers[i].PointerId == fingerId) return _pointers[i];
         return null;
     }
 
@@ -66,8 +66,8 @@ public sealed class UiEventDispatcher : IWorldSystem
     public bool IsPointerOverUI(int fingerId)
     {
         var p = GetPointer(fingerId);
-        if (p != null) return p.hoveredGraphic != null;
-        if (fingerId == InputState.MouseFingerId) return UiRaycaster.Raycast(_world, _world.Input.mousePosition) != null;
+        if (p != null) return p.HoveredGraphic != null;
+        if (fingerId == InputState.MouseFingerId) return UiRaycaster.Raycast(_world, _world.Input.MousePosition) != null;
         return false;
     }
 
@@ -76,11 +76,11 @@ public sealed class UiEventDispatcher : IWorldSystem
         var es = Current;
         if (es == null) return;
         var input = _world.Input;
-        int threshold = Math.Max(0, es.pixelDragThreshold);
-        for (int i = 0; i < input.touchCount; i++)
+        int threshold = Math.Max(0, es.PixelDragThreshold);
+        for (int i = 0; i < input.TouchCount; i++)
         {
             var t = input.GetTouch(i);
-            switch (t.phase)
+            switch (t.Phase)
             {
                 case TouchPhase.Began: Press(t); break;
                 case TouchPhase.Moved:
@@ -89,76 +89,76 @@ public sealed class UiEventDispatcher : IWorldSystem
                 case TouchPhase.Canceled: Release(t, threshold, true); break;
             }
         }
-        if (input.mouseWheel != 0f) Scroll(input.mousePosition, input.mouseWheel);
+        if (input.MouseWheel != 0f) Scroll(input.MousePosition, input.MouseWheel);
     }
 
     private void Press(Touch t)
     {
-        var stale = GetPointer(t.fingerId);
-        if (stale != null) Release(new Touch { fingerId = t.fingerId, phase = TouchPhase.Canceled, position = stale.position }, int.MaxValue, true);
+        var stale = GetPointer(t.FingerId);
+        if (stale != null) Release(new Touch { FingerId = t.FingerId, Phase = TouchPhase.Canceled, Position = stale.Position }, int.MaxValue, true);
         var d = FreeSlot();
         if (d == null) return;
-        d.Reset(t.fingerId, t.position);
-        var hit = UiRaycaster.Raycast(_world, t.position);
-        d.pressGraphic = hit;
-        d.hoveredGraphic = hit;
+        d.Reset(t.FingerId, t.Position);
+        var hit = UiRaycaster.Raycast(_world, t.Position);
+        d.PressGraphic = hit;
+        d.HoveredGraphic = hit;
         if (hit == null) return;
-        var start = hit.gameObject;
+        var start = hit.GameObject;
         var down = FindHandler<IPointerDownHandler>(start);
         d.ClickTarget = FindHandler<IPointerClickHandler>(start);
-        d.pointerPress = down ?? FindHandler<IPointerUpHandler>(start) ?? d.ClickTarget;
-        d.pointerDrag = FindHandler<IDragHandler>(start);
-        if (d.pointerDrag != null) Send<IInitializePotentialDragHandler>(d.pointerDrag, d, static (h, e) => h.OnInitializePotentialDrag(e));
+        d.PointerPress = down ?? FindHandler<IPointerUpHandler>(start) ?? d.ClickTarget;
+        d.PointerDrag = FindHandler<IDragHandler>(start);
+        if (d.PointerDrag != null) Send<IInitializePotentialDragHandler>(d.PointerDrag, d, static (h, e) => h.OnInitializePotentialDrag(e));
         if (down != null) Send<IPointerDownHandler>(down, d, static (h, e) => h.OnPointerDown(e));
     }
 
     private void Move(Touch t, int threshold)
     {
-        var d = GetPointer(t.fingerId);
+        var d = GetPointer(t.FingerId);
         if (d == null) return;
-        d.delta = t.position - d.position;
-        d.position = t.position;
-        d.hoveredGraphic = UiRaycaster.Raycast(_world, t.position);
-        if (!d.dragging)
+        d.Delta = t.Position - d.Position;
+        d.Position = t.Position;
+        d.HoveredGraphic = UiRaycaster.Raycast(_world, t.Position);
+        if (!d.Dragging)
         {
-            float travelled = (d.position - d.pressPosition).LengthSquared();
-            bool past = d.useDragThreshold ? travelled >= (float)threshold * threshold && travelled > 0f : travelled > 0f;
+            float travelled = (d.Position - d.PressPosition).LengthSquared();
+            bool past = d.UseDragThreshold ? travelled >= (float)threshold * threshold && travelled > 0f : travelled > 0f;
             if (!past) return;
-            d.dragging = true;
-            if (d.pointerDrag != null) Send<IBeginDragHandler>(d.pointerDrag, d, static (h, e) => h.OnBeginDrag(e));
+            d.Dragging = true;
+            if (d.PointerDrag != null) Send<IBeginDragHandler>(d.PointerDrag, d, static (h, e) => h.OnBeginDrag(e));
         }
-        if (d.pointerDrag != null && d.delta != Vector2.Zero) Send<IDragHandler>(d.pointerDrag, d, static (h, e) => h.OnDrag(e));
+        if (d.PointerDrag != null && d.Delta != Vector2.Zero) Send<IDragHandler>(d.PointerDrag, d, static (h, e) => h.OnDrag(e));
     }
 
     private void Release(Touch t, int threshold, bool canceled)
     {
-        var d = GetPointer(t.fingerId);
+        var d = GetPointer(t.FingerId);
         if (d == null) return;
-        if (t.position != d.position) Move(t, threshold);
-        d.isPressed = false;
-        if (d.pointerPress != null) Send<IPointerUpHandler>(d.pointerPress, d, static (h, e) => h.OnPointerUp(e));
-        if (!canceled && !d.dragging && d.ClickTarget != null)
+        if (t.Position != d.Position) Move(t, threshold);
+        d.IsPressed = false;
+        if (d.PointerPress != null) Send<IPointerUpHandler>(d.PointerPress, d, static (h, e) => h.OnPointerUp(e));
+        if (!canceled && !d.Dragging && d.ClickTarget != null)
         {
-            var now = UiRaycaster.Raycast(_world, d.position);
-            if (now != null && FindHandler<IPointerClickHandler>(now.gameObject) == d.ClickTarget)
+            var now = UiRaycaster.Raycast(_world, d.Position);
+            if (now != null && FindHandler<IPointerClickHandler>(now.GameObject) == d.ClickTarget)
                 Send<IPointerClickHandler>(d.ClickTarget, d, static (h, e) => h.OnPointerClick(e));
         }
-        if (d.dragging && d.pointerDrag != null) Send<IEndDragHandler>(d.pointerDrag, d, static (h, e) => h.OnEndDrag(e));
+        if (d.Dragging && d.PointerDrag != null) Send<IEndDragHandler>(d.PointerDrag, d, static (h, e) => h.OnEndDrag(e));
         d.Active = false;
-        d.hoveredGraphic = null;
+        d.HoveredGraphic = null;
     }
 
     private void Scroll(Vector2 at, float wheel)
     {
         var hit = UiRaycaster.Raycast(_world, at);
         if (hit == null) return;
-        var target = FindHandler<IScrollHandler>(hit.gameObject);
+        var target = FindHandler<IScrollHandler>(hit.GameObject);
         if (target == null) return;
         _wheel.Reset(-1, at);
-        _wheel.isPressed = false;
+        _wheel.IsPressed = false;
         _wheel.Active = false;
-        _wheel.scrollDelta = new Vector2(0f, wheel);
-        _wheel.hoveredGraphic = hit;
+        _wheel.ScrollDelta = new Vector2(0f, wheel);
+        _wheel.HoveredGraphic = hit;
         Send<IScrollHandler>(target, _wheel, static (h, e) => h.OnScroll(e));
     }
 
@@ -171,11 +171,11 @@ public sealed class UiEventDispatcher : IWorldSystem
     /// <summary>The first object from start upwards with an enabled component of type T.</summary>
     public static GameObject FindHandler<T>(GameObject start) where T : class
     {
-        for (var t = start?.transform; t != null; t = t.parent)
+        for (var t = start?.Transform; t != null; t = t.Parent)
         {
-            var comps = t.gameObject.Components;
+            var comps = t.GameObject.Components;
             for (int i = 0; i < comps.Count; i++)
-                if (comps[i] is T && comps[i].isActiveAndEnabled && !comps[i].IsDestroyed) return t.gameObject;
+                if (comps[i] is T && comps[i].IsActiveAndEnabled && !comps[i].IsDestroyed) return t.GameObject;
         }
         return null;
     }
@@ -188,11 +188,11 @@ public sealed class UiEventDispatcher : IWorldSystem
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c is not T h || !c.isActiveAndEnabled || c.IsDestroyed) continue;
+            if (c is not T h || !c.IsActiveAndEnabled || c.IsDestroyed) continue;
             try { call(h, data); }
             catch (Exception e) when (!_world.RethrowComponentErrors)
             {
-                Log.Error($"{c.GetType().Name} on '{c.name}' failed handling a pointer event: {e}");
+                Log.Error($"{c.GetType().Name} on '{c.Name}' failed handling a pointer event: {e}");
             }
         }
     }

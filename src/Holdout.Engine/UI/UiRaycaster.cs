@@ -24,31 +24,31 @@ public static class UiRaycaster
 
     public static Graphic Raycast(Canvas canvas, Vector2 screenPoint)
     {
-        if (canvas == null || !canvas.isActiveAndEnabled) return null;
+        if (canvas == null || !canvas.IsActiveAndEnabled) return null;
         var p = canvas.ScreenToCanvas(screenPoint);
-        return HitChildren(canvas.transform, canvas.CanvasRect, Vector2.One, p);
+        return HitChildren(canvas.Transform, canvas.CanvasRect, Vector2.One, p);
     }
 
     private static Graphic HitChildren(Transform parent, Rect parentRect, Vector2 parentScale, Vector2 p)
     {
-        for (int i = parent.childCount - 1; i >= 0; i--)
+        for (int i = parent.ChildCount - 1; i >= 0; i--)
         {
             var child = parent.GetChild(i);
-            var go = child.gameObject;
-            if (!go.activeSelf || go.IsDestroyed) continue;
+            var go = child.GameObject;
+            if (!go.ActiveSelf || go.IsDestroyed) continue;
             var rt = go.GetComponent<RectTransform>();
             if (rt == null) continue;
             var rect = rt.Compute(parentRect, parentScale, out var scale);
             bool inside = rect.Contains(p);
             var mask = go.GetComponent<RectMask>();
-            if (mask != null && mask.enabled && !inside) continue;
+            if (mask != null && mask.Enabled && !inside) continue;
 
             var below = HitChildren(child, rect, scale, p);
             if (below != null) return below;
             if (!inside) continue;
             var comps = go.Components;
             for (int c = comps.Count - 1; c >= 0; c--)
-                if (comps[c] is Graphic g && g.raycastTarget && g.isActiveAndEnabled && !g.IsDestroyed) return g;
+                if (comps[c] is Graphic g && g.RaycastTarget && g.IsActiveAndEnabled && !g.IsDestroyed) return g;
         }
         return null;
     }

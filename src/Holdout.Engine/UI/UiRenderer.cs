@@ -11,21 +11,21 @@ public static class UiRenderer
 {
     public static void Paint(Canvas canvas, IUiPainter painter)
     {
-        if (!canvas.isActiveAndEnabled) return;
+        if (!canvas.IsActiveAndEnabled) return;
         float s = canvas.ScaleFactor;
         var root = canvas.CanvasRect;
-        PaintChildren(canvas.transform, root, Vector2.One, s, painter, false, default);
+        PaintChildren(canvas.Transform, root, Vector2.One, s, painter, false, default);
         painter.Flush();
     }
 
     private static void PaintChildren(Transform parent, Rect parentRect, Vector2 parentScale, float s, IUiPainter painter,
         bool clipped, Rect clip)
     {
-        for (int i = 0; i < parent.childCount; i++)
+        for (int i = 0; i < parent.ChildCount; i++)
         {
             var child = parent.GetChild(i);
-            var go = child.gameObject;
-            if (!go.activeSelf || go.IsDestroyed) continue;
+            var go = child.GameObject;
+            if (!go.ActiveSelf || go.IsDestroyed) continue;
             var rt = go.GetComponent<RectTransform>();
             if (rt == null) continue;
             var rect = rt.Compute(parentRect, parentScale, out var scale);
@@ -34,14 +34,14 @@ public static class UiRenderer
             var comps = go.Components;
             if (visible)
                 for (int c = 0; c < comps.Count; c++)
-                    if (comps[c] is Graphic g && g.enabled && !g.IsDestroyed)
+                    if (comps[c] is Graphic g && g.Enabled && !g.IsDestroyed)
                         g.Paint(painter, screen, s * scale.X);
 
             var mask = go.GetComponent<RectMask>();
-            if (mask != null && mask.enabled)
+            if (mask != null && mask.Enabled)
             {
                 var inner = clipped ? clip.Intersect(screen) : screen;
-                if (inner.width <= 0f || inner.height <= 0f) continue;
+                if (inner.Width <= 0f || inner.Height <= 0f) continue;
                 painter.BeginClip(inner);
                 PaintChildren(child, rect, scale, s, painter, true, inner);
                 painter.EndClip();

@@ -12,15 +12,15 @@ public sealed class APPLICATION_QUIT_Script : Component, IButtonEventReceiver
         Panel_View(true);
     }
 
-    public bool Panel_View_Check() => gameObject.activeInHierarchy;
+    public bool Panel_View_Check() => GameObject.ActiveInHierarchy;
 
-    public void Panel_View(bool show) => gameObject.SetActive(show);
+    public void Panel_View(bool show) => GameObject.SetActive(show);
 
-    public void Panel_View_SetAsLastSibling() => transform.SetAsLastSibling();
+    public void Panel_View_SetAsLastSibling() => Transform.SetAsLastSibling();
 
     protected override void Update()
     {
-        if (gameObject.World.Input.GetKeyDown(Key.Escape)) Button_Up_Event(ButtonNames.Panel_Close_Button);
+        if (GameObject.World.Input.GetKeyDown(Key.Escape)) Button_Up_Event(ButtonNames.Panel_Close_Button);
     }
 
     public void Button_Down_Event(string name) { }
@@ -30,7 +30,7 @@ public sealed class APPLICATION_QUIT_Script : Component, IButtonEventReceiver
         switch (name)
         {
             case ButtonNames.Exit_Button: Application_Quit_Request.Request(); break;
-            case ButtonNames.Panel_Close_Button: GameObject.Destroy(gameObject); break;
+            case ButtonNames.Panel_Close_Button: GameObject.Destroy(GameObject); break;
         }
     }
 }

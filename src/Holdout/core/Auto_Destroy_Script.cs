@@ -7,5 +7,5 @@ public sealed class Auto_Destroy_Script : Component
 {
     public float Auto_Destroy_Time = 5f;
 
-    protected override void Start() => GameObject.Destroy(gameObject, Auto_Destroy_Time);
+    protected override void Start() => GameObject.Destroy(GameObject, Auto_Destroy_Time);
 }

@@ -20,8 +20,8 @@ public sealed class Button_Script : Component, IPointerDownHandler, IPointerUpHa
 
     protected override void Awake()
     {
-        Transform_Name = gameObject.name;
-        if (GetComponent<PressTint>() == null) gameObject.AddComponent<PressTint>();
+        Transform_Name = GameObject.Name;
+        if (GetComponent<PressTint>() == null) GameObject.AddComponent<PressTint>();
     }
 
     public void OnPointerDown(PointerEventData eventData)
@@ -32,7 +32,7 @@ public sealed class Button_Script : Component, IPointerDownHandler, IPointerUpHa
 
     public void OnPointerUp(PointerEventData eventData)
     {
-        if (eventData.dragging) return;
+        if (eventData.Dragging) return;
         Deliver(false);
         if (Sound_Button_Type == SOUND_BUTTON_TYPE.UP_EVENT) Click();
     }
@@ -40,7 +40,7 @@ public sealed class Button_Script : Component, IPointerDownHandler, IPointerUpHa
     // Every receiver on the panel object hears the event; a panel without one is a layout mistake.
     private void Deliver(bool down)
     {
-        var panel = Panel_Transform?.gameObject;
+        var panel = Panel_Transform?.GameObject;
         bool heard = false;
         if (panel != null && !panel.IsDestroyed)
         {
@@ -54,7 +54,7 @@ public sealed class Button_Script : Component, IPointerDownHandler, IPointerUpHa
             }
         }
         if (!heard)
-            Log.Error($"Button '{Transform_Name}' has no receiver for {(down ? "Button_Down_Event" : "Button_Up_Event")} on '{panel?.name ?? "(no panel)"}'.");
+            Log.Error($"Button '{Transform_Name}' has no receiver for {(down ? "Button_Down_Event" : "Button_Up_Event")} on '{panel?.Name ?? "(no panel)"}'.");
     }
 
     private void Click()

@@ -14,13 +14,13 @@ public sealed class DELAY_TIME_Script : Component
     protected override void Awake()
     {
         Event_Img ??= GetComponent<Image>();
-        if (Event_Img != null) Event_Img.raycastTarget = false;
+        if (Event_Img != null) Event_Img.RaycastTarget = false;
     }
 
     protected override void Update()
     {
         if (Delay_Time <= 0f) return;
-        Delay_Time -= Time.deltaTime;
-        if (Delay_Time <= 0f && Event_Img != null) Event_Img.raycastTarget = true;
+        Delay_Time -= Time.DeltaTime;
+        if (Delay_Time <= 0f && Event_Img != null) Event_Img.RaycastTarget = true;
     }
 }

@@ -16,22 +16,22 @@ public sealed class FIRST_LOADING_Panel_Script : Component
     {
         Scene_Name = sceneName;
         Loading_Value = 0f;
-        Loading_Gauge_Img.fillAmount = 0f;
+        Loading_Gauge_Img.FillAmount = 0f;
         StartCoroutine(Loading());
-        transform.SetAsLastSibling();
+        Transform.SetAsLastSibling();
     }
 
     private IEnumerator Loading()
     {
-        var op = gameObject.World.Scenes.LoadSceneAsync(Scene_Name);
-        op.allowSceneActivation = false;
+        var op = GameObject.World.Scenes.LoadSceneAsync(Scene_Name);
+        op.AllowSceneActivation = false;
         float t = 0f;
-        while (!op.isDone)
+        while (!op.IsDone)
         {
             yield return null;
-            bool full = LoadingGauge.Step(ref Loading_Value, ref t, op.progress, Time.deltaTime);
-            Loading_Gauge_Img.fillAmount = Loading_Value;
-            if (full) op.allowSceneActivation = true;
+            bool full = LoadingGauge.Step(ref Loading_Value, ref t, op.Progress, Time.DeltaTime);
+            Loading_Gauge_Img.FillAmount = Loading_Value;
+            if (full) op.AllowSceneActivation = true;
         }
     }
 }

@@ -27,7 +27,7 @@ public sealed class FIRST_Script : Component
 
     private void Move_Init()
     {
-        var panel = Prefab_Load(ResourcePaths.Common_Prefab, ResourcePaths.First_Loading_Panel).gameObject.GetComponent<FIRST_LOADING_Panel_Script>();
+        var panel = Prefab_Load(ResourcePaths.Common_Prefab, ResourcePaths.First_Loading_Panel).GameObject.GetComponent<FIRST_LOADING_Panel_Script>();
         panel.Init(SceneNames.MainMenu_Scene);
         First_State = FIRST_STATE.MOVE;
     }

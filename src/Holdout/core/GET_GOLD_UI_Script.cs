@@ -11,7 +11,7 @@ public sealed class GET_GOLD_UI_Script : Notice_Panel_Script
 
     public void Get_Gold_UI_Init(int count)
     {
-        if (Get_Gold_Count_Text != null) Get_Gold_Count_Text.text = "x" + count;
+        if (Get_Gold_Count_Text != null) Get_Gold_Count_Text.Value = "x" + count;
         Open();
     }
 }

@@ -22,9 +22,9 @@ public sealed class LANGUAGE_Script : Component
     {
         if (Text_Index == -1 || Language_Text == null) return;
         var hub = Link_Script.i;
-        Language_Text.text = hub.Text_Data(Text_Index);
+        Language_Text.Value = hub.Text_Data(Text_Index);
         // Han characters take the shapes of the language they are shown in.
         int lang = hub.Shown_Language();
-        if (lang >= 0 && lang < ALLDATA.Language_Kind.Length) Language_Text.fontLocale = ALLDATA.Language_Kind[lang];
+        if (lang >= 0 && lang < ALLDATA.Language_Kind.Length) Language_Text.FontLocale = ALLDATA.Language_Kind[lang];
     }
 }

@@ -11,9 +11,9 @@ public sealed class LOADING_Panel_Script : Component
     /// <summary>Shows or hides the panel. Shown, it comes in front of everything, whoever asked for it.</summary>
     public void Panel_View(bool show)
     {
-        gameObject.SetActive(show);
+        GameObject.SetActive(show);
         if (show) Panel_View_SetAsLastSibling();
     }
 
-    public void Panel_View_SetAsLastSibling() => transform.SetAsLastSibling();
+    public void Panel_View_SetAsLastSibling() => Transform.SetAsLastSibling();
 }

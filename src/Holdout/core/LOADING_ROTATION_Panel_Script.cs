@@ -20,8 +20,8 @@ public sealed class LOADING_ROTATION_Panel_Script : Component
     protected override void Update()
     {
         if (Loading_Img == null) return;
-        var t = Loading_Img.transform;
-        float z = MathUtil.Wrap180(t.localEulerAngles.Z + Degrees_Per_Second * Time.unscaledDeltaTime);
-        t.localEulerAngles = new Vector3(0, 0, z);
+        var t = Loading_Img.Transform;
+        float z = MathUtil.Wrap180(t.LocalEulerAngles.Z + Degrees_Per_Second * Time.UnscaledDeltaTime);
+        t.LocalEulerAngles = new Vector3(0, 0, z);
     }
 }

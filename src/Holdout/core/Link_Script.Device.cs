@@ -18,7 +18,7 @@ public sealed partial class Link_Script
     {
         get
         {
-            var world = gameObject.World;
+            var world = GameObject.World;
             var settings = world.GetService<GameSettings>();
             if (settings == null)
             {
@@ -36,7 +36,7 @@ public sealed partial class Link_Script
     public bool App_Install_Check(string package)
     {
         if (DEFINE_Script.Define_DEVICE == DEFINE_DEVICE.ENGINE_EDITOR) return false;
-        try { return gameObject.World.Platform.IsAppInstalled(package); }
+        try { return GameObject.World.Platform.IsAppInstalled(package); }
         catch (Exception e)
         {
             Log.Warning("exception : " + e.Message);
@@ -53,7 +53,7 @@ public sealed partial class Link_Script
     {
         var target = Web_Page_For(url);
         if (target.Length == 0) return;
-        gameObject.World.Platform.OpenUrl(target);
+        GameObject.World.Platform.OpenUrl(target);
     }
 
     /// <summary>The https page a link opens, or "" (logged) when it opens nothing.</summary>
@@ -88,7 +88,7 @@ public sealed partial class Link_Script
     /// <summary>True when the machine reports any network up, wired or wireless.</summary>
     public bool Network_Connect_Check()
     {
-        try { return gameObject.World.Platform.InternetReachable; }
+        try { return GameObject.World.Platform.InternetReachable; }
         catch (Exception e)
         {
             Log.Warning("exception : " + e.Message);
@@ -98,7 +98,7 @@ public sealed partial class Link_Script
 
     public string Application_Version()
     {
-        var v = gameObject.World.Platform.AppVersion;
+        var v = GameObject.World.Platform.AppVersion;
         return string.IsNullOrWhiteSpace(v) ? Default_Version : v;
     }
 }

@@ -195,7 +195,7 @@ public sealed partial class Link_Script
             Option_Sound = 0.3f;
             Option_Control = 0.5f;
             Option_Language = Get_Language_Index();
-            var id = gameObject.World.Platform.DeviceUniqueId ?? "";
+            var id = GameObject.World.Platform.DeviceUniqueId ?? "";
             User_ID = (id.Length > 12 ? id[..12] : id).ToUpperInvariant();
             Review_Popup_Check = 0;
             for (int i = 0; i < Tutorial_Count; i++) Tutorial_Check[i] = 0;

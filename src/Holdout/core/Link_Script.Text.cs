@@ -13,7 +13,7 @@ public sealed partial class Link_Script
     /// <summary>Hands every language's texts to the fonts, so glyphs exist for exactly the characters in use.</summary>
     public void Prepare_Fonts()
     {
-        var fonts = gameObject.World.GetService<IFontLibrary>();
+        var fonts = GameObject.World.GetService<IFontLibrary>();
         var tables = ALLDATA.TEXT_DATA;
         if (fonts == null || tables == null) return;
         for (int i = 0; i < tables.Length; i++)
@@ -25,7 +25,7 @@ public sealed partial class Link_Script
     public int Shown_Language()
     {
         int lang = Option_Language;
-        var fonts = gameObject.World.GetService<IFontLibrary>();
+        var fonts = GameObject.World.GetService<IFontLibrary>();
         if (fonts == null || lang <= 0 || lang >= ALLDATA.Language_Kind.Length) return lang;
         if (fonts.Supports(ALLDATA.Language_Kind[lang])) return lang;
         if (_reportedUnshownLanguages.Add(lang))
@@ -50,7 +50,7 @@ public sealed partial class Link_Script
         return "[" + index + "]";
     }
 
-    public int Get_Language_Index() => Language_Index_Of(gameObject.World.Platform.LanguageTag);
+    public int Get_Language_Index() => Language_Index_Of(GameObject.World.Platform.LanguageTag);
 
     /// <summary>
     /// The text language for a language tag. Chinese needs its script: "zh-Hans" and the mainland and Singapore

@@ -56,7 +56,7 @@ public sealed partial class Link_Script : Component
     protected override void Awake()
     {
         Singleton.Register(this);
-        var world = gameObject.World;
+        var world = GameObject.World;
         world.TargetFrameRate = 60;
         world.ScreenNeverSleeps = true;
         Ragdoll_Layer = LayerMask.NameToLayer(GameLayers.Ragdoll);
@@ -111,11 +111,11 @@ public sealed partial class Link_Script : Component
 
     public void Sprite_ALL_Load()
     {
-        var ui = gameObject.World.Resources.LoadAtlas(ResourcePaths.SpritePacker_UI);
+        var ui = GameObject.World.Resources.LoadAtlas(ResourcePaths.SpritePacker_UI);
         if (ui != null)
-            foreach (var s in ui.Sprites) Sprite_UI_Img[s.name] = s;
+            foreach (var s in ui.Sprites) Sprite_UI_Img[s.Name] = s;
         else Log.Warning($"The UI atlas {ResourcePaths.SpritePacker_UI} is missing.");
-        gameObject.World.Resources.LoadAtlas(ResourcePaths.SpritePacker_CARD);
+        GameObject.World.Resources.LoadAtlas(ResourcePaths.SpritePacker_CARD);
     }
 
     /// <summary>Half a centimetre of pointer travel turns a press into a drag.</summary>
@@ -123,7 +123,7 @@ public sealed partial class Link_Script : Component
     {
         var es = GameObject.Find(GameObjectNames.EventSystem)?.GetComponent<EventSystem>();
         if (es == null) return;
-        es.pixelDragThreshold = Drag_Threshold(gameObject.World.Platform.ScreenDpi);
+        es.PixelDragThreshold = Drag_Threshold(GameObject.World.Platform.ScreenDpi);
     }
 
     public static int Drag_Threshold(float dpi) => (int)(dpi * 0.5f / 2.54f);
@@ -135,25 +135,25 @@ public sealed partial class Link_Script : Component
     public void Scene_Move(string sceneName)
     {
         Loading_Value = 0f;
-        if (Loading_Panel_Script != null && !Loading_Panel_Script.IsDestroyed) Loading_Panel_Script.Progress_Text.text = "0%";
+        if (Loading_Panel_Script != null && !Loading_Panel_Script.IsDestroyed) Loading_Panel_Script.Progress_Text.Value = "0%";
         StartCoroutine(Scene_Move_Routine(sceneName));
     }
 
     private IEnumerator Scene_Move_Routine(string sceneName)
     {
-        var op = gameObject.World.Scenes.LoadSceneAsync(sceneName);
-        op.allowSceneActivation = false;
+        var op = GameObject.World.Scenes.LoadSceneAsync(sceneName);
+        op.AllowSceneActivation = false;
         float t = 0f;
-        while (!op.isDone)
+        while (!op.IsDone)
         {
             yield return null;
-            if (op.isDone) break;
-            bool full = LoadingGauge.Step(ref Loading_Value, ref t, op.progress, Time.deltaTime);
+            if (op.IsDone) break;
+            bool full = LoadingGauge.Step(ref Loading_Value, ref t, op.Progress, Time.DeltaTime);
             Show_Progress();
-            if (full && !op.allowSceneActivation)
+            if (full && !op.AllowSceneActivation)
             {
                 if (sceneName != SceneNames.MainMenu_Scene) Stop_Background_Music();
-                op.allowSceneActivation = true;
+                op.AllowSceneActivation = true;
             }
         }
     }
@@ -161,7 +161,7 @@ public sealed partial class Link_Script : Component
     private void Show_Progress()
     {
         if (Loading_Panel_Script == null || Loading_Panel_Script.IsDestroyed) return;
-        Loading_Panel_Script.Progress_Text.text = LoadingGauge.Percent_Text(Loading_Value);
+        Loading_Panel_Script.Progress_Text.Value = LoadingGauge.Percent_Text(Loading_Value);
     }
 
     // The music keeps playing into the menu; every other scene starts in silence.

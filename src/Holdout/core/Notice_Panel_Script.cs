@@ -12,20 +12,20 @@ public abstract class Notice_Panel_Script : Component, IButtonEventReceiver
     /// <summary>The object name of the button that closes the notice.</summary>
     public abstract string Close_Button_Name { get; }
 
-    public void Panel_View(bool show) => gameObject.SetActive(show);
+    public void Panel_View(bool show) => GameObject.SetActive(show);
 
-    public void Panel_View_SetAsLastSibling() => transform.SetAsLastSibling();
+    public void Panel_View_SetAsLastSibling() => Transform.SetAsLastSibling();
 
     protected override void Update()
     {
-        if (gameObject.World.Input.GetKeyDown(Key.Escape)) Button_Down_Event(Close_Button_Name);
+        if (GameObject.World.Input.GetKeyDown(Key.Escape)) Button_Down_Event(Close_Button_Name);
     }
 
     public void Button_Down_Event(string name)
     {
         if (name != Close_Button_Name) return;
         Panel_View(false);
-        GameObject.Destroy(gameObject);
+        GameObject.Destroy(GameObject);
     }
 
     public void Button_Up_Event(string name) { }

@@ -19,16 +19,16 @@ public sealed class Particle_Event : Component, IAnimationEventReceiver
     {
         if (index < 0 || index >= Parent_Particle_OJ.Length || Parent_Particle_OJ[index] == null)
         {
-            Log.Error($"'{name}' has no particle system {index} to play.");
+            Log.Error($"'{Name}' has no particle system {index} to play.");
             return;
         }
         _children.Clear();
-        Parent_Particle_OJ[index].gameObject.GetComponentsInChildren(_children, includeInactive: false);
+        Parent_Particle_OJ[index].GameObject.GetComponentsInChildren(_children, includeInactive: false);
         for (int i = 0; i < _children.Count; i++) _children[i].Play();
     }
 
     public void OnAnimationEvent(AnimationEvent animationEvent)
     {
-        if (animationEvent.functionName == nameof(Particle_Play)) Particle_Play(animationEvent.intParameter);
+        if (animationEvent.FunctionName == nameof(Particle_Play)) Particle_Play(animationEvent.IntParameter);
     }
 }

@@ -33,7 +33,7 @@ public sealed class SAVE_NOTICE_Script : Component
 
     public void Show(int textIndex)
     {
-        Notice_Text.text = Link_Script.i.Text_Data(textIndex);
+        Notice_Text.Value = Link_Script.i.Text_Data(textIndex);
         Shown_Text_Index = textIndex;
         _left = Show_Seconds;
         Banner.SetActive(true);
@@ -43,7 +43,7 @@ public sealed class SAVE_NOTICE_Script : Component
     protected override void Update()
     {
         if (Shown_Text_Index < 0) return;
-        _left -= Time.unscaledDeltaTime;
+        _left -= Time.UnscaledDeltaTime;
         if (_left > 0f) return;
         Banner.SetActive(false);
         Shown_Text_Index = -1;

@@ -10,12 +10,12 @@ public sealed class SIZE_DELTA_Script : Component
     protected override void Awake()
     {
         var rt = GetComponent<RectTransform>();
-        var size = rt?.sizeDelta ?? Vector2.Zero;
+        var size = rt?.SizeDelta ?? Vector2.Zero;
         var canvas = GameObject.Find(GameObjectNames.Canvas);
         if (canvas == null) return;
-        transform.SetParent(canvas.transform, false);
-        transform.localPosition = Vector3.Zero;
-        transform.localScale = Vector3.One;
-        if (rt != null) rt.sizeDelta = size;
+        Transform.SetParent(canvas.Transform, false);
+        Transform.LocalPosition = Vector3.Zero;
+        Transform.LocalScale = Vector3.One;
+        if (rt != null) rt.SizeDelta = size;
     }
 }

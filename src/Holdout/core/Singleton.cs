@@ -31,8 +31,8 @@ public static class Singleton
     public static T Existing<T>() where T : Component => World.Current?.GetService<T>();
 
     /// <summary>Makes this component its world's instance; called first thing in Awake.</summary>
-    public static void Register<T>(T instance) where T : Component => instance.gameObject.World.SetService(instance);
+    public static void Register<T>(T instance) where T : Component => instance.GameObject.World.SetService(instance);
 
     /// <summary>Forgets the instance when it is destroyed, so the next use makes a new one; called from OnDestroy.</summary>
-    public static void Unregister<T>(T instance) where T : Component => instance.gameObject.World.RemoveService(instance);
+    public static void Unregister<T>(T instance) where T : Component => instance.GameObject.World.RemoveService(instance);
 }

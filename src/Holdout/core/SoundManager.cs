@@ -59,8 +59,8 @@ public sealed class SoundManager : Component
     {
         var clip = Clip(index);
         if (clip == null || channel == null) return;
-        channel.loop = false;
-        channel.volume = Sound_Volume;
+        channel.Loop = false;
+        channel.Volume = Sound_Volume;
         channel.PlayOneShot(clip);
     }
 
@@ -75,10 +75,10 @@ public sealed class SoundManager : Component
             return;
         }
         _pendingLoopIndex = -1;
-        channel.loop = true;
-        channel.volume = Sound_Volume;
+        channel.Loop = true;
+        channel.Volume = Sound_Volume;
         channel.Stop();
-        channel.clip = clip;
+        channel.Clip = clip;
         channel.Play();
     }
 
@@ -90,7 +90,7 @@ public sealed class SoundManager : Component
 
     public void Sound_Volume_Init(AudioSource channel)
     {
-        if (channel != null) channel.volume = Sound_Volume;
+        if (channel != null) channel.Volume = Sound_Volume;
     }
 
     /// <summary>The options' volume reaches both channels.</summary>

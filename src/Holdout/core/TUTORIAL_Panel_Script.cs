@@ -26,7 +26,7 @@ public sealed class TUTORIAL_Panel_Script : Component, IButtonEventReceiver
         Tutorial_Del = callback;
         Now_Cut_Scene_Index = 0;
         if (Cut_Scene_OJ.Length > 0) Cut_Scene_OJ[0].SetActive(true);
-        transform.SetAsLastSibling();
+        Transform.SetAsLastSibling();
     }
 
     public void Button_Down_Event(string name) { }
@@ -43,6 +43,6 @@ public sealed class TUTORIAL_Panel_Script : Component, IButtonEventReceiver
             return;
         }
         _finished = true;
-        GameObject.Destroy(gameObject);
+        GameObject.Destroy(GameObject);
     }
 }

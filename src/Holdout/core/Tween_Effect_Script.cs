@@ -52,20 +52,20 @@ public sealed class Tween_Effect_Script : Component
 
     public void Start_Init()
     {
-        Tween.Cancel(gameObject);
-        if (Move_On) transform.localPosition = new Vector3(Move_Start_Pos, 0f);
-        if (Scale_On) transform.localScale = new Vector3(Scale_Start_Size, 0f);
-        if (Rotate_On) transform.localEulerAngles = Rotate_Start_Angle;
+        Tween.Cancel(GameObject);
+        if (Move_On) Transform.LocalPosition = new Vector3(Move_Start_Pos, 0f);
+        if (Scale_On) Transform.LocalScale = new Vector3(Scale_Start_Size, 0f);
+        if (Rotate_On) Transform.LocalEulerAngles = Rotate_Start_Angle;
     }
 
     public void Tween_Play()
     {
         if (Move_On)
-            Configure(Tween.MoveLocal(gameObject, new Vector3(Move_End_Pos, 0f), Move_Time), Move_Play_Type, Move_EaseType);
+            Configure(Tween.MoveLocal(GameObject, new Vector3(Move_End_Pos, 0f), Move_Time), Move_Play_Type, Move_EaseType);
         if (Scale_On)
-            Configure(Tween.ScaleLocal(gameObject, new Vector3(Scale_End_Size, 0f), Scale_Time), Scale_Play_Type, Scale_EaseType);
+            Configure(Tween.ScaleLocal(GameObject, new Vector3(Scale_End_Size, 0f), Scale_Time), Scale_Play_Type, Scale_EaseType);
         if (Rotate_On)
-            Configure(Tween.RotateLocal(gameObject, Rotate_End_Angle, Rotate_Time).SetFrom(Rotate_Start_Angle), Rotate_Play_Type, Rotate_EaseType);
+            Configure(Tween.RotateLocal(GameObject, Rotate_End_Angle, Rotate_Time).SetFrom(Rotate_Start_Angle), Rotate_Play_Type, Rotate_EaseType);
     }
 
     private static void Configure(TweenHandle h, Tween_PlayType play, TweenType ease)

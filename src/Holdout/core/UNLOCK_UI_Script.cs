@@ -26,13 +26,13 @@ public sealed class UNLOCK_UI_Script : Notice_Panel_Script
         var hub = Link_Script.i;
         if (Weapon_Img != null)
         {
-            if (hub.Sprite_UI_Img.TryGetValue("weapon_" + weapon, out var picture)) Weapon_Img.sprite = picture;
+            if (hub.Sprite_UI_Img.TryGetValue("weapon_" + weapon, out var picture)) Weapon_Img.Sprite = picture;
             else Log.Warning($"The UI atlas has no picture 'weapon_{weapon}'.");
         }
-        if (Weapon_Name_Text != null && ALLDATA.WEAPON_DATA.TryGetValue(weapon, out var row)) Weapon_Name_Text.text = row.Weapon_Name;
+        if (Weapon_Name_Text != null && ALLDATA.WEAPON_DATA.TryGetValue(weapon, out var row)) Weapon_Name_Text.Value = row.Weapon_Name;
         if (Weapon_Unlock_Text != null && Array.IndexOf(Weapons_With_Text, weapon) >= 0)
         {
-            Weapon_Unlock_Text.text = hub.Text_Data(weapon);
+            Weapon_Unlock_Text.Value = hub.Text_Data(weapon);
             // The layout's own language filler would put its message back the next time the panel shows.
             var filler = Weapon_Unlock_Text.GetComponent<LANGUAGE_Script>();
             if (filler != null) filler.Text_Index = weapon;

@@ -17,25 +17,25 @@ public static class UiTemplateLoader
         var canvas = Canvas(name);
         var go = prefab.Instantiate();
         var rt = go.GetComponent<RectTransform>();
-        var size = rt?.sizeDelta ?? Vector2.Zero;
-        go.transform.SetParent(canvas.transform, false);
+        var size = rt?.SizeDelta ?? Vector2.Zero;
+        go.Transform.SetParent(canvas.Transform, false);
         Settle(go);
-        if (rt != null) rt.sizeDelta = size;
-        return go.transform;
+        if (rt != null) rt.SizeDelta = size;
+        return go.Transform;
     }
 
     /// <summary>
     /// As <see cref="Place"/>, for the template at a whole resource path, but one that has gone back to the
     /// world's pool is used again first.
     /// </summary>
-    public static Transform Place_Pooled(string resourcePath) => Place_Pooled(Template(resourcePath), Canvas(resourcePath).transform);
+    public static Transform Place_Pooled(string resourcePath) => Place_Pooled(Template(resourcePath), Canvas(resourcePath).Transform);
 
     /// <summary>As <see cref="Place_Pooled(string)"/>, for a template and a canvas already at hand.</summary>
     public static Transform Place_Pooled(Prefab prefab, Transform canvas)
     {
-        var go = PrefabPool.Of(canvas.gameObject.World).Spawn(prefab, canvas);
+        var go = PrefabPool.Of(canvas.GameObject.World).Spawn(prefab, canvas);
         Settle(go);
-        return go.transform;
+        return go.Transform;
     }
 
     private static Prefab Template(string resourcePath) => Resources.Load<Prefab>(resourcePath)
@@ -46,7 +46,7 @@ public static class UiTemplateLoader
 
     private static void Settle(GameObject go)
     {
-        go.transform.localPosition = Vector3.Zero;
-        go.transform.localScale = Vector3.One;
+        go.Transform.LocalPosition = Vector3.Zero;
+        go.Transform.LocalScale = Vector3.One;
     }
 }

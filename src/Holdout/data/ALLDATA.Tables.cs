@@ -31,7 +31,7 @@ public static partial class ALLDATA
         string json;
         try
         {
-            json = EncryptionScript.get_StringDecrypt(asset.text.Trim());
+            json = EncryptionScript.get_StringDecrypt(asset.Text.Trim());
         }
         catch (FormatException) { throw new DataFileException(path, "the text is not valid Base64"); }
         catch (ArgumentException) { throw new DataFileException(path, "the file is empty"); }

@@ -40,7 +40,7 @@ public static partial class ALLDATA
         if (Resources.Load(path) is not TextAsset asset) return null;
         try
         {
-            using var doc = JsonDocument.Parse(asset.text);
+            using var doc = JsonDocument.Parse(asset.Text);
             if (doc.RootElement.ValueKind != JsonValueKind.Array)
                 throw new DataFileException(path, $"its top level is {doc.RootElement.ValueKind}, not an array of texts");
             var rows = doc.RootElement.EnumerateArray().Select(e => e.Clone()).ToArray();

@@ -28,7 +28,7 @@ public sealed class REAL_TIME_Script : Component
     /// <summary>The current world's moment keeper, made on first use.</summary>
     public static REAL_TIME_Script i => Singleton.Get<REAL_TIME_Script>();
 
-    private IPlatform Platform => gameObject.World.Platform;
+    private IPlatform Platform => GameObject.World.Platform;
 
     protected override void Awake() => Singleton.Register(this);
 

@@ -25,12 +25,12 @@ public sealed class SAVE_Script : Component
     protected override void Awake()
     {
         Singleton.Register(this);
-        _store = gameObject.World.GetService<PreferenceStore>();
+        _store = GameObject.World.GetService<PreferenceStore>();
         if (_store == null)
         {
             Log.Warning("No save folder is set up; progress lives in memory only.");
             _store = PreferenceStore.InMemory();
-            gameObject.World.SetService(_store);
+            GameObject.World.SetService(_store);
         }
     }
 

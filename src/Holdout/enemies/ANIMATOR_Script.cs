@@ -38,7 +38,7 @@ public sealed class ANIMATOR_Script : StateMachineBehaviour
     {
         var zombie = Zombie_Script;
         // A character held still (its game paused) does not count time toward its blow either.
-        float dt = animator.speed > 0f ? Time.deltaTime : 0f;
+        float dt = animator.Speed > 0f ? Time.DeltaTime : 0f;
         Ani_Playing_Time += dt;
         if (zombie != null && zombie.Multiply == 2) Ani_Playing_Time += dt;
         Clear_Own_Index(animator);
@@ -47,13 +47,13 @@ public sealed class ANIMATOR_Script : StateMachineBehaviour
         switch (State_Machine)
         {
             case STATE_MACHINE.ATTACK_ANI_SET:
-                if (Ani_Playing_Time >= stateInfo.length) animator.SetInteger(Idel_Id, zombie.Animator_Idel_Index);
+                if (Ani_Playing_Time >= stateInfo.Length) animator.SetInteger(Idel_Id, zombie.Animator_Idel_Index);
                 float moment = Hit_Moment(zombie.Animator_Atk_Index);
                 bool landed = Ani_Playing_Time >= moment || (zombie.Is_Boss && Ani_Playing_Time >= Boss_Hit_Moment);
                 if (landed) zombie.Atk_Trigger();
                 break;
             case STATE_MACHINE.DAMAGE_ANI_SET:
-                if (Ani_Playing_Time >= stateInfo.length) animator.SetInteger(Idel_Id, zombie.Animator_Idel_Index);
+                if (Ani_Playing_Time >= stateInfo.Length) animator.SetInteger(Idel_Id, zombie.Animator_Idel_Index);
                 break;
         }
     }

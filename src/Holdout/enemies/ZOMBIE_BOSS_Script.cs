@@ -36,7 +36,7 @@ public sealed class ZOMBIE_BOSS_Script : Component
     public void Boss_Appear()
     {
         var zombie = Zombie;
-        Boss_Respawn_Pos = gameObject.World.Random.Range(0, Boss_Respawn_Pos_Count);
+        Boss_Respawn_Pos = GameObject.World.Random.Range(0, Boss_Respawn_Pos_Count);
         zombie.Stand_At(GameObjectNames.Boss_Respawn_Pos(Boss_Respawn_Pos + 1));
         if (Boss_Weapon_OJ != null) Boss_Weapon_OJ.SetActive(true);
         Boss_Gauge();
@@ -71,8 +71,8 @@ public sealed class ZOMBIE_BOSS_Script : Component
     {
         var zombie = Zombie;
         zombie.Ani_Play(ANI_INDEX.IDLE);
-        if (zombie.Navi_Mesh != null) zombie.Navi_Mesh.enabled = false;
-        if (zombie.NavMesh_Obstacle != null) zombie.NavMesh_Obstacle.enabled = true;
+        if (zombie.Navi_Mesh != null) zombie.Navi_Mesh.Enabled = false;
+        if (zombie.NavMesh_Obstacle != null) zombie.NavMesh_Obstacle.Enabled = true;
         return ZOMBIE_MOVE_STATE.STOP;
     }
 
@@ -93,13 +93,13 @@ public sealed class ZOMBIE_BOSS_Script : Component
             Boss_Disappear_Time = 0f;
             Boss_Disappear_HP = MathF.Max(Boss_Disappear_HP - 0.2f, 0f);
             if (Boss_Weapon_OJ != null) Boss_Weapon_OJ.SetActive(true);
-            Effect_Make(transform.position);
+            Effect_Make(Transform.Position);
             zombie.Sounds.Say(SoundIndex.Boss_Disappear);
             return ZOMBIE_MOVE_STATE.BOSS_DISAPPEAR_INIT;
         }
         zombie.Atk_Countdown(dt, out float waited);
         // The next slab is in hand once a third of the delay has passed.
-        if (waited >= 0.3f * zombie.Atk_Delay && Boss_Weapon_OJ != null && !Boss_Weapon_OJ.activeSelf) Boss_Weapon_OJ.SetActive(true);
+        if (waited >= 0.3f * zombie.Atk_Delay && Boss_Weapon_OJ != null && !Boss_Weapon_OJ.ActiveSelf) Boss_Weapon_OJ.SetActive(true);
         return ZOMBIE_MOVE_STATE.STOP;
     }
 
@@ -107,7 +107,7 @@ public sealed class ZOMBIE_BOSS_Script : Component
     {
         Boss_Disappear_Time += dt;
         if (Boss_Disappear_Time < 0.5f) return ZOMBIE_MOVE_STATE.BOSS_DISAPPEAR_INIT;
-        transform.position = Boss_Away_Pos;
+        Transform.Position = Boss_Away_Pos;
         Boss_Disappear_Time = 0f;
         return ZOMBIE_MOVE_STATE.BOSS_DISAPPEAR;
     }
@@ -118,7 +118,7 @@ public sealed class ZOMBIE_BOSS_Script : Component
         Boss_Disappear_Time += dt;
         if (Boss_Disappear_Time < 1.5f) return ZOMBIE_MOVE_STATE.BOSS_DISAPPEAR;
         Boss_Disappear_Time = 0f;
-        Boss_Respawn_Pos = gameObject.World.Random.Range(0, Boss_Respawn_Pos_Count);
+        Boss_Respawn_Pos = GameObject.World.Random.Range(0, Boss_Respawn_Pos_Count);
         for (int i = 0; i < Reinforcements; i++) StartCoroutine(Make_Zombie_IEnumerator(i * Reinforcement_Interval));
         return ZOMBIE_MOVE_STATE.BOSS_SHOW_INIT;
     }
@@ -129,7 +129,7 @@ public sealed class ZOMBIE_BOSS_Script : Component
         if (Boss_Disappear_Time < 5f) return ZOMBIE_MOVE_STATE.BOSS_SHOW_INIT;
         Boss_Disappear_Time = 0f;
         var point = GameObject.Find(GameObjectNames.Boss_Respawn_Pos(Boss_Respawn_Pos + 1));
-        Effect_Make(point != null ? point.transform.position : transform.position);
+        Effect_Make(point != null ? point.Transform.Position : Transform.Position);
         return ZOMBIE_MOVE_STATE.BOSS_SHOW;
     }
 
@@ -156,5 +156,5 @@ public sealed class ZOMBIE_BOSS_Script : Component
         Zombie.Thrower.Throw_Item(ResourcePaths.Boss_Emeny_Throw, start, target, rotation, damage, life);
 
     private void Effect_Make(Vector3 position) =>
-        EffectKit.Spawn(gameObject.World, ResourcePaths.Boss_Disappear_Effect, position, Quaternion.Identity);
+        EffectKit.Spawn(GameObject.World, ResourcePaths.Boss_Disappear_Effect, position, Quaternion.Identity);
 }

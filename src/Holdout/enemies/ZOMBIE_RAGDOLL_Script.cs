@@ -35,7 +35,7 @@ public sealed class ZOMBIE_RAGDOLL_Script : Component
     // Every part starts out kinematic on "Ragdoll", carried by the animation.
     protected override void Awake()
     {
-        GameLayers.Define(gameObject.World.Layers);
+        GameLayers.Define(GameObject.World.Layers);
         int ragdollLayer = LayerMask.NameToLayer(GameLayers.Ragdoll);
         _ragdollDieLayer = LayerMask.NameToLayer(GameLayers.Ragdoll_Die);
         Ragdoll_Rigidbody.Clear();
@@ -45,11 +45,11 @@ public sealed class ZOMBIE_RAGDOLL_Script : Component
             var body = part.GetComponent<Rigidbody>();
             if (body != null)
             {
-                body.collisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
-                body.isKinematic = true;
+                body.CollisionDetectionMode = CollisionDetectionMode.ContinuousSpeculative;
+                body.IsKinematic = true;
             }
-            part.layer = ragdollLayer;
-            Ragdoll_Rigidbody[part.name] = new Ragdoll_Rigidbody_class(part, part.transform, body);
+            part.Layer = ragdollLayer;
+            Ragdoll_Rigidbody[part.Name] = new Ragdoll_Rigidbody_class(part, part.Transform, body);
         }
     }
 
@@ -76,8 +76,8 @@ public sealed class ZOMBIE_RAGDOLL_Script : Component
         foreach (var pair in Ragdoll_Rigidbody)
         {
             var part = pair.Value;
-            if (part.Ragdoll_Rigidbody != null) part.Ragdoll_Rigidbody.isKinematic = false;
-            part.Ragdoll_OJ.layer = _ragdollDieLayer;
+            if (part.Ragdoll_Rigidbody != null) part.Ragdoll_Rigidbody.IsKinematic = false;
+            part.Ragdoll_OJ.Layer = _ragdollDieLayer;
         }
 
         switch (Ragdoll_Weapon_Kind)
@@ -89,13 +89,13 @@ public sealed class ZOMBIE_RAGDOLL_Script : Component
 
             case WEAPON_TYPE.GRENADE:
             {
-                var random = gameObject.World.Random;
+                var random = GameObject.World.Random;
                 float strength = random.Range(15f, 25f);
                 float radius = random.Range(2f, 5f);
                 float upward = random.Range(0.1f, 0.5f);
-                var p = transform.position;
+                var p = Transform.Position;
                 var player = GetComponent<ZOMBIE_Script>()?.Player_Node;
-                var toPlayer = player != null ? player.position - p : Vector3.Zero;
+                var toPlayer = player != null ? player.Position - p : Vector3.Zero;
                 var u = toPlayer.LengthSquared() > 1e-10f ? Vector3.Normalize(toPlayer) : Vector3.Zero;
                 float a = random.Range(-2f, 2f);
                 float b = random.Range(-2f, 2f);

@@ -98,7 +98,7 @@ public sealed class ZOMBIE_Script : Component
 
     protected override void Awake()
     {
-        Ragdoll = GetComponent<ZOMBIE_RAGDOLL_Script>() ?? gameObject.AddComponent<ZOMBIE_RAGDOLL_Script>();
+        Ragdoll = GetComponent<ZOMBIE_RAGDOLL_Script>() ?? GameObject.AddComponent<ZOMBIE_RAGDOLL_Script>();
         Boss = GetComponent<ZOMBIE_BOSS_Script>();
 
         var controller = GameObject.Find(GameObjectNames.GamePlay_Script_OJ);
@@ -106,7 +106,7 @@ public sealed class ZOMBIE_Script : Component
         _hit_Listener = controller?.GetComponent<IZombieHitListener>();
         var cameraSet = GameObject.Find(GameObjectNames.Camera_SET);
         GameCamera_Script = cameraSet?.GetComponent<GAMECAMERA_Script>();
-        _player = cameraSet?.transform;
+        _player = cameraSet?.Transform;
         Game_UI_Script = GameObject.Find(GameObjectNames.Game_UI_Panel)?.GetComponent<GAME_UI_Script>();
 
         Char_Animator = GetComponent<Animator>();
@@ -163,10 +163,10 @@ public sealed class ZOMBIE_Script : Component
     {
         if (Navi_Mesh != null)
         {
-            Navi_Mesh.enabled = false;
+            Navi_Mesh.Enabled = false;
             // The walk moves the object itself (in MOVE); the agent only plans, steers and turns it.
-            Navi_Mesh.updatePosition = false;
-            Navi_Mesh.updateRotation = true;
+            Navi_Mesh.UpdatePosition = false;
+            Navi_Mesh.UpdateRotation = true;
         }
         if (Multiply == 2)
         {
@@ -184,13 +184,13 @@ public sealed class ZOMBIE_Script : Component
         Atk_Hash = AnimatorParams.Atk_Hash;
         Damage_Hash = AnimatorParams.Damage_Hash;
 
-        var random = gameObject.World.Random;
+        var random = GameObject.World.Random;
         if (Is_Boss) Boss_Machine().Boss_Appear();
         else Stand_At(GameObjectNames.Respawn_Pos(random.Range(0, Respawn_Pos_Count) + 1));
 
         Zombie_Move_State = ZOMBIE_MOVE_STATE.NORMAL_START;
         var end = GameObject.Find(GameObjectNames.Move_End_Pos);
-        End_Navi_Pos = end != null ? end.transform.position : _player != null ? _player.position : transform.position;
+        End_Navi_Pos = end != null ? end.Transform.Position : _player != null ? _player.Position : Transform.Position;
         Sounds.Groan_Wait_Init();
     }
 
@@ -203,7 +203,7 @@ public sealed class ZOMBIE_Script : Component
             ZOMBIE_MOVE_SPEED_STATE.FAST => 2f,
             _ => 1f,
         };
-        Navi_Mesh.speed = Zombie_Move_Speed * factor;
+        Navi_Mesh.Speed = Zombie_Move_Speed * factor;
     }
 
     public void Animator_Speed_Init(float speed)
@@ -221,28 +221,28 @@ public sealed class ZOMBIE_Script : Component
 
     public void NaviMesh_Stop_Moving()
     {
-        if (Navi_Mesh != null && Navi_Mesh.isActiveAndEnabled) Navi_Mesh.isStopped = true;
+        if (Navi_Mesh != null && Navi_Mesh.IsActiveAndEnabled) Navi_Mesh.IsStopped = true;
     }
 
     public void NaviMesh_Resume_Moving()
     {
-        if (Navi_Mesh != null && Navi_Mesh.isActiveAndEnabled) Navi_Mesh.isStopped = false;
+        if (Navi_Mesh != null && Navi_Mesh.IsActiveAndEnabled) Navi_Mesh.IsStopped = false;
     }
 
     protected override void Update()
     {
         bool playing = Playing();
         // Frozen means frozen: out of play the body holds its pose as well as its timers.
-        if (Char_Animator != null) Char_Animator.speed = playing ? 1f : 0f;
+        if (Char_Animator != null) Char_Animator.Speed = playing ? 1f : 0f;
         if (!playing) return;
-        if (Is_Boss) Zombie_Move_State = Boss_Machine().Boss_Operation(Zombie_Move_State, Time.deltaTime);
-        else Zombie_Move_State = _machine.Normal_Operation(Zombie_Move_State, Time.deltaTime);
+        if (Is_Boss) Zombie_Move_State = Boss_Machine().Boss_Operation(Zombie_Move_State, Time.DeltaTime);
+        else Zombie_Move_State = _machine.Normal_Operation(Zombie_Move_State, Time.DeltaTime);
         Look_At_Player();
         Ragdoll.Ragdoll_Start();
     }
 
     // A zombie made the boss after it was built (its template had no boss machine) gets one now.
-    private ZOMBIE_BOSS_Script Boss_Machine() => Boss ??= gameObject.AddComponent<ZOMBIE_BOSS_Script>();
+    private ZOMBIE_BOSS_Script Boss_Machine() => Boss ??= GameObject.AddComponent<ZOMBIE_BOSS_Script>();
 
     // Enemies act only in play and during the closing countdown; anywhere else they stand frozen.
     // A scene without a game controller (a developer scene) always counts as play.
@@ -306,8 +306,8 @@ public sealed class ZOMBIE_Script : Component
         if (Destroy_Time < Destroy_Delay || _removed) return;
         _removed = true;
         Live_Listener()?.Zombie_Removed(this);
-        if (Arrow_UI_OJ != null && !Arrow_UI_OJ.gameObject.IsDestroyed) GameObject.Destroy(Arrow_UI_OJ.gameObject);
-        GameObject.Destroy(gameObject);
+        if (Arrow_UI_OJ != null && !Arrow_UI_OJ.GameObject.IsDestroyed) GameObject.Destroy(Arrow_UI_OJ.GameObject);
+        GameObject.Destroy(GameObject);
     }
 
     /// <summary>
@@ -322,13 +322,13 @@ public sealed class ZOMBIE_Script : Component
         Zombie_NOW_HP -= Damage;
         bool blast = Weapon_Kind is WEAPON_TYPE.GRENADE or WEAPON_TYPE.LAUNCHER;
         if (blast) Effect_Make(ResourcePaths.Zombie_Blood_Burst, Chest(), Quaternion.Identity);
-        Sounds.Say(Head_Shot_Check ? SoundIndex.Head_Shot : gameObject.World.Random.Range(0, 2) == 0 ? SoundIndex.Flesh_Hit_1 : SoundIndex.Flesh_Hit_2);
+        Sounds.Say(Head_Shot_Check ? SoundIndex.Head_Shot : GameObject.World.Random.Range(0, 2) == 0 ? SoundIndex.Flesh_Hit_1 : SoundIndex.Flesh_Hit_2);
 
         if (Zombie_NOW_HP <= 0f)
         {
             Zombie_NOW_HP = 0f;
-            if (Char_Animator != null) Char_Animator.enabled = false;
-            if (Navi_Mesh != null) Navi_Mesh.enabled = false;
+            if (Char_Animator != null) Char_Animator.Enabled = false;
+            if (Navi_Mesh != null) Navi_Mesh.Enabled = false;
             Ragdoll.Ragdoll_Blow(_Ragdoll_Start_Pos, _Ragdoll_Target_Pos, Weapon_Kind);
             Zombie_Move_State = ZOMBIE_MOVE_STATE.DIE;
             Destroy_Time = 0f;
@@ -345,7 +345,7 @@ public sealed class ZOMBIE_Script : Component
             Boss_Machine().Boss_Gauge();
             return;
         }
-        if (!blast && gameObject.World.Random.Range(0, 3) == 0) Sounds.Say(SoundIndex.Zombie_Pain);
+        if (!blast && GameObject.World.Random.Range(0, 3) == 0) Sounds.Say(SoundIndex.Zombie_Pain);
         Zombie_Move_State = ZOMBIE_MOVE_STATE.WAIT_INIT;
     }
 
@@ -368,8 +368,8 @@ public sealed class ZOMBIE_Script : Component
                 Char_Animator.SetInteger(Atk_Hash, Animator_Atk_Index);
                 break;
             case ANI_INDEX.DAMAGE:
-                if (Zombie_Sex == 0 || Zombie_Sex == 1) Char_Animator.SetInteger(Damage_Hash, gameObject.World.Random.Range(1, 4));
-                else if (Zombie_Sex == 2 || Zombie_Sex == Boss_Sex) Char_Animator.SetInteger(Damage_Hash, gameObject.World.Random.Range(1, 3));
+                if (Zombie_Sex == 0 || Zombie_Sex == 1) Char_Animator.SetInteger(Damage_Hash, GameObject.World.Random.Range(1, 4));
+                else if (Zombie_Sex == 2 || Zombie_Sex == Boss_Sex) Char_Animator.SetInteger(Damage_Hash, GameObject.World.Random.Range(1, 3));
                 break;
         }
     }
@@ -381,7 +381,7 @@ public sealed class ZOMBIE_Script : Component
     /// <summary>How close (path distance) the zombie must be to stop: the agent's radius times its range factor.</summary>
     public float Attack_Range()
     {
-        float r = Navi_Mesh != null ? Navi_Mesh.radius : 0.5f;
+        float r = Navi_Mesh != null ? Navi_Mesh.Radius : 0.5f;
         return r * (Zombie_Atk_Distance * 0.01f * 3.5f);
     }
 
@@ -391,10 +391,10 @@ public sealed class ZOMBIE_Script : Component
     {
         if (_player == null || Zombie_Move_State == ZOMBIE_MOVE_STATE.DIE) return;
         if (Zombie_Move_State != ZOMBIE_MOVE_STATE.STOP && Zombie_Sex != Boss_Sex) return;
-        var to = _player.position - transform.position;
+        var to = _player.Position - Transform.Position;
         to.Y = 0f;
         if (to.LengthSquared() < 1e-8f) return;
-        transform.rotation = MathUtil.LookRotation(to, Vector3.UnitY);
+        Transform.Rotation = MathUtil.LookRotation(to, Vector3.UnitY);
     }
 
     /// <summary>Puts the zombie on a named point of the map, facing as the point faces.</summary>
@@ -402,15 +402,15 @@ public sealed class ZOMBIE_Script : Component
     {
         var point = GameObject.Find(pointName);
         if (point == null) return;
-        transform.position = point.transform.position;
-        transform.rotation = point.transform.rotation;
+        Transform.Position = point.Transform.Position;
+        Transform.Rotation = point.Transform.Rotation;
     }
 
     /// <summary>A point on the chest, where blasts burst and a handless zombie throws from.</summary>
     public Vector3 Chest()
     {
         if (Ragdoll.Ragdoll_Rigidbody.TryGetValue(ZombieRig.Spine, out var spine)) return spine.Ragdoll_Transform.TransformPoint(new Vector3(0f, 0.3f, 0f));
-        return transform.position + new Vector3(0f, 1.3f, 0f);
+        return Transform.Position + new Vector3(0f, 1.3f, 0f);
     }
 
     // A killing bullet sprays blood out of the far side of the body.
@@ -422,5 +422,5 @@ public sealed class ZOMBIE_Script : Component
     }
 
     private void Effect_Make(string path, Vector3 position, Quaternion rotation) =>
-        EffectKit.Spawn(gameObject.World, path, position, rotation);
+        EffectKit.Spawn(GameObject.World, path, position, rotation);
 }

@@ -44,19 +44,19 @@ public sealed class ZombieMachine
         }
     }
 
-    private bool Agent_On => _zombie.Navi_Mesh != null && _zombie.Navi_Mesh.isActiveAndEnabled;
+    private bool Agent_On => _zombie.Navi_Mesh != null && _zombie.Navi_Mesh.IsActiveAndEnabled;
 
-    private float Remaining_Distance() => Agent_On ? _zombie.Navi_Mesh.remainingDistance : 0f;
+    private float Remaining_Distance() => Agent_On ? _zombie.Navi_Mesh.RemainingDistance : 0f;
 
     private ZOMBIE_MOVE_STATE Normal_Start()
     {
         var z = _zombie;
         z.Ani_Play(ANI_INDEX.IDLE);
-        if (z.NavMesh_Obstacle != null) z.NavMesh_Obstacle.enabled = false;
+        if (z.NavMesh_Obstacle != null) z.NavMesh_Obstacle.Enabled = false;
         if (z.Navi_Mesh != null)
         {
-            z.Navi_Mesh.enabled = true;
-            z.Navi_Mesh.isStopped = false;
+            z.Navi_Mesh.Enabled = true;
+            z.Navi_Mesh.IsStopped = false;
         }
         return ZOMBIE_MOVE_STATE.MOVE_INIT;
     }
@@ -75,13 +75,13 @@ public sealed class ZombieMachine
         z.Sounds.Groan(dt);
         if (Remaining_Distance() >= z.Attack_Range())
         {
-            if (Agent_On) z.transform.position = z.Navi_Mesh.nextPosition;
+            if (Agent_On) z.Transform.Position = z.Navi_Mesh.NextPosition;
             return ZOMBIE_MOVE_STATE.MOVE;
         }
         // Inside the range the body stands where it is; the agent is kept on it so that it never runs ahead
         // of the body it steers.
         RemainingDistance_TIme += dt;
-        if (Agent_On) z.Navi_Mesh.nextPosition = z.transform.position;
+        if (Agent_On) z.Navi_Mesh.NextPosition = z.Transform.Position;
         if (RemainingDistance_TIme <= Stop_Hold_Time) return ZOMBIE_MOVE_STATE.MOVE;
         z.Ani_Play(ANI_INDEX.IDLE);
         z.Atk_Ready(Ready_To_Swing);
@@ -103,8 +103,8 @@ public sealed class ZombieMachine
         if (agentOn && Is_Approach_Type())
         {
             // A striker that has planted itself becomes something the others walk round.
-            z.Navi_Mesh.enabled = false;
-            if (z.NavMesh_Obstacle != null) z.NavMesh_Obstacle.enabled = true;
+            z.Navi_Mesh.Enabled = false;
+            if (z.NavMesh_Obstacle != null) z.NavMesh_Obstacle.Enabled = true;
         }
         Attack_Operation(dt);
         return ZOMBIE_MOVE_STATE.STOP;

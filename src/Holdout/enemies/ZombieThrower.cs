@@ -18,21 +18,21 @@ public sealed class ZombieThrower
     public Vector3 Throw_Start()
     {
         var hand = _zombie.Throw_Start_Pos_OJ;
-        return hand != null ? hand.transform.position : _zombie.Chest();
+        return hand != null ? hand.Transform.Position : _zombie.Chest();
     }
 
     public Quaternion Throw_Rotation()
     {
         var hand = _zombie.Throw_Start_Pos_OJ;
-        return hand != null ? hand.transform.rotation : _zombie.transform.rotation;
+        return hand != null ? hand.Transform.Rotation : _zombie.Transform.Rotation;
     }
 
     /// <summary>Where a throw aims: at the player, a little off.</summary>
     public Vector3 Throw_Target()
     {
-        var random = _zombie.gameObject.World.Random;
+        var random = _zombie.GameObject.World.Random;
         var player = _zombie.Player_Node;
-        var aim = player != null ? player.position : _zombie.End_Navi_Pos;
+        var aim = player != null ? player.Position : _zombie.End_Navi_Pos;
         return aim + new Vector3(random.Range(-0.1f, 0.1f), random.Range(-0.1f, 0.1f), random.Range(-0.1f, 0.1f));
     }
 
@@ -45,17 +45,17 @@ public sealed class ZombieThrower
             if (!_template_Missing_Said)
             {
                 _template_Missing_Said = true;
-                Log.Error($"Zombie '{_zombie.name}' throws, but the template {path} is missing.");
+                Log.Error($"Zombie '{_zombie.Name}' throws, but the template {path} is missing.");
             }
             return;
         }
-        var thrown = PrefabPool.Of(_zombie.gameObject.World).Spawn(prefab, start, rotation);
+        var thrown = PrefabPool.Of(_zombie.GameObject.World).Spawn(prefab, start, rotation);
         var item = thrown.GetComponent<IThrowItem>();
         if (item == null)
         {
             Log.Error($"The template {path} has no thrown-object component to start.");
-            thrown.transform.position = start;
-            thrown.transform.rotation = rotation;
+            thrown.Transform.Position = start;
+            thrown.Transform.Rotation = rotation;
             return;
         }
         item.Thow_Item_Init(start, target, rotation, damage, life);

@@ -19,7 +19,7 @@ public sealed class ZombieVoice
         _source = source;
     }
 
-    private Engine.Runtime.GameRandom Random => _zombie.gameObject.World.Random;
+    private Engine.Runtime.GameRandom Random => _zombie.GameObject.World.Random;
 
     /// <summary>The first groan comes half a second to four seconds after the zombie appears.</summary>
     public void Groan_Wait_Init() => _groanWait = Random.Range(0.5f, 4f);

@@ -45,6 +45,6 @@ public static class FightPools
         }
         var number = world.Resources.Load<Prefab>(ResourcePaths.Damage_Num);
         var canvas = GameObject.Find(GameObjectNames.Canvas);
-        if (number != null && canvas != null) pool.Prewarm(number, Damage_Numbers, canvas.transform);
+        if (number != null && canvas != null) pool.Prewarm(number, Damage_Numbers, canvas.Transform);
     }
 }

@@ -33,8 +33,8 @@ public sealed class GAMECAMERA_Script : Component
     {
         GamePlay_Script = GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
         Find_Rig();
-        if (MotionBlur_Script != null) MotionBlur_Script.enabled = false;
-        if (Pixelation_Script != null) Pixelation_Script.enabled = false;
+        if (MotionBlur_Script != null) MotionBlur_Script.Enabled = false;
+        if (Pixelation_Script != null) Pixelation_Script.Enabled = false;
     }
 
     // A rig built without its references set still works: the first camera below is the play camera.
@@ -43,26 +43,26 @@ public sealed class GAMECAMERA_Script : Component
         if (Play_Camera == null)
         {
             var cameras = new List<Camera>();
-            gameObject.GetComponentsInChildren(cameras, true);
+            GameObject.GetComponentsInChildren(cameras, true);
             if (cameras.Count > 0) Play_Camera = cameras[0];
             if (Weapon_Camera == null && cameras.Count > 1) Weapon_Camera = cameras[1];
         }
-        if (Play_Camera_OJ == null) Play_Camera_OJ = Play_Camera?.transform;
-        if (Play_Camera_Rotation_OJ == null) Play_Camera_Rotation_OJ = Play_Camera_OJ?.parent;
+        if (Play_Camera_OJ == null) Play_Camera_OJ = Play_Camera?.Transform;
+        if (Play_Camera_Rotation_OJ == null) Play_Camera_Rotation_OJ = Play_Camera_OJ?.Parent;
         if (Pixelation_Script == null) Pixelation_Script = Play_Camera?.GetComponent<PixelationEffect>();
         if (MotionBlur_Script == null) MotionBlur_Script = Play_Camera?.GetComponent<MotionBlurEffect>();
     }
 
     public float Play_Camera_FOV
     {
-        get => Play_Camera?.fieldOfView ?? 60f;
-        set { if (Play_Camera != null) Play_Camera.fieldOfView = value; }
+        get => Play_Camera?.FieldOfView ?? 60f;
+        set { if (Play_Camera != null) Play_Camera.FieldOfView = value; }
     }
 
     public float Weapon_Camera_FOV
     {
-        get => Weapon_Camera?.fieldOfView ?? 60f;
-        set { if (Weapon_Camera != null) Weapon_Camera.fieldOfView = value; }
+        get => Weapon_Camera?.FieldOfView ?? 60f;
+        set { if (Weapon_Camera != null) Weapon_Camera.FieldOfView = value; }
     }
 
     /// <summary>Moves both fields of view the given share of the way toward theirs, as a zoom eases in or out.</summary>
@@ -84,8 +84,8 @@ public sealed class GAMECAMERA_Script : Component
     {
         Pixelation_Time = _Pixelation_Time;
         if (Pixelation_Script == null) return;
-        Pixelation_Script.enabled = true;
-        Pixelation_Script.blockCount = PixelationEffect.Coarse;
+        Pixelation_Script.Enabled = true;
+        Pixelation_Script.BlockCount = PixelationEffect.Coarse;
     }
 
     // After everything else has moved. The view moves only while it is live (a pause freezes it), but the
@@ -94,25 +94,25 @@ public sealed class GAMECAMERA_Script : Component
     protected override void LateUpdate()
     {
         if (GamePlay_Script == null || Play_Camera_OJ == null) return;
-        float dt = Time.deltaTime;
+        float dt = Time.DeltaTime;
         Pixelation_Step(dt);
         var state = GamePlay_Script.GamePlay_State;
         if (state != GAMEPLAY_STATE.GAME_PLAY && state != GAMEPLAY_STATE.TUTORIAL
             && state != GAMEPLAY_STATE.GAME_OVER_INIT && state != GAMEPLAY_STATE.GAME_OVER) return;
         Shake_Step(dt);
         if (Play_Camera_Rotation_OJ != null)
-            Play_Camera_OJ.rotation = Quaternion.Slerp(Play_Camera_OJ.rotation, Play_Camera_Rotation_OJ.rotation, Smoothing);
+            Play_Camera_OJ.Rotation = Quaternion.Slerp(Play_Camera_OJ.Rotation, Play_Camera_Rotation_OJ.Rotation, Smoothing);
     }
 
     private void Shake_Step(float dt)
     {
         if (Shake_Time <= 0f) return;
         Shake_Time = MathF.Max(0f, Shake_Time - dt);
-        var random = gameObject.World.Random;
-        var e = MathUtil.ToEulerDegrees(Play_Camera_OJ.rotation);
+        var random = GameObject.World.Random;
+        var e = MathUtil.ToEulerDegrees(Play_Camera_OJ.Rotation);
         e.X += random.Range(-Shake_Size, Shake_Size);
         e.Y += random.Range(-Shake_Size, Shake_Size);
-        Play_Camera_OJ.rotation = MathUtil.FromEulerDegrees(e);
+        Play_Camera_OJ.Rotation = MathUtil.FromEulerDegrees(e);
     }
 
     private void Pixelation_Step(float dt)
@@ -121,13 +121,13 @@ public sealed class GAMECAMERA_Script : Component
         if (Pixelation_Script != null)
         {
             float t = Math.Clamp(Pixelation_Ease * dt, 0f, 1f);
-            Pixelation_Script.blockCount += (PixelationEffect.Fine - Pixelation_Script.blockCount) * t;
+            Pixelation_Script.BlockCount += (PixelationEffect.Fine - Pixelation_Script.BlockCount) * t;
         }
         Pixelation_Time -= dt;
         if (Pixelation_Time > 0f) return;
         Pixelation_Time = 0f;
         if (Pixelation_Script == null) return;
-        Pixelation_Script.blockCount = PixelationEffect.Fine;
-        Pixelation_Script.enabled = false;
+        Pixelation_Script.BlockCount = PixelationEffect.Fine;
+        Pixelation_Script.Enabled = false;
     }
 }

@@ -148,7 +148,7 @@ public sealed partial class GAMEPLAY_Script
     private void Win_Countdown_Start()
     {
         Result_View_Time = Result_Countdown;
-        Time.timeScale = Result_Slow_Motion;
+        Time.TimeScale = Result_Slow_Motion;
         GamePlay_State = GAMEPLAY_STATE.GAME_RESULT_INIT;
     }
 

@@ -131,7 +131,7 @@ public sealed partial class GAMEPLAY_Script
     private void One_Shot(WEAPON_Script weapon)
     {
         GameCamera_Script?.Camera_Shake_Time(0.08f, 1f);
-        var kind = gameObject.World.Random.Range(0, 100) < Through_Chance ? THROUGH_SHOT_STATE.THROUGH : THROUGH_SHOT_STATE.NORMAL;
+        var kind = GameObject.World.Random.Range(0, 100) < Through_Chance ? THROUGH_SHOT_STATE.THROUGH : THROUGH_SHOT_STATE.NORMAL;
         switch (weapon.Weapon_Type)
         {
             case WEAPON_TYPE.PUMPSHOTGUN:
@@ -164,7 +164,7 @@ public sealed partial class GAMEPLAY_Script
     }
 
     /// <summary>Where the weapon in hand fires from.</summary>
-    public Vector3 Muzzle_Position() => Shot_Hit_Start_Transform?.position ?? Vector3.Zero;
+    public Vector3 Muzzle_Position() => Shot_Hit_Start_Transform?.Position ?? Vector3.Zero;
 
     /// <summary>
     /// The ray of one bullet: through a random point of the crosshair circle, the radius drawn uniformly so
@@ -172,10 +172,10 @@ public sealed partial class GAMEPLAY_Script
     /// </summary>
     public Ray Screen_Camera_Ray()
     {
-        var random = gameObject.World.Random;
+        var random = GameObject.World.Random;
         float angle = random.Range(0f, 360f) * MathUtil.Deg2Rad;
-        var spot = Aim_Screen_Point(Game_UI_Script?.Aim_Spot?.gameObject, new Vector2(gameObject.World.Input.ScreenWidth, gameObject.World.Input.ScreenHeight) * 0.5f);
-        var edge = Aim_Screen_Point(Game_UI_Script?.Aim_Radius?.gameObject, spot);
+        var spot = Aim_Screen_Point(Game_UI_Script?.Aim_Spot?.GameObject, new Vector2(GameObject.World.Input.ScreenWidth, GameObject.World.Input.ScreenHeight) * 0.5f);
+        var edge = Aim_Screen_Point(Game_UI_Script?.Aim_Radius?.GameObject, spot);
         float radius = random.Range(0f, MathF.Abs(spot.Y - edge.Y));
         var point = new Vector2(spot.X + radius * MathF.Cos(angle), spot.Y + radius * MathF.Sin(angle));
         var camera = GameCamera_Script?.Play_Camera;
@@ -185,7 +185,7 @@ public sealed partial class GAMEPLAY_Script
     private static Vector2 Aim_Screen_Point(GameObject node, Vector2 fallback)
     {
         var rect = node?.GetComponent<Engine.UI.RectTransform>();
-        return rect != null ? rect.screenPosition : fallback;
+        return rect != null ? rect.ScreenPosition : fallback;
     }
 
     /// <summary>A bullet that meets nothing is drawn this far along its line when the view has no far plane to go by.</summary>
@@ -199,14 +199,14 @@ public sealed partial class GAMEPLAY_Script
     public void Shot_Hit_Check_Operation(THROUGH_SHOT_STATE kind)
     {
         var ray = Screen_Camera_Ray();
-        float far = GameCamera_Script?.Play_Camera?.farClipPlane ?? Miss_Tracer_Distance;
-        Shot_Hit_Target_Pos = ray.origin + Vector3.Normalize(ray.direction) * far;
+        float far = GameCamera_Script?.Play_Camera?.FarClipPlane ?? Miss_Tracer_Distance;
+        Shot_Hit_Target_Pos = ray.Origin + Vector3.Normalize(ray.Direction) * far;
         if (kind == THROUGH_SHOT_STATE.NORMAL)
         {
-            if (Physics.Raycast(ray.origin, ray.direction, out Shot_RaycastHit)) Hit_Check_Operation(Shot_RaycastHit);
+            if (Physics.Raycast(ray.Origin, ray.Direction, out Shot_RaycastHit)) Hit_Check_Operation(Shot_RaycastHit);
             return;
         }
-        int count = Physics.RaycastNonAlloc(ray.origin, ray.direction, _through_Hits);
+        int count = Physics.RaycastNonAlloc(ray.Origin, ray.Direction, _through_Hits);
         for (int i = 0; i < count; i++) Hit_Check_Operation(_through_Hits[i]);
     }
 

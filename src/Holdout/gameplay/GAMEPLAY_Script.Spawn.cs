@@ -64,11 +64,11 @@ public sealed partial class GAMEPLAY_Script
     public void Make_Enemy_Operation()
     {
         if (Hub.Play_Mode == PLAY_MODE.BOSS) return;
-        Zombie_Make_Time -= Time.deltaTime;
+        Zombie_Make_Time -= Time.DeltaTime;
         if (Zombie_Make_Time > 0f) return;
         Zombie_Make_Time = CHEAT_Script.Cheat_Data_Use_Check() && CHEAT_Script.Cheat_Zombie_Fast_Make
             ? Cheat_Spawn_Interval
-            : Math.Max(Spawn_Interval_Floor, gameObject.World.Random.Range(Spawn_Interval_MIN, Spawn_Interval_MAX));
+            : Math.Max(Spawn_Interval_Floor, GameObject.World.Random.Range(Spawn_Interval_MIN, Spawn_Interval_MAX));
         if (Zombie_Remain_Make <= 0 || Zombie_Script.Count > Zombie_Registry_MAX - 1) return;
         Zombie_Remain_Make -= 1;
         Make_Zombie();
@@ -80,7 +80,7 @@ public sealed partial class GAMEPLAY_Script
     /// </summary>
     public void Make_Zombie()
     {
-        var random = gameObject.World.Random;
+        var random = GameObject.World.Random;
         int level;
         int number;
         switch (Hub.Play_Mode)
@@ -139,11 +139,11 @@ public sealed partial class GAMEPLAY_Script
         string name = id.ToString(CultureInfo.InvariantCulture);
         var node = Instantiate_Zombie_OJ(name, kind);
         if (node == null) return null;
-        var zombie = node.gameObject.GetComponent<ZOMBIE_Script>();
+        var zombie = node.GameObject.GetComponent<ZOMBIE_Script>();
         if (zombie == null)
         {
             if (_missing_Kinds.Add(kind)) Log.Error($"The template of zombie kind {kind} has no zombie on it.");
-            GameObject.Destroy(node.gameObject);
+            GameObject.Destroy(node.GameObject);
             return null;
         }
         Zombie_Script[id] = zombie;
@@ -167,8 +167,8 @@ public sealed partial class GAMEPLAY_Script
             return null;
         }
         var go = prefab.Instantiate();
-        go.name = Object_Name;
-        go.transform.SetParent(null, true);
-        return go.transform;
+        go.Name = Object_Name;
+        go.Transform.SetParent(null, true);
+        return go.Transform;
     }
 }

@@ -42,13 +42,13 @@ public sealed partial class GAMEPLAY_Script
     // A finger already down on the left half when the game starts takes the drag at once.
     private void Touch_Pick_Existing()
     {
-        var input = gameObject.World.Input;
-        for (int i = 0; i < input.touchCount; i++)
+        var input = GameObject.World.Input;
+        for (int i = 0; i < input.TouchCount; i++)
         {
             var t = input.GetTouch(i);
-            if (t.phase == TouchPhase.Ended || t.position.X > Screen_Width_Half) continue;
+            if (t.Phase == TouchPhase.Ended || t.Position.X > Screen_Width_Half) continue;
             Touch_State = true;
-            Touch_fingerId = t.fingerId;
+            Touch_fingerId = t.FingerId;
             return;
         }
     }
@@ -59,21 +59,21 @@ public sealed partial class GAMEPLAY_Script
     /// </summary>
     public void Screen_Touch_Operation()
     {
-        var input = gameObject.World.Input;
-        for (int i = 0; i < input.touchCount; i++)
+        var input = GameObject.World.Input;
+        for (int i = 0; i < input.TouchCount; i++)
         {
             var t = input.GetTouch(i);
-            if (t.phase == TouchPhase.Ended)
+            if (t.Phase == TouchPhase.Ended)
             {
-                if (Touch_State && t.fingerId == Touch_fingerId) Touch_Init();
+                if (Touch_State && t.FingerId == Touch_fingerId) Touch_Init();
                 continue;
             }
-            if (t.phase == TouchPhase.Began && t.position.X <= Screen_Width_Half && !Touch_State)
+            if (t.Phase == TouchPhase.Began && t.Position.X <= Screen_Width_Half && !Touch_State)
             {
                 Touch_State = true;
-                Touch_fingerId = t.fingerId;
+                Touch_fingerId = t.FingerId;
             }
-            if (Touch_State && t.fingerId == Touch_fingerId) GameCamera_Rotation_Operation(t.position.X, t.position.Y);
+            if (Touch_State && t.FingerId == Touch_fingerId) GameCamera_Rotation_Operation(t.Position.X, t.Position.Y);
         }
     }
 
@@ -90,7 +90,7 @@ public sealed partial class GAMEPLAY_Script
             GameCamera_Rotation_First_Check = true;
             GameCamera_Before_Point_X = x;
             GameCamera_Before_Point_Y = y;
-            var start = MathUtil.ToEulerDegrees(holder.localRotation);
+            var start = MathUtil.ToEulerDegrees(holder.LocalRotation);
             GameCamera_Now_Rotation_X = start.X;
             GameCamera_Now_Rotation_Y = start.Y;
             GameCamera_Angle_MAX_X = 0f;
@@ -105,7 +105,7 @@ public sealed partial class GAMEPLAY_Script
         yaw = Limit_Angle(yaw, GameCamera_Angle_MAX_Y, Limit_Angle_Y);
         GameCamera_Angle_MAX_Y = yaw;
 
-        holder.localRotation = MathUtil.FromEulerDegrees(new Vector3(pitch, yaw, 0f));
+        holder.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(pitch, yaw, 0f));
     }
 
     /// <summary>Degrees per pixel of drag from the options; a zero option still turns, just slowly.</summary>
@@ -145,7 +145,7 @@ public sealed partial class GAMEPLAY_Script
     {
         var weapon = Hand_Weapon();
         if (weapon == null) return;
-        Aim_Move_Distance -= Time.deltaTime * weapon.Aim_Move_Distance_Minus;
+        Aim_Move_Distance -= Time.DeltaTime * weapon.Aim_Move_Distance_Minus;
         if (Aim_Move_Distance < weapon.Aim_Move_Distance_Start) Aim_Move_Distance = weapon.Aim_Move_Distance_Start;
         Game_UI_Script?.Aim_Move_Init(Aim_Move_Distance * Aim_Arm_Scale);
     }

@@ -68,7 +68,7 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener
     public GameObject[] Barrel_OJ = Array.Empty<GameObject>();
     public int Tutorial_Step;
     /// <summary>Where the drag area ends: half the window as it is now, for the window can be resized at any time.</summary>
-    public int Screen_Width_Half => gameObject.World.Input.ScreenWidth / 2;
+    public int Screen_Width_Half => GameObject.World.Input.ScreenWidth / 2;
     public RaycastHit Shot_RaycastHit;
 
     /// <summary>Items a game may take from the profile; the profile keeps the rest.</summary>
@@ -99,9 +99,9 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener
         Hub.Link_Script_Start();
         if (GameCamera_Script == null) GameCamera_Script = GameObject.Find(GameObjectNames.Camera_SET)?.GetComponent<GAMECAMERA_Script>();
         if (Game_UI_Script == null) Game_UI_Script = GameObject.Find(GameObjectNames.Game_UI_Panel)?.GetComponent<GAME_UI_Script>();
-        if (Weapon_Set_Script == null) Weapon_Set_Script = GameCamera_Script?.gameObject.GetComponentInChildren<WEAPON_SET_Script>(true);
+        if (Weapon_Set_Script == null) Weapon_Set_Script = GameCamera_Script?.GameObject.GetComponentInChildren<WEAPON_SET_Script>(true);
         Game_UI_Script?.Panel_View(true);
-        if (GetComponent<GameKeyboard>() == null) gameObject.AddComponent<GameKeyboard>().GamePlay_Script = this;
+        if (GetComponent<GameKeyboard>() == null) GameObject.AddComponent<GameKeyboard>().GamePlay_Script = this;
         GamePlay_State = GAMEPLAY_STATE.IDLE;
     }
 
@@ -201,10 +201,10 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener
     private void Game_Result_Init_Operation()
     {
         Stop_Loop_Sound();
-        Result_View_Time -= Time.deltaTime;
+        Result_View_Time -= Time.DeltaTime;
         if (Result_View_Time <= Result_Banner_Time)
         {
-            Time.timeScale = 1f;
+            Time.TimeScale = 1f;
             Game_UI_Script?.Aim_OJ_Active(false);
             Game_UI_Script?.Stage_Clear_Text_View();
         }
@@ -252,12 +252,12 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener
     // A device build shows an interstitial about half the time once stage 10 is cleared, if one is loaded.
     private void Interstitial_Decision(GAMEPLAY_STATE wait_State, GAMEPLAY_STATE next_State)
     {
-        var ads = gameObject.World.GetService<IInterstitialAdPort>();
+        var ads = GameObject.World.GetService<IInterstitialAdPort>();
         bool show = DEFINE_Script.Define_DEVICE != DEFINE_DEVICE.ENGINE_EDITOR
             && Hub.Ads_Remove != 1
             && Hub.Stage_Data_Load(Interstitial_Stage) >= 2
             && ads != null && ads.Interstitial_Is_Loaded()
-            && gameObject.World.Random.Range(0, 100) <= Interstitial_Chance;
+            && GameObject.World.Random.Range(0, 100) <= Interstitial_Chance;
         if (!show)
         {
             GamePlay_State = next_State;
@@ -363,7 +363,7 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener
         Touch_Init();
         Touch_Pick_Existing();
         Weapon_Registry_Init();
-        FightPools.Prewarm(gameObject.World);
+        FightPools.Prewarm(GameObject.World);
 
         Item_Grenade_Count = Math.Min(Hub.User_Grenade_Count, Item_Game_MAX);
         Item_Shield_Count = Math.Min(Hub.User_Shield_Count, Item_Game_MAX);
@@ -418,7 +418,7 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener
             foreach (var pair in ALLDATA.WEAPON_DATA)
             {
                 var row = pair.Value;
-                if (row.Weapon_Index.ToString(CultureInfo.InvariantCulture) != go.name || Weapon_Script.ContainsKey(row.Weapon_Index)) continue;
+                if (row.Weapon_Index.ToString(CultureInfo.InvariantCulture) != go.Name || Weapon_Script.ContainsKey(row.Weapon_Index)) continue;
                 var weapon = go.GetComponent<WEAPON_Script>();
                 if (weapon == null) break;
                 Weapon_Script[row.Weapon_Index] = weapon;
@@ -444,7 +444,7 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener
     {
         foreach (var barrel in Barrel_OJ) barrel?.SetActive(false);
         if (Hub.Now_Play_Stage < Barrel_Stage) return;
-        var random = gameObject.World.Random;
+        var random = GameObject.World.Random;
         if (random.Range(0, 100) >= Barrel_Chance || Barrel_OJ.Length == 0) return;
         Barrel_OJ[random.Range(0, Barrel_OJ.Length)]?.SetActive(true);
     }

@@ -23,13 +23,13 @@ public sealed class GameKeyboard : Component
     {
         var ui = GamePlay_Script?.Game_UI_Script;
         if (ui == null) return;
-        var input = gameObject.World.Input;
+        var input = GameObject.World.Input;
 
         if (input.GetKeyDown(Key.Space)) ui.Button_Down_Event(ButtonNames.Shot_Button);
         if (input.GetKeyUp(Key.Space)) ui.Button_Up_Event(ButtonNames.Shot_Button);
         Tap(ui, input.GetKeyDown(Key.R), ButtonNames.Reload_Button);
         Tap(ui, input.GetKeyDown(Key.G), ButtonNames.Granade_Button);
-        Tap(ui, input.GetKeyDown(Key.Q) || input.mouseWheel != 0f, ButtonNames.GunChange_Button);
+        Tap(ui, input.GetKeyDown(Key.Q) || input.MouseWheel != 0f, ButtonNames.GunChange_Button);
         Tap(ui, input.GetKeyDown(Key.Z) || input.GetMouseButtonDown(MouseButton.Right), ButtonNames.Zoom_Button);
         if (input.GetKeyDown(Key.Escape) && _last_State == GAMEPLAY_STATE.GAME_PLAY && GamePlay_Script.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY)
             Tap(ui, true, ButtonNames.Option_Button);

@@ -47,23 +47,23 @@ public sealed class HitResolver
     /// <summary>What one bullet's hit does, by what was hit.</summary>
     public void Hit_Check_Operation(RaycastHit hit)
     {
-        _game.Shot_Hit_Target_Pos = hit.point;
-        _bullet_Hits.Resolve(hit, hit.collider);
+        _game.Shot_Hit_Target_Pos = hit.Point;
+        _bullet_Hits.Resolve(hit, hit.Collider);
     }
 
     private void Thrown_Struck(RaycastHit hit, GameObject tagged)
     {
-        Throw_Item_Minus_HP(hit.gameObject, Player_ATK(out _));
-        Effect_Make(ResourcePaths.Emeny_Throw_Destroy, hit.point, Quaternion.Identity);
+        Throw_Item_Minus_HP(hit.GameObject, Player_ATK(out _));
+        Effect_Make(ResourcePaths.Emeny_Throw_Destroy, hit.Point, Quaternion.Identity);
     }
 
-    private void Zombie_Struck(RaycastHit hit, GameObject tagged) => Zombie_Hit_Operation(hit.gameObject?.GetComponent<ZOMBIE_Script>(), hit);
+    private void Zombie_Struck(RaycastHit hit, GameObject tagged) => Zombie_Hit_Operation(hit.GameObject?.GetComponent<ZOMBIE_Script>(), hit);
 
     /// <summary>A shot barrel goes up: every living zombie takes the blast, wherever it stands.</summary>
     public void Barrel_Explosion(GameObject barrel)
     {
         barrel.SetActive(false);
-        _game.Grenade_Explosion_Make(barrel.transform.position);
+        _game.Grenade_Explosion_Make(barrel.Transform.Position);
         Zombie_ALL_Damage(GAMEPLAY_Script.Barrel_Damage);
         _game.GameCamera_Script?.Camera_Shake_Time(0.5f, 1f);
         Hub.Mission_Count_Check(MISSION_INDEX.R_110017, 1, false);
@@ -79,8 +79,8 @@ public sealed class HitResolver
     // A mark on a zombie's riot shield goes where the shield goes.
     private void Bullet_Mark_Make(RaycastHit hit)
     {
-        var mark = Effect_Make(ResourcePaths.Bullet_Mark, hit.point, Up_Along(hit.normal));
-        if (mark != null && hit.gameObject?.GetComponent<ZOMBIE_Script>() != null) mark.transform.SetParent(hit.collider.transform, true);
+        var mark = Effect_Make(ResourcePaths.Bullet_Mark, hit.Point, Up_Along(hit.Normal));
+        if (mark != null && hit.GameObject?.GetComponent<ZOMBIE_Script>() != null) mark.Transform.SetParent(hit.Collider.Transform, true);
     }
 
     private static Quaternion Up_Along(Vector3 normal)
@@ -104,10 +104,10 @@ public sealed class HitResolver
         if (zombie == null || weapon == null || zombie.Zombie_NOW_HP <= 0f) return;
         var target = _game.Shot_Hit_Target_Pos;
         var camera = _game.GameCamera_Script;
-        var facing = camera != null ? camera.transform.position - target : -hit.normal;
+        var facing = camera != null ? camera.Transform.Position - target : -hit.Normal;
         Effect_Make(ResourcePaths.Hit_Blood, target, facing.LengthSquared() > 1e-10f ? MathUtil.LookRotation(facing, Vector3.UnitY) : Quaternion.Identity);
         float damage = Player_ATK(out bool critical);
-        bool head_Shot = hit.collider.gameObject.layer == Hub.Head_Shot_Target_Layer;
+        bool head_Shot = hit.Collider.GameObject.Layer == Hub.Head_Shot_Target_Layer;
         if (head_Shot) damage += damage * (0.3f + 0.1f * (Upgrade_Record().Upgrade_Headshot_Level - 1));
         Zombie_Damage_Num_Make((int)damage, critical, target);
         zombie.Zombi_Hit_Operation(damage, _game.Muzzle_Position(), target, head_Shot, weapon.Weapon_Type);
@@ -126,7 +126,7 @@ public sealed class HitResolver
         if (weapon == null) return 0f;
         var record = Upgrade_Record();
         float damage = weapon.ATK + weapon.ATK * (0.1f * (record.Upgrade_Damage_Level - 1));
-        float roll = _game.gameObject.World.Random.Range(0f, 100f);
+        float roll = _game.GameObject.World.Random.Range(0f, 100f);
         if (weapon.Critical < roll) return damage;
         Critical_Check = true;
         return damage + damage * (0.3f + 0.1f * (record.Upgrade_Critical_Level - 1));
@@ -157,24 +157,24 @@ public sealed class HitResolver
     /// <summary>The floating number of a hit, started at the hit's point on the screen.</summary>
     public void Zombie_Damage_Num_Make(int Damage_Num, bool Critical_Check, Vector3 _Shot_Hit_Target_Pos)
     {
-        var resources = _game.gameObject.World.Resources;
+        var resources = _game.GameObject.World.Resources;
         if (!resources.HasPrefab(ResourcePaths.Damage_Num)) return;
         var canvas = Canvas();
         if (canvas == null) return;
         var prefab = Resources.Load<Prefab>(ResourcePaths.Damage_Num);
         var camera = _game.GameCamera_Script?.Play_Camera;
         var screen = camera != null ? camera.WorldToScreenPoint(_Shot_Hit_Target_Pos) : Vector3.Zero;
-        var number = UiTemplateLoader.Place_Pooled(prefab, canvas.transform).gameObject.GetComponent<DAMAGE_NUM_Script>();
+        var number = UiTemplateLoader.Place_Pooled(prefab, canvas.Transform).GameObject.GetComponent<DAMAGE_NUM_Script>();
         number?.Damage_Num_Init(screen, Damage_Num, Critical_Check);
     }
 
     // Looked up again only when the one found before is gone or switched off, as a lookup by name would be.
     private GameObject Canvas()
     {
-        if (_canvas == null || _canvas.IsDestroyed || !_canvas.activeInHierarchy) _canvas = GameObject.Find(GameObjectNames.Canvas);
+        if (_canvas == null || _canvas.IsDestroyed || !_canvas.ActiveInHierarchy) _canvas = GameObject.Find(GameObjectNames.Canvas);
         return _canvas;
     }
 
     private GameObject Effect_Make(string path, Vector3 position, Quaternion rotation) =>
-        EffectKit.Spawn(_game.gameObject.World, path, position, rotation);
+        EffectKit.Spawn(_game.GameObject.World, path, position, rotation);
 }

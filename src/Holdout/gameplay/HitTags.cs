@@ -9,7 +9,7 @@ public static class HitTags
     /// <summary>A tag may sit on the collider's own object or on the object it belongs to.</summary>
     public static GameObject Tagged_Object(Collider collider)
     {
-        var own = collider.gameObject;
-        return own.tag != GameObject.Untagged ? own : collider.transform.root.gameObject;
+        var own = collider.GameObject;
+        return own.Tag != GameObject.Untagged ? own : collider.Transform.Root.GameObject;
     }
 }

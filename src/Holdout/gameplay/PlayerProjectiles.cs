@@ -34,7 +34,7 @@ public sealed class PlayerProjectiles
 
     public PlayerProjectiles(GAMEPLAY_Script game) => _game = game;
 
-    private World World => _game.gameObject.World;
+    private World World => _game.GameObject.World;
 
     /// <summary>
     /// The streak of one bullet or pellet from the muzzle to where it struck. Finished tracers wait in the
@@ -60,8 +60,8 @@ public sealed class PlayerProjectiles
         if (prefab == null) return;
         var muzzle = _game.Shot_Hit_Start_Transform;
         var camera = _game.GameCamera_Script;
-        var position = muzzle != null ? muzzle.position : camera?.transform.position ?? Vector3.Zero;
-        var rotation = muzzle != null ? muzzle.rotation : camera?.Play_Camera_OJ?.rotation ?? Quaternion.Identity;
+        var position = muzzle != null ? muzzle.Position : camera?.Transform.Position ?? Vector3.Zero;
+        var rotation = muzzle != null ? muzzle.Rotation : camera?.Play_Camera_OJ?.Rotation ?? Quaternion.Identity;
         var shell = PrefabPool.Of(World).Spawn(prefab, position, rotation).GetComponent<LAUNCHER_SHELL_Script>();
         shell?.Launcher_Shell_Init(kind, position, rotation, Shell_Thrust);
     }
@@ -91,8 +91,8 @@ public sealed class PlayerProjectiles
         yield return _grenade_Wind_Up_Wait;
 
         var eye = game.GameCamera_Script?.Play_Camera_OJ;
-        var eye_Position = eye?.position ?? Vector3.Zero;
-        var eye_Rotation = eye?.rotation ?? Quaternion.Identity;
+        var eye_Position = eye?.Position ?? Vector3.Zero;
+        var eye_Rotation = eye?.Rotation ?? Quaternion.Identity;
         var start = eye_Position + Vector3.Transform(Grenade_Start_Offset, eye_Rotation);
         var force = Vector3.Transform(Grenade_Throw_Direction, eye_Rotation) * Grenade_Throw_Force;
         var prefab = Resources.Load<Prefab>(ResourcePaths.Grenade_OJ);

@@ -26,6 +26,6 @@ public sealed class TagTable<THit>
     public void Resolve(THit hit, Collider struck)
     {
         var tagged = HitTags.Tagged_Object(struck);
-        (_handlers.TryGetValue(tagged.tag, out var handler) ? handler : _otherwise)(hit, tagged);
+        (_handlers.TryGetValue(tagged.Tag, out var handler) ? handler : _otherwise)(hit, tagged);
     }
 }

@@ -35,7 +35,7 @@ public static class GameBench
             world.Scenes.LoadScene(SceneNames.First_Scene);
             var host = new HeadlessHost(world);
             int frames = 0;
-            while (world.Scenes.ActiveScene.name != SceneNames.MainMenu_Scene && frames < 600) { host.Frame(); frames++; }
+            while (world.Scenes.ActiveScene.Name != SceneNames.MainMenu_Scene && frames < 600) { host.Frame(); frames++; }
             sw.Stop();
             Console.WriteLine($"start-up to menu: {frames} frames, {sw.Elapsed.TotalMilliseconds:0.0} ms of work ({frames / 60.0:0.00} s of game time)");
 
@@ -76,12 +76,12 @@ public static class GameBench
     // Shoots down the ones closest to the player, as a player would, so the rest keep walking in.
     private static void Kill_Some(GAMEPLAY_Script game)
     {
-        var goal = GameObject.Find(GameObjectNames.Move_End_Pos).transform.position;
+        var goal = GameObject.Find(GameObjectNames.Move_End_Pos).Transform.Position;
         var alive = game.Zombie_Script.Values.Where(z => z.Zombie_Move_State != ZOMBIE_MOVE_STATE.DIE)
-            .OrderBy(z => System.Numerics.Vector3.DistanceSquared(z.transform.position, goal)).Take(Fight_Ragdolls).ToList();
+            .OrderBy(z => System.Numerics.Vector3.DistanceSquared(z.Transform.Position, goal)).Take(Fight_Ragdolls).ToList();
         foreach (var z in alive)
         {
-            var at = z.transform.position;
+            var at = z.Transform.Position;
             z.Zombi_Hit_Operation(1e6f, at - System.Numerics.Vector3.UnitZ, at, false, WEAPON_TYPE.RIFLE);
         }
     }

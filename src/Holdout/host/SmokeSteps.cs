@@ -13,7 +13,7 @@ public static class SmokeSteps
 {
     public static List<SmokeStep> Tour()
     {
-        var scene = World.Current?.Scenes.ActiveScene.name ?? "";
+        var scene = World.Current?.Scenes.ActiveScene.Name ?? "";
         if (scene == PopupGalleryScene.Name) return Popup_Tour();
         return GameSceneTour.Applies(scene) ? GameSceneTour.Steps() : Game_Tour();
     }
@@ -22,7 +22,7 @@ public static class SmokeSteps
     {
         new SmokeStep("01_first_loading", w =>
             GameObject.Find(ResourcePaths.First_Loading_Panel)?.GetComponent<FIRST_LOADING_Panel_Script>()?.Loading_Value >= 0.4f),
-        new SmokeStep("02_main_menu", w => w.Scenes.ActiveScene.name == SceneNames.MainMenu_Scene && Settled(w)),
+        new SmokeStep("02_main_menu", w => w.Scenes.ActiveScene.Name == SceneNames.MainMenu_Scene && Settled(w)),
     };
 
     private static int _settle;
@@ -125,11 +125,11 @@ public static class SmokeSteps
     // Everything placed over the page goes: notices, tutorials, the quit question, the loading panel.
     private static void Close_Popups(World w)
     {
-        var canvas = GameObject.Find(GameObjectNames.Canvas).transform;
-        for (int i = 0; i < canvas.childCount; i++)
+        var canvas = GameObject.Find(GameObjectNames.Canvas).Transform;
+        for (int i = 0; i < canvas.ChildCount; i++)
         {
-            var child = canvas.GetChild(i).gameObject;
-            if (child.name != PopupGalleryPage.Root_Name) GameObject.Destroy(child);
+            var child = canvas.GetChild(i).GameObject;
+            if (child.Name != PopupGalleryPage.Root_Name) GameObject.Destroy(child);
         }
     }
 
@@ -140,7 +140,7 @@ public static class SmokeSteps
         int frames = 0;
         return new SmokeStep(name, w =>
         {
-            if (GameObject.Find(PopupGalleryPage.Root_Name)?.transform.childCount is not > 0) return false;
+            if (GameObject.Find(PopupGalleryPage.Root_Name)?.Transform.ChildCount is not > 0) return false;
             if (!done)
             {
                 setUp(w);

@@ -47,20 +47,20 @@ public sealed class AdNet_Script : Component, IInterstitialAdPort
 
     private static bool Editor_Mode => DEFINE_Script.Define_DEVICE == DEFINE_DEVICE.ENGINE_EDITOR;
 
-    private bool Online => gameObject.World.Platform.InternetReachable;
+    private bool Online => GameObject.World.Platform.InternetReachable;
 
     protected override void Awake()
     {
         Singleton.Register(this);
-        var settings = gameObject.World.GetService<GameSettings>() ?? GameSettings.Shipped();
+        var settings = GameObject.World.GetService<GameSettings>() ?? GameSettings.Shipped();
         _breaks = new HouseBreaks(this, settings);
-        gameObject.World.SetService<IInterstitialAdPort>(this);
+        GameObject.World.SetService<IInterstitialAdPort>(this);
     }
 
     protected override void OnDestroy()
     {
         Singleton.Unregister(this);
-        gameObject.World.RemoveService<IInterstitialAdPort>(this);
+        GameObject.World.RemoveService<IInterstitialAdPort>(this);
     }
 
     /// <summary>Starts the breaks; the hub calls it first thing on its first frame.</summary>
@@ -82,7 +82,7 @@ public sealed class AdNet_Script : Component, IInterstitialAdPort
     protected override void Update()
     {
         if (!Operation_Check) return;
-        float dt = Time.unscaledDeltaTime;
+        float dt = Time.UnscaledDeltaTime;
         _breaks.Step(dt);
         Load_Pass(dt);
     }

@@ -61,10 +61,10 @@ public sealed class HOUSE_BREAK_Panel_Script : Component, IButtonEventReceiver
         _closable_After = closableAfter;
         _owner = owner;
         Elapsed = 0f;
-        _opened_Frame = Engine.Runtime.Time.frameCount;
-        transform.SetAsLastSibling();
+        _opened_Frame = Engine.Runtime.Time.FrameCount;
+        Transform.SetAsLastSibling();
         Choose_Content();
-        if (Warning_Text != null) Warning_Text.gameObject.SetActive(false);
+        if (Warning_Text != null) Warning_Text.GameObject.SetActive(false);
         Show_Countdown();
     }
 
@@ -72,22 +72,22 @@ public sealed class HOUSE_BREAK_Panel_Script : Component, IButtonEventReceiver
     private void Choose_Content()
     {
         var hub = Link_Script.i;
-        var random = gameObject.World.Random;
+        var random = GameObject.World.Random;
         var weapons = ALLDATA.WEAPON_DATA.Keys
             .Where(w => w != hub.Grenade_Index && hub.Sprite_UI_Img.ContainsKey(WeaponPictures.Sprite_Name(w))).ToList();
         if (weapons.Count > 0)
         {
             Weapon_Shown = weapons[random.Range(0, weapons.Count)];
-            if (Weapon_Img != null) Weapon_Img.sprite = hub.Sprite_UI_Img[WeaponPictures.Sprite_Name(Weapon_Shown)];
-            if (Weapon_Name_Text != null) Weapon_Name_Text.text = ALLDATA.WEAPON_DATA[Weapon_Shown].Weapon_Name;
+            if (Weapon_Img != null) Weapon_Img.Sprite = hub.Sprite_UI_Img[WeaponPictures.Sprite_Name(Weapon_Shown)];
+            if (Weapon_Name_Text != null) Weapon_Name_Text.Value = ALLDATA.WEAPON_DATA[Weapon_Shown].Weapon_Name;
         }
-        if (Tip_Text != null) Tip_Text.text = hub.Text_Data(Tips[random.Range(0, Tips.Length)]);
+        if (Tip_Text != null) Tip_Text.Value = hub.Text_Data(Tips[random.Range(0, Tips.Length)]);
     }
 
     protected override void Update()
     {
         if (_closed || _owner == null) return;
-        if (!gameObject.World.ApplicationPaused) Elapsed = MathF.Min(_length, Elapsed + Engine.Runtime.Time.unscaledDeltaTime);
+        if (!GameObject.World.ApplicationPaused) Elapsed = MathF.Min(_length, Elapsed + Engine.Runtime.Time.UnscaledDeltaTime);
         Show_Countdown();
         if (Kind == AD_KIND.INTERSTITIAL && Elapsed >= _length)
         {
@@ -95,15 +95,15 @@ public sealed class HOUSE_BREAK_Panel_Script : Component, IButtonEventReceiver
             return;
         }
         // The key that opened the break must not close it in the same frame.
-        if (Engine.Runtime.Time.frameCount != _opened_Frame && On_Top() && gameObject.World.Input.GetKeyDown(Key.Escape))
+        if (Engine.Runtime.Time.FrameCount != _opened_Frame && On_Top() && GameObject.World.Input.GetKeyDown(Key.Escape))
             Close_Pressed();
     }
 
     // The back key belongs to the panel in front.
     private bool On_Top()
     {
-        var parent = transform.parent;
-        return parent == null || transform.GetSiblingIndex() == parent.childCount - 1;
+        var parent = Transform.Parent;
+        return parent == null || Transform.GetSiblingIndex() == parent.ChildCount - 1;
     }
 
     public void Button_Down_Event(string name) { }
@@ -120,7 +120,7 @@ public sealed class HOUSE_BREAK_Panel_Script : Component, IButtonEventReceiver
         if (Kind == AD_KIND.REWARD && !Reward_Earned && !Warning_Shown)
         {
             Warning_Shown = true;
-            if (Warning_Text != null) Warning_Text.gameObject.SetActive(true);
+            if (Warning_Text != null) Warning_Text.GameObject.SetActive(true);
             return;
         }
         Close();
@@ -130,7 +130,7 @@ public sealed class HOUSE_BREAK_Panel_Script : Component, IButtonEventReceiver
     {
         _closed = true;
         bool earned = Reward_Earned;
-        GameObject.Destroy(gameObject);
+        GameObject.Destroy(GameObject);
         _owner.Break_Closed(this, Kind, earned);
     }
 
@@ -147,17 +147,17 @@ public sealed class HOUSE_BREAK_Panel_Script : Component, IButtonEventReceiver
     {
         float left = Kind == AD_KIND.REWARD ? _length - Elapsed : _closable_After - Elapsed;
         int seconds = left > 0f ? (int)MathF.Ceiling(left) : 0;
-        if (Gauge_Img != null) Gauge_Img.fillAmount = _length > 0f ? Elapsed / _length : 1f;
-        if (Close_Button_OJ != null && Close_Button_OJ.activeSelf != Closable) Close_Button_OJ.SetActive(Closable);
+        if (Gauge_Img != null) Gauge_Img.FillAmount = _length > 0f ? Elapsed / _length : 1f;
+        if (Close_Button_OJ != null && Close_Button_OJ.ActiveSelf != Closable) Close_Button_OJ.SetActive(Closable);
         if (seconds == _shown_Seconds || Countdown_Text == null) return;
         _shown_Seconds = seconds;
         var hub = Link_Script.i;
         if (seconds > 0)
         {
             int template = Kind == AD_KIND.REWARD ? TextIds.Ad_Panel_Reward_Countdown : TextIds.Ad_Panel_Close_Countdown;
-            Countdown_Text.text = string.Format(CultureInfo.InvariantCulture, hub.Text_Data(template), seconds);
+            Countdown_Text.Value = string.Format(CultureInfo.InvariantCulture, hub.Text_Data(template), seconds);
         }
-        else Countdown_Text.text = Kind == AD_KIND.REWARD ? hub.Text_Data(TextIds.Ad_Panel_Reward_Earned) : "";
-        if (seconds == 0 && Warning_Text != null) Warning_Text.gameObject.SetActive(false);
+        else Countdown_Text.Value = Kind == AD_KIND.REWARD ? hub.Text_Data(TextIds.Ad_Panel_Reward_Earned) : "";
+        if (seconds == 0 && Warning_Text != null) Warning_Text.GameObject.SetActive(false);
     }
 }

@@ -63,7 +63,7 @@ public sealed class HouseBreaks
     public bool Show(AD_KIND kind)
     {
         if (GameObject.Find(GameObjectNames.Canvas) == null) return false;
-        var panel = Link_Script.i.Prefab_Load(ResourcePaths.Common_Prefab, ResourcePaths.Ad_Panel).gameObject
+        var panel = Link_Script.i.Prefab_Load(ResourcePaths.Common_Prefab, ResourcePaths.Ad_Panel).GameObject
             .GetComponent<HOUSE_BREAK_Panel_Script>();
         if (kind == AD_KIND.REWARD) panel.Break_Init(kind, _settings.Rewarded_Break_Seconds, 0f, this);
         else panel.Break_Init(kind, _settings.Interstitial_Break_Seconds, _settings.Interstitial_Close_After_Seconds, this);

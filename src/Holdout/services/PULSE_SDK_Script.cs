@@ -99,7 +99,7 @@ public sealed class PULSE_SDK_Script : Component
     private string Line(string name)
     {
         var sb = new StringBuilder(96);
-        sb.Append(gameObject.World.Platform.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture)).Append('\t');
+        sb.Append(GameObject.World.Platform.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture)).Append('\t');
         foreach (var c in name) sb.Append(char.IsControl(c) ? '_' : c);
         sb.Append('\t').Append(Link_Script.i.Application_Version()).Append('\t').Append(Session_Id);
         return sb.ToString();

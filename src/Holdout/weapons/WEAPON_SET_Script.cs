@@ -24,7 +24,7 @@ public sealed class WEAPON_SET_Script : Component
         if (Weapon_3D_OJ_Index.Length != models.Length) Weapon_3D_OJ_Index = new int[models.Length];
         for (int i = 0; i < models.Length; i++)
         {
-            var name = models[i]?.name;
+            var name = models[i]?.Name;
             if (name != null && int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out int id))
                 Weapon_3D_OJ_Index[i] = id;
             else

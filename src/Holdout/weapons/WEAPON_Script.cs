@@ -81,7 +81,7 @@ public sealed class WEAPON_Script : Component
 
     protected override void Awake()
     {
-        Clip_Player = GetComponent<ClipPlayer>() ?? gameObject.GetComponentInChildren<ClipPlayer>(true);
+        Clip_Player = GetComponent<ClipPlayer>() ?? GameObject.GetComponentInChildren<ClipPlayer>(true);
         Now_Play_Ani_Name = Ready_Clip;
         Find_Collaborators();
     }
@@ -203,11 +203,11 @@ public sealed class WEAPON_Script : Component
 
     public void Weapon_View(bool View_Check)
     {
-        gameObject.SetActive(View_Check);
+        GameObject.SetActive(View_Check);
         if (!View_Check || Is_Grenade || Clip_Player == null) return;
         var ready = Clip_Player.GetState(Ready_Clip);
         if (ready == null) return;
-        ready.speed = 1f;
+        ready.Speed = 1f;
         Clip_Player.Play(Ready_Clip);
         Now_Play_Ani_Name = Ready_Clip;
         Play_Sound(SoundIndex.Weapon_Raise);
@@ -215,10 +215,10 @@ public sealed class WEAPON_Script : Component
 
     public void Weapon_Shot_Ani()
     {
-        if (Clip_Player == null || Clip_Player.isPlaying) return;
+        if (Clip_Player == null || Clip_Player.IsPlayingAny) return;
         var fire = Clip_Player.GetState(Fire_Clip);
         if (fire == null) return;
-        fire.speed = Ani_Speed_Fire;
+        fire.Speed = Ani_Speed_Fire;
         Clip_Player.Play(Fire_Clip);
         Now_Play_Ani_Name = Fire_Clip;
         Play_Sound(Shot_Sound(Weapon_Type, Weapon_Name));
@@ -228,23 +228,23 @@ public sealed class WEAPON_Script : Component
 
     public void Animation_Play(string name)
     {
-        if (Clip_Player == null || Clip_Player.isPlaying) return;
+        if (Clip_Player == null || Clip_Player.IsPlayingAny) return;
         if (Clip_Player.Play(name)) Now_Play_Ani_Name = name;
     }
 
     public void Reload_Animation_Play(string name)
     {
-        if (Clip_Player == null || Clip_Player.isPlaying) return;
+        if (Clip_Player == null || Clip_Player.IsPlayingAny) return;
         var state = Clip_Player.GetState(name);
         if (state == null) return;
-        state.speed = 1f;
+        state.Speed = 1f;
         Clip_Player.Play(name);
         Now_Play_Ani_Name = name;
     }
 
-    public float Animation_Length(string name) => Clip_Player?.GetState(name)?.length ?? 0f;
+    public float Animation_Length(string name) => Clip_Player?.GetState(name)?.Length ?? 0f;
 
-    public bool Animation_isPlaying() => Clip_Player != null && Clip_Player.isPlaying;
+    public bool Animation_isPlaying() => Clip_Player != null && Clip_Player.IsPlayingAny;
 
     public bool Animation_isPlaying(string name) => Clip_Player != null && Clip_Player.IsPlaying(name);
 
@@ -252,26 +252,26 @@ public sealed class WEAPON_Script : Component
     {
         var state = Clip_Player?.GetState(Now_Play_Ani_Name);
         if (state == null) return;
-        Before_Animation_Speed = state.speed;
-        state.speed = 0f;
+        Before_Animation_Speed = state.Speed;
+        state.Speed = 0f;
     }
 
     public void Animation_Resume()
     {
         var state = Clip_Player?.GetState(Now_Play_Ani_Name);
         if (state == null) return;
-        state.speed = Before_Animation_Speed;
+        state.Speed = Before_Animation_Speed;
     }
 
     public void ZoomIn_Operation()
     {
         if (Zoom_State == ZOOM_STATE.NO_ZOOM) return;
-        float dt = Time.deltaTime;
+        float dt = Time.DeltaTime;
         var target = Zoom_State == ZOOM_STATE.ZOOM_IN ? ZoomIn_Position : Normal_Position;
-        var pos = transform.localPosition;
+        var pos = Transform.LocalPosition;
         var gap = target - pos;
         float distance = gap.Length();
-        transform.localPosition = distance <= dt ? target : pos + gap / distance * dt;
+        Transform.LocalPosition = distance <= dt ? target : pos + gap / distance * dt;
 
         var cam = GameCamera_Script;
         if (cam == null) return;
@@ -285,7 +285,7 @@ public sealed class WEAPON_Script : Component
     public void MiniGun_Barrels_Operation()
     {
         if (Weapon_Name != MiniGun_Name) return;
-        float dt = Time.deltaTime;
+        float dt = Time.DeltaTime;
         switch (MiniGun_Barrels_State)
         {
             case MINIGUN_BARRELS_STATE.ROTATE_START:
@@ -306,7 +306,7 @@ public sealed class WEAPON_Script : Component
         {
             float radians = MiniGun_Wanted_Speed * dt * (MathF.PI / 180f);
             var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(MiniGun_Barrelrotatedirection), radians);
-            MiniGun_Barrels.localRotation = Quaternion.Normalize(MiniGun_Barrels.localRotation * turn);
+            MiniGun_Barrels.LocalRotation = Quaternion.Normalize(MiniGun_Barrels.LocalRotation * turn);
         }
     }
 
@@ -325,7 +325,7 @@ public sealed class WEAPON_Script : Component
             case RELOAD_STATE.RELOADING:
                 float span = Ani_Speed_Reload > 0f ? Ani_Speed_Reload : 0f;
                 Game_UI_Script?.Reload_Gauge_Img_Init(true, span > 0f ? Reloading_Time / span : 1f);
-                Reloading_Time += Time.deltaTime;
+                Reloading_Time += Time.DeltaTime;
                 if (Reloading_Time >= span)
                 {
                     Reloading_Time = 0f;

@@ -69,16 +69,16 @@ public class AnimationClipTests
     {
         new World(new ScriptedPlatform());
         var root = new GameObject("Zombie");
-        var spine = new GameObject("Spine", root.transform);
-        var head = new GameObject("Head", spine.transform);
+        var spine = new GameObject("Spine", root.Transform);
+        var head = new GameObject("Head", spine.Transform);
         var clip = new AnimationClip("die1", 1f)
             .AddEulerRotation("Spine", KeyInterpolation.Linear, (0f, Vector3.Zero), (1f, new Vector3(90f, 0f, 0f)))
             .AddScale("Spine/Head", KeyInterpolation.Linear, (0f, Vector3.One), (1f, new Vector3(2f, 2f, 2f)));
 
         clip.SampleAnimation(root, 1f);
 
-        Assert.Equal(-1f, spine.transform.forward.Y, 3);
-        Assert.Equal(new Vector3(2f, 2f, 2f), head.transform.localScale);
+        Assert.Equal(-1f, spine.Transform.Forward.Y, 3);
+        Assert.Equal(new Vector3(2f, 2f, 2f), head.Transform.LocalScale);
     }
 
     public static TheoryData<Func<AnimationClip>, string> BadClips => new()

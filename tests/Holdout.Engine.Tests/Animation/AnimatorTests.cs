@@ -29,9 +29,9 @@ public class AnimatorTests
         public override void OnStateUpdate(Animator animator, AnimatorStateInfo info, int layer)
         {
             Calls.Add("update");
-            LastNormalizedTime = info.normalizedTime;
+            LastNormalizedTime = info.NormalizedTime;
             animator.SetInteger("Atk_Index", 0);
-            if (info.normalizedTime >= 1f) animator.SetInteger("Idel_Index", 1);
+            if (info.NormalizedTime >= 1f) animator.SetInteger("Idel_Index", 1);
         }
 
         public override void OnStateExit(Animator animator, AnimatorStateInfo info, int layer) => Calls.Add("exit");
@@ -59,9 +59,9 @@ public class AnimatorTests
     private (Animator animator, Transform spine) Zombie(AnimatorController controller)
     {
         var go = new GameObject("Zombie");
-        var spine = new GameObject("Spine", go.transform).transform;
+        var spine = new GameObject("Spine", go.Transform).Transform;
         var animator = go.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
+        animator.RuntimeAnimatorController = controller;
         return (animator, spine);
     }
 
@@ -103,7 +103,7 @@ public class AnimatorTests
 
         // Frame 1 enters the default state, frame 2 walks, and the 28 frames after it add up in the same walk.
         Assert.Equal("Walk1", StateName(zombie, "Walk1"));
-        Assert.Equal(28f / 60f, zombie.GetCurrentAnimatorStateInfo(0).normalizedTime, 3);
+        Assert.Equal(28f / 60f, zombie.GetCurrentAnimatorStateInfo(0).NormalizedTime, 3);
     }
 
     [Fact]
@@ -119,15 +119,15 @@ public class AnimatorTests
 
         var info = zombie.GetCurrentAnimatorStateInfo(0);
         Assert.True(info.IsName("die3"));
-        Assert.Equal(Animator.StringToHash("die3"), info.shortNameHash);
-        Assert.Equal(0f, info.normalizedTime);
+        Assert.Equal(Animator.StringToHash("die3"), info.ShortNameHash);
+        Assert.Equal(0f, info.NormalizedTime);
         Assert.Equal("exit", recorder.Calls[^1]);
 
         _host.Frames(90);
         info = zombie.GetCurrentAnimatorStateInfo(0);
         Assert.True(info.IsName("die3"));
-        Assert.True(info.normalizedTime > 1f);
-        Assert.Equal(-1f, spine.forward.Y, 3); // lying down, and staying there
+        Assert.True(info.NormalizedTime > 1f);
+        Assert.Equal(-1f, spine.Forward.Y, 3); // lying down, and staying there
     }
 
     [Fact]
@@ -139,7 +139,7 @@ public class AnimatorTests
 
         var info = zombie.GetCurrentAnimatorStateInfo(0);
         Assert.True(info.IsName("die5"));
-        Assert.Equal(0.5f, info.normalizedTime);
+        Assert.Equal(0.5f, info.NormalizedTime);
     }
 
     [Theory]
@@ -154,18 +154,18 @@ public class AnimatorTests
         _host.Frames(60);
 
         var info = zombie.GetCurrentAnimatorStateInfo(0);
-        Assert.Equal(2f, info.length);
-        Assert.Equal(aniSpeed, info.speedMultiplier);
-        Assert.Equal(normalizedAfterOneSecond, info.normalizedTime, 3);
+        Assert.Equal(2f, info.Length);
+        Assert.Equal(aniSpeed, info.SpeedMultiplier);
+        Assert.Equal(normalizedAfterOneSecond, info.NormalizedTime, 3);
     }
 
     [Fact]
     public void The_animator_speed_multiplies_every_state()
     {
         var (zombie, _) = Zombie(ZombieController());
-        zombie.speed = 0.5f;
+        zombie.Speed = 0.5f;
         _host.Frames(61);
-        Assert.Equal(0.25f, zombie.GetCurrentAnimatorStateInfo(0).normalizedTime, 3);
+        Assert.Equal(0.25f, zombie.GetCurrentAnimatorStateInfo(0).NormalizedTime, 3);
     }
 
     [Fact]
@@ -204,8 +204,8 @@ public class AnimatorTests
         Assert.Equal("Idle1", StateName(b, "Idle1", "Attack1"));
         Assert.NotSame(a.GetBehaviour<Recorder>(), b.GetBehaviour<Recorder>());
         Assert.Empty(b.GetBehaviour<Recorder>().Calls);
-        Assert.True(spineA.forward.Y < -0.1f);
-        Assert.Equal(0f, spineB.forward.Y, 4);
+        Assert.True(spineA.Forward.Y < -0.1f);
+        Assert.Equal(0f, spineB.Forward.Y, 4);
     }
 
     [Fact]
@@ -290,7 +290,7 @@ public class AnimatorTests
         var controller = ZombieController();
         var zombies = Enumerable.Range(0, 8).Select(_ => Zombie(controller).animator).ToArray();
         var weapon = new GameObject("Weapon");
-        new GameObject("Spine", weapon.transform);
+        new GameObject("Spine", weapon.Transform);
         var player = weapon.AddComponent<ClipPlayer>();
         player.AddClip(Pose("Fire", 0.3f, WrapMode.Loop, 5f));
         player.Play("Fire");

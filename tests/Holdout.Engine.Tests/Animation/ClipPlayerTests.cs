@@ -20,8 +20,8 @@ public class ClipPlayerTests
         _world = new World(new ScriptedPlatform()) { RethrowComponentErrors = true };
         _host = new HeadlessHost(_world);
         _model = new GameObject("Weapon");
-        var arm = new GameObject("Arm", _model.transform);
-        _hand = new GameObject("Hand", arm.transform).transform;
+        var arm = new GameObject("Arm", _model.Transform);
+        _hand = new GameObject("Hand", arm.Transform).Transform;
         _player = _model.AddComponent<ClipPlayer>();
     }
 
@@ -29,7 +29,7 @@ public class ClipPlayerTests
         new AnimationClip(name, length, wrap)
             .AddEulerRotation("Arm/Hand", KeyInterpolation.Linear, (0f, Vector3.Zero), (length, new Vector3(0f, 90f, 0f)));
 
-    private float HandYaw => MathUtil.Wrap180(_hand.localEulerAngles.Y);
+    private float HandYaw => MathUtil.Wrap180(_hand.LocalEulerAngles.Y);
 
     [Fact]
     public void A_clip_turns_a_child_along_its_curve_so_the_motion_is_visible()
@@ -41,12 +41,12 @@ public class ClipPlayerTests
         _host.Frames(30);
         Assert.Equal(45f, HandYaw, 1);
         // The hand's world direction turned with it: the clip moves the model, not just a number.
-        var forward = _hand.forward;
+        var forward = _hand.Forward;
         Assert.Equal(MathF.Sin(MathF.PI / 4f), forward.X, 3);
 
         _host.Frames(30);
         Assert.Equal(90f, HandYaw, 1);
-        Assert.False(_player.isPlaying);
+        Assert.False(_player.IsPlayingAny);
     }
 
     [Theory]
@@ -78,18 +78,18 @@ public class ClipPlayerTests
         _player.Play("Fire");
         _host.Frames(15);
         float yaw = HandYaw;
-        float time = _player["Fire"].time;
+        float time = _player["Fire"].Time;
 
-        _player["Fire"].speed = 0f;
+        _player["Fire"].Speed = 0f;
         _host.Frames(120);
 
-        Assert.True(_player.isPlaying);
+        Assert.True(_player.IsPlayingAny);
         Assert.True(_player.IsPlaying("Fire"));
-        Assert.Equal(time, _player["Fire"].time);
+        Assert.Equal(time, _player["Fire"].Time);
         Assert.Equal(yaw, HandYaw, 4);
 
-        _player["Fire"].speed = 1f;
-        Assert.True(_host.RunUntil(() => !_player.isPlaying, 60));
+        _player["Fire"].Speed = 1f;
+        Assert.True(_host.RunUntil(() => !_player.IsPlayingAny, 60));
         Assert.Equal(90f, HandYaw, 1);
     }
 
@@ -103,7 +103,7 @@ public class ClipPlayerTests
         _player.Play("Idle");
         _host.Frames(90);
 
-        Assert.Equal(playing, _player.isPlaying);
+        Assert.Equal(playing, _player.IsPlayingAny);
         Assert.Equal(yaw, HandYaw, 1);
     }
 
@@ -121,9 +121,9 @@ public class ClipPlayerTests
         _host.Frames(20);
         _player.Play("Hide");
 
-        Assert.Equal(0f, _player["Hide"].time);
+        Assert.Equal(0f, _player["Hide"].Time);
         Assert.Equal(0f, HandYaw, 3);
-        Assert.Equal(1f, _player["Hide"].length);
+        Assert.Equal(1f, _player["Hide"].Length);
     }
 
     [Fact]
@@ -173,7 +173,7 @@ public class ClipPlayerTests
     {
         using var log = new LogCapture();
         Assert.False(_player.Play("Grenade_Shot"));
-        Assert.False(_player.isPlaying);
+        Assert.False(_player.IsPlayingAny);
         Assert.Equal(new[] { "'Weapon' has no clip named 'Grenade_Shot' to play." }, log.Lines.Select(l => l.message));
     }
 
@@ -184,12 +184,12 @@ public class ClipPlayerTests
         _player.Play("Ready");
         _host.Frames(10);
         float yaw = HandYaw;
-        _player.enabled = false;
+        _player.Enabled = false;
         _host.Frames(30);
         Assert.Equal(yaw, HandYaw, 4);
-        _player.enabled = true;
+        _player.Enabled = true;
         _host.Frames(50);
-        Assert.False(_player.isPlaying);
+        Assert.False(_player.IsPlayingAny);
     }
 
     private sealed class FireGate : Component
@@ -200,17 +200,17 @@ public class ClipPlayerTests
         protected override void Update()
         {
             var player = GetComponent<ClipPlayer>();
-            if (player.isPlaying) return;
-            player["Fire"].speed = Speed;
+            if (player.IsPlayingAny) return;
+            player["Fire"].Speed = Speed;
             player.Play("Fire");
-            ShotTimes.Add(Time.time);
+            ShotTimes.Add(Time.GameTime);
         }
     }
 
     private sealed class EventLog : Component, IAnimationEventReceiver
     {
         public readonly List<string> Calls = new();
-        public void OnAnimationEvent(AnimationEvent e) => Calls.Add($"{e.functionName}:{e.intParameter}");
+        public void OnAnimationEvent(AnimationEvent e) => Calls.Add($"{e.FunctionName}:{e.IntParameter}");
     }
 
     private sealed class ChainOnEvent : Component, IAnimationEventReceiver
@@ -218,7 +218,7 @@ public class ClipPlayerTests
         public ClipPlayer Player;
         public void OnAnimationEvent(AnimationEvent e)
         {
-            if (e.functionName == "Next") Player.Play("Ready");
+            if (e.FunctionName == "Next") Player.Play("Ready");
         }
     }
 }

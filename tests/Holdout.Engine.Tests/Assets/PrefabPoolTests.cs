@@ -36,7 +36,7 @@ public class PrefabPoolTests
             Built++;
             var root = new GameObject("Spray");
             root.AddComponent<Part>();
-            new GameObject("Drops", root.transform).AddComponent<Part>();
+            new GameObject("Drops", root.Transform).AddComponent<Part>();
             return root;
         }
     }
@@ -46,10 +46,10 @@ public class PrefabPoolTests
     {
         var r = new Rig();
         var first = r.Pool.Spawn(r.Spray, new Vector3(1f, 2f, 3f), Quaternion.Identity);
-        var drops = first.transform.GetChild(0).gameObject.GetComponent<Part>();
+        var drops = first.Transform.GetChild(0).GameObject.GetComponent<Part>();
         PrefabPool.Release(first);
 
-        Assert.False(first.activeSelf);
+        Assert.False(first.ActiveSelf);
         Assert.Null(GameObject.Find("Spray"));
         Assert.Equal(1, drops.Disables);
 
@@ -58,9 +58,9 @@ public class PrefabPoolTests
 
         Assert.Same(first, second);
         Assert.Equal(1, r.Built);
-        Assert.True(second.activeSelf);
-        Assert.Equal(new Vector3(-4f, 0f, 9f), second.transform.position);
-        Assert.Equal(turn, second.transform.rotation);
+        Assert.True(second.ActiveSelf);
+        Assert.Equal(new Vector3(-4f, 0f, 9f), second.Transform.Position);
+        Assert.Equal(turn, second.Transform.Rotation);
         Assert.Equal((2, 1), (drops.Enables, drops.Disables));
     }
 
@@ -91,8 +91,8 @@ public class PrefabPoolTests
 
         var fresh = r.Pool.Spawn(r.Spray, Vector3.Zero, Quaternion.Identity);
 
-        Assert.Equal("Counted", fresh.name);
-        Assert.False(old.activeSelf);
+        Assert.Equal("Counted", fresh.Name);
+        Assert.False(old.ActiveSelf);
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public class PrefabPoolTests
         r.World.Scenes.Register(new SceneDefinition("Street", _ => new GameObject("Ground")));
         r.World.Scenes.LoadScene("Street");
         var holder = new GameObject("Shield");
-        var on_Shield = r.Pool.Spawn(r.Spray, Vector3.Zero, Quaternion.Identity, holder.transform);
+        var on_Shield = r.Pool.Spawn(r.Spray, Vector3.Zero, Quaternion.Identity, holder.Transform);
         var loose = r.Pool.Spawn(r.Spray, Vector3.Zero, Quaternion.Identity);
         PrefabPool.Release(on_Shield);
         GameObject.Destroy(holder);
@@ -118,7 +118,7 @@ public class PrefabPoolTests
 
         Assert.True(loose.IsDestroyed);
         Assert.NotSame(loose, after_Load);
-        Assert.True(after_Load.activeInHierarchy);
+        Assert.True(after_Load.ActiveInHierarchy);
         Assert.Equal(4, r.Built);
     }
 
@@ -127,12 +127,12 @@ public class PrefabPoolTests
     {
         var r = new Rig();
         var canvas = new GameObject("Canvas");
-        var number = r.Pool.Spawn(r.Spray, canvas.transform);
-        new GameObject("Popup", canvas.transform);
+        var number = r.Pool.Spawn(r.Spray, canvas.Transform);
+        new GameObject("Popup", canvas.Transform);
         PrefabPool.Release(number);
 
-        Assert.Same(number, r.Pool.Spawn(r.Spray, canvas.transform));
-        Assert.Same(number.transform, canvas.transform.GetChild(canvas.transform.childCount - 1));
+        Assert.Same(number, r.Pool.Spawn(r.Spray, canvas.Transform));
+        Assert.Same(number.Transform, canvas.Transform.GetChild(canvas.Transform.ChildCount - 1));
     }
 
     [Fact]
@@ -141,21 +141,21 @@ public class PrefabPoolTests
         var r = new Rig();
         r.World.Scenes.Register(new SceneDefinition("Street", _ => new GameObject("Canvas")));
         r.World.Scenes.LoadScene("Street");
-        var canvas = GameObject.Find("Canvas").transform;
+        var canvas = GameObject.Find("Canvas").Transform;
         r.Pool.Prewarm(r.Spray, 5, canvas);
         r.Pool.Prewarm(r.Spray, 3, canvas);
 
         Assert.Equal(5, r.Built);
         Assert.Equal(5, r.Pool.Waiting(r.Spray));
-        Assert.Equal(5, canvas.childCount);
-        Assert.All(Enumerable.Range(0, 5), i => Assert.False(canvas.GetChild(i).gameObject.activeSelf));
+        Assert.Equal(5, canvas.ChildCount);
+        Assert.All(Enumerable.Range(0, 5), i => Assert.False(canvas.GetChild(i).GameObject.ActiveSelf));
         for (int i = 0; i < 5; i++) r.Pool.Spawn(r.Spray, canvas);
         Assert.Equal(5, r.Built);
 
         // A new scene: what waited went with the old one, and prewarming makes the count anew.
         r.World.Scenes.LoadScene("Street");
         r.Host.Frame();
-        r.Pool.Prewarm(r.Spray, 2, GameObject.Find("Canvas").transform);
+        r.Pool.Prewarm(r.Spray, 2, GameObject.Find("Canvas").Transform);
         Assert.Equal(7, r.Built);
         Assert.Equal(2, r.Pool.Waiting(r.Spray));
     }

@@ -48,52 +48,52 @@ public class AudioMixerTests
         Assert.Equal(2, Mixer.ActiveVoiceCount);
         _host.Frames(30); // 1.25 s: the first has ended
         Assert.Equal(1, Mixer.ActiveVoiceCount);
-        Assert.True(_source.isPlaying);
+        Assert.True(_source.IsPlaying);
         _host.Frames(20); // 1.58 s: both have ended
         Assert.Equal(0, Mixer.ActiveVoiceCount);
-        Assert.False(_source.isPlaying);
+        Assert.False(_source.IsPlaying);
     }
 
     [Fact]
     public void A_loop_keeps_playing_and_its_position_runs_round_the_clip()
     {
-        _source.clip = Level("music", 0.4f, 0.1f);
-        _source.loop = true;
+        _source.Clip = Level("music", 0.4f, 0.1f);
+        _source.Loop = true;
         _source.Play();
 
         _host.Frames(60); // 1.0 s = two and a half rounds
 
-        Assert.True(_source.isPlaying);
-        Assert.Equal(0.2f, _source.time, 2);
+        Assert.True(_source.IsPlaying);
+        Assert.Equal(0.2f, _source.Time, 2);
         _host.Frames(600);
-        Assert.True(_source.isPlaying);
-        Assert.InRange(_source.time, 0f, 0.4f);
+        Assert.True(_source.IsPlaying);
+        Assert.InRange(_source.Time, 0f, 0.4f);
 
         _source.Stop();
-        Assert.False(_source.isPlaying);
+        Assert.False(_source.IsPlaying);
     }
 
     [Fact]
     public void Playing_again_restarts_the_main_sound_and_leaves_one_shots_alone()
     {
-        _source.clip = Level("music", 2f, 0.1f);
-        _source.loop = true;
+        _source.Clip = Level("music", 2f, 0.1f);
+        _source.Loop = true;
         _source.Play();
         _source.PlayOneShot(Level("click", 1f, 0.1f));
         _host.Frames(30);
 
         _source.Play();
 
-        Assert.Equal(0f, _source.time);
+        Assert.Equal(0f, _source.Time);
         _host.Frames(12);
-        Assert.Equal(0.2f, _source.time, 2);
+        Assert.Equal(0.2f, _source.Time, 2);
         Assert.Equal(2, Mixer.ActiveVoiceCount); // the new loop and the click; the old loop has faded
     }
 
     [Fact]
     public void Overlapping_sounds_add_up_at_the_channels_volume()
     {
-        _source.volume = 0.5f;
+        _source.Volume = 0.5f;
         _source.PlayOneShot(Level("a", 0.01f, 0.4f));
         _source.PlayOneShot(Level("b", 0.02f, 0.2f));
 
@@ -102,18 +102,18 @@ public class AudioMixerTests
         Assert.Equal(0.3f, block[0], 5);
         Assert.Equal(0.3f, block[1], 5);
         Assert.Equal(0.1f, block[2 * (Rate / 100) + 10], 5); // after a has ended
-        Assert.False(_source.isPlaying);
+        Assert.False(_source.IsPlaying);
     }
 
     [Fact]
     public void At_volume_zero_nothing_is_heard_and_a_later_sound_plays_at_the_raised_volume()
     {
-        _source.volume = 0f;
+        _source.Volume = 0f;
         _source.PlayOneShot(Level("a", 0.01f, 0.5f));
         Assert.All(Mix(256), s => Assert.Equal(0f, s));
 
         Mix(Rate / 100);
-        _source.volume = 0.6f;
+        _source.Volume = 0.6f;
         _source.PlayOneShot(Level("b", 0.01f, 0.5f));
         Assert.Equal(0.3f, Mix(16)[0], 5);
     }
@@ -133,8 +133,8 @@ public class AudioMixerTests
     {
         // A whole number of cycles (44 cycles of 440 Hz in 0.1 s, 49 of 245 Hz in 0.2 s): the clip ends where it begins.
         float seconds = frequency == 440f ? 0.1f : 0.2f;
-        _source.clip = new AudioClip("hum", clipRate, 1, Synth.Tone(Waveform.Sine, frequency, seconds, clipRate, 0.8f));
-        _source.loop = true;
+        _source.Clip = new AudioClip("hum", clipRate, 1, Synth.Tone(Waveform.Sine, frequency, seconds, clipRate, 0.8f));
+        _source.Loop = true;
         _source.Play();
 
         var block = Mix((int)(Rate * seconds * 3.5f)); // crosses the seam three times
@@ -143,19 +143,19 @@ public class AudioMixerTests
         float maxStep = 0.8f * 2f * MathF.PI * frequency / Rate * 1.02f;
         for (int f = 1; f < block.Length / 2; f++)
             Assert.True(MathF.Abs(block[2 * f] - block[2 * f - 2]) <= maxStep, $"jump of {block[2 * f] - block[2 * f - 2]} at frame {f}");
-        Assert.True(_source.isPlaying);
+        Assert.True(_source.IsPlaying);
     }
 
     [Fact]
     public void Stopping_fades_the_sound_out_over_a_few_milliseconds_instead_of_cutting_it()
     {
-        _source.clip = Level("engine", 1f, 0.5f);
-        _source.loop = true;
+        _source.Clip = Level("engine", 1f, 0.5f);
+        _source.Loop = true;
         _source.Play();
         Mix(100);
 
         _source.Stop();
-        Assert.False(_source.isPlaying);
+        Assert.False(_source.IsPlaying);
         var block = Mix(Rate / 50);
 
         for (int f = 1; f < block.Length / 2; f++) Assert.True(block[2 * f - 2] - block[2 * f] <= 0.01f);
@@ -168,23 +168,23 @@ public class AudioMixerTests
     public void When_every_voice_is_busy_the_oldest_one_shot_gives_way()
     {
         var other = new GameObject("Weapon").AddComponent<AudioSource>();
-        _source.clip = Level("music", 1f, 0.1f);
-        _source.loop = true;
+        _source.Clip = Level("music", 1f, 0.1f);
+        _source.Loop = true;
         _source.Play();
         for (int i = 0; i < AudioMixer.DefaultVoiceCount + 5; i++) other.PlayOneShot(Level("shot" + i, 1f, 0.1f));
 
         Assert.Equal(AudioMixer.DefaultVoiceCount, Mixer.ActiveVoiceCount);
-        Assert.Equal(0f, _source.time);
+        Assert.Equal(0f, _source.Time);
         _host.Frames(3);
-        Assert.True(_source.isPlaying);
-        Assert.True(_source.time > 0f);
+        Assert.True(_source.IsPlaying);
+        Assert.True(_source.Time > 0f);
     }
 
     [Fact]
     public void Mixing_allocates_nothing()
     {
-        _source.clip = Level("music", 0.3f, 0.1f);
-        _source.loop = true;
+        _source.Clip = Level("music", 0.3f, 0.1f);
+        _source.Loop = true;
         _source.Play();
         var block = new float[4096];
         Mixer.Mix(block);
@@ -192,7 +192,7 @@ public class AudioMixerTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 50; i++)
         {
-            _source.PlayOneShot(_source.clip);
+            _source.PlayOneShot(_source.Clip);
             Mixer.Mix(block);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -52,9 +52,9 @@ public class AudioSystemTests
         // The game goes on: a sound still starts and ends on time.
         var source = new GameObject("SoundManager").AddComponent<AudioSource>();
         source.PlayOneShot(new AudioClip("click", 22050, 1, new float[2205]));
-        Assert.True(source.isPlaying);
+        Assert.True(source.IsPlaying);
         _host.Frames(7);
-        Assert.False(source.isPlaying);
+        Assert.False(source.IsPlaying);
         Assert.Single(log.Lines);
     }
 
@@ -82,12 +82,12 @@ public class AudioSystemTests
     public void Sounds_run_on_real_time_whatever_the_time_scale()
     {
         var source = new GameObject("Weapon").AddComponent<AudioSource>();
-        source.clip = new AudioClip("reload", 44100, 1, new float[44100]);
-        Time.timeScale = 0.2f;
+        source.Clip = new AudioClip("reload", 44100, 1, new float[44100]);
+        Time.TimeScale = 0.2f;
         source.Play();
 
         _host.Frames(61);
 
-        Assert.False(source.isPlaying);
+        Assert.False(source.IsPlaying);
     }
 }

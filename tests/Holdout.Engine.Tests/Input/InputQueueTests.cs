@@ -18,7 +18,7 @@ public class InputQueueTests
 
         protected override void Update()
         {
-            var input = gameObject.World.Input;
+            var input = GameObject.World.Input;
             Frames.Add((input.GetKeyDown(Key) ? "down " : "") + (input.GetKey(Key) ? "held" : "-") + (input.GetKeyUp(Key) ? " up" : ""));
         }
     }
@@ -129,6 +129,6 @@ public class InputQueueTests
     private sealed class WheelProbe : Component
     {
         public float Last;
-        protected override void Update() => Last = gameObject.World.Input.mouseWheel;
+        protected override void Update() => Last = GameObject.World.Input.MouseWheel;
     }
 }

@@ -26,9 +26,9 @@ public class NavCrowdTests
 
         AssertApart(agents, 0.97f);
         // One of them holds the spot, the rest crowd close round it and stand still.
-        Assert.Contains(agents, a => NavFixture.Flat(a.nextPosition, goal) <= a.radius);
-        Assert.All(agents, a => Assert.Equal(Vector3.Zero, a.velocity));
-        Assert.All(agents, a => Assert.True(NavFixture.Flat(a.nextPosition, goal) < 2.5f, $"{a.name} hangs back at {a.nextPosition}"));
+        Assert.Contains(agents, a => NavFixture.Flat(a.NextPosition, goal) <= a.Radius);
+        Assert.All(agents, a => Assert.Equal(Vector3.Zero, a.Velocity));
+        Assert.All(agents, a => Assert.True(NavFixture.Flat(a.NextPosition, goal) < 2.5f, $"{a.Name} hangs back at {a.NextPosition}"));
     }
 
     [Fact]
@@ -44,12 +44,12 @@ public class NavCrowdTests
         for (int frame = 0; frame < 600; frame++)
         {
             f.Host.Frame();
-            closest = MathF.Min(closest, NavFixture.Flat(east.nextPosition, west.nextPosition));
+            closest = MathF.Min(closest, NavFixture.Flat(east.NextPosition, west.NextPosition));
         }
 
-        Assert.True(closest >= east.radius + west.radius - 0.02f, $"they came within {closest}");
-        Assert.True(NavFixture.Flat(east.nextPosition, new Vector3(6f, 0f, 0f)) < 0.05f);
-        Assert.True(NavFixture.Flat(west.nextPosition, new Vector3(-6f, 0f, 0f)) < 0.05f);
+        Assert.True(closest >= east.Radius + west.Radius - 0.02f, $"they came within {closest}");
+        Assert.True(NavFixture.Flat(east.NextPosition, new Vector3(6f, 0f, 0f)) < 0.05f);
+        Assert.True(NavFixture.Flat(west.NextPosition, new Vector3(-6f, 0f, 0f)) < 0.05f);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public class NavCrowdTests
         var f = new NavFixture();
         var standing = f.Agent("thrower", new Vector3(0f, 0f, 0f));
         standing.SetDestination(new Vector3(0f, 0f, 3f));
-        standing.isStopped = true;
+        standing.IsStopped = true;
         var walker = f.Agent("walker", new Vector3(0f, 0f, -5f));
         walker.SetDestination(new Vector3(0f, 0f, 5f));
 
@@ -66,12 +66,12 @@ public class NavCrowdTests
         for (int frame = 0; frame < 480; frame++)
         {
             f.Host.Frame();
-            closest = MathF.Min(closest, NavFixture.Flat(walker.nextPosition, standing.nextPosition));
+            closest = MathF.Min(closest, NavFixture.Flat(walker.NextPosition, standing.NextPosition));
         }
 
-        Assert.Equal(Vector3.Zero, standing.nextPosition);
+        Assert.Equal(Vector3.Zero, standing.NextPosition);
         Assert.True(closest >= 0.95f, $"came within {closest}");
-        Assert.True(NavFixture.Flat(walker.nextPosition, new Vector3(0f, 0f, 5f)) < 0.05f);
+        Assert.True(NavFixture.Flat(walker.NextPosition, new Vector3(0f, 0f, 5f)) < 0.05f);
     }
 
     private static void AssertApart(List<NavMeshAgent> agents, float fraction)
@@ -79,9 +79,9 @@ public class NavCrowdTests
         for (int i = 0; i < agents.Count; i++)
             for (int j = i + 1; j < agents.Count; j++)
             {
-                float d = NavFixture.Flat(agents[i].nextPosition, agents[j].nextPosition);
-                float r = agents[i].radius + agents[j].radius;
-                Assert.True(d >= r * fraction, $"{agents[i].name} and {agents[j].name} are {d} apart");
+                float d = NavFixture.Flat(agents[i].NextPosition, agents[j].NextPosition);
+                float r = agents[i].Radius + agents[j].Radius;
+                Assert.True(d >= r * fraction, $"{agents[i].Name} and {agents[j].Name} are {d} apart");
             }
     }
 }

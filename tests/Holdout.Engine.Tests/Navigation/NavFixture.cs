@@ -37,9 +37,9 @@ internal sealed class NavFixture
     {
         World.MakeCurrent();
         var go = new GameObject(name);
-        go.transform.position = at;
+        go.Transform.Position = at;
         var agent = go.AddComponent<NavMeshAgent>();
-        agent.speed = speed;
+        agent.Speed = speed;
         return agent;
     }
 
@@ -47,9 +47,9 @@ internal sealed class NavFixture
     {
         World.MakeCurrent();
         var go = new GameObject(name);
-        go.transform.position = at;
+        go.Transform.Position = at;
         var obstacle = go.AddComponent<NavMeshObstacle>();
-        obstacle.radius = radius;
+        obstacle.Radius = radius;
         return obstacle;
     }
 

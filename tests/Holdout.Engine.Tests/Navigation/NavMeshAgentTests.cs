@@ -13,22 +13,22 @@ public class NavMeshAgentTests
         var goal = new Vector3(1f, 0f, 4f);
         Assert.True(agent.SetDestination(goal));
 
-        Assert.False(agent.pathPending);
-        Assert.True(agent.hasPath);
-        Assert.Equal(NavPathStatus.PathComplete, agent.pathStatus);
-        float start = agent.remainingDistance;
-        Assert.Equal(agent.path.Length, start, 3);
+        Assert.False(agent.PathPending);
+        Assert.True(agent.HasPath);
+        Assert.Equal(NavPathStatus.PathComplete, agent.PathStatus);
+        float start = agent.RemainingDistance;
+        Assert.Equal(agent.Path.Length, start, 3);
         Assert.True(start > 11f, $"the way round the wall is longer than the 8 m straight line, got {start}");
 
         float previous = start;
         float afterOneSecond = 0f, afterTwoSeconds = 0f;
-        for (int frame = 1; frame <= 900 && agent.remainingDistance > 1e-3f; frame++)
+        for (int frame = 1; frame <= 900 && agent.RemainingDistance > 1e-3f; frame++)
         {
             f.Host.Frame();
-            var p = agent.transform.position;
+            var p = agent.Transform.Position;
             Assert.False(MathF.Abs(p.X) < 5f && MathF.Abs(p.Z) < 0.25f, $"inside the wall at {p}");
-            Assert.Equal(agent.nextPosition, p);
-            float remaining = agent.remainingDistance;
+            Assert.Equal(agent.NextPosition, p);
+            float remaining = agent.RemainingDistance;
             Assert.True(remaining <= previous + 1e-4f, $"remaining distance rose from {previous} to {remaining} at frame {frame}");
             previous = remaining;
             if (frame == 60) afterOneSecond = remaining;
@@ -37,10 +37,10 @@ public class NavMeshAgentTests
 
         // At full speed it covers its 2 m a second of path.
         Assert.InRange(afterOneSecond - afterTwoSeconds, 1.9f, 2.01f);
-        Assert.True(NavFixture.Flat(agent.transform.position, goal) < 0.01f, $"ended at {agent.transform.position}");
-        Assert.Equal(0f, agent.remainingDistance, 2);
+        Assert.True(NavFixture.Flat(agent.Transform.Position, goal) < 0.01f, $"ended at {agent.Transform.Position}");
+        Assert.Equal(0f, agent.RemainingDistance, 2);
         f.Host.Frame();
-        Assert.Equal(Vector3.Zero, agent.velocity);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
     }
 
     [Fact]
@@ -52,18 +52,18 @@ public class NavMeshAgentTests
         agent.SetDestination(goal);
         f.Host.Frames(60);
 
-        agent.isStopped = true;
-        var held = agent.transform.position;
-        float remaining = agent.remainingDistance;
+        agent.IsStopped = true;
+        var held = agent.Transform.Position;
+        float remaining = agent.RemainingDistance;
         f.Host.Frames(120);
-        Assert.Equal(held, agent.transform.position);
-        Assert.Equal(remaining, agent.remainingDistance);
-        Assert.True(agent.hasPath);
-        Assert.Equal(goal, agent.destination);
-        Assert.Equal(Vector3.Zero, agent.velocity);
+        Assert.Equal(held, agent.Transform.Position);
+        Assert.Equal(remaining, agent.RemainingDistance);
+        Assert.True(agent.HasPath);
+        Assert.Equal(goal, agent.Destination);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
 
-        agent.isStopped = false;
-        Assert.True(f.Host.RunUntil(() => NavFixture.Flat(agent.transform.position, goal) < 0.01f, 600));
+        agent.IsStopped = false;
+        Assert.True(f.Host.RunUntil(() => NavFixture.Flat(agent.Transform.Position, goal) < 0.01f, 600));
     }
 
     [Theory]
@@ -77,12 +77,12 @@ public class NavMeshAgentTests
         agent.SetDestination(new Vector3(9f, 0f, 0f));
         f.Host.Frames(30);
 
-        agent.speed = speed;
+        agent.Speed = speed;
         f.Host.Frames(60); // reach the new speed
-        float x0 = agent.nextPosition.X;
+        float x0 = agent.NextPosition.X;
         f.Host.Frames(60);
-        Assert.Equal(speed, agent.nextPosition.X - x0, 2);
-        Assert.Equal(speed, agent.velocity.Length(), 3);
+        Assert.Equal(speed, agent.NextPosition.X - x0, 2);
+        Assert.Equal(speed, agent.Velocity.Length(), 3);
     }
 
     [Fact]
@@ -90,12 +90,12 @@ public class NavMeshAgentTests
     {
         var f = new NavFixture();
         var agent = f.Agent("walker", new Vector3(-5f, 0f, 0f));
-        agent.stoppingDistance = 1.5f;
+        agent.StoppingDistance = 1.5f;
         agent.SetDestination(new Vector3(5f, 0f, 0f));
         f.Host.Frames(600);
-        Assert.Equal(3.5f, agent.nextPosition.X, 2);
-        Assert.Equal(1.5f, agent.remainingDistance, 2);
-        Assert.True(agent.hasPath);
+        Assert.Equal(3.5f, agent.NextPosition.X, 2);
+        Assert.Equal(1.5f, agent.RemainingDistance, 2);
+        Assert.True(agent.HasPath);
     }
 
     [Fact]
@@ -103,23 +103,23 @@ public class NavMeshAgentTests
     {
         var f = new NavFixture();
         var agent = f.Agent("attacker", new Vector3(0f, 0f, 0f));
-        agent.updatePosition = false;
+        agent.UpdatePosition = false;
         agent.SetDestination(new Vector3(8f, 0f, 0f)); // due right; the object faces +Z
 
         f.Host.Frames(90);
-        Assert.Equal(Vector3.Zero, agent.transform.position);
-        Assert.InRange(agent.nextPosition.X, 2.2f, 3f);
-        var facing = agent.transform.forward;
+        Assert.Equal(Vector3.Zero, agent.Transform.Position);
+        Assert.InRange(agent.NextPosition.X, 2.2f, 3f);
+        var facing = agent.Transform.Forward;
         Assert.True(facing.X > 0.999f, $"should face the way it walks, faces {facing}");
 
         // The game moving the object itself does not disturb the walk.
-        agent.transform.position = agent.nextPosition;
-        float remaining = agent.remainingDistance;
+        agent.Transform.Position = agent.NextPosition;
+        float remaining = agent.RemainingDistance;
         f.Host.Frame();
-        Assert.True(agent.remainingDistance < remaining);
+        Assert.True(agent.RemainingDistance < remaining);
 
-        agent.updatePosition = true;
-        Assert.Equal(agent.nextPosition, agent.transform.position);
+        agent.UpdatePosition = true;
+        Assert.Equal(agent.NextPosition, agent.Transform.Position);
     }
 
     [Fact]
@@ -127,11 +127,11 @@ public class NavMeshAgentTests
     {
         var f = new NavFixture();
         var agent = f.Agent("walker", Vector3.Zero);
-        agent.updateRotation = false;
+        agent.UpdateRotation = false;
         agent.SetDestination(new Vector3(-6f, 0f, 0f));
         f.Host.Frames(60);
-        Assert.True(agent.transform.position.X < -1f);
-        Assert.Equal(Vector3.UnitZ, agent.transform.forward);
+        Assert.True(agent.Transform.Position.X < -1f);
+        Assert.Equal(Vector3.UnitZ, agent.Transform.Forward);
     }
 
     [Fact]
@@ -142,24 +142,24 @@ public class NavMeshAgentTests
         agent.SetDestination(new Vector3(6f, 0f, 0f));
         f.Host.Frames(30);
 
-        agent.enabled = false;
-        var held = agent.transform.position;
+        agent.Enabled = false;
+        var held = agent.Transform.Position;
         f.Host.Frames(60);
-        Assert.Equal(held, agent.transform.position);
-        Assert.False(agent.hasPath);
-        Assert.False(agent.isOnNavMesh);
-        Assert.Equal(0f, agent.remainingDistance);
-        Assert.Equal(Vector3.Zero, agent.velocity);
+        Assert.Equal(held, agent.Transform.Position);
+        Assert.False(agent.HasPath);
+        Assert.False(agent.IsOnNavMesh);
+        Assert.Equal(0f, agent.RemainingDistance);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
         Assert.False(agent.SetDestination(new Vector3(0f, 0f, 5f)));
         Assert.DoesNotContain(agent, f.Nav.Agents);
 
         // Enabled again it stands where the object now is and walks from there.
-        agent.transform.position = new Vector3(2f, 0f, 2f);
-        agent.enabled = true;
-        Assert.Equal(new Vector3(2f, 0f, 2f), agent.nextPosition);
+        agent.Transform.Position = new Vector3(2f, 0f, 2f);
+        agent.Enabled = true;
+        Assert.Equal(new Vector3(2f, 0f, 2f), agent.NextPosition);
         Assert.True(agent.SetDestination(new Vector3(2f, 0f, 6f)));
-        Assert.True(f.Host.RunUntil(() => agent.remainingDistance < 0.01f, 300));
-        Assert.Equal(6f, agent.transform.position.Z, 2);
+        Assert.True(f.Host.RunUntil(() => agent.RemainingDistance < 0.01f, 300));
+        Assert.Equal(6f, agent.Transform.Position.Z, 2);
     }
 
     [Fact]
@@ -171,10 +171,10 @@ public class NavMeshAgentTests
         f.Host.Frames(10);
 
         Assert.True(agent.Warp(new Vector3(0f, 0f, 0.1f))); // inside the wall: lands on the nearest open cell
-        Assert.False(agent.hasPath);
-        Assert.Equal(agent.nextPosition, agent.transform.position);
-        Assert.True(f.Grid.IsWalkable(agent.nextPosition));
-        Assert.InRange(MathF.Abs(agent.nextPosition.Z), 0.65f, 1f);
+        Assert.False(agent.HasPath);
+        Assert.Equal(agent.NextPosition, agent.Transform.Position);
+        Assert.True(f.Grid.IsWalkable(agent.NextPosition));
+        Assert.InRange(MathF.Abs(agent.NextPosition.Z), 0.65f, 1f);
     }
 
     [Fact]
@@ -186,11 +186,11 @@ public class NavMeshAgentTests
         agent.SetDestination(goal);
         f.Host.Frames(20);
 
-        agent.transform.position = new Vector3(0f, 0f, 5f);
+        agent.Transform.Position = new Vector3(0f, 0f, 5f);
         f.Host.Frame();
-        Assert.True(NavFixture.Flat(agent.nextPosition, new Vector3(0f, 0f, 5f)) < 0.1f);
-        Assert.InRange(agent.remainingDistance, 7.7f, 7.85f); // from (0, 5) straight to (6, 0)
-        Assert.True(f.Host.RunUntil(() => NavFixture.Flat(agent.transform.position, goal) < 0.01f, 600));
+        Assert.True(NavFixture.Flat(agent.NextPosition, new Vector3(0f, 0f, 5f)) < 0.1f);
+        Assert.InRange(agent.RemainingDistance, 7.7f, 7.85f); // from (0, 5) straight to (6, 0)
+        Assert.True(f.Host.RunUntil(() => NavFixture.Flat(agent.Transform.Position, goal) < 0.01f, 600));
     }
 
     public static TheoryData<string, Vector3, float, float> Unreachable => new()
@@ -214,14 +214,14 @@ public class NavMeshAgentTests
         var agent = f.Agent("walker", new Vector3(-2f, 0f, -6f), speed: 4f);
 
         Assert.True(agent.SetDestination(target), what);
-        Assert.Equal(NavPathStatus.PathPartial, agent.pathStatus);
-        Assert.True(agent.hasPath);
-        Assert.True(f.Host.RunUntil(() => agent.remainingDistance < 1e-3f, 900), what);
+        Assert.Equal(NavPathStatus.PathPartial, agent.PathStatus);
+        Assert.True(agent.HasPath);
+        Assert.True(f.Host.RunUntil(() => agent.RemainingDistance < 1e-3f, 900), what);
         f.Host.Frames(5);
 
-        Assert.InRange(NavFixture.Flat(agent.transform.position, target), nearMin, nearMax);
-        Assert.True(f.Grid.IsWalkable(agent.transform.position));
-        Assert.Equal(Vector3.Zero, agent.velocity);
+        Assert.InRange(NavFixture.Flat(agent.Transform.Position, target), nearMin, nearMax);
+        Assert.True(f.Grid.IsWalkable(agent.Transform.Position));
+        Assert.Equal(Vector3.Zero, agent.Velocity);
     }
 
     [Fact]
@@ -229,9 +229,9 @@ public class NavMeshAgentTests
     {
         var f = new NavFixture();
         var agent = f.Agent("walker", Vector3.Zero);
-        var e = Assert.Throws<ArgumentOutOfRangeException>(() => agent.speed = -1f);
+        var e = Assert.Throws<ArgumentOutOfRangeException>(() => agent.Speed = -1f);
         Assert.StartsWith("Agent speed must be a finite number of 0 or more, got -1.", e.Message);
-        Assert.Throws<ArgumentOutOfRangeException>(() => agent.radius = float.NaN);
+        Assert.Throws<ArgumentOutOfRangeException>(() => agent.Radius = float.NaN);
         Assert.Throws<ArgumentException>(() => agent.SetDestination(new Vector3(float.NaN, 0f, 0f)));
     }
 }

@@ -10,37 +10,37 @@ public class NavMeshObstacleTests
     {
         var f = new NavFixture();
         var first = f.Agent("first", new Vector3(0f, 0f, -3f));
-        var block = first.gameObject.AddComponent<NavMeshObstacle>();
-        block.enabled = false;
+        var block = first.GameObject.AddComponent<NavMeshObstacle>();
+        block.Enabled = false;
         first.SetDestination(new Vector3(0f, 0f, 4f));
-        Assert.True(f.Host.RunUntil(() => first.nextPosition.Z >= 0f, 300));
+        Assert.True(f.Host.RunUntil(() => first.NextPosition.Z >= 0f, 300));
 
         // Stop to attack: the agent goes, the obstacle comes.
-        first.isStopped = true;
-        first.enabled = false;
-        block.enabled = true;
-        var standsAt = first.transform.position;
-        Assert.True(block.carvedCellCount > 0);
+        first.IsStopped = true;
+        first.Enabled = false;
+        block.Enabled = true;
+        var standsAt = first.Transform.Position;
+        Assert.True(block.CarvedCellCount > 0);
         Assert.False(f.Grid.IsWalkable(standsAt));
 
         var second = f.Agent("second", new Vector3(0f, 0f, -6f));
         var goal = new Vector3(0f, 0f, 6f);
         second.SetDestination(goal);
-        Assert.Equal(NavPathStatus.PathComplete, second.pathStatus);
-        Assert.True(second.path.CornerCount >= 3, "the straight line runs through the first agent");
+        Assert.Equal(NavPathStatus.PathComplete, second.PathStatus);
+        Assert.True(second.Path.CornerCount >= 3, "the straight line runs through the first agent");
 
         float closest = float.MaxValue;
         for (int frame = 0; frame < 600; frame++)
         {
             f.Host.Frame();
-            closest = MathF.Min(closest, NavFixture.Flat(second.nextPosition, standsAt));
+            closest = MathF.Min(closest, NavFixture.Flat(second.NextPosition, standsAt));
         }
-        Assert.True(closest >= block.radius + 0.3f, $"came within {closest} of the obstacle");
-        Assert.True(NavFixture.Flat(second.nextPosition, goal) < 0.05f);
-        Assert.Equal(standsAt, first.transform.position);
+        Assert.True(closest >= block.Radius + 0.3f, $"came within {closest} of the obstacle");
+        Assert.True(NavFixture.Flat(second.NextPosition, goal) < 0.05f);
+        Assert.Equal(standsAt, first.Transform.Position);
 
-        block.enabled = false;
-        Assert.Equal(0, block.carvedCellCount);
+        block.Enabled = false;
+        Assert.Equal(0, block.CarvedCellCount);
         Assert.True(f.Grid.IsWalkable(standsAt));
     }
 
@@ -52,7 +52,7 @@ public class NavMeshObstacleTests
         var goal = new Vector3(0f, 0f, 6f);
         walker.SetDestination(goal);
         f.Host.Frames(60);
-        Assert.Equal(2, walker.path.CornerCount);
+        Assert.Equal(2, walker.Path.CornerCount);
 
         var post = f.Obstacle("post", new Vector3(0f, 0f, 1f), 0.6f);
         float closest = float.MaxValue;
@@ -61,14 +61,14 @@ public class NavMeshObstacleTests
             f.Host.Frame();
             if (frame == 0)
             {
-                Assert.True(walker.path.CornerCount >= 3, "path should bend round the new post");
-                for (int i = 0; i + 1 < walker.path.CornerCount; i++)
-                    Assert.True(f.Grid.IsLineWalkable(walker.path.GetCorner(i), walker.path.GetCorner(i + 1)));
+                Assert.True(walker.Path.CornerCount >= 3, "path should bend round the new post");
+                for (int i = 0; i + 1 < walker.Path.CornerCount; i++)
+                    Assert.True(f.Grid.IsLineWalkable(walker.Path.GetCorner(i), walker.Path.GetCorner(i + 1)));
             }
-            closest = MathF.Min(closest, NavFixture.Flat(walker.nextPosition, post.transform.position));
+            closest = MathF.Min(closest, NavFixture.Flat(walker.NextPosition, post.Transform.Position));
         }
         Assert.True(closest >= 0.9f, $"came within {closest} of the post");
-        Assert.True(NavFixture.Flat(walker.nextPosition, goal) < 0.05f);
+        Assert.True(NavFixture.Flat(walker.NextPosition, goal) < 0.05f);
     }
 
     [Fact]
@@ -77,22 +77,22 @@ public class NavMeshObstacleTests
         // A wall across the yard with a gate at x = 0, closed by a box obstacle.
         var f = new NavFixture(NavFixture.WallAcross(0f, 4.5f, centerX: -5.5f), NavFixture.WallAcross(0f, 4.5f, centerX: 5.5f));
         var gate = f.Obstacle("gate", Vector3.Zero, 0.1f);
-        gate.shape = NavShapeKind.Box;
-        gate.size = new Vector3(2.2f, 1f, 0.5f);
+        gate.Shape = NavShapeKind.Box;
+        gate.Size = new Vector3(2.2f, 1f, 0.5f);
         f.Host.Frame(); // the changed footprint is carved on the next step
         Assert.False(f.Grid.IsWalkable(new Vector3(0.9f, 0f, 0f)));
 
         var agent = f.Agent("walker", new Vector3(0f, 0f, -5f));
         var goal = new Vector3(0f, 0f, 5f);
         agent.SetDestination(goal);
-        Assert.Equal(NavPathStatus.PathPartial, agent.pathStatus);
-        Assert.True(f.Host.RunUntil(() => agent.remainingDistance < 1e-3f, 600));
-        Assert.True(agent.nextPosition.Z < -0.5f);
+        Assert.Equal(NavPathStatus.PathPartial, agent.PathStatus);
+        Assert.True(f.Host.RunUntil(() => agent.RemainingDistance < 1e-3f, 600));
+        Assert.True(agent.NextPosition.Z < -0.5f);
 
-        gate.enabled = false;
+        gate.Enabled = false;
         f.Host.Frame();
-        Assert.Equal(NavPathStatus.PathComplete, agent.pathStatus);
-        Assert.True(f.Host.RunUntil(() => NavFixture.Flat(agent.nextPosition, goal) < 0.05f, 600));
+        Assert.Equal(NavPathStatus.PathComplete, agent.PathStatus);
+        Assert.True(f.Host.RunUntil(() => NavFixture.Flat(agent.NextPosition, goal) < 0.05f, 600));
     }
 
     [Fact]
@@ -102,19 +102,19 @@ public class NavMeshObstacleTests
         var boss = f.Obstacle("boss", new Vector3(-3f, 0f, -3f), 1f);
         Assert.False(f.Grid.IsWalkable(new Vector3(-3f, 0f, -3f)));
 
-        boss.transform.position = new Vector3(1000f, 1000f, 1000f); // away, off the yard
+        boss.Transform.Position = new Vector3(1000f, 1000f, 1000f); // away, off the yard
         f.Host.Frame();
-        Assert.Equal(0, boss.carvedCellCount);
+        Assert.Equal(0, boss.CarvedCellCount);
         Assert.True(f.Grid.IsWalkable(new Vector3(-3f, 0f, -3f)));
 
-        boss.transform.position = new Vector3(4f, 0f, 4f); // back at another point
+        boss.Transform.Position = new Vector3(4f, 0f, 4f); // back at another point
         f.Host.Frame();
         Assert.False(f.Grid.IsWalkable(new Vector3(4f, 0f, 4f)));
         Assert.True(f.Grid.IsWalkable(new Vector3(-3f, 0f, -3f)));
 
         // Drifting less than the threshold does not redo the carving.
         int version = f.Grid.Version;
-        boss.transform.position = new Vector3(4.05f, 0f, 4f);
+        boss.Transform.Position = new Vector3(4.05f, 0f, 4f);
         f.Host.Frame();
         Assert.Equal(version, f.Grid.Version);
     }
@@ -135,9 +135,9 @@ public class NavMeshObstacleTests
 
         // A wall of carving across every path at once.
         var barrier = f.Obstacle("barrier", new Vector3(0f, 0f, 0f), 0.1f);
-        barrier.shape = NavShapeKind.Box;
-        barrier.size = new Vector3(19f, 1f, 0.5f);
-        int Blocked() => agents.Count(a => !PathClear(f.Grid, a.path));
+        barrier.Shape = NavShapeKind.Box;
+        barrier.Size = new Vector3(19f, 1f, 0.5f);
+        int Blocked() => agents.Count(a => !PathClear(f.Grid, a.Path));
 
         f.Host.Frame(); // carved at the start of this step, four agents re-plan in it
         Assert.Equal(6, Blocked());
@@ -167,8 +167,8 @@ public class NavMeshObstacleTests
         for (int i = 0; i < 12; i++)
         {
             var agent = f.Agent("walker " + i, new Vector3(-15f + random.Next(6) * 6f, 0f, 25f + random.Next(3) * 1.5f), speed: 1.2f);
-            agent.gameObject.AddComponent<NavMeshObstacle>();
-            var walker = agent.gameObject.AddComponent<RangeStopper>();
+            agent.GameObject.AddComponent<NavMeshObstacle>();
+            var walker = agent.GameObject.AddComponent<RangeStopper>();
             walker.Target = target;
             walker.StartDelay = i * 1.5f;
             walker.BlocksWhenStopped = random.Next(3) != 0;
@@ -177,13 +177,13 @@ public class NavMeshObstacleTests
         }
 
         Assert.True(f.Host.RunUntil(() => crowd.All(w => w.State == RangeStopper.Phase.Stopped), 60 * 120),
-            "still walking: " + string.Join(", ", crowd.Where(w => w.State != RangeStopper.Phase.Stopped).Select(w => w.name)));
+            "still walking: " + string.Join(", ", crowd.Where(w => w.State != RangeStopper.Phase.Stopped).Select(w => w.Name)));
         for (int i = 0; i < crowd.Count; i++)
         {
-            var p = crowd[i].transform.position;
-            Assert.True(NavFixture.Flat(p, target) < 7f, $"{crowd[i].name} stopped far off at {p}");
+            var p = crowd[i].Transform.Position;
+            Assert.True(NavFixture.Flat(p, target) < 7f, $"{crowd[i].Name} stopped far off at {p}");
             for (int j = i + 1; j < crowd.Count; j++)
-                Assert.True(NavFixture.Flat(p, crowd[j].transform.position) > 0.8f, $"{crowd[i].name} and {crowd[j].name} stand in each other");
+                Assert.True(NavFixture.Flat(p, crowd[j].Transform.Position) > 0.8f, $"{crowd[i].Name} and {crowd[j].Name} stand in each other");
         }
     }
 

@@ -42,7 +42,7 @@ public class NavigationWorldTests
 
         world.Scenes.LoadScene("Yard");
         Assert.Same(yardGrid, nav.Grid);
-        Assert.True(walker.hasPath);
+        Assert.True(walker.HasPath);
 
         world.Scenes.LoadScene("Street");
         Assert.Same(streetGrid, nav.Grid);
@@ -61,17 +61,17 @@ public class NavigationWorldTests
         var goal = new Vector3(0f, 0f, 4f);
 
         Assert.True(agent.SetDestination(goal));
-        Assert.True(agent.pathPending);
-        Assert.False(agent.hasPath);
-        Assert.Equal(float.PositiveInfinity, agent.remainingDistance);
+        Assert.True(agent.PathPending);
+        Assert.False(agent.HasPath);
+        Assert.Equal(float.PositiveInfinity, agent.RemainingDistance);
         host.Frames(10);
-        Assert.Equal(Vector3.Zero, agent.transform.position);
+        Assert.Equal(Vector3.Zero, agent.Transform.Position);
 
         world.GetService<NavigationWorld>().SetGrid(NavFixture.Yard());
         host.Frame();
-        Assert.False(agent.pathPending);
-        Assert.True(agent.hasPath);
-        Assert.True(host.RunUntil(() => NavFixture.Flat(agent.transform.position, goal) < 0.01f, 300));
+        Assert.False(agent.PathPending);
+        Assert.True(agent.HasPath);
+        Assert.True(host.RunUntil(() => NavFixture.Flat(agent.Transform.Position, goal) < 0.01f, 300));
     }
 
     [Fact]
@@ -86,10 +86,10 @@ public class NavigationWorldTests
         for (int i = 0; i < 10; i++)
         {
             var go = new GameObject("walker " + i);
-            go.transform.position = new Vector3(-20f + 4f * i, 0f, -25f);
+            go.Transform.Position = new Vector3(-20f + 4f * i, 0f, -25f);
             var agent = go.AddComponent<NavMeshAgent>();
-            agent.speed = 1.2f;
-            agent.updatePosition = i % 2 == 0; // both ways the game drives them
+            agent.Speed = 1.2f;
+            agent.UpdatePosition = i % 2 == 0; // both ways the game drives them
             // Crossing paths, round the wall, so steering between them has work to do.
             agent.SetDestination(new Vector3(20f - 4f * i, 0f, 25f));
             agents.Add(agent);
@@ -100,7 +100,7 @@ public class NavigationWorldTests
         for (int i = 0; i < 120; i++) world.Step(1f / 60f);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.All(agents, a => Assert.True(a.velocity.Length() > 0.5f && a.remainingDistance > 5f, $"{a.name} should still be walking"));
+        Assert.All(agents, a => Assert.True(a.Velocity.Length() > 0.5f && a.RemainingDistance > 5f, $"{a.Name} should still be walking"));
         Assert.Equal(0, allocated);
     }
 }

@@ -28,9 +28,9 @@ internal sealed class RangeStopper : Component
     {
         _agent = GetComponent<NavMeshAgent>();
         _obstacle = GetComponent<NavMeshObstacle>();
-        _agent.enabled = false;
-        _agent.updatePosition = false;
-        _obstacle.enabled = false;
+        _agent.Enabled = false;
+        _agent.UpdatePosition = false;
+        _obstacle.Enabled = false;
     }
 
     protected override void Update()
@@ -38,35 +38,35 @@ internal sealed class RangeStopper : Component
         switch (State)
         {
             case Phase.Waiting:
-                StartDelay -= Time.deltaTime;
+                StartDelay -= Time.DeltaTime;
                 if (StartDelay <= 0f) State = Phase.Starting;
                 break;
             case Phase.Starting:
-                _obstacle.enabled = false;
-                _agent.enabled = true;
-                _agent.isStopped = false;
+                _obstacle.Enabled = false;
+                _agent.Enabled = true;
+                _agent.IsStopped = false;
                 _agent.SetDestination(Target);
                 _inRange = 0f;
                 State = Phase.Walking;
                 break;
             case Phase.Walking:
-                if (_agent.remainingDistance < Range)
+                if (_agent.RemainingDistance < Range)
                 {
-                    _inRange += Time.deltaTime;
+                    _inRange += Time.DeltaTime;
                     if (_inRange > 0.5f)
                     {
-                        _agent.isStopped = true;
+                        _agent.IsStopped = true;
                         State = Phase.Stopped;
                     }
                 }
-                else transform.position = _agent.nextPosition;
+                else Transform.Position = _agent.NextPosition;
                 break;
             case Phase.Stopped:
-                if (_agent.enabled && _agent.remainingDistance >= 2f * Range) State = Phase.Starting;
-                else if (_agent.enabled && BlocksWhenStopped)
+                if (_agent.Enabled && _agent.RemainingDistance >= 2f * Range) State = Phase.Starting;
+                else if (_agent.Enabled && BlocksWhenStopped)
                 {
-                    _agent.enabled = false;
-                    _obstacle.enabled = true;
+                    _agent.Enabled = false;
+                    _obstacle.Enabled = true;
                 }
                 break;
         }

@@ -12,10 +12,10 @@ public sealed class ContactCallbackTests
     public void A_landing_is_reported_once_to_both_objects_while_they_stay_in_contact()
     {
         var floor = _scene.Floor();
-        var floorLog = floor.gameObject.AddComponent<ContactLog>();
+        var floorLog = floor.GameObject.AddComponent<ContactLog>();
         var ball = _scene.Sphere("Ball", new Vector3(0f, 2f, 0f), 0.25f);
         PhysicsScene.AddBody(ball);
-        var ballLog = ball.gameObject.AddComponent<ContactLog>();
+        var ballLog = ball.GameObject.AddComponent<ContactLog>();
 
         _scene.Run(3f);
 
@@ -35,16 +35,16 @@ public sealed class ContactCallbackTests
     {
         _scene.Floor();
         var ball = _scene.Sphere("Ball", new Vector3(0f, 2f, 0f), 0.25f);
-        ball.bounciness = 0.7f;
+        ball.Bounciness = 0.7f;
         var rb = PhysicsScene.AddBody(ball);
-        var log = ball.gameObject.AddComponent<ContactLog>();
+        var log = ball.GameObject.AddComponent<ContactLog>();
         float peakAfterFirstBounce = 0f;
 
         _scene.Host.RunUntil(() => log.Collisions.Count == 1);
         for (int i = 0; i < 60; i++)
         {
             _scene.Host.Frame();
-            peakAfterFirstBounce = MathF.Max(peakAfterFirstBounce, ball.transform.position.Y);
+            peakAfterFirstBounce = MathF.Max(peakAfterFirstBounce, ball.Transform.Position.Y);
         }
 
         Assert.InRange(peakAfterFirstBounce, 0.25f + 0.6f, 2f);
@@ -58,32 +58,32 @@ public sealed class ContactCallbackTests
     {
         _scene.Box("Wall", new Vector3(5f, 1f, 0f), new Vector3(0.2f, 4f, 4f));
         var ball = _scene.Sphere("Ball", new Vector3(0f, 1f, 0f), 0.1f);
-        ball.bounciness = 0.6f;
+        ball.Bounciness = 0.6f;
         var rb = PhysicsScene.AddBody(ball);
-        rb.useGravity = false;
-        rb.velocity = new Vector3(10f, 0f, 0f);
+        rb.UseGravity = false;
+        rb.Velocity = new Vector3(10f, 0f, 0f);
 
         _scene.Run(1f);
 
-        Assert.True(rb.velocity.X < -4f, $"velocity after the wall {rb.velocity}");
-        Assert.True(ball.transform.position.X < 4.9f);
+        Assert.True(rb.Velocity.X < -4f, $"velocity after the wall {rb.Velocity}");
+        Assert.True(ball.Transform.Position.X < 4.9f);
     }
 
     [Fact]
     public void A_kinematic_trigger_moved_by_code_enters_a_collider_once()
     {
         var player = _scene.Capsule("Player", new Vector3(0f, 1f, 5f), 0.4f, 2f, CapsuleDirection.Y);
-        player.gameObject.tag = "Player";
-        var playerLog = player.gameObject.AddComponent<ContactLog>();
+        player.GameObject.Tag = "Player";
+        var playerLog = player.GameObject.AddComponent<ContactLog>();
         var thrown = _scene.Sphere("Thrown", new Vector3(0f, 1f, 0f), 0.15f);
-        thrown.isTrigger = true;
-        PhysicsScene.AddBody(thrown).isKinematic = true;
-        var thrownLog = thrown.gameObject.AddComponent<ContactLog>();
+        thrown.IsTrigger = true;
+        PhysicsScene.AddBody(thrown).IsKinematic = true;
+        var thrownLog = thrown.GameObject.AddComponent<ContactLog>();
 
         // Flies at 4 m/s straight through the player and out the other side.
         for (int frame = 0; frame < 150; frame++)
         {
-            thrown.transform.position += new Vector3(0f, 0f, 4f / 60f);
+            thrown.Transform.Position += new Vector3(0f, 0f, 4f / 60f);
             _scene.Host.Frame();
         }
 
@@ -98,15 +98,15 @@ public sealed class ContactCallbackTests
     {
         _scene.Floor();
         var zone = _scene.Box("Zone", new Vector3(0f, 2f, 0f), new Vector3(2f, 1f, 2f));
-        zone.isTrigger = true;
-        var zoneLog = zone.gameObject.AddComponent<ContactLog>();
+        zone.IsTrigger = true;
+        var zoneLog = zone.GameObject.AddComponent<ContactLog>();
         var ball = _scene.Sphere("Ball", new Vector3(0f, 4f, 0f), 0.25f);
         PhysicsScene.AddBody(ball);
 
         _scene.Run(3f);
 
         Assert.Equal(new Collider[] { ball }, zoneLog.Triggers);
-        Assert.InRange(ball.transform.position.Y, 0.2f, 0.3f);
+        Assert.InRange(ball.Transform.Position.Y, 0.2f, 0.3f);
     }
 
     [Fact]
@@ -114,8 +114,8 @@ public sealed class ContactCallbackTests
     {
         _scene.Floor();
         var zone = _scene.Box("Zone", new Vector3(0f, 0.5f, 0f), new Vector3(2f, 1f, 2f));
-        zone.isTrigger = true;
-        var zoneLog = zone.gameObject.AddComponent<ContactLog>();
+        zone.IsTrigger = true;
+        var zoneLog = zone.GameObject.AddComponent<ContactLog>();
         var rb = PhysicsScene.AddBody(_scene.Box("Crate", new Vector3(0f, 0.8f, 0f), new Vector3(0.5f, 0.5f, 0.5f)));
 
         _scene.Run(3f);
@@ -129,7 +129,7 @@ public sealed class ContactCallbackTests
     public void Static_scenery_does_not_report_touching_static_scenery()
     {
         var floor = _scene.Floor();
-        var log = floor.gameObject.AddComponent<ContactLog>();
+        var log = floor.GameObject.AddComponent<ContactLog>();
         _scene.Box("Wall", new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 0.2f));
 
         _scene.Run(1f);
@@ -142,18 +142,18 @@ public sealed class ContactCallbackTests
     {
         _scene.Floor();
         var root = new GameObject("Shell");
-        root.transform.position = new Vector3(0f, 1f, 0f);
+        root.Transform.Position = new Vector3(0f, 1f, 0f);
         var rb = root.AddComponent<Rigidbody>();
         var log = root.AddComponent<ContactLog>();
-        var tip = new GameObject("Tip", root.transform);
-        tip.transform.localPosition = new Vector3(0f, -0.2f, 0f);
+        var tip = new GameObject("Tip", root.Transform);
+        tip.Transform.LocalPosition = new Vector3(0f, -0.2f, 0f);
         var tipCollider = tip.AddComponent<SphereCollider>();
-        tipCollider.radius = 0.1f;
+        tipCollider.Radius = 0.1f;
 
         _scene.Run(2f);
 
-        Assert.Same(rb, tipCollider.attachedRigidbody);
+        Assert.Same(rb, tipCollider.AttachedRigidbody);
         Assert.Single(log.Collisions);
-        Assert.InRange(tip.transform.position.Y, 0.08f, 0.12f);
+        Assert.InRange(tip.Transform.Position.Y, 0.08f, 0.12f);
     }
 }

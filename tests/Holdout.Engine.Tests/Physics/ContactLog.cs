@@ -16,12 +16,12 @@ internal sealed class ContactLog : Component, ICollisionEnterHandler, ITriggerEn
     {
         if (Collisions.Count == 0)
         {
-            FirstContactCount = collision.contactCount;
-            FirstPoint = collision.GetContact(0).point;
-            FirstNormal = collision.GetContact(0).normal;
-            FirstRelativeVelocity = collision.relativeVelocity;
+            FirstContactCount = collision.ContactCount;
+            FirstPoint = collision.GetContact(0).Point;
+            FirstNormal = collision.GetContact(0).Normal;
+            FirstRelativeVelocity = collision.RelativeVelocity;
         }
-        Collisions.Add(collision.collider);
+        Collisions.Add(collision.Collider);
     }
 
     public void OnTriggerEnter(Collider other) => Triggers.Add(other);

@@ -15,10 +15,10 @@ public sealed class FastBodyTests
         Collider c = kind == Projectile.Grenade
             ? _scene.Sphere("Grenade", at, 0.05f)
             : _scene.Capsule("Shell", at, 0.04f, 0.3f, CapsuleDirection.Z);
-        c.transform.rotation = MathUtil.LookRotation(velocity, Vector3.UnitY);
+        c.Transform.Rotation = MathUtil.LookRotation(velocity, Vector3.UnitY);
         var rb = PhysicsScene.AddBody(c, 0.5f);
-        rb.collisionDetectionMode = mode;
-        rb.velocity = velocity;
+        rb.CollisionDetectionMode = mode;
+        rb.Velocity = velocity;
         return rb;
     }
 
@@ -31,12 +31,12 @@ public sealed class FastBodyTests
     {
         var wall = _scene.Box("Wall", new Vector3(5f, 1f, 0f), new Vector3(0.1f, 4f, 4f));
         var rb = Launch(kind, new Vector3(0f, 1f, 0f), new Vector3(speed, 0f, 0f), mode);
-        rb.useGravity = false;
-        var log = rb.gameObject.AddComponent<ContactLog>();
+        rb.UseGravity = false;
+        var log = rb.GameObject.AddComponent<ContactLog>();
 
         _scene.Run(0.5f);
 
-        Assert.True(rb.transform.position.X < 4.95f, $"{kind} ended at {rb.transform.position}");
+        Assert.True(rb.Transform.Position.X < 4.95f, $"{kind} ended at {rb.Transform.Position}");
         Assert.Equal(new Collider[] { wall }, log.Collisions);
     }
 
@@ -51,9 +51,9 @@ public sealed class FastBodyTests
         for (int frame = 0; frame < 120; frame++)
         {
             _scene.Host.Frame();
-            Assert.True(rb.transform.position.Y > 0f, $"{kind} went through at {rb.transform.position}");
+            Assert.True(rb.Transform.Position.Y > 0f, $"{kind} went through at {rb.Transform.Position}");
         }
-        Assert.True(rb.velocity.Y > -1f, $"{kind} still falling at {rb.velocity}");
+        Assert.True(rb.Velocity.Y > -1f, $"{kind} still falling at {rb.Velocity}");
     }
 
     [Fact]
@@ -62,21 +62,21 @@ public sealed class FastBodyTests
         _scene.Floor();
         _scene.Box("Wall", new Vector3(0f, 1.5f, 6f), new Vector3(8f, 3f, 0.3f));
         var grenade = _scene.Sphere("Grenade", new Vector3(0f, 1.5f, 0f), 0.06f);
-        grenade.bounciness = 0.4f;
+        grenade.Bounciness = 0.4f;
         var rb = PhysicsScene.AddBody(grenade, 1f);
-        rb.drag = 0.3f;
-        rb.angularDrag = 1f;
-        rb.collisionDetectionMode = CollisionDetectionMode.Continuous;
+        rb.Drag = 0.3f;
+        rb.AngularDrag = 1f;
+        rb.CollisionDetectionMode = CollisionDetectionMode.Continuous;
 
         // As a throw does it: one push along the view, a tenth upward, times 1000 (default force mode).
         rb.AddForce(Vector3.Normalize(new Vector3(0f, 0.1f, 1f)) * 1000f);
         _scene.Run(0.5f);
-        Assert.True(rb.velocity.Z < 0f, $"should have come back off the wall: {rb.velocity}");
+        Assert.True(rb.Velocity.Z < 0f, $"should have come back off the wall: {rb.Velocity}");
 
         _scene.Run(10f);
-        var p = grenade.transform.position;
+        var p = grenade.Transform.Position;
         Assert.InRange(p.Z, -19f, 5.85f);
         Assert.InRange(p.Y, 0.04f, 0.07f);
-        Assert.True(rb.IsSleeping(), $"still moving at {rb.velocity}");
+        Assert.True(rb.IsSleeping(), $"still moving at {rb.Velocity}");
     }
 }

@@ -11,8 +11,8 @@ public sealed class ForceTests
     private Rigidbody FloatingBall(Vector3 position, float mass = 2f)
     {
         var rb = PhysicsScene.AddBody(_scene.Sphere("Ball", position, 0.2f), mass);
-        rb.useGravity = false;
-        rb.angularDrag = 0f;
+        rb.UseGravity = false;
+        rb.AngularDrag = 0f;
         return rb;
     }
 
@@ -29,8 +29,8 @@ public sealed class ForceTests
         _scene.PhysicsWorld.Step(Dt);
         _scene.PhysicsWorld.Step(Dt); // a force acts for one step only
 
-        Assert.Equal(expectedSpeed, rb.velocity.X, 4);
-        Assert.Equal(0f, rb.velocity.Y, 4);
+        Assert.Equal(expectedSpeed, rb.Velocity.X, 4);
+        Assert.Equal(0f, rb.Velocity.Y, 4);
     }
 
     [Fact]
@@ -41,9 +41,9 @@ public sealed class ForceTests
         rb.AddForceAtPosition(new Vector3(0f, 0f, 5f), new Vector3(0.2f, 0f, 0f), ForceMode.Impulse);
         _scene.PhysicsWorld.Step(Dt);
 
-        Assert.Equal(2.5f, rb.velocity.Z, 3);
+        Assert.Equal(2.5f, rb.Velocity.Z, 3);
         // A push along +z at +x turns the ball about -y (x cross z = -y).
-        Assert.True(rb.angularVelocity.Y < -1f, $"spin {rb.angularVelocity}");
+        Assert.True(rb.AngularVelocity.Y < -1f, $"spin {rb.AngularVelocity}");
     }
 
     [Theory]
@@ -61,7 +61,7 @@ public sealed class ForceTests
         rb.AddExplosionForce(10f, centre, 4f, upwards, ForceMode.Impulse);
         _scene.PhysicsWorld.Step(Dt);
 
-        var v = rb.velocity;
+        var v = rb.Velocity;
         Assert.Equal(expectedSpeed, v.Length(), 3);
         if (expectedSpeed == 0f) return;
         // Away from the centre, lifted as if the blast were 'upwards' below it.
@@ -77,19 +77,19 @@ public sealed class ForceTests
         rb.AddExplosionForce(20f, Vector3.Zero, 0f, 0f, ForceMode.Impulse);
         _scene.PhysicsWorld.Step(Dt);
 
-        Assert.Equal(20f, rb.velocity.Z, 3);
+        Assert.Equal(20f, rb.Velocity.Z, 3);
     }
 
     [Fact]
     public void Drag_slows_a_moving_body()
     {
         var rb = FloatingBall(Vector3.Zero);
-        rb.drag = 1f;
-        rb.velocity = new Vector3(10f, 0f, 0f);
+        rb.Drag = 1f;
+        rb.Velocity = new Vector3(10f, 0f, 0f);
 
         _scene.Run(1f);
 
-        Assert.InRange(rb.velocity.X, 3.3f, 4f); // about e^-1 of the speed after a second
+        Assert.InRange(rb.Velocity.X, 3.3f, 4f); // about e^-1 of the speed after a second
     }
 
     [Fact]
@@ -104,22 +104,22 @@ public sealed class ForceTests
         _scene.Run(0.2f);
 
         Assert.False(rb.IsSleeping());
-        Assert.True(rb.transform.position.Y > 1f);
+        Assert.True(rb.Transform.Position.Y > 1f);
     }
 
     [Fact]
     public void A_kinematic_body_ignores_forces_and_gravity_but_moves_with_its_transform()
     {
         var rb = PhysicsScene.AddBody(_scene.Box("Lift", Vector3.Zero, Vector3.One));
-        rb.isKinematic = true;
+        rb.IsKinematic = true;
 
         rb.AddForce(new Vector3(100f, 0f, 0f), ForceMode.Impulse);
         _scene.Run(0.5f);
-        Assert.Equal(Vector3.Zero, rb.transform.position);
+        Assert.Equal(Vector3.Zero, rb.Transform.Position);
 
-        rb.transform.position = new Vector3(0f, 0.1f, 0f);
+        rb.Transform.Position = new Vector3(0f, 0.1f, 0f);
         _scene.PhysicsWorld.Step(Dt);
-        Assert.Equal(5f, rb.velocity.Y, 3);
+        Assert.Equal(5f, rb.Velocity.Y, 3);
     }
 
     [Fact]
@@ -127,17 +127,17 @@ public sealed class ForceTests
     {
         _scene.Floor();
         var pusher = PhysicsScene.AddBody(_scene.Box("Pusher", new Vector3(-2f, 0.5f, 0f), Vector3.One));
-        pusher.isKinematic = true;
+        pusher.IsKinematic = true;
         var crate = PhysicsScene.AddBody(_scene.Box("Crate", new Vector3(0f, 0.5f, 0f), new Vector3(0.8f, 0.8f, 0.8f)));
         _scene.Run(0.5f);
 
         for (int frame = 0; frame < 90; frame++)
         {
-            pusher.transform.position += new Vector3(2f / 60f, 0f, 0f);
+            pusher.Transform.Position += new Vector3(2f / 60f, 0f, 0f);
             _scene.Host.Frame();
         }
 
         // The pusher's front face ends at x = 1.5; the crate is in front of it.
-        Assert.True(crate.transform.position.X > 1.8f, $"crate at {crate.transform.position}");
+        Assert.True(crate.Transform.Position.X > 1.8f, $"crate at {crate.Transform.Position}");
     }
 }

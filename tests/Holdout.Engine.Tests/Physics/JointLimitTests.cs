@@ -13,10 +13,10 @@ public sealed class JointLimitTests
     {
         var limb = _scene.Capsule("Limb", new Vector3(0.3f, 2f, 0f), 0.05f, 0.6f, CapsuleDirection.X);
         var rb = PhysicsScene.AddBody(limb);
-        rb.angularDrag = 0.5f;
-        var joint = limb.gameObject.AddComponent<CharacterJoint>();
-        joint.anchor = new Vector3(-0.3f, 0f, 0f);
-        joint.axis = Vector3.UnitX;
+        rb.AngularDrag = 0.5f;
+        var joint = limb.GameObject.AddComponent<CharacterJoint>();
+        joint.Anchor = new Vector3(-0.3f, 0f, 0f);
+        joint.Axis = Vector3.UnitX;
         return (rb, joint);
     }
 
@@ -27,15 +27,15 @@ public sealed class JointLimitTests
     public void A_hanging_limb_drops_no_further_than_its_swing_limit(float swingLimit, float expectedDrop)
     {
         var (rb, joint) = HingedLimb();
-        joint.swingLimit = swingLimit;
+        joint.SwingLimit = swingLimit;
 
         float maxDrop = 0f;
         for (int frame = 0; frame < 240; frame++)
         {
             _scene.Host.Frame();
-            var dir = Vector3.Normalize(rb.transform.TransformDirection(Vector3.UnitX));
+            var dir = Vector3.Normalize(rb.Transform.TransformDirection(Vector3.UnitX));
             maxDrop = MathF.Max(maxDrop, MathF.Asin(Math.Clamp(-dir.Y, -1f, 1f)) * MathUtil.Rad2Deg);
-            var anchor = rb.transform.TransformPoint(new Vector3(-0.3f, 0f, 0f));
+            var anchor = rb.Transform.TransformPoint(new Vector3(-0.3f, 0f, 0f));
             Assert.True(Vector3.Distance(anchor, new Vector3(0f, 2f, 0f)) < 0.01f, $"anchor moved to {anchor}");
         }
 
@@ -48,16 +48,16 @@ public sealed class JointLimitTests
     public void A_limb_spun_about_its_length_stops_at_the_twist_limit(float limit)
     {
         var (rb, joint) = HingedLimb();
-        rb.useGravity = false;
-        joint.lowTwistLimit = -limit;
-        joint.highTwistLimit = limit;
-        rb.angularVelocity = new Vector3(8f, 0f, 0f);
+        rb.UseGravity = false;
+        joint.LowTwistLimit = -limit;
+        joint.HighTwistLimit = limit;
+        rb.AngularVelocity = new Vector3(8f, 0f, 0f);
 
         float maxTwist = 0f;
         for (int frame = 0; frame < 120; frame++)
         {
             _scene.Host.Frame();
-            var up = rb.transform.TransformDirection(Vector3.UnitY);
+            var up = rb.Transform.TransformDirection(Vector3.UnitY);
             maxTwist = MathF.Max(maxTwist, MathF.Atan2(up.Z, up.Y) * MathUtil.Rad2Deg);
         }
 
@@ -70,25 +70,25 @@ public sealed class JointLimitTests
         // Upper arm held still, forearm built straight out from it, limited to 15 degrees of swing.
         var upper = _scene.Capsule("Upper", new Vector3(0.2f, 2f, 0f), 0.05f, 0.4f, CapsuleDirection.X);
         var upperBody = PhysicsScene.AddBody(upper);
-        upperBody.isKinematic = true;
+        upperBody.IsKinematic = true;
         var fore = _scene.Capsule("Fore", new Vector3(0.6f, 2f, 0f), 0.05f, 0.4f, CapsuleDirection.X);
         var foreBody = PhysicsScene.AddBody(fore);
-        foreBody.isKinematic = true;
-        foreBody.useGravity = false;
-        var joint = fore.gameObject.AddComponent<CharacterJoint>();
-        joint.connectedBody = upperBody;
-        joint.anchor = new Vector3(-0.2f, 0f, 0f);
-        joint.swingLimit = 15f;
+        foreBody.IsKinematic = true;
+        foreBody.UseGravity = false;
+        var joint = fore.GameObject.AddComponent<CharacterJoint>();
+        joint.ConnectedBody = upperBody;
+        joint.Anchor = new Vector3(-0.2f, 0f, 0f);
+        joint.SwingLimit = 15f;
 
         // Animation bends the elbow 60 degrees before the character dies.
         _scene.Run(0.2f);
-        fore.transform.rotation = MathUtil.FromEulerDegrees(new Vector3(0f, -60f, 0f));
-        fore.transform.position = new Vector3(0.4f, 2f, 0f) + fore.transform.TransformDirection(new Vector3(0.2f, 0f, 0f));
+        fore.Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(0f, -60f, 0f));
+        fore.Transform.Position = new Vector3(0.4f, 2f, 0f) + fore.Transform.TransformDirection(new Vector3(0.2f, 0f, 0f));
         _scene.Run(0.2f);
-        foreBody.isKinematic = false;
+        foreBody.IsKinematic = false;
         _scene.Run(2f);
 
-        var dir = fore.transform.TransformDirection(Vector3.UnitX);
+        var dir = fore.Transform.TransformDirection(Vector3.UnitX);
         float bend = MathF.Acos(Math.Clamp(dir.X, -1f, 1f)) * MathUtil.Rad2Deg;
         Assert.InRange(bend, 0f, 17f);
     }

@@ -16,10 +16,10 @@ public sealed class LifecycleTests
     {
         switch (how)
         {
-            case Removal.Deactivate: c.gameObject.SetActive(false); break;
-            case Removal.DeactivateParent: c.transform.parent.gameObject.SetActive(false); break;
-            case Removal.DisableCollider: c.enabled = false; break;
-            case Removal.Destroy: GameObject.Destroy(c.gameObject); scene.Host.Frame(); break;
+            case Removal.Deactivate: c.GameObject.SetActive(false); break;
+            case Removal.DeactivateParent: c.Transform.Parent.GameObject.SetActive(false); break;
+            case Removal.DisableCollider: c.Enabled = false; break;
+            case Removal.Destroy: GameObject.Destroy(c.GameObject); scene.Host.Frame(); break;
         }
     }
 
@@ -32,13 +32,13 @@ public sealed class LifecycleTests
     {
         var holder = new GameObject("Holder");
         var target = _scene.Box("Target", new Vector3(0f, 0f, 5f), Vector3.One);
-        target.transform.SetParent(holder.transform);
+        target.Transform.SetParent(holder.Transform);
         _scene.Host.Frame();
         Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _));
 
         Remove(target, how, _scene);
 
-        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var ghost), $"ghost hit on {ghost.collider?.name}");
+        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var ghost), $"ghost hit on {ghost.Collider?.Name}");
         Assert.Empty(Physics.OverlapSphere(new Vector3(0f, 0f, 5f), 1f));
     }
 
@@ -46,13 +46,13 @@ public sealed class LifecycleTests
     public void A_collider_switched_back_on_is_hit_again()
     {
         var target = _scene.Box("Target", new Vector3(0f, 0f, 5f), Vector3.One);
-        target.gameObject.SetActive(false);
+        target.GameObject.SetActive(false);
         _scene.Host.Frame();
 
-        target.gameObject.SetActive(true);
+        target.GameObject.SetActive(true);
 
         Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
-        Assert.Same(target, hit.collider);
+        Assert.Same(target, hit.Collider);
     }
 
     [Fact]
@@ -63,10 +63,10 @@ public sealed class LifecycleTests
         _scene.Run(2f);
         Assert.True(rb.IsSleeping());
 
-        floor.gameObject.SetActive(false);
+        floor.GameObject.SetActive(false);
         _scene.Run(0.5f);
 
-        Assert.True(rb.transform.position.Y < -0.3f, $"crate at {rb.transform.position}");
+        Assert.True(rb.Transform.Position.Y < -0.3f, $"crate at {rb.Transform.Position}");
     }
 
     [Fact]
@@ -74,14 +74,14 @@ public sealed class LifecycleTests
     {
         var wall = _scene.Box("Wall", new Vector3(3f, 1f, 0f), new Vector3(0.2f, 2f, 2f));
         var rb = PhysicsScene.AddBody(_scene.Sphere("Ball", new Vector3(0f, 1f, 0f), 0.2f));
-        rb.useGravity = false;
+        rb.UseGravity = false;
 
-        GameObject.Destroy(wall.gameObject);
+        GameObject.Destroy(wall.GameObject);
         _scene.Host.Frame();
-        rb.velocity = new Vector3(10f, 0f, 0f);
+        rb.Velocity = new Vector3(10f, 0f, 0f);
         _scene.Run(1f);
 
-        Assert.True(rb.transform.position.X > 8f);
+        Assert.True(rb.Transform.Position.X > 8f);
     }
 
     [Fact]
@@ -89,16 +89,16 @@ public sealed class LifecycleTests
     {
         var box = _scene.Box("Crate", new Vector3(0f, 5f, 0f), Vector3.One);
         var rb = PhysicsScene.AddBody(box);
-        Assert.Same(rb, box.attachedRigidbody);
+        Assert.Same(rb, box.AttachedRigidbody);
 
-        rb.enabled = false;
+        rb.Enabled = false;
         _scene.Run(0.5f);
-        Assert.Null(box.attachedRigidbody);
-        Assert.Equal(5f, box.transform.position.Y, 4);
+        Assert.Null(box.AttachedRigidbody);
+        Assert.Equal(5f, box.Transform.Position.Y, 4);
 
-        rb.enabled = true;
+        rb.Enabled = true;
         _scene.Run(0.5f);
-        Assert.Same(rb, box.attachedRigidbody);
-        Assert.True(box.transform.position.Y < 4.5f);
+        Assert.Same(rb, box.AttachedRigidbody);
+        Assert.True(box.Transform.Position.Y < 4.5f);
     }
 }

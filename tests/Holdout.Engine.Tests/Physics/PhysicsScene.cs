@@ -28,45 +28,45 @@ internal sealed class PhysicsScene
     public BoxCollider Floor(float top = 0f, float size = 40f, float thickness = 1f)
     {
         var go = new GameObject("Floor");
-        go.transform.position = new Vector3(0f, top - thickness * 0.5f, 0f);
+        go.Transform.Position = new Vector3(0f, top - thickness * 0.5f, 0f);
         var box = go.AddComponent<BoxCollider>();
-        box.size = new Vector3(size, thickness, size);
+        box.Size = new Vector3(size, thickness, size);
         return box;
     }
 
     public BoxCollider Box(string name, Vector3 position, Vector3 size, int layer = 0)
     {
-        var go = new GameObject(name) { layer = layer };
-        go.transform.position = position;
+        var go = new GameObject(name) { Layer = layer };
+        go.Transform.Position = position;
         var box = go.AddComponent<BoxCollider>();
-        box.size = size;
+        box.Size = size;
         return box;
     }
 
     public SphereCollider Sphere(string name, Vector3 position, float radius, int layer = 0)
     {
-        var go = new GameObject(name) { layer = layer };
-        go.transform.position = position;
+        var go = new GameObject(name) { Layer = layer };
+        go.Transform.Position = position;
         var s = go.AddComponent<SphereCollider>();
-        s.radius = radius;
+        s.Radius = radius;
         return s;
     }
 
     public CapsuleCollider Capsule(string name, Vector3 position, float radius, float height, CapsuleDirection direction, int layer = 0)
     {
-        var go = new GameObject(name) { layer = layer };
-        go.transform.position = position;
+        var go = new GameObject(name) { Layer = layer };
+        go.Transform.Position = position;
         var c = go.AddComponent<CapsuleCollider>();
-        c.radius = radius;
-        c.height = height;
-        c.direction = direction;
+        c.Radius = radius;
+        c.Height = height;
+        c.Direction = direction;
         return c;
     }
 
     public static Rigidbody AddBody(Collider c, float mass = 1f)
     {
-        var rb = c.gameObject.AddComponent<Rigidbody>();
-        rb.mass = mass;
+        var rb = c.GameObject.AddComponent<Rigidbody>();
+        rb.Mass = mass;
         return rb;
     }
 }

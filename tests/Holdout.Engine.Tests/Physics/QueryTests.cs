@@ -18,8 +18,8 @@ public sealed class QueryTests
         _scene.Box("Barrier", new Vector3(0f, 0f, -3f), new Vector3(4f, 2f, 0.5f));
         // A box whose corner sits just outside the ball although their bounds overlap.
         var turned = _scene.Box("Turned", new Vector3(2.5f, 2.5f, 0f), Vector3.One);
-        turned.transform.rotation = MathUtil.FromEulerDegrees(new Vector3(0f, 0f, 45f));
-        _scene.Sphere("Zone", new Vector3(0f, -2f, 0f), 0.6f).isTrigger = true;
+        turned.Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(0f, 0f, 45f));
+        _scene.Sphere("Zone", new Vector3(0f, -2f, 0f), 0.6f).IsTrigger = true;
     }
 
     [Theory]
@@ -32,7 +32,7 @@ public sealed class QueryTests
     {
         var found = Physics.OverlapSphere(Vector3.Zero, radius, mask, triggers);
 
-        Assert.Equal(expected, string.Join(",", found.Select(c => c.name).OrderBy(n => n, StringComparer.Ordinal)));
+        Assert.Equal(expected, string.Join(",", found.Select(c => c.Name).OrderBy(n => n, StringComparer.Ordinal)));
     }
 
     [Fact]
@@ -40,8 +40,8 @@ public sealed class QueryTests
     {
         // Beside the turned box's lower right edge, inside its bounds' corner but 0.63 from the box itself.
         var probe = new Vector3(3.3f, 1.7f, 0f);
-        Assert.DoesNotContain(Physics.OverlapSphere(probe, 0.55f), c => c.name == "Turned");
-        Assert.Contains(Physics.OverlapSphere(probe, 0.7f), c => c.name == "Turned");
+        Assert.DoesNotContain(Physics.OverlapSphere(probe, 0.55f), c => c.Name == "Turned");
+        Assert.Contains(Physics.OverlapSphere(probe, 0.7f), c => c.Name == "Turned");
     }
 
     [Fact]
@@ -59,20 +59,20 @@ public sealed class QueryTests
     public void A_hit_on_a_child_collider_names_its_body_and_root()
     {
         var zombie = new GameObject("Zombie");
-        zombie.transform.position = new Vector3(0f, 0f, 10f);
-        var head = new GameObject("Head", zombie.transform) { layer = 12 };
-        head.transform.localPosition = new Vector3(0f, 1.7f, 0f);
+        zombie.Transform.Position = new Vector3(0f, 0f, 10f);
+        var head = new GameObject("Head", zombie.Transform) { Layer = 12 };
+        head.Transform.LocalPosition = new Vector3(0f, 1.7f, 0f);
         var rb = head.AddComponent<Rigidbody>();
-        rb.isKinematic = true;
-        head.AddComponent<SphereCollider>().radius = 0.15f;
+        rb.IsKinematic = true;
+        head.AddComponent<SphereCollider>().Radius = 0.15f;
 
         Assert.True(Physics.Raycast(new Vector3(0f, 1.7f, 0f), Vector3.UnitZ, out var hit));
 
-        Assert.Equal("Head", hit.collider.gameObject.name);
-        Assert.Equal(12, hit.collider.gameObject.layer);
-        Assert.Same(rb, hit.rigidbody);
-        Assert.Same(zombie, hit.gameObject);
-        Assert.Same(zombie.transform, hit.transform);
+        Assert.Equal("Head", hit.Collider.GameObject.Name);
+        Assert.Equal(12, hit.Collider.GameObject.Layer);
+        Assert.Same(rb, hit.Rigidbody);
+        Assert.Same(zombie, hit.GameObject);
+        Assert.Same(zombie.Transform, hit.Transform);
     }
 
     [Fact]
@@ -86,6 +86,6 @@ public sealed class QueryTests
         _scene.Run(1.5f);
 
         Assert.True(Physics.GetIgnoreLayerCollision(10, 0));
-        Assert.True(rb.transform.position.Y < -6f, $"ball at {rb.transform.position}");
+        Assert.True(rb.Transform.Position.Y < -6f, $"ball at {rb.Transform.Position}");
     }
 }

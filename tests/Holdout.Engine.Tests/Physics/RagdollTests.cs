@@ -22,27 +22,27 @@ public sealed class RagdollTests
         {
             var go = new GameObject("Part" + i, nested ? parent : null);
             var worldPos = start + Vector3.Transform(new Vector3(i * Length, 0f, 0f), tilt);
-            go.transform.position = worldPos;
-            go.transform.rotation = tilt;
+            go.Transform.Position = worldPos;
+            go.Transform.Rotation = tilt;
             var c = go.AddComponent<CapsuleCollider>();
-            c.radius = Radius;
-            c.height = Length;
-            c.direction = CapsuleDirection.X;
+            c.Radius = Radius;
+            c.Height = Length;
+            c.Direction = CapsuleDirection.X;
             var rb = go.AddComponent<Rigidbody>();
-            rb.mass = 1.5f;
+            rb.Mass = 1.5f;
             _bodies[i] = rb;
             if (i > 0)
             {
                 var j = go.AddComponent<CharacterJoint>();
-                j.connectedBody = _bodies[i - 1];
-                j.anchor = new Vector3(-Length * 0.5f, 0f, 0f);
-                j.axis = Vector3.UnitX;
-                j.swingLimit = 45f;
-                j.lowTwistLimit = -20f;
-                j.highTwistLimit = 20f;
+                j.ConnectedBody = _bodies[i - 1];
+                j.Anchor = new Vector3(-Length * 0.5f, 0f, 0f);
+                j.Axis = Vector3.UnitX;
+                j.SwingLimit = 45f;
+                j.LowTwistLimit = -20f;
+                j.HighTwistLimit = 20f;
                 _joints[i] = j;
             }
-            parent = go.transform;
+            parent = go.Transform;
         }
     }
 
@@ -61,7 +61,7 @@ public sealed class RagdollTests
         if (blast)
         {
             // A grenade-style kill: every part thrown by one blast next to the body.
-            var centre = _bodies[4].transform.position + new Vector3(0.5f, -0.3f, 1f);
+            var centre = _bodies[4].Transform.Position + new Vector3(0.5f, -0.3f, 1f);
             foreach (var rb in _bodies) rb.AddExplosionForce(20f, centre, 5f, 0.5f, ForceMode.Impulse);
         }
 
@@ -69,7 +69,7 @@ public sealed class RagdollTests
         for (int frame = 0; frame < 60 * 8; frame++)
         {
             _scene.Host.Frame();
-            foreach (var rb in _bodies) lowest = MathF.Min(lowest, rb.transform.position.Y);
+            foreach (var rb in _bodies) lowest = MathF.Min(lowest, rb.Transform.Position.Y);
             AssertJointsHold(0.03f, frame);
         }
 
@@ -77,11 +77,11 @@ public sealed class RagdollTests
         AssertJointsHold(0.01f, -1);
         foreach (var rb in _bodies)
         {
-            var p = rb.transform.position;
+            var p = rb.Transform.Position;
             Assert.InRange(p.Y, Radius - 0.02f, 0.6f);
-            Assert.True(rb.IsSleeping() || rb.velocity.Length() < 0.05f, $"{rb.name} still moving at {rb.velocity}");
+            Assert.True(rb.IsSleeping() || rb.Velocity.Length() < 0.05f, $"{rb.Name} still moving at {rb.Velocity}");
         }
-        float span = Vector3.Distance(_bodies[0].transform.position, _bodies[Parts - 1].transform.position);
+        float span = Vector3.Distance(_bodies[0].Transform.Position, _bodies[Parts - 1].Transform.Position);
         Assert.True(span <= (Parts - 1) * Length + 0.05f, $"chain stretched to {span}");
     }
 
@@ -89,8 +89,8 @@ public sealed class RagdollTests
     {
         for (int i = 1; i < Parts; i++)
         {
-            var here = _bodies[i].transform.TransformPoint(new Vector3(-Length * 0.5f, 0f, 0f));
-            var there = _bodies[i - 1].transform.TransformPoint(new Vector3(Length * 0.5f, 0f, 0f));
+            var here = _bodies[i].Transform.TransformPoint(new Vector3(-Length * 0.5f, 0f, 0f));
+            var there = _bodies[i - 1].Transform.TransformPoint(new Vector3(Length * 0.5f, 0f, 0f));
             float gap = Vector3.Distance(here, there);
             Assert.True(gap < tolerance, $"joint {i} opened by {gap} at frame {frame}");
         }

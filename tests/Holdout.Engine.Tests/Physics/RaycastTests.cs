@@ -23,14 +23,14 @@ public sealed class RaycastTests
 
         // Along +x: a box stretched to 2 wide by its own scale and turned 45 degrees by its parent.
         var root = new GameObject("TurnedRoot");
-        root.transform.position = new Vector3(10f, 0f, 0f);
-        root.transform.rotation = MathUtil.FromEulerDegrees(new Vector3(0f, 45f, 0f));
-        var turned = new GameObject("TurnedBox", root.transform);
-        turned.transform.localScale = new Vector3(2f, 1f, 1f);
+        root.Transform.Position = new Vector3(10f, 0f, 0f);
+        root.Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(0f, 45f, 0f));
+        var turned = new GameObject("TurnedBox", root.Transform);
+        turned.Transform.LocalScale = new Vector3(2f, 1f, 1f);
         turned.AddComponent<BoxCollider>();
 
         // Up at y = 5: a trigger volume in front of a wall.
-        _scene.Box("Zone", new Vector3(0f, 5f, 5f), new Vector3(2f, 2f, 2f)).isTrigger = true;
+        _scene.Box("Zone", new Vector3(0f, 5f, 5f), new Vector3(2f, 2f, 2f)).IsTrigger = true;
         _scene.Box("Back", new Vector3(0f, 5f, 10f), Vector3.One);
     }
 
@@ -77,17 +77,17 @@ public sealed class RaycastTests
 
         if (c.ExpectedCollider == null)
         {
-            Assert.False(hit, $"unexpected hit on {info.collider?.name}");
+            Assert.False(hit, $"unexpected hit on {info.Collider?.Name}");
             return;
         }
         Assert.True(hit);
-        Assert.Equal(c.ExpectedCollider, info.collider.name);
-        Assert.Equal(c.ExpectedRoot, info.gameObject.name);
-        Assert.Same(info.gameObject.transform, info.transform);
-        Assert.Equal(c.ExpectedDistance, info.distance, 3);
+        Assert.Equal(c.ExpectedCollider, info.Collider.Name);
+        Assert.Equal(c.ExpectedRoot, info.GameObject.Name);
+        Assert.Same(info.GameObject.Transform, info.Transform);
+        Assert.Equal(c.ExpectedDistance, info.Distance, 3);
         var dir = Vector3.Normalize(c.Direction);
-        AssertNear(c.Origin + dir * c.ExpectedDistance, info.point);
-        AssertNear(c.ExpectedNormal, info.normal);
+        AssertNear(c.Origin + dir * c.ExpectedDistance, info.Point);
+        AssertNear(c.ExpectedNormal, info.Normal);
     }
 
     [Fact]
@@ -95,8 +95,8 @@ public sealed class RaycastTests
     {
         var hits = Physics.RaycastAll(new Vector3(0f, 0f, -1f), Vector3.UnitZ);
 
-        Assert.Equal(new[] { "Near", "Mid", "Far" }, hits.Select(h => h.collider.name));
-        Assert.Equal(new[] { 5.5f, 10.5f, 15.5f }, hits.Select(h => MathF.Round(h.distance, 3)));
+        Assert.Equal(new[] { "Near", "Mid", "Far" }, hits.Select(h => h.Collider.Name));
+        Assert.Equal(new[] { 5.5f, 10.5f, 15.5f }, hits.Select(h => MathF.Round(h.Distance, 3)));
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class RaycastTests
     {
         var hits = Physics.RaycastAll(new Vector3(0f, 0f, 5f), Vector3.UnitZ);
 
-        Assert.Equal(new[] { "Mid", "Far" }, hits.Select(h => h.collider.name));
+        Assert.Equal(new[] { "Mid", "Far" }, hits.Select(h => h.Collider.Name));
     }
 
     [Fact]
@@ -115,8 +115,8 @@ public sealed class RaycastTests
         int n = Physics.RaycastNonAlloc(new Vector3(0f, 0f, -1f), Vector3.UnitZ, results);
 
         Assert.Equal(2, n);
-        Assert.Equal("Near", results[0].collider.name);
-        Assert.Equal("Mid", results[1].collider.name);
+        Assert.Equal("Near", results[0].Collider.Name);
+        Assert.Equal("Mid", results[1].Collider.Name);
     }
 
     [Fact]
@@ -146,7 +146,7 @@ public sealed class RaycastTests
         _scene.Sphere("Late", new Vector3(0f, 0f, 2f), 0.5f);
 
         Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
-        Assert.Equal("Late", hit.collider.name);
+        Assert.Equal("Late", hit.Collider.Name);
     }
 
     [Fact]
@@ -154,12 +154,12 @@ public sealed class RaycastTests
     {
         Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _);
         var near = GameObject.Find("Near");
-        near.transform.position = new Vector3(0f, 0f, 3f);
+        near.Transform.Position = new Vector3(0f, 0f, 3f);
 
         Physics.SyncTransforms();
 
         Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
-        Assert.Equal(2.5f, hit.distance, 3);
+        Assert.Equal(2.5f, hit.Distance, 3);
     }
 
     [Fact]
@@ -167,13 +167,13 @@ public sealed class RaycastTests
     {
         _scene.Host.Frames(3);
         var root = GameObject.Find("TurnedRoot");
-        root.transform.position = new Vector3(10f, 0f, 4f);
+        root.Transform.Position = new Vector3(10f, 0f, 4f);
 
         _scene.Host.Frame();
 
         Assert.False(Physics.Raycast(new Vector3(0f, 0f, 0f), Vector3.UnitX, out _, 20f));
         Assert.True(Physics.Raycast(new Vector3(0f, 0f, 4f), Vector3.UnitX, out var hit, 20f));
-        Assert.Equal("TurnedBox", hit.collider.name);
+        Assert.Equal("TurnedBox", hit.Collider.Name);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>

@@ -26,18 +26,18 @@ public sealed class RigidbodyTests
             Shape.LyingCapsule => _scene.Capsule("Body", start, 0.2f, 1.2f, CapsuleDirection.Z),
             _ => _scene.Box("Body", start, Vector3.One),
         };
-        if (shape == Shape.TurnedBox) c.transform.rotation = MathUtil.FromEulerDegrees(new Vector3(0f, 30f, 0f));
+        if (shape == Shape.TurnedBox) c.Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(0f, 30f, 0f));
         var rb = PhysicsScene.AddBody(c, 2f);
 
         _scene.Run(0.3f);
-        Assert.True(rb.velocity.Y < -2f, $"falling at {rb.velocity}");
-        Assert.True(c.transform.position.Y < 3.8f);
+        Assert.True(rb.Velocity.Y < -2f, $"falling at {rb.Velocity}");
+        Assert.True(c.Transform.Position.Y < 3.8f);
 
         _scene.Run(4f);
-        var p = c.transform.position;
+        var p = c.Transform.Position;
         Assert.InRange(p.Y, 1f + restHeight - 0.02f, 1f + restHeight + 0.01f);
         Assert.InRange(p.X, 0.2f, 0.4f);
-        Assert.True(rb.velocity.Length() < 0.05f, $"still moving at {rb.velocity}");
+        Assert.True(rb.Velocity.Length() < 0.05f, $"still moving at {rb.Velocity}");
         Assert.True(rb.IsSleeping());
     }
 
@@ -48,7 +48,7 @@ public sealed class RigidbodyTests
 
         _scene.Run(1f); // 50 fixed steps
 
-        Assert.Equal(-9.81f, rb.velocity.Y, 2);
-        Assert.InRange(rb.transform.position.Y, 100f - 0.5f * 9.81f - 0.15f, 100f - 0.5f * 9.81f);
+        Assert.Equal(-9.81f, rb.Velocity.Y, 2);
+        Assert.InRange(rb.Transform.Position.Y, 100f - 0.5f * 9.81f - 0.15f, 100f - 0.5f * 9.81f);
     }
 }

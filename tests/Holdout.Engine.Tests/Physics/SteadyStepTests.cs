@@ -20,35 +20,35 @@ public sealed class SteadyStepTests
                 1 => scene.Sphere("Ball" + i, new Vector3(i - 6f, 0.6f, -1f), 0.3f),
                 _ => scene.Capsule("Limb" + i, new Vector3(i - 6f, 0.6f, 3f), 0.1f, 0.6f, CapsuleDirection.Z),
             };
-            PhysicsScene.AddBody(c).sleepThreshold = 0f; // stay awake so every step does the full work
+            PhysicsScene.AddBody(c).SleepThreshold = 0f; // stay awake so every step does the full work
         }
         Rigidbody previous = null;
         for (int i = 0; i < 4; i++)
         {
             var part = scene.Capsule("Part" + i, new Vector3(i * 0.4f, 0.5f, -4f), 0.08f, 0.4f, CapsuleDirection.X);
             var rb = PhysicsScene.AddBody(part);
-            rb.sleepThreshold = 0f;
+            rb.SleepThreshold = 0f;
             if (previous != null)
             {
-                var j = part.gameObject.AddComponent<CharacterJoint>();
-                j.connectedBody = previous;
-                j.anchor = new Vector3(-0.2f, 0f, 0f);
+                var j = part.GameObject.AddComponent<CharacterJoint>();
+                j.ConnectedBody = previous;
+                j.Anchor = new Vector3(-0.2f, 0f, 0f);
             }
             previous = rb;
         }
         var zone = scene.Box("Zone", new Vector3(0f, 0.5f, 6f), Vector3.One);
-        zone.isTrigger = true;
+        zone.IsTrigger = true;
         var mover = scene.Sphere("Thrown", new Vector3(-2f, 0.5f, 6f), 0.2f);
-        mover.isTrigger = true;
-        PhysicsScene.AddBody(mover).isKinematic = true;
-        mover.gameObject.AddComponent<ContactLog>();
+        mover.IsTrigger = true;
+        PhysicsScene.AddBody(mover).IsKinematic = true;
+        mover.GameObject.AddComponent<ContactLog>();
 
         var physics = scene.PhysicsWorld;
         int step = 0;
         void Tick()
         {
             // The thrown object sweeps in and out of the zone, beginning a new trigger contact each pass.
-            mover.transform.position = new Vector3(-2f + 4f * ((step++ % 50) / 50f), 0.5f, 6f);
+            mover.Transform.Position = new Vector3(-2f + 4f * ((step++ % 50) / 50f), 0.5f, 6f);
             physics.Step(0.02f);
             physics.SyncTransforms();
         }
@@ -84,9 +84,9 @@ public sealed class SteadyStepTests
             // The crowd sways over a few cells' width; each straggler walks its own line across many.
             var centre = new Vector3(3f * MathF.Sin(t), 0f, 3f * MathF.Sin(0.7f * t));
             for (int i = 0; i < crowd.Count; i++)
-                crowd[i].transform.position = centre + new Vector3(i % 4 * 0.15f, i / 4 % 3 * 0.15f, i / 12 * 0.15f);
+                crowd[i].Transform.Position = centre + new Vector3(i % 4 * 0.15f, i / 4 % 3 * 0.15f, i / 12 * 0.15f);
             for (int i = 0; i < stragglers.Count; i++)
-                stragglers[i].transform.position = new Vector3(20f * MathF.Sin(0.3f * t + i), 0f, i * 2.5f - 30f);
+                stragglers[i].Transform.Position = new Vector3(20f * MathF.Sin(0.3f * t + i), 0f, i * 2.5f - 30f);
             physics.SyncTransforms();
         }
         for (int i = 0; i < 400; i++) Tick();

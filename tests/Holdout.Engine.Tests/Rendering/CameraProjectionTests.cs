@@ -17,10 +17,10 @@ public class CameraProjectionTests
         w.Input.ScreenWidth = Width;
         w.Input.ScreenHeight = Height;
         var go = new GameObject("Cam");
-        go.transform.position = position;
-        go.transform.localEulerAngles = euler;
+        go.Transform.Position = position;
+        go.Transform.LocalEulerAngles = euler;
         var cam = go.AddComponent<Camera>();
-        cam.fieldOfView = fov;
+        cam.FieldOfView = fov;
         return cam;
     }
 
@@ -38,8 +38,8 @@ public class CameraProjectionTests
     {
         var cam = MakeCamera(position, euler);
         var ray = cam.ScreenPointToRay(new Vector2(Width / 2f, Height / 2f));
-        AssertClose(cam.transform.forward, ray.direction, 1e-5f);
-        AssertClose(position + cam.transform.forward * cam.nearClipPlane, ray.origin, 1e-4f);
+        AssertClose(cam.Transform.Forward, ray.Direction, 1e-5f);
+        AssertClose(position + cam.Transform.Forward * cam.NearClipPlane, ray.Origin, 1e-4f);
     }
 
     [Theory]
@@ -51,8 +51,8 @@ public class CameraProjectionTests
     public void World_points_right_and_up_land_right_and_high_in_top_left_pixels(float right, float up, bool? onRight, bool? onTop)
     {
         var cam = MakeCamera(new Vector3(2, 1, -3), new Vector3(12, 40, 0));
-        var t = cam.transform;
-        var p = cam.WorldToScreenPoint(t.position + t.forward * 6f + t.right * right + t.up * up);
+        var t = cam.Transform;
+        var p = cam.WorldToScreenPoint(t.Position + t.Forward * 6f + t.Right * right + t.Up * up);
         if (onRight is bool r) Assert.Equal(r, p.X > Width / 2f);
         else Assert.Equal(Width / 2f, p.X, 2);
         if (onTop is bool top) Assert.Equal(top, p.Y < Height / 2f);
@@ -83,7 +83,7 @@ public class CameraProjectionTests
         var screen = cam.WorldToScreenPoint(world);
         Assert.Equal(x, screen.X, 2);
         Assert.Equal(y, screen.Y, 2);
-        float depth = Vector3.Dot(world - cam.transform.position, cam.transform.forward);
+        float depth = Vector3.Dot(world - cam.Transform.Position, cam.Transform.Forward);
         Assert.Equal(depth, screen.Z, 3);
     }
 
@@ -93,8 +93,8 @@ public class CameraProjectionTests
     public void A_point_behind_the_camera_has_negative_depth(float right, float up, float ahead)
     {
         var cam = MakeCamera(new Vector3(0, 1, 0), new Vector3(0, 70, 0));
-        var t = cam.transform;
-        var p = cam.WorldToScreenPoint(t.position + t.right * right + t.up * up + t.forward * ahead);
+        var t = cam.Transform;
+        var p = cam.WorldToScreenPoint(t.Position + t.Right * right + t.Up * up + t.Forward * ahead);
         Assert.True(p.Z < 0f);
         Assert.Equal(ahead, p.Z, 3);
         Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y));
@@ -106,10 +106,10 @@ public class CameraProjectionTests
         var cam = MakeCamera(Vector3.Zero, Vector3.Zero, 60f);
         var point = new Vector3(0.8f, 0.5f, 6f);
         var wide = cam.WorldToScreenPoint(point);
-        var edgeRayWide = cam.ScreenPointToRay(new Vector2(Width, Height / 2f)).direction;
-        cam.fieldOfView = 30f;
+        var edgeRayWide = cam.ScreenPointToRay(new Vector2(Width, Height / 2f)).Direction;
+        cam.FieldOfView = 30f;
         var narrow = cam.WorldToScreenPoint(point);
-        var edgeRayNarrow = cam.ScreenPointToRay(new Vector2(Width, Height / 2f)).direction;
+        var edgeRayNarrow = cam.ScreenPointToRay(new Vector2(Width, Height / 2f)).Direction;
 
         Assert.True(narrow.X - Width / 2f > 1.9f * (wide.X - Width / 2f));
         Assert.True(Height / 2f - narrow.Y > 1.9f * (Height / 2f - wide.Y));
@@ -121,7 +121,7 @@ public class CameraProjectionTests
     public void The_top_of_the_screen_is_half_the_field_of_view_above_the_axis()
     {
         var cam = MakeCamera(Vector3.Zero, Vector3.Zero, 50f);
-        var top = cam.ScreenPointToRay(new Vector2(Width / 2f, 0f)).direction;
+        var top = cam.ScreenPointToRay(new Vector2(Width / 2f, 0f)).Direction;
         float angle = MathF.Atan2(top.Y, top.Z) * MathUtil.Rad2Deg;
         Assert.Equal(25f, angle, 3);
     }
@@ -131,11 +131,11 @@ public class CameraProjectionTests
     public void The_matrices_handed_to_the_drawing_agree_with_world_to_screen(Vector3 position, Vector3 euler)
     {
         var cam = MakeCamera(position, euler, 55f);
-        var viewProjection = cam.worldToCameraMatrix * cam.projectionMatrix;
-        var t = cam.transform;
+        var viewProjection = cam.WorldToCameraMatrix * cam.ProjectionMatrix;
+        var t = cam.Transform;
         foreach (var offset in new[] { new Vector3(0.3f, -0.2f, 4f), new Vector3(-2f, 1f, 9f), new Vector3(0f, 0f, 40f) })
         {
-            var world = t.position + t.right * offset.X + t.up * offset.Y + t.forward * offset.Z;
+            var world = t.Position + t.Right * offset.X + t.Up * offset.Y + t.Forward * offset.Z;
             var clip = Vector4.Transform(new Vector4(world, 1f), viewProjection);
             var ndc = new Vector3(clip.X, clip.Y, clip.Z) / clip.W;
             var expected = cam.WorldToScreenPoint(world);
@@ -150,20 +150,20 @@ public class CameraProjectionTests
     public void Viewport_points_run_from_the_top_left_corner()
     {
         var cam = MakeCamera(Vector3.Zero, Vector3.Zero);
-        AssertClose(Vector3.UnitZ, cam.ViewportPointToRay(new Vector2(0.5f, 0.5f)).direction, 1e-5f);
-        var corner = cam.ViewportPointToRay(Vector2.Zero).direction;
+        AssertClose(Vector3.UnitZ, cam.ViewportPointToRay(new Vector2(0.5f, 0.5f)).Direction, 1e-5f);
+        var corner = cam.ViewportPointToRay(Vector2.Zero).Direction;
         Assert.True(corner.X < 0f && corner.Y > 0f);
-        AssertClose(cam.ScreenPointToRay(new Vector2(320f, 540f)).direction, cam.ViewportPointToRay(new Vector2(0.25f, 0.75f)).direction, 1e-6f);
+        AssertClose(cam.ScreenPointToRay(new Vector2(320f, 540f)).Direction, cam.ViewportPointToRay(new Vector2(0.25f, 0.75f)).Direction, 1e-6f);
     }
 
     [Fact]
     public void Pixel_size_follows_the_window()
     {
         var cam = MakeCamera(Vector3.Zero, Vector3.Zero);
-        cam.gameObject.World.Input.ScreenWidth = 800;
-        cam.gameObject.World.Input.ScreenHeight = 600;
-        Assert.Equal(800, cam.pixelWidth);
-        Assert.Equal(600, cam.pixelHeight);
+        cam.GameObject.World.Input.ScreenWidth = 800;
+        cam.GameObject.World.Input.ScreenHeight = 600;
+        Assert.Equal(800, cam.PixelWidth);
+        Assert.Equal(600, cam.PixelHeight);
         Assert.Equal(400f, cam.WorldToScreenPoint(new Vector3(0, 0, 3)).X, 3);
         Assert.Equal(300f, cam.WorldToScreenPoint(new Vector3(0, 0, 3)).Y, 3);
     }
@@ -175,7 +175,7 @@ public class CameraProjectionTests
     public void A_field_of_view_outside_0_to_180_is_refused(float fov)
     {
         var cam = MakeCamera(Vector3.Zero, Vector3.Zero);
-        var e = Assert.Throws<ArgumentOutOfRangeException>(() => cam.fieldOfView = fov);
+        var e = Assert.Throws<ArgumentOutOfRangeException>(() => cam.FieldOfView = fov);
         Assert.Contains($"Camera 'Cam': field of view must be between 0 and 180 degrees, got {fov}.", e.Message);
     }
 

@@ -13,7 +13,7 @@ public class RenderRegistryTests
     private static Camera AddCamera(string name, float depth)
     {
         var cam = new GameObject(name).AddComponent<Camera>();
-        cam.depth = depth;
+        cam.Depth = depth;
         return cam;
     }
 
@@ -27,7 +27,7 @@ public class RenderRegistryTests
         var cams = RenderRegistry.For(w).Cameras;
         Assert.Equal(new[] { play, weapon, overlay }, cams);
 
-        play.depth = 5f;
+        play.Depth = 5f;
         Assert.Equal(new[] { weapon, overlay, play }, cams);
     }
 
@@ -44,7 +44,7 @@ public class RenderRegistryTests
         Assert.Contains(mr, registry.Renderers);
         Assert.Contains(line, registry.Lines);
 
-        cam.enabled = false;
+        cam.Enabled = false;
         go.SetActive(false);
         Assert.DoesNotContain(cam, registry.Cameras);
         Assert.DoesNotContain(mr, registry.Renderers);
@@ -52,7 +52,7 @@ public class RenderRegistryTests
         go.SetActive(true);
         Assert.Contains(mr, registry.Renderers);
         GameObject.Destroy(go);
-        GameObject.Destroy(line.gameObject);
+        GameObject.Destroy(line.GameObject);
         host.Frame();
         Assert.DoesNotContain(mr, registry.Renderers);
         Assert.DoesNotContain(line, registry.Lines);
@@ -63,14 +63,14 @@ public class RenderRegistryTests
     {
         var w = NewWorld();
         var settings = RenderSettings.For(w);
-        Assert.Null(settings.sun);
+        Assert.Null(settings.Sun);
         var a = new GameObject("A").AddComponent<Light>();
         var b = new GameObject("B").AddComponent<Light>();
-        Assert.Same(a, settings.sun);
-        settings.sun = b;
-        Assert.Same(b, settings.sun);
-        b.enabled = false;
-        Assert.Same(a, settings.sun);
+        Assert.Same(a, settings.Sun);
+        settings.Sun = b;
+        Assert.Same(b, settings.Sun);
+        b.Enabled = false;
+        Assert.Same(a, settings.Sun);
     }
 
     [Fact]
@@ -80,19 +80,19 @@ public class RenderRegistryTests
         var settings = RenderSettings.For(w);
         w.Scenes.Register(new SceneDefinition("Foggy", _ =>
         {
-            settings.fog = true;
-            settings.fogEndDistance = 12f;
+            settings.Fog = true;
+            settings.FogEndDistance = 12f;
             new GameObject("Sun").AddComponent<Light>();
         }));
         w.Scenes.Register(new SceneDefinition("Clear", _ => { }));
         w.Scenes.LoadScene("Foggy");
-        Assert.True(settings.fog);
-        Assert.NotNull(settings.sun);
+        Assert.True(settings.Fog);
+        Assert.NotNull(settings.Sun);
 
         w.Scenes.LoadScene("Clear");
-        Assert.False(settings.fog);
-        Assert.Equal(80f, settings.fogEndDistance);
-        Assert.Null(settings.sun);
+        Assert.False(settings.Fog);
+        Assert.Equal(80f, settings.FogEndDistance);
+        Assert.Null(settings.Sun);
     }
 
     [Theory]
@@ -104,9 +104,9 @@ public class RenderRegistryTests
     public void Fog_hides_linearly_between_its_start_and_end(float distance, float visible)
     {
         var settings = RenderSettings.For(NewWorld());
-        settings.fog = true;
+        settings.Fog = true;
         Assert.Equal(visible, settings.FogVisibility(distance), 4);
-        settings.fog = false;
+        settings.Fog = false;
         Assert.Equal(1f, settings.FogVisibility(distance));
     }
 
@@ -122,9 +122,9 @@ public class RenderRegistryTests
             var registry = RenderRegistry.For(w);
             var settings = RenderSettings.For(w);
             var c = registry.Cameras[0];
-            _ = c.worldToCameraMatrix * c.projectionMatrix;
+            _ = c.WorldToCameraMatrix * c.ProjectionMatrix;
             _ = c.WorldToScreenPoint(point);
-            _ = settings.sun.direction;
+            _ = settings.Sun.Direction;
             _ = c.GetComponent<PixelationEffect>();
         }
         Frame();
@@ -139,9 +139,9 @@ public class RenderRegistryTests
         NewWorld();
         var fx = new GameObject("Cam").AddComponent<PixelationEffect>();
         Assert.Equal(512, fx.BlocksAcross(1280));
-        fx.blockCount = 64.4f;
+        fx.BlockCount = 64.4f;
         Assert.Equal(64, fx.BlocksAcross(1280));
-        fx.blockCount = 4000f;
+        fx.BlockCount = 4000f;
         Assert.Equal(1280, fx.BlocksAcross(1280));
     }
 }

@@ -25,10 +25,10 @@ public class ActivationTests
         var world = new World(new ScriptedPlatform()) { RethrowComponentErrors = true };
         var root = new GameObject("Root");
         var own = new[] { root.AddComponent<Counter>(), root.AddComponent<Counter>() };
-        var child = new GameObject("Child", root.transform).AddComponent<Counter>();
-        var grandchild = new GameObject("Grandchild", child.transform).AddComponent<Counter>();
-        var asleep = new GameObject("Asleep", root.transform);
-        var under_Asleep = new GameObject("Under_Asleep", asleep.transform).AddComponent<Counter>();
+        var child = new GameObject("Child", root.Transform).AddComponent<Counter>();
+        var grandchild = new GameObject("Grandchild", child.Transform).AddComponent<Counter>();
+        var asleep = new GameObject("Asleep", root.Transform);
+        var under_Asleep = new GameObject("Under_Asleep", asleep.Transform).AddComponent<Counter>();
         asleep.SetActive(false);
         var everyone = new[] { own[0], own[1], child, grandchild };
 
@@ -61,24 +61,24 @@ public class ActivationTests
         other.SetActive(false);
 
         var root = new GameObject("Root");
-        var first = new GameObject("First", root.transform).AddComponent<Counter>();
-        var second = new GameObject("Second", root.transform).AddComponent<Counter>();
-        var third = new GameObject("Third", root.transform).AddComponent<Counter>();
+        var first = new GameObject("First", root.Transform).AddComponent<Counter>();
+        var second = new GameObject("Second", root.Transform).AddComponent<Counter>();
+        var third = new GameObject("Third", root.Transform).AddComponent<Counter>();
         Counter added = null;
         first.OnEnabled = () =>
         {
             other.SetActive(true);
-            second.gameObject.SetActive(false);
-            added ??= first.gameObject.AddComponent<Counter>();
+            second.GameObject.SetActive(false);
+            added ??= first.GameObject.AddComponent<Counter>();
         };
         root.SetActive(false);
-        second.gameObject.SetActive(true);
+        second.GameObject.SetActive(true);
         int second_Before = second.Enables;
 
         root.SetActive(true);
 
         Assert.Equal(2, other_Part.Enables);
-        Assert.False(second.gameObject.activeSelf);
+        Assert.False(second.GameObject.ActiveSelf);
         Assert.Equal(second_Before, second.Enables);
         Assert.Equal(2, third.Enables);
         Assert.Equal(1, added.Enables);

@@ -46,7 +46,7 @@ public class FrameLoopTests
         Assert.Equal(new[] { "a.Start", "b.Start", "a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate" }, journal);
 
         journal.Clear();
-        b.gameObject.SetActive(false);
+        b.GameObject.SetActive(false);
         host.Frame();
         Assert.Equal(new[] { "b.OnDisable", "a.Update", "a.LateUpdate" }, journal);
         Assert.Null(GameObject.Find("b"));
@@ -68,7 +68,7 @@ public class FrameLoopTests
         public IEnumerator Wait(float seconds)
         {
             yield return new WaitForSeconds(seconds);
-            FinishedAtRealTime = Time.unscaledTime;
+            FinishedAtRealTime = Time.UnscaledTime;
         }
     }
 
@@ -89,7 +89,7 @@ public class FrameLoopTests
         var (w, host) = NewWorld();
         var waiter = new GameObject("w").AddComponent<Waiter>();
         waiter.StartCoroutine(waiter.Wait(0.1f));
-        GameObject.Destroy(waiter.gameObject);
+        GameObject.Destroy(waiter.GameObject);
         host.Frames(30);
         Assert.Equal(-1f, waiter.FinishedAtRealTime);
         Assert.Equal(0, w.Coroutines.RunningCount);

@@ -18,18 +18,18 @@ public class SceneLoadingTests
         GameObject.DontDestroyOnLoad(keeper);
 
         var op = w.Scenes.LoadSceneAsync("B");
-        op.allowSceneActivation = false;
+        op.AllowSceneActivation = false;
         var seen = new List<float>();
-        for (int i = 0; i < 6; i++) { host.Frame(); seen.Add(op.progress); }
+        for (int i = 0; i < 6; i++) { host.Frame(); seen.Add(op.Progress); }
 
         Assert.Equal(new[] { 0.3f, 0.6f, 0.9f, 0.9f, 0.9f, 0.9f }, seen.Select(x => MathF.Round(x, 3)));
-        Assert.False(op.isDone);
+        Assert.False(op.IsDone);
         Assert.NotNull(GameObject.Find("in_A"));
 
-        op.allowSceneActivation = true;
+        op.AllowSceneActivation = true;
         host.Frame();
-        Assert.True(op.isDone);
-        Assert.Equal("B", w.Scenes.ActiveScene.name);
+        Assert.True(op.IsDone);
+        Assert.Equal("B", w.Scenes.ActiveScene.Name);
         Assert.Null(GameObject.Find("in_A"));
         Assert.NotNull(GameObject.Find("in_B"));
         Assert.NotNull(GameObject.Find("keeper"));

@@ -13,16 +13,16 @@ public sealed class TransformTests
     public TransformTests()
     {
         _world.MakeCurrent();
-        _root = new GameObject("Root").transform;
-        _arm = new GameObject("Arm", _root).transform;
-        _hand = new GameObject("Hand", _arm).transform;
-        _other = new GameObject("Other").transform;
-        _root.localPosition = new Vector3(1f, 2f, 3f);
-        _arm.localPosition = new Vector3(0f, 1f, 0f);
-        _arm.localRotation = MathUtil.FromEulerDegrees(new Vector3(0f, 90f, 0f));
-        _hand.localPosition = new Vector3(0f, 0f, 0.5f);
-        _other.localPosition = new Vector3(-4f, 0f, 0f);
-        _other.localScale = new Vector3(2f, 2f, 2f);
+        _root = new GameObject("Root").Transform;
+        _arm = new GameObject("Arm", _root).Transform;
+        _hand = new GameObject("Hand", _arm).Transform;
+        _other = new GameObject("Other").Transform;
+        _root.LocalPosition = new Vector3(1f, 2f, 3f);
+        _arm.LocalPosition = new Vector3(0f, 1f, 0f);
+        _arm.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0f, 90f, 0f));
+        _hand.LocalPosition = new Vector3(0f, 0f, 0.5f);
+        _other.LocalPosition = new Vector3(-4f, 0f, 0f);
+        _other.LocalScale = new Vector3(2f, 2f, 2f);
     }
 
     public static TheoryData<string> Changes => new() { "root moves", "root turns", "root scales", "arm turns", "hand moves", "hand re-parented", "hand to the top" };
@@ -31,11 +31,11 @@ public sealed class TransformTests
     {
         switch (change)
         {
-            case "root moves": _root.position = new Vector3(5f, 0f, -2f); break;
-            case "root turns": _root.rotation = MathUtil.FromEulerDegrees(new Vector3(30f, 0f, 10f)); break;
-            case "root scales": _root.localScale = new Vector3(1f, 3f, 0.5f); break;
-            case "arm turns": _arm.localRotation = MathUtil.FromEulerDegrees(new Vector3(0f, 0f, 45f)); break;
-            case "hand moves": _hand.localPosition = new Vector3(1f, 1f, 1f); break;
+            case "root moves": _root.Position = new Vector3(5f, 0f, -2f); break;
+            case "root turns": _root.Rotation = MathUtil.FromEulerDegrees(new Vector3(30f, 0f, 10f)); break;
+            case "root scales": _root.LocalScale = new Vector3(1f, 3f, 0.5f); break;
+            case "arm turns": _arm.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0f, 0f, 45f)); break;
+            case "hand moves": _hand.LocalPosition = new Vector3(1f, 1f, 1f); break;
             case "hand re-parented": _hand.SetParent(_other, worldPositionStays: false); break;
             case "hand to the top": _hand.SetParent(null, worldPositionStays: false); break;
         }
@@ -47,11 +47,11 @@ public sealed class TransformTests
         var m = Matrix4x4.Identity;
         var q = Quaternion.Identity;
         var s = Vector3.One;
-        for (var p = t; p != null; p = p.parent)
+        for (var p = t; p != null; p = p.Parent)
         {
-            m *= Matrix4x4.CreateScale(p.localScale) * Matrix4x4.CreateFromQuaternion(p.localRotation) * Matrix4x4.CreateTranslation(p.localPosition);
-            q = p.localRotation * q;
-            s *= p.localScale;
+            m *= Matrix4x4.CreateScale(p.LocalScale) * Matrix4x4.CreateFromQuaternion(p.LocalRotation) * Matrix4x4.CreateTranslation(p.LocalPosition);
+            q = p.LocalRotation * q;
+            s *= p.LocalScale;
         }
         return (m, q, s);
     }
@@ -60,15 +60,15 @@ public sealed class TransformTests
     [MemberData(nameof(Changes))]
     public void A_pose_read_before_a_change_is_not_kept_after_it(string change)
     {
-        _ = _hand.position; // fill every cache on the way up
+        _ = _hand.Position; // fill every cache on the way up
         int version = _hand.Version;
 
         Apply(change);
 
         var (world, rotation, scale) = FromScratch(_hand);
-        Assert.True(Vector3.Distance(world.Translation, _hand.position) < 1e-4f, $"{change}: {_hand.position} vs {world.Translation}");
-        Assert.True(MathF.Abs(Quaternion.Dot(rotation, _hand.rotation)) > 1f - 1e-5f, $"{change}: rotation {_hand.rotation} vs {rotation}");
-        Assert.True(Vector3.Distance(scale, _hand.lossyScale) < 1e-5f, $"{change}: scale {_hand.lossyScale} vs {scale}");
+        Assert.True(Vector3.Distance(world.Translation, _hand.Position) < 1e-4f, $"{change}: {_hand.Position} vs {world.Translation}");
+        Assert.True(MathF.Abs(Quaternion.Dot(rotation, _hand.Rotation)) > 1f - 1e-5f, $"{change}: rotation {_hand.Rotation} vs {rotation}");
+        Assert.True(Vector3.Distance(scale, _hand.LossyScale) < 1e-5f, $"{change}: scale {_hand.LossyScale} vs {scale}");
         var p = new Vector3(0.3f, -0.2f, 0.7f);
         Assert.True(Vector3.Distance(Vector3.Transform(p, world), _hand.TransformPoint(p)) < 1e-4f, change);
         Assert.NotEqual(version, _hand.Version);
@@ -79,12 +79,12 @@ public sealed class TransformTests
     {
         int version = _hand.Version;
 
-        _root.localPosition = _root.localPosition;
-        _arm.localRotation = _arm.localRotation;
-        _hand.localScale = _hand.localScale;
+        _root.LocalPosition = _root.LocalPosition;
+        _arm.LocalRotation = _arm.LocalRotation;
+        _hand.LocalScale = _hand.LocalScale;
 
         Assert.Equal(version, _hand.Version);
-        _other.localPosition += Vector3.UnitX;
+        _other.LocalPosition += Vector3.UnitX;
         Assert.Equal(version, _hand.Version);
     }
 }

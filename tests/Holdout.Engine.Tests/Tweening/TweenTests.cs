@@ -20,7 +20,7 @@ public class TweenTests
         _button = new GameObject("Start_Button");
     }
 
-    private float X => _button.transform.localPosition.X;
+    private float X => _button.Transform.LocalPosition.X;
 
     /// <summary>The frame the tweens were made in (it takes no time from them), then this many seconds.</summary>
     private void StartedThen(float s)
@@ -50,14 +50,14 @@ public class TweenTests
     [Fact]
     public void A_scale_tween_starts_from_the_current_value_unless_given_a_start()
     {
-        _button.transform.localScale = new Vector3(2f, 2f, 2f);
+        _button.Transform.LocalScale = new Vector3(2f, 2f, 2f);
         Tween.ScaleLocal(_button, new Vector3(4f, 4f, 4f), 1f);
         var other = new GameObject("Other");
         Tween.ScaleLocal(other, new Vector3(4f, 4f, 4f), 1f).SetFrom(Vector3.Zero);
 
         StartedThen(0.5f);
-        Assert.Equal(3f, _button.transform.localScale.X, 3);
-        Assert.Equal(2f, other.transform.localScale.X, 3);
+        Assert.Equal(3f, _button.Transform.LocalScale.X, 3);
+        Assert.Equal(2f, other.Transform.LocalScale.X, 3);
     }
 
     [Fact]
@@ -66,19 +66,19 @@ public class TweenTests
         Tween.RotateLocal(_button, new Vector3(0f, 360f, 0f), 1f);
 
         StartedThen(0.5f);
-        Assert.Equal(-1f, _button.transform.forward.Z, 3);
+        Assert.Equal(-1f, _button.Transform.Forward.Z, 3);
         Seconds(0.25f);
-        Assert.Equal(-1f, _button.transform.forward.X, 3);
+        Assert.Equal(-1f, _button.Transform.Forward.X, 3);
     }
 
     [Fact]
     public void A_rotation_from_a_negative_start_angle_turns_the_short_way()
     {
-        _button.transform.localEulerAngles = new Vector3(0f, 0f, -10f);
+        _button.Transform.LocalEulerAngles = new Vector3(0f, 0f, -10f);
         Tween.RotateLocal(_button, new Vector3(0f, 0f, 10f), 1f);
 
         StartedThen(0.5f);
-        Assert.Equal(0f, MathUtil.Wrap180(_button.transform.localEulerAngles.Z), 2);
+        Assert.Equal(0f, MathUtil.Wrap180(_button.Transform.LocalEulerAngles.Z), 2);
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public class TweenTests
         Tween.MoveLocal(_button, new Vector3(100f, 0f, 0f), 1f).SetDelay(0.5f);
 
         StartedThen(0.25f);
-        _button.transform.localPosition = new Vector3(50f, 0f, 0f);
+        _button.Transform.LocalPosition = new Vector3(50f, 0f, 0f);
         Seconds(0.2f);
         Assert.Equal(50f, X);
 
@@ -142,17 +142,17 @@ public class TweenTests
     {
         var menu = new GameObject("Menu_Panel");
         var world = new GameObject("Crate");
-        Time.timeScale = 0.2f;
+        Time.TimeScale = 0.2f;
         Tween.MoveLocal(menu, new Vector3(100f, 0f, 0f), 1f).SetUnscaledTime();
         Tween.MoveLocal(world, new Vector3(100f, 0f, 0f), 1f);
 
         StartedThen(1f);
-        Assert.Equal(100f, menu.transform.localPosition.X);
-        Assert.Equal(20f, world.transform.localPosition.X, 1);
+        Assert.Equal(100f, menu.Transform.LocalPosition.X);
+        Assert.Equal(20f, world.Transform.LocalPosition.X, 1);
         Assert.False(Tween.IsTweening(menu));
 
         Seconds(4f);
-        Assert.Equal(100f, world.transform.localPosition.X);
+        Assert.Equal(100f, world.Transform.LocalPosition.X);
     }
 
     [Fact]
@@ -170,7 +170,7 @@ public class TweenTests
         Assert.Equal(x, X);
         Assert.False(completed);
         Assert.False(move.IsActive);
-        Assert.Equal(3f, _button.transform.localScale.X);
+        Assert.Equal(3f, _button.Transform.LocalScale.X);
     }
 
     [Fact]
@@ -188,7 +188,7 @@ public class TweenTests
         Assert.True(Tween.IsTweening(other));
         Seconds(1f);
         Assert.Equal(50f, X, 1);
-        Assert.Equal(100f, other.transform.localPosition.X);
+        Assert.Equal(100f, other.Transform.LocalPosition.X);
     }
 
     [Fact]

@@ -12,25 +12,25 @@ public class AllocationTests
     {
         var ui = new UiFixture(1920, 1080, dragThreshold: 31);
         var button = ui.Node("Shot_Button", 900, 400, 200, 100);
-        button.gameObject.AddComponent<Image>();
-        button.gameObject.AddComponent<PressTint>();
-        var label = ui.Node("Label", 0, 0, 200, 100, button.transform).gameObject.AddComponent<Text>();
-        label.text = "FIRE";
-        label.outlineWidth = 2f;
+        button.GameObject.AddComponent<Image>();
+        button.GameObject.AddComponent<PressTint>();
+        var label = ui.Node("Label", 0, 0, 200, 100, button.Transform).GameObject.AddComponent<Text>();
+        label.Value = "FIRE";
+        label.OutlineWidth = 2f;
         var view = ui.Node("Viewport", 0, 0, 400, 400);
-        view.gameObject.AddComponent<Image>();
-        view.gameObject.AddComponent<RectMask>();
-        var content = ui.Node("Content", 0, 0, 400, 2000, view.transform);
+        view.GameObject.AddComponent<Image>();
+        view.GameObject.AddComponent<RectMask>();
+        var content = ui.Node("Content", 0, 0, 400, 2000, view.Transform);
         for (int i = 0; i < 40; i++)
         {
-            var row = ui.Node($"Row_{i}", 0, i * 50, 400, 50, content.transform);
-            row.gameObject.AddComponent<Image>();
-            row.gameObject.AddComponent<PressTint>();
+            var row = ui.Node($"Row_{i}", 0, i * 50, 400, 50, content.Transform);
+            row.GameObject.AddComponent<Image>();
+            row.GameObject.AddComponent<PressTint>();
         }
-        view.gameObject.AddComponent<ScrollRect>().content = content;
-        var gauge = ui.Node("Gauge", 600, 100, 100, 100).gameObject.AddComponent<Image>();
-        gauge.fillMethod = FillMethod.Radial360;
-        gauge.fillAmount = 0.4f;
+        view.GameObject.AddComponent<ScrollRect>().Content = content;
+        var gauge = ui.Node("Gauge", 600, 100, 100, 100).GameObject.AddComponent<Image>();
+        gauge.FillMethod = FillMethod.Radial360;
+        gauge.FillAmount = 0.4f;
         var painter = new NullPainter();
 
         void Frame(int i)
@@ -57,9 +57,9 @@ public class AllocationTests
     public void Text_set_from_characters_shows_each_change_and_paints_without_allocating()
     {
         var ui = new UiFixture(1280, 720);
-        var t = ui.Node("Label", 100, 100, 200, 100).gameObject.AddComponent<Text>();
-        t.fontSize = 20f;
-        t.alignment = TextAnchor.MiddleLeft;
+        var t = ui.Node("Label", 100, 100, 200, 100).GameObject.AddComponent<Text>();
+        t.FontSize = 20f;
+        t.Alignment = TextAnchor.MiddleLeft;
         void Show(int magazine, int reserve)
         {
             Span<char> buffer = stackalloc char[16];
@@ -78,8 +78,8 @@ public class AllocationTests
         p.Runs.Clear();
         UiRenderer.Paint(ui.Canvas, p);
         Assert.Equal("28/210", Assert.Single(p.Runs).text);
-        Assert.Equal("28/210", t.text);
-        t.text = "RELOAD";
+        Assert.Equal("28/210", t.Value);
+        t.Value = "RELOAD";
         p.Runs.Clear();
         UiRenderer.Paint(ui.Canvas, p);
         Assert.Equal("RELOAD", Assert.Single(p.Runs).text);
@@ -97,6 +97,6 @@ public class AllocationTests
             UiRenderer.Paint(ui.Canvas, quiet);
         }
         Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal("1/1299", t.text);
+        Assert.Equal("1/1299", t.Value);
     }
 }

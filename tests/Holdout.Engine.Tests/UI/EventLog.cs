@@ -9,9 +9,9 @@ internal sealed class EventLog : Component, IPointerDownHandler, IPointerUpHandl
     public readonly List<string> Events = new();
     public PointerEventData LastData;
 
-    public void OnPointerDown(PointerEventData e) { LastData = e; Events.Add($"down{e.pointerId}"); }
+    public void OnPointerDown(PointerEventData e) { LastData = e; Events.Add($"down{e.PointerId}"); }
 
-    public void OnPointerUp(PointerEventData e) { LastData = e; Events.Add(e.dragging ? $"up{e.pointerId}:drag" : $"up{e.pointerId}"); }
+    public void OnPointerUp(PointerEventData e) { LastData = e; Events.Add(e.Dragging ? $"up{e.PointerId}:drag" : $"up{e.PointerId}"); }
 
-    public void OnPointerClick(PointerEventData e) => Events.Add($"click{e.pointerId}");
+    public void OnPointerClick(PointerEventData e) => Events.Add($"click{e.PointerId}");
 }

@@ -11,10 +11,10 @@ internal sealed class ForwardingReceiver : Component, IPointerDownHandler, IPoin
 {
     public readonly List<string> Forwarded = new();
 
-    public void OnPointerDown(PointerEventData e) => Forwarded.Add("Button_Down_Event:" + gameObject.name);
+    public void OnPointerDown(PointerEventData e) => Forwarded.Add("Button_Down_Event:" + GameObject.Name);
 
     public void OnPointerUp(PointerEventData e)
     {
-        if (!e.dragging) Forwarded.Add("Button_Up_Event:" + gameObject.name);
+        if (!e.Dragging) Forwarded.Add("Button_Up_Event:" + GameObject.Name);
     }
 }

@@ -14,8 +14,8 @@ public class LayoutTests
     {
         var ui = new UiFixture(w, h);
         Assert.Equal(scale, ui.Canvas.ScaleFactor, 4);
-        Assert.Equal(cw, ui.Canvas.CanvasRect.width, 0);
-        Assert.Equal(ch, ui.Canvas.CanvasRect.height, 0);
+        Assert.Equal(cw, ui.Canvas.CanvasRect.Width, 0);
+        Assert.Equal(ch, ui.Canvas.CanvasRect.Height, 0);
     }
 
     [Fact]
@@ -24,20 +24,20 @@ public class LayoutTests
         var ui = new UiFixture(1920, 1080);
         var panel = ui.Node("Panel", 140, 60, 1000, 600);
 
-        var stretched = ui.Node("Stretched", 0, 0, 0, 0, panel.transform);
-        stretched.anchorMin = new Vector2(0, 0); stretched.anchorMax = new Vector2(1, 1);
-        stretched.sizeDelta = new Vector2(-20, -20); stretched.pivot = new Vector2(0.5f, 0.5f);
+        var stretched = ui.Node("Stretched", 0, 0, 0, 0, panel.Transform);
+        stretched.AnchorMin = new Vector2(0, 0); stretched.AnchorMax = new Vector2(1, 1);
+        stretched.SizeDelta = new Vector2(-20, -20); stretched.Pivot = new Vector2(0.5f, 0.5f);
 
-        var corner = ui.Node("Bottom_Right", 0, 0, 100, 50, panel.transform);
-        corner.anchorMin = corner.anchorMax = new Vector2(1, 1); corner.pivot = new Vector2(1, 1);
-        corner.anchoredPosition = new Vector2(-10, -10);
+        var corner = ui.Node("Bottom_Right", 0, 0, 100, 50, panel.Transform);
+        corner.AnchorMin = corner.AnchorMax = new Vector2(1, 1); corner.Pivot = new Vector2(1, 1);
+        corner.AnchoredPosition = new Vector2(-10, -10);
 
-        var centred = ui.Node("Centred", 0, 0, 200, 80, panel.transform);
-        centred.anchorMin = centred.anchorMax = centred.pivot = new Vector2(0.5f, 0.5f);
-        centred.anchoredPosition = new Vector2(0, 40); // y grows downwards: 40 below the middle
+        var centred = ui.Node("Centred", 0, 0, 200, 80, panel.Transform);
+        centred.AnchorMin = centred.AnchorMax = centred.Pivot = new Vector2(0.5f, 0.5f);
+        centred.AnchoredPosition = new Vector2(0, 40); // y grows downwards: 40 below the middle
 
-        var bar = ui.Node("Top_Bar", 0, 0, 0, 40, panel.transform);
-        bar.anchorMin = new Vector2(0, 0); bar.anchorMax = new Vector2(1, 0);
+        var bar = ui.Node("Top_Bar", 0, 0, 0, 40, panel.Transform);
+        bar.AnchorMin = new Vector2(0, 0); bar.AnchorMax = new Vector2(1, 0);
 
         AssertRect(150, 70, 980, 580, stretched.GetCanvasRect());
         AssertRect(1030, 600, 100, 50, corner.GetCanvasRect());
@@ -51,10 +51,10 @@ public class LayoutTests
     {
         var ui = new UiFixture();
         var button = ui.Node("Button", 0, 0, 200, 100);
-        button.pivot = new Vector2(0.5f, 0.5f);
-        button.anchoredPosition = new Vector2(300, 300);
-        var icon = ui.Node("Icon", 0, 0, 100, 50, button.transform);
-        button.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
+        button.Pivot = new Vector2(0.5f, 0.5f);
+        button.AnchoredPosition = new Vector2(300, 300);
+        var icon = ui.Node("Icon", 0, 0, 100, 50, button.Transform);
+        button.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
 
         AssertRect(250, 275, 100, 50, button.GetCanvasRect());
         AssertRect(250, 275, 50, 25, icon.GetCanvasRect());
@@ -65,20 +65,20 @@ public class LayoutTests
     {
         var ui = new UiFixture(1920, 1080);
         var panel = ui.Node("Panel", 100, 100, 400, 400);
-        var marker = ui.Node("Damage_Num", 0, 0, 80, 40, panel.transform);
-        marker.pivot = new Vector2(0.5f, 0.5f);
+        var marker = ui.Node("Damage_Num", 0, 0, 80, 40, panel.Transform);
+        marker.Pivot = new Vector2(0.5f, 0.5f);
 
-        marker.screenPosition = new Vector2(600, 450);
+        marker.ScreenPosition = new Vector2(600, 450);
 
-        Assert.Equal(new Vector2(600, 450), marker.screenPosition);
-        Assert.Equal(new Vector2(300, 200), marker.anchoredPosition); // (600/1.5 - 100, 450/1.5 - 100)
+        Assert.Equal(new Vector2(600, 450), marker.ScreenPosition);
+        Assert.Equal(new Vector2(300, 200), marker.AnchoredPosition); // (600/1.5 - 100, 450/1.5 - 100)
     }
 
     internal static void AssertRect(float x, float y, float w, float h, Rect r)
     {
-        Assert.Equal(x, r.x, 2);
-        Assert.Equal(y, r.y, 2);
-        Assert.Equal(w, r.width, 2);
-        Assert.Equal(h, r.height, 2);
+        Assert.Equal(x, r.X, 2);
+        Assert.Equal(y, r.Y, 2);
+        Assert.Equal(w, r.Width, 2);
+        Assert.Equal(h, r.Height, 2);
     }
 }

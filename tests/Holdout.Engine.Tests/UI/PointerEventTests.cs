@@ -12,7 +12,7 @@ public class PointerEventTests
     {
         var ui = new UiFixture(dragThreshold: 31);
         var log = ui.Target("Shot_Button", 100, 100, 200, 100);
-        var forward = log.gameObject.AddComponent<ForwardingReceiver>();
+        var forward = log.GameObject.AddComponent<ForwardingReceiver>();
 
         ui.Drag(0, new Vector2(150, 150), new Vector2(150 + 80, 150));
 
@@ -25,7 +25,7 @@ public class PointerEventTests
     {
         var ui = new UiFixture(dragThreshold: 31);
         var log = ui.Target("Reload_Button", 100, 100, 200, 100);
-        var forward = log.gameObject.AddComponent<ForwardingReceiver>();
+        var forward = log.GameObject.AddComponent<ForwardingReceiver>();
 
         ui.Press(0, 150, 150);
         ui.Touch(0, TouchPhase.Stationary, 150, 150); ui.Step();
@@ -88,9 +88,9 @@ public class PointerEventTests
     {
         var ui = new UiFixture();
         var parent = ui.Target("Panel", 0, 0, 400, 400);
-        var child = ui.Target("Button", 50, 50, 100, 100, parent.transform);
+        var child = ui.Target("Button", 50, 50, 100, 100, parent.Transform);
         var overlay = new GameObject("Overlay_Canvas").AddComponent<Canvas>();
-        var cover = ui.Target("Cover", 300, 300, 100, 100, overlay.transform);
+        var cover = ui.Target("Cover", 300, 300, 100, 100, overlay.Transform);
 
         ui.Press(0, 60, 60); ui.Release(0, 60, 60);
         ui.Press(0, 350, 350); ui.Release(0, 350, 350);
@@ -105,10 +105,10 @@ public class PointerEventTests
     public void A_higher_sorting_order_puts_an_earlier_canvas_on_top()
     {
         var ui = new UiFixture();
-        ui.Canvas.sortingOrder = 5;
+        ui.Canvas.SortingOrder = 5;
         var top = ui.Target("Top", 0, 0, 200, 200);
         var second = new GameObject("Second").AddComponent<Canvas>();
-        var below = ui.Target("Below", 0, 0, 200, 200, second.transform);
+        var below = ui.Target("Below", 0, 0, 200, 200, second.Transform);
 
         ui.Press(0, 50, 50);
 
@@ -122,10 +122,10 @@ public class PointerEventTests
         var ui = new UiFixture();
         var under = ui.Target("Button", 100, 100, 200, 200);
         var label = ui.Node("Label", 100, 100, 200, 200);
-        var text = label.gameObject.AddComponent<Text>();
-        text.text = "FIRE";
+        var text = label.GameObject.AddComponent<Text>();
+        text.Value = "FIRE";
         var glass = ui.Target("Glass", 100, 100, 200, 200);
-        glass.GetComponent<Image>().raycastTarget = false;
+        glass.GetComponent<Image>().RaycastTarget = false;
 
         ui.Press(0, 150, 150);
 
@@ -139,10 +139,10 @@ public class PointerEventTests
         var ui = new UiFixture();
         var under = ui.Target("Under", 0, 0, 300, 300);
         var hidden = ui.Target("Hidden_Panel", 0, 0, 300, 300);
-        var inHidden = ui.Target("Button_In_Hidden", 0, 0, 300, 300, hidden.transform);
+        var inHidden = ui.Target("Button_In_Hidden", 0, 0, 300, 300, hidden.Transform);
         var disabled = ui.Target("Disabled", 0, 0, 300, 300);
-        hidden.gameObject.SetActive(false);
-        disabled.GetComponent<Image>().enabled = false;
+        hidden.GameObject.SetActive(false);
+        disabled.GetComponent<Image>().Enabled = false;
 
         ui.Press(0, 100, 100);
 
@@ -157,14 +157,14 @@ public class PointerEventTests
     {
         var ui = new UiFixture();
         var button = ui.Target("Button", 0, 0, 300, 100);
-        var icon = ui.Node("Icon", 10, 10, 50, 50, button.transform);
-        icon.gameObject.AddComponent<Image>();
+        var icon = ui.Node("Icon", 10, 10, 50, 50, button.Transform);
+        icon.GameObject.AddComponent<Image>();
 
         ui.Press(0, 20, 20);
 
         Assert.Equal(new[] { "down0" }, button.Events);
-        Assert.Same(button.gameObject, button.LastData.pointerPress);
-        Assert.Same(icon.gameObject, button.LastData.pressGraphic.gameObject);
+        Assert.Same(button.GameObject, button.LastData.PointerPress);
+        Assert.Same(icon.GameObject, button.LastData.PressGraphic.GameObject);
     }
 
     [Fact]
@@ -183,8 +183,8 @@ public class PointerEventTests
             ui.Touch(2, TouchPhase.Stationary, 1000, 500);
             ui.Step();
         }
-        Assert.True(ui.World.GetService<UiEventDispatcher>().GetPointer(1).dragging);
-        Assert.False(ui.World.GetService<UiEventDispatcher>().GetPointer(2).dragging);
+        Assert.True(ui.World.GetService<UiEventDispatcher>().GetPointer(1).Dragging);
+        Assert.False(ui.World.GetService<UiEventDispatcher>().GetPointer(2).Dragging);
         ui.Touch(1, TouchPhase.Ended, 260, 300);
         ui.Touch(2, TouchPhase.Stationary, 1000, 500);
         ui.Step();
@@ -228,8 +228,8 @@ public class PointerEventTests
         var ui = new UiFixture();
         var back = ui.Target("Back", 0, 0, 600, 600);
         var view = ui.Node("Viewport", 100, 100, 200, 200);
-        view.gameObject.AddComponent<RectMask>();
-        var row = ui.Target("Row", 0, 150, 200, 200, view.transform); // half of it hangs below the viewport
+        view.GameObject.AddComponent<RectMask>();
+        var row = ui.Target("Row", 0, 150, 200, 200, view.Transform); // half of it hangs below the viewport
 
         ui.Press(0, 150, 280); ui.Release(0, 150, 280);
         ui.Press(0, 150, 380); ui.Release(0, 150, 380);
@@ -258,7 +258,7 @@ public class PointerEventTests
     {
         var ui = new UiFixture();
         var log = ui.Target("Button", 0, 0, 200, 200);
-        ui.EventSystem.enabled = false;
+        ui.EventSystem.Enabled = false;
 
         ui.Press(0, 50, 50);
 
@@ -270,13 +270,13 @@ public class PointerEventTests
     {
         var ui = new UiFixture();
         var log = ui.Target("Zoom_Button", 0, 0, 200, 200);
-        var second = log.gameObject.AddComponent<ForwardingReceiver>();
-        var tint = log.gameObject.AddComponent<PressTint>();
+        var second = log.GameObject.AddComponent<ForwardingReceiver>();
+        var tint = log.GameObject.AddComponent<PressTint>();
 
         ui.Press(0, 50, 50);
 
         Assert.Single(log.Events);
         Assert.Single(second.Forwarded);
-        Assert.True(tint.isPressed);
+        Assert.True(tint.IsPressed);
     }
 }

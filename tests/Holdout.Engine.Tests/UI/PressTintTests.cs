@@ -11,18 +11,18 @@ public class PressTintTests
         var ui = new UiFixture(dragThreshold: 31);
         var button = ui.Target("Shot_Button", 100, 100, 200, 100);
         var image = button.GetComponent<Image>();
-        image.color = new Color(1f, 0.5f, 0f);
-        var tint = button.gameObject.AddComponent<PressTint>();
+        image.Color = new Color(1f, 0.5f, 0f);
+        var tint = button.GameObject.AddComponent<PressTint>();
 
         ui.Press(0, 150, 150);
         Assert.Equal(new Color(0.72f, 0.36f, 0f), image.EffectiveColor);
-        Assert.Equal(new Vector3(0.95f, 0.95f, 1f), button.transform.localScale);
+        Assert.Equal(new Vector3(0.95f, 0.95f, 1f), button.Transform.LocalScale);
 
-        image.color = new Color(0f, 1f, 0f); // the game may recolour a held button
+        image.Color = new Color(0f, 1f, 0f); // the game may recolour a held button
         ui.Release(0, 150, 150);
         Assert.Equal(new Color(0f, 1f, 0f), image.EffectiveColor);
-        Assert.Equal(Vector3.One, button.transform.localScale);
-        Assert.False(tint.isPressed);
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);
+        Assert.False(tint.IsPressed);
     }
 
     [Fact]
@@ -30,15 +30,15 @@ public class PressTintTests
     {
         var ui = new UiFixture(dragThreshold: 31);
         var row = ui.Target("Stage_01", 0, 0, 400, 100);
-        row.gameObject.AddComponent<PressTint>();
+        row.GameObject.AddComponent<PressTint>();
         var image = row.GetComponent<Image>();
 
         ui.Press(0, 100, 50);
         ui.MoveTo(0, 100, 70);
-        Assert.NotEqual(Color.White, image.stateTint);
+        Assert.NotEqual(Color.White, image.StateTint);
         ui.MoveTo(0, 100, 90);
-        Assert.Equal(Color.White, image.stateTint);
-        Assert.Equal(Vector3.One, row.transform.localScale);
+        Assert.Equal(Color.White, image.StateTint);
+        Assert.Equal(Vector3.One, row.Transform.LocalScale);
     }
 
     [Fact]
@@ -46,14 +46,14 @@ public class PressTintTests
     {
         var ui = new UiFixture();
         var button = ui.Target("Shot_Button", 0, 0, 200, 200);
-        var tint = button.gameObject.AddComponent<PressTint>();
+        var tint = button.GameObject.AddComponent<PressTint>();
 
         ui.Press(1, 50, 50);
         ui.Press(2, 60, 60);
         ui.Release(2, 60, 60);
 
-        Assert.True(tint.isPressed);
+        Assert.True(tint.IsPressed);
         ui.Release(1, 50, 50);
-        Assert.False(tint.isPressed);
+        Assert.False(tint.IsPressed);
     }
 }

@@ -16,7 +16,7 @@ internal sealed class RecordingPainter : IUiPainter
     public ITextMeasurer Measurer = new FixedWidthMeasurer();
 
     public void FillRect(Rect r, Color color, float cornerRadius) { Filled.Add(r); Calls.Add($"fill {r}"); }
-    public void DrawSprite(Sprite sprite, Rect r, Color tint) => Calls.Add($"sprite {sprite.name} {r}");
+    public void DrawSprite(Sprite sprite, Rect r, Color tint) => Calls.Add($"sprite {sprite.Name} {r}");
     public void DrawText(string text, Rect r, float fontSize, Color color, TextAnchor anchor) => Calls.Add($"text {text}");
     public void StrokeRect(Rect r, Color color, float cornerRadius, float thickness) => Calls.Add($"stroke {r}");
     public void DrawSpriteRegion(Sprite sprite, Rect source, Rect r, Color tint) { Regions.Add((sprite, source, r)); Calls.Add($"region {source} -> {r}"); }

@@ -11,11 +11,11 @@ public class RendererTests
     {
         var ui = new UiFixture(1920, 1080);
         var a = ui.Target("A", 0, 0, 100, 100);
-        ui.Target("A_Child", 10, 10, 20, 20, a.transform);
+        ui.Target("A_Child", 10, 10, 20, 20, a.Transform);
         var hidden = ui.Target("Hidden", 0, 0, 50, 50);
-        hidden.gameObject.SetActive(false);
+        hidden.GameObject.SetActive(false);
         var off = ui.Target("Disabled", 0, 0, 60, 60);
-        off.GetComponent<Image>().enabled = false;
+        off.GetComponent<Image>().Enabled = false;
         ui.Target("B", 200, 0, 100, 100);
         var p = new RecordingPainter();
 
@@ -29,11 +29,11 @@ public class RendererTests
     {
         var ui = new UiFixture();
         var outer = ui.Node("Outer", 100, 100, 300, 300);
-        outer.gameObject.AddComponent<RectMask>();
-        var inner = ui.Node("Inner", 50, 50, 400, 100, outer.transform);
-        inner.gameObject.AddComponent<RectMask>();
-        ui.Target("Visible", 0, 0, 100, 100, inner.transform);
-        ui.Target("Below_Inner", 0, 200, 100, 50, inner.transform);
+        outer.GameObject.AddComponent<RectMask>();
+        var inner = ui.Node("Inner", 50, 50, 400, 100, outer.Transform);
+        inner.GameObject.AddComponent<RectMask>();
+        ui.Target("Visible", 0, 0, 100, 100, inner.Transform);
+        ui.Target("Below_Inner", 0, 200, 100, 50, inner.Transform);
         ui.Target("After", 0, 0, 10, 10);
         var p = new RecordingPainter();
 
@@ -66,10 +66,10 @@ public class RendererTests
     public void A_sprite_bar_shows_the_matching_part_of_the_picture_instead_of_squeezing_it()
     {
         var ui = new UiFixture();
-        var img = ui.Node("Gauge", 0, 0, 200, 20).gameObject.AddComponent<Image>();
-        img.sprite = new Sprite("bar", 64, 8, new byte[64 * 8 * 4]);
-        img.fillAmount = 0.25f;
-        img.fillOrigin = FillOrigin.Right;
+        var img = ui.Node("Gauge", 0, 0, 200, 20).GameObject.AddComponent<Image>();
+        img.Sprite = new Sprite("bar", 64, 8, new byte[64 * 8 * 4]);
+        img.FillAmount = 0.25f;
+        img.FillOrigin = FillOrigin.Right;
         var p = new RecordingPainter();
 
         UiRenderer.Paint(ui.Canvas, p);
@@ -83,10 +83,10 @@ public class RendererTests
     public void A_sliced_sprite_keeps_its_corners_and_stretches_the_middle()
     {
         var ui = new UiFixture(1920, 1080);
-        var img = ui.Node("Tile", 0, 0, 200, 100).gameObject.AddComponent<Image>();
-        img.sprite = new Sprite("tile", 48, 48, new byte[48 * 48 * 4]);
-        img.type = ImageType.Sliced;
-        img.sliceBorder = new Vector4(16, 16, 16, 16);
+        var img = ui.Node("Tile", 0, 0, 200, 100).GameObject.AddComponent<Image>();
+        img.Sprite = new Sprite("tile", 48, 48, new byte[48 * 48 * 4]);
+        img.Type = ImageType.Sliced;
+        img.SliceBorder = new Vector4(16, 16, 16, 16);
         var p = new RecordingPainter();
 
         UiRenderer.Paint(ui.Canvas, p);
@@ -133,12 +133,12 @@ public class RendererTests
     public void A_radial_image_hands_its_fan_to_the_painter_and_an_empty_one_draws_nothing()
     {
         var ui = new UiFixture();
-        var img = ui.Node("Reload_Gauge_Img", 0, 0, 100, 100).gameObject.AddComponent<Image>();
-        img.fillMethod = FillMethod.Radial360;
-        img.fillAmount = 0.25f;
+        var img = ui.Node("Reload_Gauge_Img", 0, 0, 100, 100).GameObject.AddComponent<Image>();
+        img.FillMethod = FillMethod.Radial360;
+        img.FillAmount = 0.25f;
         var p = new RecordingPainter();
         UiRenderer.Paint(ui.Canvas, p);
-        img.fillAmount = 0f;
+        img.FillAmount = 0f;
         UiRenderer.Paint(ui.Canvas, p);
 
         var fan = Assert.Single(p.Fans);

@@ -12,22 +12,22 @@ public class SliderTests
         var ui = new UiFixture(screenW, screenH, dragThreshold: 31);
         bool vertical = direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
         var rt = vertical ? ui.Node("Slider", 300, 100, 40, 400) : ui.Node("Slider", 100, 300, 400, 40);
-        rt.gameObject.AddComponent<Image>();
-        var fillArea = ui.Node("Fill_Area", 0, 0, 0, 0, rt.transform);
+        rt.GameObject.AddComponent<Image>();
+        var fillArea = ui.Node("Fill_Area", 0, 0, 0, 0, rt.Transform);
         fillArea.Stretch();
-        var fill = ui.Node("Fill", 0, 0, 0, 0, fillArea.transform);
-        fill.sizeDelta = Vector2.Zero;
-        var handleArea = ui.Node("Handle_Area", 0, 0, 0, 0, rt.transform);
+        var fill = ui.Node("Fill", 0, 0, 0, 0, fillArea.Transform);
+        fill.SizeDelta = Vector2.Zero;
+        var handleArea = ui.Node("Handle_Area", 0, 0, 0, 0, rt.Transform);
         handleArea.Stretch();
-        var handle = ui.Node("Handle", 0, 0, 20, 20, handleArea.transform);
-        handle.pivot = new Vector2(0.5f, 0.5f);
-        handle.anchorMin = handle.anchorMax = new Vector2(0.5f, 0.5f);
-        handle.gameObject.AddComponent<Image>();
-        var slider = rt.gameObject.AddComponent<Slider>();
-        slider.direction = direction;
-        slider.fillRect = fill;
-        slider.handleRect = handle;
-        slider.value = 0f;
+        var handle = ui.Node("Handle", 0, 0, 20, 20, handleArea.Transform);
+        handle.Pivot = new Vector2(0.5f, 0.5f);
+        handle.AnchorMin = handle.AnchorMax = new Vector2(0.5f, 0.5f);
+        handle.GameObject.AddComponent<Image>();
+        var slider = rt.GameObject.AddComponent<Slider>();
+        slider.Direction = direction;
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        slider.Value = 0f;
         return (ui, slider);
     }
 
@@ -36,49 +36,49 @@ public class SliderTests
     {
         var (ui, slider) = Build();
         var seen = new List<float>();
-        slider.onValueChanged = v => seen.Add(v);
+        slider.OnValueChanged = v => seen.Add(v);
 
         ui.Press(0, 200, 320);          // a quarter along
-        Assert.Equal(0.25f, slider.value, 3);
+        Assert.Equal(0.25f, slider.Value, 3);
         ui.MoveTo(0, 205, 320);         // well under the drag threshold: a slider drags at once
-        Assert.Equal(0.2625f, slider.value, 3);
+        Assert.Equal(0.2625f, slider.Value, 3);
         ui.MoveTo(0, 400, 330);
         ui.Release(0, 400, 330);
 
-        Assert.Equal(0.75f, slider.value, 3);
+        Assert.Equal(0.75f, slider.Value, 3);
         Assert.Equal(new[] { 0.25f, 0.2625f, 0.75f }, seen.Select(v => MathF.Round(v, 4)));
-        Assert.Equal(0.75f, slider.fillRect.anchorMax.X, 3);
-        Assert.Equal(0.75f, slider.handleRect.anchorMin.X, 3);
+        Assert.Equal(0.75f, slider.FillRect.AnchorMax.X, 3);
+        Assert.Equal(0.75f, slider.HandleRect.AnchorMin.X, 3);
     }
 
     [Fact]
     public void Dragging_past_the_ends_stops_at_the_range()
     {
         var (ui, slider) = Build();
-        slider.minValue = 10f;
-        slider.maxValue = 20f;
+        slider.MinValue = 10f;
+        slider.MaxValue = 20f;
 
         ui.Press(0, 300, 320);
         ui.MoveTo(0, 900, 320);
-        Assert.Equal(20f, slider.value);
+        Assert.Equal(20f, slider.Value);
         ui.MoveTo(0, -50, 320);
-        Assert.Equal(10f, slider.value);
+        Assert.Equal(10f, slider.Value);
     }
 
     [Fact]
     public void Whole_numbers_round_the_value_and_a_repeat_value_is_not_reported()
     {
         var (ui, slider) = Build();
-        slider.maxValue = 4f;
-        slider.wholeNumbers = true;
+        slider.MaxValue = 4f;
+        slider.WholeNumbers = true;
         int reports = 0;
-        slider.onValueChanged = _ => reports++;
+        slider.OnValueChanged = _ => reports++;
 
         ui.Press(0, 100 + 400 * 0.55f, 320); // 2.2 -> 2
         ui.MoveTo(0, 100 + 400 * 0.60f, 320); // 2.4 -> 2, no change
         ui.MoveTo(0, 100 + 400 * 0.70f, 320); // 2.8 -> 3
 
-        Assert.Equal(3f, slider.value);
+        Assert.Equal(3f, slider.Value);
         Assert.Equal(2, reports);
     }
 
@@ -86,11 +86,11 @@ public class SliderTests
     public void A_press_on_the_handle_keeps_it_under_the_finger()
     {
         var (ui, slider) = Build();
-        slider.value = 0.5f;                  // handle centred at x 300
+        slider.Value = 0.5f;                  // handle centred at x 300
         ui.Press(0, 306, 320);                // on the handle, a little right of its centre
-        Assert.Equal(0.5f, slider.value, 3);
+        Assert.Equal(0.5f, slider.Value, 3);
         ui.MoveTo(0, 346, 320);
-        Assert.Equal(0.6f, slider.value, 3);
+        Assert.Equal(0.6f, slider.Value, 3);
     }
 
     [Fact]
@@ -99,20 +99,20 @@ public class SliderTests
         var (ui, slider) = Build(SliderDirection.BottomToTop, 1920, 1080);
         // The track spans canvas y 100..500, screen y 150..750.
         ui.Press(0, 480, 750 - 600 * 0.3f);
-        Assert.Equal(0.3f, slider.value, 3);
-        Assert.Equal(0.7f, slider.fillRect.anchorMin.Y, 3);
-        Assert.Equal(1f, slider.fillRect.anchorMax.Y, 3);
+        Assert.Equal(0.3f, slider.Value, 3);
+        Assert.Equal(0.7f, slider.FillRect.AnchorMin.Y, 3);
+        Assert.Equal(1f, slider.FillRect.AnchorMax.Y, 3);
     }
 
     [Fact]
     public void A_display_only_slider_ignores_the_finger_but_takes_values_from_code()
     {
         var (ui, slider) = Build();
-        slider.interactable = false;
+        slider.Interactable = false;
         ui.Press(0, 400, 320);
-        Assert.Equal(0f, slider.value);
+        Assert.Equal(0f, slider.Value);
 
         slider.SetValueWithoutNotify(0.4f);
-        Assert.Equal(0.4f, slider.fillRect.anchorMax.X, 3);
+        Assert.Equal(0.4f, slider.FillRect.AnchorMax.X, 3);
     }
 }

@@ -10,7 +10,7 @@ public class TextLayoutTests
     {
         var lines = new List<TextLine>();
         TextLayout.Layout(text, 20f, width, wrap, M, lines);
-        return lines.Select(l => text.Substring(l.start, l.length)).ToArray();
+        return lines.Select(l => text.Substring(l.Start, l.Length)).ToArray();
     }
 
     [Theory]
@@ -53,7 +53,7 @@ public class TextLayoutTests
     {
         var lines = new List<TextLine>();
         TextLayout.Layout("ที่นี่  ", 20f, 1000f, true, M, lines);
-        Assert.Equal(20f, Assert.Single(lines).width);
+        Assert.Equal(20f, Assert.Single(lines).Width);
     }
 
     [Fact]

@@ -9,9 +9,9 @@ public class TextPainterTests
     private static (UiFixture ui, Text text) Label(string s, float w, float h, int screenW = 1280, int screenH = 720)
     {
         var ui = new UiFixture(screenW, screenH);
-        var t = ui.Node("Label", 100, 100, w, h).gameObject.AddComponent<Text>();
-        t.text = s;
-        t.fontSize = 20f;
+        var t = ui.Node("Label", 100, 100, w, h).GameObject.AddComponent<Text>();
+        t.Value = s;
+        t.FontSize = 20f;
         return (ui, t);
     }
 
@@ -22,7 +22,7 @@ public class TextPainterTests
     public void Lines_are_aligned_in_the_rectangle(TextAnchor anchor, float x, float y)
     {
         var (ui, t) = Label("Start", 200, 100); // 5 clusters of 10 px, one 20 px line
-        t.alignment = anchor;
+        t.Alignment = anchor;
         var p = new RecordingPainter();
         UiRenderer.Paint(ui.Canvas, p);
 
@@ -34,7 +34,7 @@ public class TextPainterTests
     public void Text_wraps_at_its_rectangle_and_scales_with_the_canvas()
     {
         var (ui, t) = Label("Start game now", 100, 100, 1920, 1080);
-        t.alignment = TextAnchor.UpperLeft;
+        t.Alignment = TextAnchor.UpperLeft;
         var p = new RecordingPainter();
         UiRenderer.Paint(ui.Canvas, p);
 
@@ -47,7 +47,7 @@ public class TextPainterTests
     public void Truncation_keeps_only_the_lines_that_fit()
     {
         var (ui, t) = Label("one two three four", 40, 45);
-        t.verticalOverflow = VerticalWrapMode.Truncate;
+        t.VerticalOverflow = VerticalWrapMode.Truncate;
         var p = new RecordingPainter();
         UiRenderer.Paint(ui.Canvas, p);
         Assert.Equal(new[] { "one", "two" }, p.Runs.Select(r => r.text));
@@ -57,15 +57,15 @@ public class TextPainterTests
     public void Outline_and_shadow_are_drawn_under_the_text_and_fade_with_it()
     {
         var (ui, t) = Label("HEADSHOT", 200, 40);
-        t.outlineWidth = 2f;
-        t.shadowOffset = new Vector2(3, 3);
-        t.color = new Color(1, 1, 1, 0.5f);
+        t.OutlineWidth = 2f;
+        t.ShadowOffset = new Vector2(3, 3);
+        t.Color = new Color(1, 1, 1, 0.5f);
         var p = new RecordingPainter();
         UiRenderer.Paint(ui.Canvas, p);
 
         Assert.Equal(1 + 8 + 1, p.Runs.Count);
-        Assert.Equal(t.shadowColor.a * 0.5f, p.Runs[0].color.a, 4);
-        Assert.Equal(t.outlineColor.a * 0.5f, p.Runs[1].color.a, 4);
+        Assert.Equal(t.ShadowColor.A * 0.5f, p.Runs[0].color.A, 4);
+        Assert.Equal(t.OutlineColor.A * 0.5f, p.Runs[1].color.A, 4);
         Assert.Equal(new Color(1, 1, 1, 0.5f), p.Runs[^1].color);
         var main = p.Runs[^1].at;
         Assert.Equal(main + new Vector2(3, 3), p.Runs[0].at);
@@ -76,15 +76,15 @@ public class TextPainterTests
     public void Best_fit_shrinks_a_long_text_into_its_box_and_the_layout_follows_text_changes()
     {
         var (ui, t) = Label("GRENADE x3", 60, 40);
-        t.bestFit = true;
-        t.minFontSize = 8f;
+        t.BestFit = true;
+        t.MinFontSize = 8f;
         var p = new RecordingPainter();
         UiRenderer.Paint(ui.Canvas, p);
         // At 20 "GRENADE" alone is wider than the box; at 17 it fits, over "x3" on a second line.
         Assert.Equal(17f, t.RenderedFontSize);
         Assert.Equal(2, t.RenderedLines.Count);
 
-        t.text = "x3";
+        t.Value = "x3";
         UiRenderer.Paint(ui.Canvas, p);
         Assert.Equal(20f, t.RenderedFontSize);
         Assert.Equal("x3", p.Runs[^1].text);
@@ -97,14 +97,14 @@ public class TextPainterTests
         var m = new FixedWidthMeasurer();
         var p = new RecordingPainter { Measurer = m };
         UiRenderer.Paint(ui.Canvas, p);
-        Assert.Equal(100f, t.RenderedLines[0].width);
+        Assert.Equal(100f, t.RenderedLines[0].Width);
 
         m.Width = 1f; // new glyphs, but the measurer has not said so yet
         UiRenderer.Paint(ui.Canvas, p);
-        Assert.Equal(100f, t.RenderedLines[0].width);
+        Assert.Equal(100f, t.RenderedLines[0].Width);
 
         m.Version = 1;
         UiRenderer.Paint(ui.Canvas, p);
-        Assert.Equal(200f, t.RenderedLines[0].width);
+        Assert.Equal(200f, t.RenderedLines[0].Width);
     }
 }

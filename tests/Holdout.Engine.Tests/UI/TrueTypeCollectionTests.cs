@@ -93,6 +93,6 @@ public class TrueTypeCollectionTests
     private static byte[] Table(byte[] font, SfntFont info, string tag)
     {
         var t = info.Find(SfntFont.Tag(tag)) ?? throw new Xunit.Sdk.XunitException($"no table {tag}");
-        return font.AsSpan(t.offset, t.length).ToArray();
+        return font.AsSpan(t.Offset, t.Length).ToArray();
     }
 }

@@ -22,18 +22,18 @@ internal sealed class UiFixture
         World.Input.ScreenHeight = screenHeight;
         Canvas = new GameObject("Canvas").AddComponent<Canvas>();
         EventSystem = new GameObject("EventSystem").AddComponent<EventSystem>();
-        EventSystem.pixelDragThreshold = dragThreshold;
+        EventSystem.PixelDragThreshold = dragThreshold;
     }
 
-    public Transform Root => Canvas.transform;
+    public Transform Root => Canvas.Transform;
 
     /// <summary>An element placed by its top-left corner in canvas units.</summary>
     public RectTransform Node(string name, float x, float y, float w, float h, Transform parent = null)
     {
         var rt = new GameObject(name, parent ?? Root).AddComponent<RectTransform>();
-        rt.anchorMin = rt.anchorMax = rt.pivot = Vector2.Zero;
-        rt.sizeDelta = new Vector2(w, h);
-        rt.anchoredPosition = new Vector2(x, y);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = Vector2.Zero;
+        rt.SizeDelta = new Vector2(w, h);
+        rt.AnchoredPosition = new Vector2(x, y);
         return rt;
     }
 
@@ -41,12 +41,12 @@ internal sealed class UiFixture
     public EventLog Target(string name, float x, float y, float w, float h, Transform parent = null)
     {
         var rt = Node(name, x, y, w, h, parent);
-        rt.gameObject.AddComponent<Image>();
-        return rt.gameObject.AddComponent<EventLog>();
+        rt.GameObject.AddComponent<Image>();
+        return rt.GameObject.AddComponent<EventLog>();
     }
 
     public void Touch(int finger, TouchPhase phase, float x, float y) =>
-        _touches.Add(new Touch { fingerId = finger, phase = phase, position = new Vector2(x, y) });
+        _touches.Add(new Touch { FingerId = finger, Phase = phase, Position = new Vector2(x, y) });
 
     /// <summary>One frame with the touches given since the last step.</summary>
     public void Step()

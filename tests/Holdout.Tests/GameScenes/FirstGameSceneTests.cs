@@ -22,7 +22,7 @@ public sealed class FirstGameSceneTests : IDisposable
         Assert.Equal(game.Weapon_Set_Script.Weapon_3D_OJ.Length, game.Weapon_Script.Count);
         Assert.Equal(_rig.G.Hub.First_Weapon_Index, game.Player_Gun_Index);
         foreach (var (index, weapon) in game.Weapon_Script)
-            Assert.Equal(index == game.Player_Gun_Index, weapon.gameObject.activeInHierarchy);
+            Assert.Equal(index == game.Player_Gun_Index, weapon.GameObject.ActiveInHierarchy);
         Assert.Same(game.Weapon_Script[game.Player_Gun_Index].Shot_Start_Transform, game.Shot_Hit_Start_Transform);
         Assert.Empty(_rig.G.Errors);
     }
@@ -31,16 +31,16 @@ public sealed class FirstGameSceneTests : IDisposable
     public void The_opening_zombies_walk_from_their_spawn_points_toward_the_player()
     {
         var game = _rig.Load(SceneNames.Game_Scene(1), stage: 1);
-        var end = GameObject.Find(GameObjectNames.Move_End_Pos).transform.position;
+        var end = GameObject.Find(GameObjectNames.Move_End_Pos).Transform.Position;
         Assert.Equal(3, game.Zombie_Script.Count);
-        var start = game.Zombie_Script.Values.ToDictionary(z => z, z => Vector3.Distance(z.transform.position, end));
+        var start = game.Zombie_Script.Values.ToDictionary(z => z, z => Vector3.Distance(z.Transform.Position, end));
         Assert.All(start.Values, d => Assert.InRange(d, 12f, 26f));
         _rig.G.Host.Frames(60 * 6);
         foreach (var (zombie, before) in start)
         {
-            float now = Vector3.Distance(zombie.transform.position, end);
+            float now = Vector3.Distance(zombie.Transform.Position, end);
             Assert.True(now < before - 2f, $"zombie {zombie.Zombie_Name} got from {before:0.0} m to {now:0.0} m of the player in 6 s");
-            Assert.True(NavigationWorld.Install(_rig.G.World).Grid.IsWalkable(zombie.transform.position), $"zombie {zombie.Zombie_Name} walked into a wall");
+            Assert.True(NavigationWorld.Install(_rig.G.World).Grid.IsWalkable(zombie.Transform.Position), $"zombie {zombie.Zombie_Name} walked into a wall");
         }
     }
 }

@@ -40,9 +40,9 @@ public sealed class GameSceneContractTests : IClassFixture<GameSceneRigFixture>
         Assert.Same(hud, game.Game_UI_Script);
         Assert.NotNull(game.Weapon_Set_Script);
         Assert.NotNull(game.Tutorial_Box_OJ);
-        Assert.Equal(GameObjectNames.Canvas, hud.transform.parent.gameObject.name);
-        Assert.Same(camera.Play_Camera_OJ, camera.Play_Camera.transform);
-        Assert.NotSame(camera.Play_Camera_Rotation_OJ, camera.Play_Camera_OJ.parent);
+        Assert.Equal(GameObjectNames.Canvas, hud.Transform.Parent.GameObject.Name);
+        Assert.Same(camera.Play_Camera_OJ, camera.Play_Camera.Transform);
+        Assert.NotSame(camera.Play_Camera_Rotation_OJ, camera.Play_Camera_OJ.Parent);
         Assert.NotNull(camera.Pixelation_Script);
         Find(GameObjectNames.Move_End_Pos);
         for (int i = 1; i <= 6; i++) Find(GameObjectNames.Respawn_Pos(i));
@@ -59,16 +59,16 @@ public sealed class GameSceneContractTests : IClassFixture<GameSceneRigFixture>
         Assert.InRange(game.Barrel_OJ.Length, 1, 3);
         foreach (var barrel in game.Barrel_OJ)
         {
-            Assert.Equal(GameTags.Barrel, barrel.tag);
+            Assert.Equal(GameTags.Barrel, barrel.Tag);
             Assert.NotNull(barrel.GetComponent<Collider>());
-            Assert.Null(barrel.transform.parent);
+            Assert.Null(barrel.Transform.Parent);
         }
 
         // A ray straight down the lane from the eye ends on something tagged as a wall: the ground at least.
-        var eye = Find(GameObjectNames.Camera_SET).transform.position;
+        var eye = Find(GameObjectNames.Camera_SET).Transform.Position;
         Assert.True(Physics.Raycast(eye, Vector3.Normalize(new Vector3(0f, -0.3f, 1f)), out var hit, 200f));
-        Assert.Equal(GameTags.WALL, hit.collider.tag);
-        Assert.Equal(GameTags.WALL, hit.gameObject.tag);
+        Assert.Equal(GameTags.WALL, hit.Collider.Tag);
+        Assert.Equal(GameTags.WALL, hit.GameObject.Tag);
         var walls = new List<Collider>();
         Find("Map").GetComponentsInChildren(walls);
         // The whole map draws as a handful of merged meshes, not one per prop.
@@ -76,7 +76,7 @@ public sealed class GameSceneContractTests : IClassFixture<GameSceneRigFixture>
         Find("Map").GetComponentsInChildren(meshes);
         Assert.InRange(meshes.Count, 1, 4);
         Assert.True(walls.Count > 10, $"only {walls.Count} colliders in the map");
-        Assert.All(walls, c => Assert.Equal(GameTags.WALL, c.tag));
+        Assert.All(walls, c => Assert.Equal(GameTags.WALL, c.Tag));
     }
 
     [Theory]
@@ -89,16 +89,16 @@ public sealed class GameSceneContractTests : IClassFixture<GameSceneRigFixture>
         Assert.False(cam.Play_Camera.Sees(weapon));
         Assert.True(cam.Play_Camera.Sees(0));
         Assert.True(cam.Play_Camera.Sees(LayerMask.NameToLayer(GameLayers.Head_Shot_Target)));
-        Assert.Equal(1 << weapon, cam.Weapon_Camera.cullingMask);
-        Assert.Equal(CameraClearFlags.Depth, cam.Weapon_Camera.clearFlags);
-        Assert.True(cam.Weapon_Camera.depth > cam.Play_Camera.depth);
+        Assert.Equal(1 << weapon, cam.Weapon_Camera.CullingMask);
+        Assert.Equal(CameraClearFlags.Depth, cam.Weapon_Camera.ClearFlags);
+        Assert.True(cam.Weapon_Camera.Depth > cam.Play_Camera.Depth);
 
         var renderers = new List<MeshRenderer>();
         foreach (var model in game.Weapon_Set_Script.Weapon_3D_OJ) model.GetComponentsInChildren(renderers, includeInactive: true);
         Assert.NotEmpty(renderers);
-        Assert.All(renderers, r => Assert.Equal(weapon, r.gameObject.layer));
+        Assert.All(renderers, r => Assert.Equal(weapon, r.GameObject.Layer));
         var world = new List<MeshRenderer>();
         Find("Map").GetComponentsInChildren(world);
-        Assert.All(world, r => Assert.NotEqual(weapon, r.gameObject.layer));
+        Assert.All(world, r => Assert.NotEqual(weapon, r.GameObject.Layer));
     }
 }

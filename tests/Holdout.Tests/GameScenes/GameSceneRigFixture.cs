@@ -40,7 +40,7 @@ public sealed class GameSceneRigFixture : IDisposable
         };
         hub.Now_Play_Stage = stage;
         G.World.Scenes.LoadScene(scene);
-        Assert.True(G.Host.RunUntil(() => G.World.Scenes.ActiveScene.name == scene && Game?.GamePlay_State >= GAMEPLAY_STATE.GAME_PLAY, 60),
+        Assert.True(G.Host.RunUntil(() => G.World.Scenes.ActiveScene.Name == scene && Game?.GamePlay_State >= GAMEPLAY_STATE.GAME_PLAY, 60),
             $"{scene} never got its game going");
         return Game;
     }

@@ -20,21 +20,21 @@ public sealed class WeaponModelTests : IClassFixture<GameSceneRigFixture>
     private GameObject[] Models() => _rig.Load(SceneNames.Game_Scene(1)).Weapon_Set_Script.Weapon_3D_OJ;
 
     private GameObject Model(int index) =>
-        Models().Single(m => m.name == index.ToString(CultureInfo.InvariantCulture));
+        Models().Single(m => m.Name == index.ToString(CultureInfo.InvariantCulture));
 
     // Every weapon that has a design; the first test checks that these cover the whole table.
     public static IEnumerable<object[]> Rows() => WeaponModelFactory.Designs.Keys.Select(k => new object[] { k });
 
     private static bool IsUnder(Transform t, Transform root)
     {
-        for (var p = t; p != null; p = p.parent) if (p == root) return true;
+        for (var p = t; p != null; p = p.Parent) if (p == root) return true;
         return false;
     }
 
     [Fact]
     public void Every_weapon_of_the_table_has_one_model_named_by_its_index()
     {
-        var names = Models().Select(m => m.name).ToList();
+        var names = Models().Select(m => m.Name).ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
         Assert.Equal(25, ALLDATA.WEAPON_DATA.Count);
         foreach (var index in ALLDATA.WEAPON_DATA.Keys)
@@ -52,12 +52,12 @@ public sealed class WeaponModelTests : IClassFixture<GameSceneRigFixture>
         var clips = m.GetComponent<ClipPlayer>();
         Assert.NotNull(clips);
         foreach (var name in new[] { WEAPON_Script.Ready_Clip, WEAPON_Script.Fire_Clip, WEAPON_Script.Hide_Clip }) Assert.NotNull(clips.GetState(name));
-        Assert.Equal(0.3f, clips[WEAPON_Script.Fire_Clip].length, 4);
+        Assert.Equal(0.3f, clips[WEAPON_Script.Fire_Clip].Length, 4);
         Assert.Equal(index == 19000, clips.GetState("Grenade_Shot") != null);
         var w = m.GetComponent<WEAPON_Script>();
         Assert.Same(clips, w.Clip_Player);
         Assert.NotNull(w.Shot_Start_Transform);
-        Assert.Equal(w.Normal_Position, m.transform.localPosition);
+        Assert.Equal(w.Normal_Position, m.Transform.LocalPosition);
     }
 
     [Theory]
@@ -65,16 +65,16 @@ public sealed class WeaponModelTests : IClassFixture<GameSceneRigFixture>
     public void The_fire_clip_kicks_the_gun_and_shows_the_flash_for_its_first_frames_only(int index)
     {
         var m = Model(index);
-        var clip = m.GetComponent<ClipPlayer>()[WEAPON_Script.Fire_Clip].clip;
-        var pivot = m.transform.Find(WeaponModel.PivotName);
+        var clip = m.GetComponent<ClipPlayer>()[WEAPON_Script.Fire_Clip].Clip;
+        var pivot = m.Transform.Find(WeaponModel.PivotName);
         var flash = pivot.Find(WeaponModel.FlashName);
         clip.SampleAnimation(m, 0.02f);
-        Assert.True(flash.localScale.X > 0.5f, "no flash as the shot leaves");
-        Assert.True(pivot.localPosition.Z < -0.001f, "no kick");
+        Assert.True(flash.LocalScale.X > 0.5f, "no flash as the shot leaves");
+        Assert.True(pivot.LocalPosition.Z < -0.001f, "no kick");
         clip.SampleAnimation(m, 0.1f);
-        Assert.True(flash.localScale.X < 0.01f, "the flash lingers");
+        Assert.True(flash.LocalScale.X < 0.01f, "the flash lingers");
         clip.SampleAnimation(m, 0.3f);
-        Assert.True(pivot.localPosition.Length() < 1e-4f, "the gun does not settle back");
+        Assert.True(pivot.LocalPosition.Length() < 1e-4f, "the gun does not settle back");
     }
 
     [Theory]
@@ -83,14 +83,14 @@ public sealed class WeaponModelTests : IClassFixture<GameSceneRigFixture>
     {
         var m = Model(index);
         var clips = m.GetComponent<ClipPlayer>();
-        var pivot = m.transform.Find(WeaponModel.PivotName);
-        clips[WEAPON_Script.Ready_Clip].clip.SampleAnimation(m, 0f);
-        var lowered = pivot.localPosition;
+        var pivot = m.Transform.Find(WeaponModel.PivotName);
+        clips[WEAPON_Script.Ready_Clip].Clip.SampleAnimation(m, 0f);
+        var lowered = pivot.LocalPosition;
         Assert.True(lowered.Y < -0.2f);
-        clips[WEAPON_Script.Ready_Clip].clip.SampleAnimation(m, clips[WEAPON_Script.Ready_Clip].length);
-        Assert.True(pivot.localPosition.Length() < 1e-4f);
-        clips[WEAPON_Script.Hide_Clip].clip.SampleAnimation(m, clips[WEAPON_Script.Hide_Clip].length);
-        Assert.Equal(lowered, pivot.localPosition);
+        clips[WEAPON_Script.Ready_Clip].Clip.SampleAnimation(m, clips[WEAPON_Script.Ready_Clip].Length);
+        Assert.True(pivot.LocalPosition.Length() < 1e-4f);
+        clips[WEAPON_Script.Hide_Clip].Clip.SampleAnimation(m, clips[WEAPON_Script.Hide_Clip].Length);
+        Assert.Equal(lowered, pivot.LocalPosition);
     }
 
     [Fact]
@@ -99,16 +99,16 @@ public sealed class WeaponModelTests : IClassFixture<GameSceneRigFixture>
         var w = Model(17000).GetComponent<WEAPON_Script>();
         Assert.Equal("M134", w.Weapon_Name);
         Assert.NotNull(w.MiniGun_Barrels);
-        Assert.NotNull(w.MiniGun_Barrels.gameObject.GetComponent<MeshRenderer>());
-        Assert.True(IsUnder(w.MiniGun_Barrels, w.transform));
+        Assert.NotNull(w.MiniGun_Barrels.GameObject.GetComponent<MeshRenderer>());
+        Assert.True(IsUnder(w.MiniGun_Barrels, w.Transform));
         w.Weapon_View(true);
-        var before = w.MiniGun_Barrels.localRotation;
+        var before = w.MiniGun_Barrels.LocalRotation;
         w.MiniGun_Barrels_State = MINIGUN_BARRELS_STATE.ROTATE_START;
         _rig.G.Host.Frames(30);
-        float turned = MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(before, w.MiniGun_Barrels.localRotation)), 0f, 1f)) * 2f;
+        float turned = MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(before, w.MiniGun_Barrels.LocalRotation)), 0f, 1f)) * 2f;
         Assert.True(turned > 0.1f, "the barrels stood still");
         // The cluster turns about its own length, the line of the barrels.
-        var axis = Vector3.Transform(Vector3.UnitZ, w.MiniGun_Barrels.localRotation);
+        var axis = Vector3.Transform(Vector3.UnitZ, w.MiniGun_Barrels.LocalRotation);
         Assert.True(Vector3.Dot(axis, Vector3.UnitZ) > 0.999f);
     }
 
@@ -122,13 +122,13 @@ public sealed class WeaponModelTests : IClassFixture<GameSceneRigFixture>
         Assert.Equal(8, belt.Distinct().Count());
         w.Weapon_View(true);
         _rig.G.Host.Frames(40);
-        Assert.All(belt, b => Assert.True(b.activeSelf));
+        Assert.All(belt, b => Assert.True(b.ActiveSelf));
         // With three rounds left the belt's clips show the fourth round as the next one and drop the rest.
         w.Magazine_NOW = 3;
         w.Weapon_Shot_Ani();
         _rig.G.Host.Frame();
-        Assert.True(belt[3].activeSelf);
-        for (int i = 4; i < 8; i++) Assert.False(belt[i].activeSelf, $"belt round {i + 1} still shows");
+        Assert.True(belt[3].ActiveSelf);
+        for (int i = 4; i < 8; i++) Assert.False(belt[i].ActiveSelf, $"belt round {i + 1} still shows");
     }
 
     [Fact]
@@ -137,16 +137,16 @@ public sealed class WeaponModelTests : IClassFixture<GameSceneRigFixture>
         var rocket = Model(19001).GetComponent<WEAPON_Script>();
         Assert.Equal("ROCKET", rocket.Weapon_Name);
         Assert.NotNull(rocket.RPG_Bullet);
-        Assert.True(IsUnder(rocket.RPG_Bullet.transform, rocket.transform));
+        Assert.True(IsUnder(rocket.RPG_Bullet.Transform, rocket.Transform));
         Assert.NotNull(rocket.RPG_Bullet.GetComponent<MeshRenderer>());
 
         var hand = Model(19000);
-        var throwClip = hand.GetComponent<ClipPlayer>()["Grenade_Shot"].clip;
-        var grenade = hand.transform.Find(WeaponModel.PivotName + "/" + WeaponModel.HandGrenadeName);
+        var throwClip = hand.GetComponent<ClipPlayer>()["Grenade_Shot"].Clip;
+        var grenade = hand.Transform.Find(WeaponModel.PivotName + "/" + WeaponModel.HandGrenadeName);
         throwClip.SampleAnimation(hand, WeaponClips.GrenadeReleaseTime - 0.05f);
-        Assert.True(grenade.localScale.X > 0.5f);
+        Assert.True(grenade.LocalScale.X > 0.5f);
         throwClip.SampleAnimation(hand, WeaponClips.GrenadeReleaseTime + 0.02f);
-        Assert.True(grenade.localScale.X < 0.01f);
-        Assert.True(throwClip.length > WeaponClips.GrenadeReleaseTime);
+        Assert.True(grenade.LocalScale.X < 0.01f);
+        Assert.True(throwClip.Length > WeaponClips.GrenadeReleaseTime);
     }
 }

@@ -10,7 +10,7 @@ namespace Holdout.Tests.Gameplay;
 
 public sealed class AimTests
 {
-    private static Vector3 View(PlayRig rig) => MathUtil.ToEulerDegrees(rig.Camera.Play_Camera_Rotation_OJ.localRotation);
+    private static Vector3 View(PlayRig rig) => MathUtil.ToEulerDegrees(rig.Camera.Play_Camera_Rotation_OJ.LocalRotation);
 
     private static float Yaw(PlayRig rig) => MathUtil.Wrap180(View(rig).Y);
 
@@ -130,14 +130,14 @@ public sealed class AimTests
         var rifle = game.Hand_Weapon();
         rig.Press(Key.Z);
         Assert.Equal(ZOOM_STATE.ZOOM_IN, rifle.Zoom_State);
-        Assert.False(rig.Hud.Aim_Spot.gameObject.activeSelf);
+        Assert.False(rig.Hud.Aim_Spot.GameObject.ActiveSelf);
         // The right mouse button does the same as Z.
         rig.World.Input.SetMouseButton(MouseButton.Right, true);
         rig.G.Host.Frame();
         rig.World.Input.SetMouseButton(MouseButton.Right, false);
         rig.G.Host.Frame();
         Assert.Equal(ZOOM_STATE.ZOOM_OUT, rifle.Zoom_State);
-        Assert.True(rig.Hud.Aim_Spot.gameObject.activeSelf);
+        Assert.True(rig.Hud.Aim_Spot.GameObject.ActiveSelf);
 
         rifle.Magazine_NOW -= 1;
         rig.Press(Key.R);
@@ -169,16 +169,16 @@ public sealed class AimTests
         using var rig = new PlayRig();
         rig.Start_Game();
         var effect = rig.Camera.Pixelation_Script;
-        Assert.False(effect.enabled);
+        Assert.False(effect.Enabled);
         rig.Camera.Camera_Pixelation_Time(1f);
-        Assert.True(effect.enabled);
-        Assert.Equal(PixelationEffect.Coarse, effect.blockCount);
+        Assert.True(effect.Enabled);
+        Assert.Equal(PixelationEffect.Coarse, effect.BlockCount);
         rig.G.Host.Frames(30);
-        Assert.True(effect.enabled);
-        Assert.InRange(effect.blockCount, PixelationEffect.Coarse + 1f, PixelationEffect.Fine - 1f);
+        Assert.True(effect.Enabled);
+        Assert.InRange(effect.BlockCount, PixelationEffect.Coarse + 1f, PixelationEffect.Fine - 1f);
         rig.G.Host.Frames(31);
-        Assert.False(effect.enabled);
-        Assert.Equal(PixelationEffect.Fine, effect.blockCount);
+        Assert.False(effect.Enabled);
+        Assert.Equal(PixelationEffect.Fine, effect.BlockCount);
     }
 
     // A hit just before the last kill, or just before a pause: the world stays on screen in all of these.
@@ -198,10 +198,10 @@ public sealed class AimTests
             // The win countdown: slowed time, then the result.
             game.GamePlay_State = state;
             game.Result_View_Time = GAMEPLAY_Script.Result_Countdown;
-            Engine.Runtime.Time.timeScale = GAMEPLAY_Script.Result_Slow_Motion;
+            Engine.Runtime.Time.TimeScale = GAMEPLAY_Script.Result_Slow_Motion;
         }
-        Assert.True(rig.G.Host.RunUntil(() => !effect.enabled, 600), $"still coarse in {game.GamePlay_State}");
-        Assert.Equal(PixelationEffect.Fine, effect.blockCount);
+        Assert.True(rig.G.Host.RunUntil(() => !effect.Enabled, 600), $"still coarse in {game.GamePlay_State}");
+        Assert.Equal(PixelationEffect.Fine, effect.BlockCount);
     }
 
     [Fact]
@@ -212,16 +212,16 @@ public sealed class AimTests
         var cameraObject = rig.Camera.Play_Camera_OJ;
         rig.Camera.Camera_Shake_Time(0.5f, 4f);
         rig.G.Host.Frame();
-        Assert.True(Angle(cameraObject.rotation, rig.Camera.Play_Camera_Rotation_OJ.rotation) > 0.01f);
+        Assert.True(Angle(cameraObject.Rotation, rig.Camera.Play_Camera_Rotation_OJ.Rotation) > 0.01f);
         rig.G.Host.Frames(40);
         Assert.Equal(0f, rig.Camera.Shake_Time);
-        Assert.True(Angle(cameraObject.rotation, rig.Camera.Play_Camera_Rotation_OJ.rotation) < 0.001f);
+        Assert.True(Angle(cameraObject.Rotation, rig.Camera.Play_Camera_Rotation_OJ.Rotation) < 0.001f);
 
         game.Option_Button_Event();
         rig.G.Host.Frames(2);
-        var frozen = cameraObject.rotation;
+        var frozen = cameraObject.Rotation;
         rig.Camera.Camera_Shake_Time(0.5f, 4f);
         rig.G.Host.Frames(5);
-        Assert.Equal(frozen, cameraObject.rotation);
+        Assert.Equal(frozen, cameraObject.Rotation);
     }
 }

@@ -29,17 +29,17 @@ public sealed class EffectReuseTests
         first.GetComponentsInChildren(parts, true);
         w.Frame();
         Assert.NotEmpty(parts);
-        Assert.All(parts, p => Assert.True(p.particleCount > 0, $"{p.name} emitted nothing"));
+        Assert.All(parts, p => Assert.True(p.ParticleCount > 0, $"{p.Name} emitted nothing"));
 
         int frames = 1;
         if (seconds > 0f)
         {
             int due = (int)MathF.Round(seconds / w.Frame_Time);
             for (; frames < due - 2; frames++) w.Frame();
-            Assert.True(first.activeSelf, "gone before its time");
+            Assert.True(first.ActiveSelf, "gone before its time");
         }
-        for (; first.activeSelf && frames < 600; frames++) w.Frame();
-        Assert.False(first.activeSelf, "still there after ten seconds");
+        for (; first.ActiveSelf && frames < 600; frames++) w.Frame();
+        Assert.False(first.ActiveSelf, "still there after ten seconds");
         if (seconds > 0f) Assert.InRange(frames * w.Frame_Time, seconds - w.Frame_Time, seconds + 2f * w.Frame_Time);
         else Assert.All(parts, p => Assert.False(p.IsAlive()));
 
@@ -48,8 +48,8 @@ public sealed class EffectReuseTests
         w.Frame();
 
         Assert.Same(first, second);
-        Assert.True(second.activeSelf);
-        Assert.Equal(new Vector3(-5f, 0f, 8f), second.transform.position);
-        Assert.All(parts, p => Assert.True(!p.IsDestroyed && p.particleCount > 0, $"{p.name} did not play again"));
+        Assert.True(second.ActiveSelf);
+        Assert.Equal(new Vector3(-5f, 0f, 8f), second.Transform.Position);
+        Assert.All(parts, p => Assert.True(!p.IsDestroyed && p.ParticleCount > 0, $"{p.Name} did not play again"));
     }
 }

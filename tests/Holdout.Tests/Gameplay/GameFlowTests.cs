@@ -18,7 +18,7 @@ public sealed class GameFlowTests
         Assert.Equal(GAMEPLAY_STATE.TUTORIAL_INIT, game.GamePlay_State);
         rig.G.Host.Frame();
         Assert.Equal(GAMEPLAY_STATE.TUTORIAL, game.GamePlay_State);
-        Assert.True(game.Tutorial_Box_OJ.activeSelf);
+        Assert.True(game.Tutorial_Box_OJ.ActiveSelf);
         Assert.Equal(0, game.Tutorial_Step);
 
         var panel = GameObject.Find(ResourcePaths.Tutorial_Panel(1)).GetComponent<TUTORIAL_Panel_Script>();
@@ -27,7 +27,7 @@ public sealed class GameFlowTests
         Assert.Equal(GAMEPLAY_STATE.TUTORIAL, game.GamePlay_State);
         for (int page = 3; page <= 6; page++) panel.Button_Up_Event(ButtonNames.Next_Button);
         Assert.Equal(GAMEPLAY_STATE.GAME_PLAY, game.GamePlay_State);
-        Assert.False(game.Tutorial_Box_OJ.activeSelf);
+        Assert.False(game.Tutorial_Box_OJ.ActiveSelf);
 
         // A game over on stage 1 completes the first-game tutorial, so the replay skips it.
         game.GamePlay_State = GAMEPLAY_STATE.GAME_OVER_INIT;
@@ -53,7 +53,7 @@ public sealed class GameFlowTests
         rig.G.Host.Frame();
         rig.Press(Engine.Input.Key.Escape);
         Assert.Equal(GAMEPLAY_STATE.GAME_PAUSE, game.GamePlay_State);
-        Assert.True(game.Pause_Overlay_Script.gameObject.activeInHierarchy);
+        Assert.True(game.Pause_Overlay_Script.GameObject.ActiveInHierarchy);
     }
 
     [Fact]
@@ -65,14 +65,14 @@ public sealed class GameFlowTests
         Assert.Equal(GAMEPLAY_STATE.GAME_PAUSE, game.GamePlay_State);
         rig.Press(Engine.Input.Key.Escape);
         Assert.Equal(GAMEPLAY_STATE.GAME_PLAY, game.GamePlay_State);
-        Assert.False(game.Pause_Overlay_Script.gameObject.activeSelf);
+        Assert.False(game.Pause_Overlay_Script.GameObject.ActiveSelf);
 
         rig.Press(Engine.Input.Key.Escape);
         game.Pause_Overlay_Script.Button_Up_Event(ButtonNames.MainMenu_Move_Button);
         Assert.Equal(GAMEPLAY_STATE.MAINMENU_MOVE_AD_INIT, game.GamePlay_State);
         rig.G.Host.Frames(2);
         Assert.Equal(GAMEPLAY_STATE.MAINMENU_MOVE, game.GamePlay_State);
-        Assert.True(rig.G.Host.RunUntil(() => rig.World.Scenes.ActiveScene.name == SceneNames.MainMenu_Scene, 300));
+        Assert.True(rig.G.Host.RunUntil(() => rig.World.Scenes.ActiveScene.Name == SceneNames.MainMenu_Scene, 300));
         Assert.False(rig.Hub.OnApplicationStart_Check);
     }
 
@@ -99,8 +99,8 @@ public sealed class GameFlowTests
         Assert.Equal(3, game.Item_Grenade_Count);
         Assert.Equal(1, game.Item_Shield_Count);
         Assert.Equal(7, rig.Hub.User_Grenade_Count);
-        Assert.Equal("x3", rig.Hud.Item_Grenade_Count_Text.text);
-        Assert.Equal("x1", rig.Hud.Item_Shield_Count_Text.text);
+        Assert.Equal("x3", rig.Hud.Item_Grenade_Count_Text.Value);
+        Assert.Equal("x1", rig.Hud.Item_Shield_Count_Text.Value);
     }
 
     [Theory]
@@ -136,7 +136,7 @@ public sealed class GameFlowTests
             {
                 var game = rig.Start_Game();
                 Assert.NotEmpty(game.Barrel_OJ);
-                int active = game.Barrel_OJ.Count(b => b.activeSelf);
+                int active = game.Barrel_OJ.Count(b => b.ActiveSelf);
                 Assert.InRange(active, 0, 1);
                 games += active;
             }
@@ -166,7 +166,7 @@ public sealed class GameFlowTests
         game.GamePlay_State = GAMEPLAY_STATE.GAME_OVER_INIT;
         rig.G.Host.Frame();
         Assert.Equal(GAMEPLAY_STATE.GAME_OVER, game.GamePlay_State);
-        Assert.True(game.GameOver_Overlay_Script.gameObject.activeInHierarchy);
+        Assert.True(game.GameOver_Overlay_Script.GameObject.ActiveInHierarchy);
 
         for (int round = 1; round <= 2; round++)
         {
@@ -179,8 +179,8 @@ public sealed class GameFlowTests
             Assert.Equal(smgTable, smg.Totoal_Bullet);
             Assert.Equal(rifleDoubled, rifle.Totoal_Bullet);
         }
-        Assert.Equal("x6", rig.Hud.Item_Shield_Count_Text.text);
-        Assert.False(game.GameOver_Overlay_Script.gameObject.activeSelf);
+        Assert.Equal("x6", rig.Hud.Item_Shield_Count_Text.Value);
+        Assert.False(game.GameOver_Overlay_Script.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -204,7 +204,7 @@ public sealed class GameFlowTests
         rig.G.Host.Frame();
         rig.Press(Engine.Input.Key.Escape);
         Assert.True(game.GamePlay_State >= GAMEPLAY_STATE.MAINMENU_MOVE_INIT);
-        Assert.True(rig.G.Host.RunUntil(() => rig.World.Scenes.ActiveScene.name == SceneNames.MainMenu_Scene, 300));
+        Assert.True(rig.G.Host.RunUntil(() => rig.World.Scenes.ActiveScene.Name == SceneNames.MainMenu_Scene, 300));
     }
 
     [Theory]
@@ -282,7 +282,7 @@ public sealed class GameFlowTests
         rig.G.Host.Frame();
         Assert.Equal(GAMEPLAY_STATE.AGAIN_STAGE, game.GamePlay_State);
         Assert.True(rig.G.Host.RunUntil(() => game.IsDestroyed, 300), "the scene was never replaced");
-        Assert.Equal(PlayRig.Scene_Name, rig.World.Scenes.ActiveScene.name);
+        Assert.Equal(PlayRig.Scene_Name, rig.World.Scenes.ActiveScene.Name);
         Assert.Equal(201, rig.Hub.Now_Play_Stage);
     }
 
@@ -292,15 +292,15 @@ public sealed class GameFlowTests
         using var rig = new PlayRig();
         var game = rig.Start_Game();
         game.Result_View_Time = 3f;
-        Engine.Runtime.Time.timeScale = 0.2f;
+        Engine.Runtime.Time.TimeScale = 0.2f;
         game.GamePlay_State = GAMEPLAY_STATE.GAME_RESULT_INIT;
         // 0.3 s of game time at 0.2 is 1.5 s of real time: 90 frames.
         rig.G.Host.Frames(88);
-        Assert.Equal(0.2f, Engine.Runtime.Time.timeScale);
-        Assert.False(rig.Hud.Stage_Clear_OJ.activeSelf);
+        Assert.Equal(0.2f, Engine.Runtime.Time.TimeScale);
+        Assert.False(rig.Hud.Stage_Clear_OJ.ActiveSelf);
         rig.G.Host.Frames(3);
-        Assert.Equal(1f, Engine.Runtime.Time.timeScale);
-        Assert.True(rig.Hud.Stage_Clear_OJ.activeSelf);
+        Assert.Equal(1f, Engine.Runtime.Time.TimeScale);
+        Assert.True(rig.Hud.Stage_Clear_OJ.ActiveSelf);
         Assert.True(rig.G.Host.RunUntil(() => game.GamePlay_State == GAMEPLAY_STATE.GAME_RESULT, 200));
         Assert.Equal(0f, game.Result_View_Time);
     }

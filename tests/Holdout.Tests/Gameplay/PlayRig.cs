@@ -60,7 +60,7 @@ public sealed class PlayRig : IDisposable
     }
 
     public static Touch Finger(int id, TouchPhase phase, float x, float y) =>
-        new() { fingerId = id, phase = phase, position = new Vector2(x, y) };
+        new() { FingerId = id, Phase = phase, Position = new Vector2(x, y) };
 
     /// <summary>Holds a key down for one frame and releases it on the next.</summary>
     public void Press(Key key)
@@ -77,21 +77,21 @@ public sealed class PlayRig : IDisposable
     /// </summary>
     public Vector3 Clear_Range()
     {
-        var rig = Camera.transform;
-        rig.position = new Vector3(0f, 500f, 0f);
-        rig.rotation = Quaternion.Identity;
-        Camera.Play_Camera_Rotation_OJ.localRotation = Quaternion.Identity;
-        Camera.Play_Camera_OJ.rotation = Quaternion.Identity;
+        var rig = Camera.Transform;
+        rig.Position = new Vector3(0f, 500f, 0f);
+        rig.Rotation = Quaternion.Identity;
+        Camera.Play_Camera_Rotation_OJ.LocalRotation = Quaternion.Identity;
+        Camera.Play_Camera_OJ.Rotation = Quaternion.Identity;
         Physics.SyncTransforms();
-        return Camera.Play_Camera.transform.position;
+        return Camera.Play_Camera.Transform.Position;
     }
 
     /// <summary>A plain box collider with a tag, for walls and targets of the range.</summary>
     public static GameObject Box(string name, string tag, Vector3 position, Vector3 size, Transform parent = null)
     {
-        var go = new GameObject(name, parent) { tag = tag };
-        go.transform.position = position;
-        go.AddComponent<BoxCollider>().size = size;
+        var go = new GameObject(name, parent) { Tag = tag };
+        go.Transform.Position = position;
+        go.AddComponent<BoxCollider>().Size = size;
         return go;
     }
 
@@ -103,7 +103,7 @@ public sealed class PlayRig : IDisposable
         var pages = new GameObject[7];
         for (int i = 0; i < pages.Length; i++)
         {
-            pages[i] = new GameObject("Cut_Scene_" + i, root.transform);
+            pages[i] = new GameObject("Cut_Scene_" + i, root.Transform);
             pages[i].SetActive(false);
         }
         var panel = root.AddComponent<TUTORIAL_Panel_Script>();
@@ -114,7 +114,7 @@ public sealed class PlayRig : IDisposable
 
     public void Dispose()
     {
-        Time.timeScale = 1f;
+        Time.TimeScale = 1f;
         G.Dispose();
     }
 }

@@ -21,7 +21,7 @@ public sealed class QuickInputTests
     }
 
     private static Vector2 Centre_Of(PlayRig rig, string button) =>
-        rig.Hud.transform.FindDeep(button).gameObject.GetComponent<RectTransform>().GetScreenRect().center;
+        rig.Hud.Transform.FindDeep(button).GameObject.GetComponent<RectTransform>().GetScreenRect().Center;
 
     [Fact]
     public void Each_weapon_key_tap_shorter_than_a_frame_changes_the_weapon()
@@ -75,7 +75,7 @@ public sealed class QuickInputTests
             var view = rig.Camera.Play_Camera_Rotation_OJ;
 
             // A press on a button, slid a little as a hand does, is a press and not a drag.
-            var before = view.localRotation;
+            var before = view.LocalRotation;
             foreach (var button in new[] { ButtonNames.Granade_Button, ButtonNames.Reload_Button, ButtonNames.GunChange_Button,
                          ButtonNames.Zoom_Button, ButtonNames.Shot_Button })
             {
@@ -86,7 +86,7 @@ public sealed class QuickInputTests
                 input.SetMousePosition(at + new Vector2(-40f, -20f));
                 rig.G.Host.Frame();
                 Assert.False(game.Touch_State, $"{width}x{height}: {button} started a drag");
-                Assert.Equal(before, view.localRotation);
+                Assert.Equal(before, view.LocalRotation);
                 input.SetMouseButton(MouseButton.Left, false);
                 rig.G.Host.Frame();
             }
@@ -99,7 +99,7 @@ public sealed class QuickInputTests
             input.SetMousePosition(start + new Vector2(-60f, 0f));
             rig.G.Host.Frame();
             Assert.True(game.Touch_State, $"{width}x{height}: a press left of the middle did not drag");
-            Assert.NotEqual(before, view.localRotation);
+            Assert.NotEqual(before, view.LocalRotation);
             input.SetMouseButton(MouseButton.Left, false);
             rig.G.Host.Frame();
         }

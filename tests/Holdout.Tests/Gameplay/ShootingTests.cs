@@ -48,11 +48,11 @@ public sealed class ShootingTests
         public ZOMBIE_Script Zombie(float distance, float hp = 10000f, bool headOnly = false)
         {
             var root = new GameObject("Range_Zombie");
-            root.transform.position = Eye + new Vector3(0f, 0f, distance);
+            root.Transform.Position = Eye + new Vector3(0f, 0f, distance);
             var zombie = root.AddComponent<ZOMBIE_Script>();
             zombie.Zombie_NOW_HP = zombie.Zombie_MAX_HP = hp;
-            var part = PlayRig.Box(headOnly ? "Head" : "Body", GameObject.Untagged, root.transform.position, new Vector3(20f, 20f, 0.4f), root.transform);
-            if (headOnly) part.layer = Rig.Hub.Head_Shot_Target_Layer;
+            var part = PlayRig.Box(headOnly ? "Head" : "Body", GameObject.Untagged, root.Transform.Position, new Vector3(20f, 20f, 0.4f), root.Transform);
+            if (headOnly) part.Layer = Rig.Hub.Head_Shot_Target_Layer;
             int id = 9000 + Game.Zombie_Script.Count;
             zombie.Zombie_ID = id;
             Game.Zombie_Script[id] = zombie;
@@ -107,7 +107,7 @@ public sealed class ShootingTests
             Assert.Equal(2 * shot, range.Bloods);
             if (shot == 1) Assert.Equal(2, range.Numbers().Count);
         }
-        Assert.True(range.Game.Shot_Hit_Target_Pos.Z > far.transform.position.Z - 0.5f);
+        Assert.True(range.Game.Shot_Hit_Target_Pos.Z > far.Transform.Position.Z - 0.5f);
     }
 
     [Fact]
@@ -143,7 +143,7 @@ public sealed class ShootingTests
         range.Zombie(4f, headOnly: true);
         range.Fire_One();
         var number = Assert.Single(range.Numbers());
-        Assert.Equal("218", number.Damage_Num.text);
+        Assert.Equal("218", number.Damage_Num.Value);
         Assert.True(number.Critical_Check);
     }
 
@@ -167,7 +167,7 @@ public sealed class ShootingTests
         float nearHp = near.Zombie_NOW_HP, farHp = far.Zombie_NOW_HP;
         var shots = range.Rig.Hub.Mission_Repeat_Class[(int)MISSION_INDEX.R_110017].Count;
         range.Fire_One();
-        Assert.False(barrel.activeSelf);
+        Assert.False(barrel.ActiveSelf);
         Assert.Equal(shots + 1, range.Rig.Hub.Mission_Repeat_Class[(int)MISSION_INDEX.R_110017].Count);
         Assert.Equal(0.5f, range.Rig.Camera.Shake_Time, 1);
         Assert.Equal(GAMEPLAY_Script.Barrel_Damage, nearHp - near.Zombie_NOW_HP, 3);
@@ -210,7 +210,7 @@ public sealed class ShootingTests
         Assert.Equal(13000, range.Game.Player_Gun_Index);
         range.Rig.G.Host.Frame();
         Assert.Equal(10000, range.Game.Player_Gun_Index);
-        Assert.False(range.Rig.Hud.Reload_Gauge_OJ.activeInHierarchy);
+        Assert.False(range.Rig.Hud.Reload_Gauge_OJ.ActiveInHierarchy);
         Assert.NotEqual(SHOOTING_STATE.RELOAD_INIT, range.Game.Shooting_State);
     }
 
@@ -229,8 +229,8 @@ public sealed class ShootingTests
         range.Rig.World.Input.SetMouseWheel(-1f);
         range.Rig.G.Host.Frame();
         Assert.Equal(10000, range.Game.Player_Gun_Index);
-        Assert.True(range.Game.Weapon_Script[10000].gameObject.activeSelf);
-        Assert.False(range.Game.Weapon_Script[13000].gameObject.activeSelf);
+        Assert.True(range.Game.Weapon_Script[10000].GameObject.ActiveSelf);
+        Assert.False(range.Game.Weapon_Script[13000].GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -251,9 +251,9 @@ public sealed class ShootingTests
         range.Fire_One();
 
         var camera = range.Rig.Camera.Play_Camera;
-        var eye = camera.transform.position;
+        var eye = camera.Transform.Position;
         var head = Assert.Single(tracers).LineRenderer_Pos[1];
-        Assert.InRange(Vector3.Distance(eye, head), camera.farClipPlane - 1f, camera.farClipPlane + 1f);
-        Assert.True(Vector3.Dot(Vector3.Normalize(head - eye), camera.transform.forward) > 0.95f, $"the tracer heads for {head}, not ahead");
+        Assert.InRange(Vector3.Distance(eye, head), camera.FarClipPlane - 1f, camera.FarClipPlane + 1f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(head - eye), camera.Transform.Forward) > 0.95f, $"the tracer heads for {head}, not ahead");
     }
 }

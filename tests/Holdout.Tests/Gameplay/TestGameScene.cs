@@ -27,26 +27,26 @@ public static class TestGameScene
         var controller = new GameObject(GameObjectNames.GamePlay_Script_OJ);
 
         var rig = new GameObject(GameObjectNames.Camera_SET);
-        rig.transform.position = new Vector3(0f, 1.6f, 0f);
-        var holder = new GameObject(GameObjectNames.Play_Camera_Rotation, rig.transform);
-        var playCamera = new GameObject(GameObjectNames.Play_Camera, rig.transform);
+        rig.Transform.Position = new Vector3(0f, 1.6f, 0f);
+        var holder = new GameObject(GameObjectNames.Play_Camera_Rotation, rig.Transform);
+        var playCamera = new GameObject(GameObjectNames.Play_Camera, rig.Transform);
         var play = playCamera.AddComponent<Camera>();
         var pixelation = playCamera.AddComponent<PixelationEffect>();
         var blur = playCamera.AddComponent<MotionBlurEffect>();
-        var weaponCamera = new GameObject(GameObjectNames.Weapon_Camera, playCamera.transform);
+        var weaponCamera = new GameObject(GameObjectNames.Weapon_Camera, playCamera.Transform);
         var weapon = weaponCamera.AddComponent<Camera>();
-        weapon.depth = 1f;
+        weapon.Depth = 1f;
 
-        var hud = GameHudBuilder.Build(canvas.transform).GetComponent<GAME_UI_Script>();
+        var hud = GameHudBuilder.Build(canvas.Transform).GetComponent<GAME_UI_Script>();
 
-        var set = new GameObject(GameObjectNames.Weapon_SET, weaponCamera.transform);
+        var set = new GameObject(GameObjectNames.Weapon_SET, weaponCamera.Transform);
         var models = new List<GameObject>();
         foreach (var pair in ALLDATA.WEAPON_DATA)
         {
-            var model = new GameObject(pair.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), set.transform);
-            var muzzle = new GameObject("Muzzle", model.transform);
-            muzzle.transform.localPosition = new Vector3(0.2f, -0.15f, 0.6f);
-            model.AddComponent<WEAPON_Script>().Shot_Start_Transform = muzzle.transform;
+            var model = new GameObject(pair.Key.ToString(System.Globalization.CultureInfo.InvariantCulture), set.Transform);
+            var muzzle = new GameObject("Muzzle", model.Transform);
+            muzzle.Transform.LocalPosition = new Vector3(0.2f, -0.15f, 0.6f);
+            model.AddComponent<WEAPON_Script>().Shot_Start_Transform = muzzle.Transform;
             models.Add(model);
         }
         var weaponSet = set.AddComponent<WEAPON_SET_Script>();
@@ -54,8 +54,8 @@ public static class TestGameScene
         weaponSet.Build_Index();
 
         var cameraScript = rig.AddComponent<GAMECAMERA_Script>();
-        cameraScript.Play_Camera_Rotation_OJ = holder.transform;
-        cameraScript.Play_Camera_OJ = playCamera.transform;
+        cameraScript.Play_Camera_Rotation_OJ = holder.Transform;
+        cameraScript.Play_Camera_OJ = playCamera.Transform;
         cameraScript.Play_Camera = play;
         cameraScript.Weapon_Camera = weapon;
         cameraScript.Pixelation_Script = pixelation;
@@ -64,19 +64,19 @@ public static class TestGameScene
         var barrels = new GameObject[3];
         for (int i = 0; i < barrels.Length; i++)
         {
-            barrels[i] = new GameObject("Barrel_" + i) { tag = GameTags.Barrel };
-            barrels[i].transform.position = new Vector3(-4f + 4f * i, 0.5f, 12f);
+            barrels[i] = new GameObject("Barrel_" + i) { Tag = GameTags.Barrel };
+            barrels[i].Transform.Position = new Vector3(-4f + 4f * i, 0.5f, 12f);
             barrels[i].AddComponent<BoxCollider>();
         }
 
-        var tutorialBox = new GameObject("Tutorial_Box_OJ", canvas.transform);
+        var tutorialBox = new GameObject("Tutorial_Box_OJ", canvas.Transform);
         tutorialBox.AddComponent<RectTransform>().Stretch();
 
-        new GameObject(GameObjectNames.Move_End_Pos).transform.position = new Vector3(0f, 0f, 3f);
+        new GameObject(GameObjectNames.Move_End_Pos).Transform.Position = new Vector3(0f, 0f, 3f);
         for (int i = 1; i <= 6; i++)
-            new GameObject(GameObjectNames.Respawn_Pos(i)).transform.position = new Vector3(-10f + 4f * (i - 1), 0f, 30f);
+            new GameObject(GameObjectNames.Respawn_Pos(i)).Transform.Position = new Vector3(-10f + 4f * (i - 1), 0f, 30f);
         for (int i = 1; i <= 9; i++)
-            new GameObject(GameObjectNames.Boss_Respawn_Pos(i)).transform.position = new Vector3(-8f + 2f * (i - 1), 0f, 25f);
+            new GameObject(GameObjectNames.Boss_Respawn_Pos(i)).Transform.Position = new Vector3(-8f + 2f * (i - 1), 0f, 25f);
 
         var game = controller.AddComponent<GAMEPLAY_Script>();
         game.GameCamera_Script = cameraScript;

@@ -9,7 +9,7 @@ namespace Holdout.Tests.Hud;
 public class DamageNumberTests
 {
     private static DAMAGE_NUM_Script Place(WeaponRig rig) =>
-        rig.Game.Hub.Prefab_Load(ResourcePaths.Effect_Prefab, ResourcePaths.Damage_Num_OJ).gameObject.GetComponent<DAMAGE_NUM_Script>();
+        rig.Game.Hub.Prefab_Load(ResourcePaths.Effect_Prefab, ResourcePaths.Damage_Num_OJ).GameObject.GetComponent<DAMAGE_NUM_Script>();
 
     [Theory]
     [InlineData(1280, 720)]
@@ -24,28 +24,28 @@ public class DamageNumberTests
         number.Damage_Num_Init(hit, 57, false);
 
         var rect = number.GetComponent<Engine.UI.RectTransform>();
-        var start = rect.screenPosition;
+        var start = rect.ScreenPosition;
         Assert.InRange(start.X, hit.X - 20.01f, hit.X + 20.01f);
         Assert.Equal(hit.Y - 10f, start.Y, 2);
-        Assert.Equal("57", number.Damage_Num.text);
-        Assert.Equal(new Engine.Color(1f, 1f, 1f, 1f), number.Damage_Num.color);
+        Assert.Equal("57", number.Damage_Num.Value);
+        Assert.Equal(new Engine.Color(1f, 1f, 1f, 1f), number.Damage_Num.Color);
 
         rig.Game.Host.Frames(20);
         Assert.InRange(number.Color_Alpha, 0.45f, 0.55f);
-        Assert.Equal(number.Color_Alpha, number.Damage_Num.color.a);
+        Assert.Equal(number.Color_Alpha, number.Damage_Num.Color.A);
         rig.Game.Host.Frames(20);
         Assert.Equal(0f, number.Color_Alpha, 4);
 
         // Most of the 200-pixel rise happens in the first second, straight up.
         rig.Game.Host.Frames(20);
-        var later = rect.screenPosition;
+        var later = rect.ScreenPosition;
         Assert.InRange(start.Y - later.Y, 120f, 135f);
         Assert.Equal(start.X, later.X, 2);
 
         rig.Game.Host.Frames(28);
-        Assert.True(number.gameObject.IsAlive);
+        Assert.True(number.GameObject.IsAlive);
         rig.Game.Host.Frames(3);
-        Assert.False(number.gameObject.IsAlive);
+        Assert.False(number.GameObject.IsAlive);
     }
 
     [Fact]
@@ -57,9 +57,9 @@ public class DamageNumberTests
         var critical = Place(rig);
         critical.Damage_Num_Init(new Vector3(600f, 300f, 5f), 218, true);
 
-        var c = critical.Damage_Num.color;
-        Assert.Equal((1f, 0f, 0f), (c.r, c.g, c.b));
-        Assert.True(critical.transform.localScale.X > normal.transform.localScale.X);
-        Assert.Equal("218", critical.Damage_Num.text);
+        var c = critical.Damage_Num.Color;
+        Assert.Equal((1f, 0f, 0f), (c.R, c.G, c.B));
+        Assert.True(critical.Transform.LocalScale.X > normal.Transform.LocalScale.X);
+        Assert.Equal("218", critical.Damage_Num.Value);
     }
 }

@@ -32,9 +32,9 @@ public class GameSceneHudTests
         using var g = Start(stage);
         var hud = Game().Game_UI_Script;
         Assert.Same(hud, GameObject.Find(GameObjectNames.Game_UI_Panel).GetComponent<GAME_UI_Script>());
-        Assert.Equal(shown, hud.Option_Button_OJ.activeSelf);
-        Assert.True(hud.Rate_set_OJ.activeSelf);
-        Assert.False(hud.Boss_UI_OJ.activeSelf);
+        Assert.Equal(shown, hud.Option_Button_OJ.ActiveSelf);
+        Assert.True(hud.Rate_set_OJ.ActiveSelf);
+        Assert.False(hud.Boss_UI_OJ.ActiveSelf);
     }
 
     [Fact]
@@ -43,20 +43,20 @@ public class GameSceneHudTests
         using var g = Start(2);
         var game = Game();
         var camera = game.GameCamera_Script.Play_Camera;
-        var hit = camera.transform.position + camera.transform.forward * 8f + camera.transform.right * 1.5f;
+        var hit = camera.Transform.Position + camera.Transform.Forward * 8f + camera.Transform.Right * 1.5f;
         var screen = camera.WorldToScreenPoint(hit);
 
         game.Zombie_Damage_Num_Make(218, true, hit);
 
         var number = GameObject.Find(ResourcePaths.Damage_Num_OJ).GetComponent<DAMAGE_NUM_Script>();
-        Assert.Same(GameObject.Find(GameObjectNames.Canvas).transform, number.transform.parent);
-        var at = number.gameObject.GetComponent<RectTransform>().screenPosition;
+        Assert.Same(GameObject.Find(GameObjectNames.Canvas).Transform, number.Transform.Parent);
+        var at = number.GameObject.GetComponent<RectTransform>().ScreenPosition;
         Assert.InRange(at.X, screen.X - 20.01f, screen.X + 20.01f);
         Assert.Equal(screen.Y - 10f, at.Y, 1);
-        Assert.Equal("218", number.Damage_Num.text);
-        Assert.Equal(0f, number.Damage_Num.color.g);
+        Assert.Equal("218", number.Damage_Num.Value);
+        Assert.Equal(0f, number.Damage_Num.Color.G);
 
         g.Host.Frames(92);
-        Assert.False(number.gameObject.activeInHierarchy);
+        Assert.False(number.GameObject.ActiveInHierarchy);
     }
 }

@@ -33,7 +33,7 @@ public class SaveNoticeTests
             g.Launch_To_Menu();
 
             var kept = Path.GetFileName(Directory.GetFiles(dir, "prefs.damaged-*.dat").Single());
-            var shown = GameObject.Find("Notice_Text").GetComponent<Text>().text;
+            var shown = GameObject.Find("Notice_Text").GetComponent<Text>().Value;
             var expected = ALLDATA.TEXT_DATA[(int)language][TextIds.Save_Damaged_Loaded_Previous].Text_Data.Replace("{0}", kept);
             Assert.Equal(expected, shown);
             if (language != LANGUAGE_KIND.en)
@@ -57,24 +57,24 @@ public class SaveNoticeTests
         g.Hub.User_Coin = 4321;
         g.Hub.Player_Data_Save();
         var banner = Banner();
-        Assert.True(banner.Banner.activeInHierarchy);
+        Assert.True(banner.Banner.ActiveInHierarchy);
         Assert.Equal(TextIds.Save_Failed_Notice, banner.Shown_Text_Index);
-        Assert.Equal(g.Hub.Text_Data(TextIds.Save_Failed_Notice), banner.Notice_Text.text);
+        Assert.Equal(g.Hub.Text_Data(TextIds.Save_Failed_Notice), banner.Notice_Text.Value);
         Assert.True(SAVE_Script.i.Saving_Failed);
 
         // It goes away by itself, and the next refusals of the same row do not bring it back.
         g.Host.Frames((int)(SAVE_NOTICE_Script.Show_Seconds * 60) + 2);
-        Assert.False(banner.Banner.activeInHierarchy);
+        Assert.False(banner.Banner.ActiveInHierarchy);
         g.Hub.Player_Data_Save();
         g.Hub.Option_Data_Save();
         g.Host.Frame();
-        Assert.False(banner.Banner.activeInHierarchy);
+        Assert.False(banner.Banner.ActiveInHierarchy);
         Assert.Equal(4321, g.Hub.User_Coin); // the game keeps running on what it holds in memory
         Assert.NotEqual(4321, PreferenceStore.Open(g.DataDir).GetInt("User_Coin"));
 
         Directory.Delete(blocker);
         g.Hub.Player_Data_Save();
-        Assert.True(banner.Banner.activeInHierarchy);
+        Assert.True(banner.Banner.ActiveInHierarchy);
         Assert.Equal(TextIds.Save_Works_Again_Notice, banner.Shown_Text_Index);
         Assert.False(SAVE_Script.i.Saving_Failed);
         Assert.Equal(4321, PreferenceStore.Open(g.DataDir).GetInt("User_Coin"));

@@ -13,7 +13,7 @@ public class HouseBreakTests
     private sealed class Caller
     {
         public readonly List<(AD_RECEIVE_RESULT Result, int Frame)> Heard = new();
-        public AD_ReceiveDelegate Receiver => r => Heard.Add((r, Engine.Runtime.Time.frameCount));
+        public AD_ReceiveDelegate Receiver => r => Heard.Add((r, Engine.Runtime.Time.FrameCount));
         public AD_RECEIVE_RESULT[] Results => Heard.Select(h => h.Result).ToArray();
     }
 
@@ -29,7 +29,7 @@ public class HouseBreakTests
 
     private static HOUSE_BREAK_Panel_Script Panel(UiRig rig) => rig.Under_Canvas<HOUSE_BREAK_Panel_Script>().SingleOrDefault();
 
-    private static GameObject Close_Button(UiRig rig) => Panel(rig).transform.FindDeep(ButtonNames.Ad_Close_Button).gameObject;
+    private static GameObject Close_Button(UiRig rig) => Panel(rig).Transform.FindDeep(ButtonNames.Ad_Close_Button).GameObject;
 
     [Fact]
     public void Both_slots_start_loading_on_the_hubs_first_frame_and_are_ready_after_the_local_delay()
@@ -100,12 +100,12 @@ public class HouseBreakTests
         using var rig = Ready_Rig();
         var caller = new Caller();
         AdNet_Script.i.AD_Show(AD_KIND.REWARD, caller.Receiver);
-        Engine.Runtime.Time.timeScale = timeScale;
+        Engine.Runtime.Time.TimeScale = timeScale;
         rig.Seconds(14.9f);
         Assert.False(Panel(rig).Reward_Earned);
         rig.Seconds(0.2f);
         Assert.True(Panel(rig).Reward_Earned);
-        Assert.Equal(rig.Hub.Text_Data(TextIds.Ad_Panel_Reward_Earned), Panel(rig).Countdown_Text.text);
+        Assert.Equal(rig.Hub.Text_Data(TextIds.Ad_Panel_Reward_Earned), Panel(rig).Countdown_Text.Value);
         Assert.Empty(caller.Heard);
         rig.Tap(Close_Button(rig));
         Assert.Equal(new[] { AD_RECEIVE_RESULT.REWORD, AD_RECEIVE_RESULT.END }, caller.Results);
@@ -141,10 +141,10 @@ public class HouseBreakTests
         AdNet_Script.i.AD_Show(AD_KIND.REWARD, caller.Receiver);
         rig.Seconds(5f);
         var panel = Panel(rig);
-        Assert.False(panel.Warning_Text.gameObject.activeInHierarchy);
+        Assert.False(panel.Warning_Text.GameObject.ActiveInHierarchy);
         rig.Tap(Close_Button(rig));
-        Assert.True(panel.Warning_Text.gameObject.activeInHierarchy);
-        Assert.Equal(rig.Hub.Text_Data(TextIds.Ad_Panel_Early_Close_Warning), panel.Warning_Text.text);
+        Assert.True(panel.Warning_Text.GameObject.ActiveInHierarchy);
+        Assert.Equal(rig.Hub.Text_Data(TextIds.Ad_Panel_Early_Close_Warning), panel.Warning_Text.Value);
         Assert.Empty(caller.Heard);
         rig.Back_Key();
         Assert.Equal(new[] { AD_RECEIVE_RESULT.END }, caller.Results);
@@ -213,11 +213,11 @@ public class HouseBreakTests
         var caller = new Caller();
         ads.AD_Show(AD_KIND.INTERSTITIAL, caller.Receiver);
         rig.Seconds(1f);
-        Assert.False(Close_Button(rig).activeSelf);
+        Assert.False(Close_Button(rig).ActiveSelf);
         rig.Back_Key();
         Assert.Empty(caller.Heard);
         rig.Seconds(2.1f);
-        Assert.True(Close_Button(rig).activeSelf);
+        Assert.True(Close_Button(rig).ActiveSelf);
         rig.Tap(Close_Button(rig));
         Assert.Equal(new[] { AD_RECEIVE_RESULT.END }, caller.Results);
 
@@ -264,12 +264,12 @@ public class HouseBreakTests
     {
         using var rig = Ready_Rig();
         var presses = new GameObject("Recorder").AddComponent<RecordingPanel>();
-        rig.Button("Behind_Button", presses.transform, 0, 0, 1280, 720);
+        rig.Button("Behind_Button", presses.Transform, 0, 0, 1280, 720);
         AdNet_Script.i.AD_Show(AD_KIND.REWARD, null);
         rig.Frames(1);
         var panel = Panel(rig);
-        Assert.Equal("weapon_" + panel.Weapon_Shown, panel.Weapon_Img.sprite.name);
-        Assert.Contains(panel.Tip_Text.text, HOUSE_BREAK_Panel_Script.Tips.Select(rig.Hub.Text_Data));
+        Assert.Equal("weapon_" + panel.Weapon_Shown, panel.Weapon_Img.Sprite.Name);
+        Assert.Contains(panel.Tip_Text.Value, HOUSE_BREAK_Panel_Script.Tips.Select(rig.Hub.Text_Data));
         rig.Tap(new System.Numerics.Vector2(300, 300));
         Assert.Empty(presses.Heard);
     }

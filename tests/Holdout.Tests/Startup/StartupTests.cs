@@ -14,14 +14,14 @@ public class StartupTests
         g.World.Scenes.LoadScene(SceneNames.First_Scene);
         var gauge = new List<float>();
         FIRST_LOADING_Panel_Script panel = null;
-        for (int frame = 0; frame < 600 && g.World.Scenes.ActiveScene.name != SceneNames.MainMenu_Scene; frame++)
+        for (int frame = 0; frame < 600 && g.World.Scenes.ActiveScene.Name != SceneNames.MainMenu_Scene; frame++)
         {
             g.Host.Frame();
             panel ??= GameObject.Find(ResourcePaths.First_Loading_Panel)?.GetComponent<FIRST_LOADING_Panel_Script>();
-            if (panel != null && !panel.IsDestroyed) gauge.Add(panel.Loading_Gauge_Img.fillAmount);
+            if (panel != null && !panel.IsDestroyed) gauge.Add(panel.Loading_Gauge_Img.FillAmount);
         }
 
-        Assert.Equal(SceneNames.MainMenu_Scene, g.World.Scenes.ActiveScene.name);
+        Assert.Equal(SceneNames.MainMenu_Scene, g.World.Scenes.ActiveScene.Name);
         Assert.Equal(0f, gauge[0]);
         Assert.Equal(1f, gauge[^1]);
         Assert.Equal(gauge.OrderBy(x => x), gauge); // never goes back
@@ -78,16 +78,16 @@ public class StartupTests
         sound.Sound_Loop_Play(sound.Audio_Source_Loop, Content.Sound.SoundIndex.Menu_Music);
         g.Hub.Loading_Panel_View(true);
         g.Hub.Scene_Move(target);
-        Assert.Equal("0%", g.Hub.Loading_Panel_Script.Progress_Text.text);
+        Assert.Equal("0%", g.Hub.Loading_Panel_Script.Progress_Text.Value);
 
         string textAtActivation = null;
         Assert.True(g.Host.RunUntil(() =>
         {
-            if (g.Hub.Loading_Panel_Script != null && !g.Hub.Loading_Panel_Script.IsDestroyed) textAtActivation = g.Hub.Loading_Panel_Script.Progress_Text.text;
-            return g.World.Scenes.ActiveScene.name == target && g.World.Coroutines.RunningCount == 0;
+            if (g.Hub.Loading_Panel_Script != null && !g.Hub.Loading_Panel_Script.IsDestroyed) textAtActivation = g.Hub.Loading_Panel_Script.Progress_Text.Value;
+            return g.World.Scenes.ActiveScene.Name == target && g.World.Coroutines.RunningCount == 0;
         }, 300));
         Assert.Equal("100%", textAtActivation);
-        Assert.Equal(stillPlaying, sound.Audio_Source_Loop.isPlaying);
+        Assert.Equal(stillPlaying, sound.Audio_Source_Loop.IsPlaying);
     }
 
     [Theory]
@@ -100,7 +100,7 @@ public class StartupTests
         g.Platform.ScreenDpi = dpi;
         g.World.Scenes.LoadScene(SceneNames.First_Scene);
         g.Host.Frame(); // the first frame makes the hub
-        Assert.Equal(pixels, GameObject.Find(GameObjectNames.EventSystem).GetComponent<EventSystem>().pixelDragThreshold);
+        Assert.Equal(pixels, GameObject.Find(GameObjectNames.EventSystem).GetComponent<EventSystem>().PixelDragThreshold);
     }
 
     [Fact]

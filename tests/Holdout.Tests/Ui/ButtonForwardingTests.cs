@@ -25,7 +25,7 @@ public class ButtonForwardingTests : IDisposable
     [Fact]
     public void A_tap_reports_the_press_and_then_the_release_by_the_object_name()
     {
-        _rig.Button(ButtonNames.Shot_Button, _panel.transform);
+        _rig.Button(ButtonNames.Shot_Button, _panel.Transform);
         _rig.Press(Inside);
         Assert.Equal(new[] { "down Shot_Button" }, _panel.Heard);
         _rig.Release();
@@ -38,7 +38,7 @@ public class ButtonForwardingTests : IDisposable
     [InlineData(UiRig.Drag_Threshold - 3, false)]
     public void A_press_that_slides_past_the_threshold_reports_only_the_press(int slide, bool dragged)
     {
-        _rig.Button(ButtonNames.Reload_Button, _panel.transform);
+        _rig.Button(ButtonNames.Reload_Button, _panel.Transform);
         _rig.Press(Inside);
         _rig.Move(Inside + new Vector2(slide, 0));
         _rig.Release();
@@ -49,8 +49,8 @@ public class ButtonForwardingTests : IDisposable
     [Fact]
     public void Every_receiver_on_the_panel_object_hears_the_button()
     {
-        var second = _panel.gameObject.AddComponent<RecordingPanel>();
-        _rig.Button(ButtonNames.Zoom_Button, _panel.transform);
+        var second = _panel.GameObject.AddComponent<RecordingPanel>();
+        _rig.Button(ButtonNames.Zoom_Button, _panel.Transform);
         _rig.Tap(Inside);
         Assert.Equal(_panel.Heard, second.Heard);
         Assert.Equal(2, second.Heard.Count);
@@ -75,16 +75,16 @@ public class ButtonForwardingTests : IDisposable
         SoundLibrary.Wait();
         _rig.Frames(1);
         var effect = SoundManager.i.Audio_Source_Effect;
-        var button = _rig.Button(ButtonNames.Option_Button, _panel.transform);
+        var button = _rig.Button(ButtonNames.Option_Button, _panel.Transform);
         button.Sound_Button_Type = type;
         button.Sound_Index = SoundIndex.Explosion_Big;
-        Assert.False(effect.isPlaying);
+        Assert.False(effect.IsPlaying);
 
         _rig.Press(Inside);
-        Assert.Equal(afterPress, effect.isPlaying);
+        Assert.Equal(afterPress, effect.IsPlaying);
         if (slide) _rig.Move(Inside + new Vector2(60, 0));
         _rig.Release();
-        Assert.Equal(afterRelease, effect.isPlaying);
+        Assert.Equal(afterRelease, effect.IsPlaying);
         Assert.Equal(slide ? 1 : 2, _panel.Heard.Count); // silent or not, the events arrive
     }
 
@@ -92,7 +92,7 @@ public class ButtonForwardingTests : IDisposable
     public void A_panel_without_a_receiver_is_reported_as_an_error_and_nothing_else_happens()
     {
         var bare = new GameObject("Bare_Panel", _rig.Canvas);
-        _rig.Button(ButtonNames.Granade_Button, bare.transform);
+        _rig.Button(ButtonNames.Granade_Button, bare.Transform);
         _rig.Tap(Inside);
         Assert.Equal(2, _rig.G.Errors.Count);
         Assert.Contains(ButtonNames.Granade_Button, _rig.G.Errors[0]);
@@ -104,14 +104,14 @@ public class ButtonForwardingTests : IDisposable
     [Fact]
     public void A_held_button_looks_pressed_until_it_is_let_go_or_dragged()
     {
-        var image = _rig.Button(ButtonNames.Shot_Button, _panel.transform).GetComponent<Image>();
+        var image = _rig.Button(ButtonNames.Shot_Button, _panel.Transform).GetComponent<Image>();
         _rig.Press(Inside);
-        Assert.NotEqual(Color.White, image.stateTint);
+        Assert.NotEqual(Color.White, image.StateTint);
         _rig.Release();
-        Assert.Equal(Color.White, image.stateTint);
+        Assert.Equal(Color.White, image.StateTint);
         _rig.Press(Inside);
         _rig.Move(Inside + new Vector2(80, 0));
-        Assert.Equal(Color.White, image.stateTint);
+        Assert.Equal(Color.White, image.StateTint);
         _rig.Release();
     }
 
@@ -122,8 +122,8 @@ public class ButtonForwardingTests : IDisposable
     [InlineData(2f, true)]
     public void A_press_blocker_lets_taps_through_only_after_its_time(float after, bool heard)
     {
-        var button = _rig.Button(ButtonNames.Delay_Next_Button, _panel.transform);
-        var blocker = button.gameObject.AddComponent<DELAY_TIME_Script>();
+        var button = _rig.Button(ButtonNames.Delay_Next_Button, _panel.Transform);
+        var blocker = button.GameObject.AddComponent<DELAY_TIME_Script>();
         blocker.Delay_Time = 0.5f;
         _rig.Frames((int)MathF.Round(after * 60f) - 1);
         _rig.Tap(Inside);
@@ -133,12 +133,12 @@ public class ButtonForwardingTests : IDisposable
     [Fact]
     public void A_press_blocker_counts_down_once_however_often_its_element_is_hidden()
     {
-        var button = _rig.Button(ButtonNames.Delay_Next_Button, _panel.transform);
-        button.gameObject.AddComponent<DELAY_TIME_Script>().Delay_Time = 0.5f;
+        var button = _rig.Button(ButtonNames.Delay_Next_Button, _panel.Transform);
+        button.GameObject.AddComponent<DELAY_TIME_Script>().Delay_Time = 0.5f;
         _rig.Seconds(0.6f);
-        button.gameObject.SetActive(false);
+        button.GameObject.SetActive(false);
         _rig.Frames(1);
-        button.gameObject.SetActive(true);
+        button.GameObject.SetActive(true);
         _rig.Tap(Inside);
         Assert.Equal(2, _panel.Heard.Count);
     }

@@ -18,7 +18,7 @@ public class LanguageTextTests : IDisposable
         var go = new GameObject("Label", _rig.Canvas);
         go.SetActive(false);
         go.AddComponent<RectTransform>();
-        go.AddComponent<Text>().text = layoutText;
+        go.AddComponent<Text>().Value = layoutText;
         var filler = go.AddComponent<LANGUAGE_Script>();
         filler.Text_Index = index;
         go.SetActive(true);
@@ -31,15 +31,15 @@ public class LanguageTextTests : IDisposable
         _rig.Hub.Option_Language = (int)LANGUAGE_KIND.en;
         var filler = Layout_Text(TextIds.Quit_Message);
         Assert.Same(filler.GetComponent<Text>(), filler.Language_Text);
-        Assert.Equal("Do you really want to quit?", filler.Language_Text.text);
+        Assert.Equal("Do you really want to quit?", filler.Language_Text.Value);
 
         _rig.Hub.Option_Language = (int)LANGUAGE_KIND.kr;
-        Assert.Equal("Do you really want to quit?", filler.Language_Text.text);
-        filler.gameObject.SetActive(false);
-        filler.gameObject.SetActive(true);
-        Assert.Equal(ALLDATA.TEXT_DATA[(int)LANGUAGE_KIND.kr][TextIds.Quit_Message].Text_Data, filler.Language_Text.text);
-        Assert.NotEqual("Do you really want to quit?", filler.Language_Text.text);
-        Assert.Equal("kr", filler.Language_Text.fontLocale);
+        Assert.Equal("Do you really want to quit?", filler.Language_Text.Value);
+        filler.GameObject.SetActive(false);
+        filler.GameObject.SetActive(true);
+        Assert.Equal(ALLDATA.TEXT_DATA[(int)LANGUAGE_KIND.kr][TextIds.Quit_Message].Text_Data, filler.Language_Text.Value);
+        Assert.NotEqual("Do you really want to quit?", filler.Language_Text.Value);
+        Assert.Equal("kr", filler.Language_Text.FontLocale);
     }
 
     [Theory]
@@ -50,9 +50,9 @@ public class LanguageTextTests : IDisposable
     {
         _rig.Hub.Option_Language = (int)language;
         var filler = Layout_Text(-1, "x10");
-        filler.gameObject.SetActive(false);
-        filler.gameObject.SetActive(true);
-        Assert.Equal("x10", filler.Language_Text.text);
+        filler.GameObject.SetActive(false);
+        filler.GameObject.SetActive(true);
+        Assert.Equal("x10", filler.Language_Text.Value);
     }
 
     [Fact]
@@ -61,9 +61,9 @@ public class LanguageTextTests : IDisposable
         _rig.Hub.Option_Language = (int)LANGUAGE_KIND.ru;
         _rig.Hub.AD_FAIL_Panel_View();
         var notice = _rig.Under_Canvas<AD_NO_UI_Script>().Single();
-        var title = notice.transform.FindDeep("Title_Text").gameObject.GetComponent<Text>();
-        Assert.Equal(ALLDATA.TEXT_DATA[(int)LANGUAGE_KIND.ru][TextIds.Ad_No_Title].Text_Data, title.text);
-        var ok = notice.transform.FindDeep(ButtonNames.Ad_No_OK_Button).FindDeep("Label").gameObject.GetComponent<Text>();
-        Assert.Equal(ALLDATA.TEXT_DATA[(int)LANGUAGE_KIND.ru][TextIds.Common_OK_Button].Text_Data, ok.text);
+        var title = notice.Transform.FindDeep("Title_Text").GameObject.GetComponent<Text>();
+        Assert.Equal(ALLDATA.TEXT_DATA[(int)LANGUAGE_KIND.ru][TextIds.Ad_No_Title].Text_Data, title.Value);
+        var ok = notice.Transform.FindDeep(ButtonNames.Ad_No_OK_Button).FindDeep("Label").GameObject.GetComponent<Text>();
+        Assert.Equal(ALLDATA.TEXT_DATA[(int)LANGUAGE_KIND.ru][TextIds.Common_OK_Button].Text_Data, ok.Value);
     }
 }

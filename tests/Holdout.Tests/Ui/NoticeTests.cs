@@ -13,7 +13,7 @@ public class NoticeTests : IDisposable
 
     private UNLOCK_UI_Script Unlock(int weapon)
     {
-        var panel = _rig.Hub.Prefab_Load(ResourcePaths.MainMenu_Prefab, ResourcePaths.Weapon_Unlock_Panel).gameObject.GetComponent<UNLOCK_UI_Script>();
+        var panel = _rig.Hub.Prefab_Load(ResourcePaths.MainMenu_Prefab, ResourcePaths.Weapon_Unlock_Panel).GameObject.GetComponent<UNLOCK_UI_Script>();
         panel.Unlock_UI_Init(weapon);
         return panel;
     }
@@ -23,8 +23,8 @@ public class NoticeTests : IDisposable
     {
         _rig.Hub.Get_Gold_Panel_View(10);
         var notice = _rig.Under_Canvas<GET_GOLD_UI_Script>().Single();
-        Assert.Equal("x10", notice.Get_Gold_Count_Text.text);
-        Assert.Same(notice.transform, _rig.Canvas.GetChild(_rig.Canvas.childCount - 1));
+        Assert.Equal("x10", notice.Get_Gold_Count_Text.Value);
+        Assert.Same(notice.Transform, _rig.Canvas.GetChild(_rig.Canvas.ChildCount - 1));
     }
 
     [Fact]
@@ -64,13 +64,13 @@ public class NoticeTests : IDisposable
     public void A_notice_closes_on_the_press_of_its_OK_button_and_ignores_releases(string which, string ok)
     {
         var notice = Open(which);
-        var button = notice.transform.FindDeep(ok).gameObject;
+        var button = notice.Transform.FindDeep(ok).GameObject;
         _rig.Frames(20); // the card has popped in
         notice.Button_Up_Event(ok);
         _rig.Frames(1);
         Assert.False(notice.IsDestroyed);
 
-        _rig.Press(button.GetComponent<RectTransform>().GetScreenRect().center);
+        _rig.Press(button.GetComponent<RectTransform>().GetScreenRect().Center);
         Assert.True(notice.IsDestroyed);
         _rig.Release();
         Assert.Empty(_rig.G.Errors);
@@ -80,9 +80,9 @@ public class NoticeTests : IDisposable
     public void The_unlock_announcement_of_a_listed_weapon_shows_its_picture_and_condition()
     {
         var panel = Unlock(11000);
-        Assert.Equal(_rig.Hub.Text_Data(11000), panel.Weapon_Unlock_Text.text);
-        Assert.Same(_rig.Hub.Sprite_UI_Img["weapon_11000"], panel.Weapon_Img.sprite);
-        Assert.Equal(ALLDATA.WEAPON_DATA[11000].Weapon_Name, panel.Weapon_Name_Text.text);
+        Assert.Equal(_rig.Hub.Text_Data(11000), panel.Weapon_Unlock_Text.Value);
+        Assert.Same(_rig.Hub.Sprite_UI_Img["weapon_11000"], panel.Weapon_Img.Sprite);
+        Assert.Equal(ALLDATA.WEAPON_DATA[11000].Weapon_Name, panel.Weapon_Name_Text.Value);
     }
 
     [Theory]
@@ -90,14 +90,14 @@ public class NoticeTests : IDisposable
     [InlineData(16000)]
     public void The_unlock_announcement_of_an_unlisted_weapon_keeps_its_template_text(int weapon)
     {
-        var template = _rig.Hub.Prefab_Load(ResourcePaths.MainMenu_Prefab, ResourcePaths.Weapon_Unlock_Panel).gameObject.GetComponent<UNLOCK_UI_Script>();
-        string before = template.Weapon_Unlock_Text.text;
-        GameObject.Destroy(template.gameObject);
+        var template = _rig.Hub.Prefab_Load(ResourcePaths.MainMenu_Prefab, ResourcePaths.Weapon_Unlock_Panel).GameObject.GetComponent<UNLOCK_UI_Script>();
+        string before = template.Weapon_Unlock_Text.Value;
+        GameObject.Destroy(template.GameObject);
 
         var panel = Unlock(weapon);
-        Assert.Equal(before, panel.Weapon_Unlock_Text.text);
-        Assert.NotEqual(_rig.Hub.Text_Data(weapon), panel.Weapon_Unlock_Text.text);
-        Assert.Same(_rig.Hub.Sprite_UI_Img["weapon_" + weapon], panel.Weapon_Img.sprite);
+        Assert.Equal(before, panel.Weapon_Unlock_Text.Value);
+        Assert.NotEqual(_rig.Hub.Text_Data(weapon), panel.Weapon_Unlock_Text.Value);
+        Assert.Same(_rig.Hub.Sprite_UI_Img["weapon_" + weapon], panel.Weapon_Img.Sprite);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public class NoticeTests : IDisposable
         var panel = Unlock(13300);
         panel.Panel_View(false);
         panel.Panel_View(true);
-        Assert.Equal(_rig.Hub.Text_Data(13300), panel.Weapon_Unlock_Text.text);
+        Assert.Equal(_rig.Hub.Text_Data(13300), panel.Weapon_Unlock_Text.Value);
     }
 
     [Fact]
@@ -115,7 +115,7 @@ public class NoticeTests : IDisposable
         _rig.Hub.Weapon_Unlock_View(12100);
         Assert.Equal((int)LOCK_STATE.UNLOCK, _rig.Hub.Weapon_Class[12100].Lock_State);
         var panel = _rig.Under_Canvas<UNLOCK_UI_Script>().Single();
-        Assert.Equal(_rig.Hub.Text_Data(12100), panel.Weapon_Unlock_Text.text);
+        Assert.Equal(_rig.Hub.Text_Data(12100), panel.Weapon_Unlock_Text.Value);
     }
 
     [Fact]
@@ -123,15 +123,15 @@ public class NoticeTests : IDisposable
     {
         int asked = 0;
         Application_Quit_Request.Quit_Action = () => asked++;
-        var quit = _rig.Hub.Prefab_Load(ResourcePaths.Common_Prefab, "Application_Quit_Panel").gameObject.GetComponent<APPLICATION_QUIT_Script>();
+        var quit = _rig.Hub.Prefab_Load(ResourcePaths.Common_Prefab, "Application_Quit_Panel").GameObject.GetComponent<APPLICATION_QUIT_Script>();
         quit.Quit_Panel_Init();
         Assert.True(quit.Panel_View_Check());
         _rig.Frames(20);
-        _rig.Tap(quit.transform.FindDeep(ButtonNames.Exit_Button).gameObject);
+        _rig.Tap(quit.Transform.FindDeep(ButtonNames.Exit_Button).GameObject);
         Assert.Equal(1, asked);
         Assert.False(quit.IsDestroyed);
 
-        _rig.Tap(quit.transform.FindDeep(ButtonNames.Panel_Close_Button).gameObject);
+        _rig.Tap(quit.Transform.FindDeep(ButtonNames.Panel_Close_Button).GameObject);
         Assert.True(quit.IsDestroyed);
         Assert.Equal(1, asked);
     }

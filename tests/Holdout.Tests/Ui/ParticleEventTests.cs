@@ -12,10 +12,10 @@ public class ParticleEventTests
     {
         using var g = new GameHarness();
         var model = new GameObject("model");
-        var muzzle = new GameObject("muzzle", model.transform).AddComponent<ParticleSystem>();
-        var sparks = new GameObject("sparks", muzzle.transform).AddComponent<ParticleSystem>();
-        var smoke = new GameObject("smoke", model.transform).AddComponent<ParticleSystem>();
-        foreach (var p in new[] { muzzle, sparks, smoke }) { p.playOnAwake = false; p.loop = true; p.Stop(true); }
+        var muzzle = new GameObject("muzzle", model.Transform).AddComponent<ParticleSystem>();
+        var sparks = new GameObject("sparks", muzzle.Transform).AddComponent<ParticleSystem>();
+        var smoke = new GameObject("smoke", model.Transform).AddComponent<ParticleSystem>();
+        foreach (var p in new[] { muzzle, sparks, smoke }) { p.PlayOnAwake = false; p.Loop = true; p.Stop(true); }
         var events = model.AddComponent<Particle_Event>();
         events.Parent_Particle_OJ = new[] { smoke, muzzle };
 
@@ -26,9 +26,9 @@ public class ParticleEventTests
         player.Play("Fire");
         g.Host.Frames(10);
 
-        Assert.True(muzzle.isPlaying);
-        Assert.True(sparks.isPlaying);
-        Assert.False(smoke.isPlaying);
+        Assert.True(muzzle.IsPlaying);
+        Assert.True(sparks.IsPlaying);
+        Assert.False(smoke.IsPlaying);
 
         events.Particle_Play(5);
         Assert.Contains(g.Errors, e => e.Contains("no particle system 5"));

@@ -30,7 +30,7 @@ public class PictureTests : IDisposable
         // No two weapons share a drawing.
         for (int i = 0; i < pictures.Count; i++)
             for (int j = i + 1; j < pictures.Count; j++)
-                Assert.False(pictures[i].Rgba.AsSpan().SequenceEqual(pictures[j].Rgba), $"{pictures[i].name} looks like {pictures[j].name}");
+                Assert.False(pictures[i].Rgba.AsSpan().SequenceEqual(pictures[j].Rgba), $"{pictures[i].Name} looks like {pictures[j].Name}");
     }
 
     [Fact]

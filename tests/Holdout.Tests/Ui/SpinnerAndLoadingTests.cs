@@ -32,13 +32,13 @@ public class SpinnerAndLoadingTests : IDisposable
     public void The_spinner_turns_half_a_turn_a_second_clockwise()
     {
         _rig.Hub.Loading_Rotation_Panel_View(true);
-        var img = _rig.Hub.Loading_Rotation_Panel_Script.Loading_Img.transform;
+        var img = _rig.Hub.Loading_Rotation_Panel_Script.Loading_Img.Transform;
         _rig.Frames(1);
-        float start = img.localEulerAngles.Z;
+        float start = img.LocalEulerAngles.Z;
         _rig.Frames(30);
-        Assert.Equal(-90f, MathUtil.Wrap180(img.localEulerAngles.Z - start), 1);
+        Assert.Equal(-90f, MathUtil.Wrap180(img.LocalEulerAngles.Z - start), 1);
         _rig.Frames(60);
-        Assert.Equal(90f, MathUtil.Wrap180(img.localEulerAngles.Z - start), 1);
+        Assert.Equal(90f, MathUtil.Wrap180(img.LocalEulerAngles.Z - start), 1);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public class SpinnerAndLoadingTests : IDisposable
         _rig.Hub.Get_Gold_Panel_View(10);
         _rig.Hub.Loading_Rotation_Panel_View(true);
         var canvas = _rig.Canvas;
-        Assert.Same(_rig.Hub.Loading_Rotation_Panel_Script.transform, canvas.GetChild(canvas.childCount - 1));
+        Assert.Same(_rig.Hub.Loading_Rotation_Panel_Script.Transform, canvas.GetChild(canvas.ChildCount - 1));
     }
 
     [Fact]
@@ -60,8 +60,8 @@ public class SpinnerAndLoadingTests : IDisposable
         _rig.Hub.Get_Gold_Panel_View(10);
         panel.Panel_View(true);
         var canvas = _rig.Canvas;
-        Assert.Same(panel.transform, canvas.GetChild(canvas.childCount - 1));
-        Assert.True(panel.gameObject.activeInHierarchy);
+        Assert.Same(panel.Transform, canvas.GetChild(canvas.ChildCount - 1));
+        Assert.True(panel.GameObject.ActiveInHierarchy);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public class SpinnerAndLoadingTests : IDisposable
         var second = _rig.Hub.Loading_Panel_Script;
         Assert.NotSame(first, second);
         Assert.False(second.IsDestroyed);
-        Assert.True(second.gameObject.activeInHierarchy);
-        Assert.Same(_rig.Canvas, second.transform.parent);
+        Assert.True(second.GameObject.ActiveInHierarchy);
+        Assert.Same(_rig.Canvas, second.Transform.Parent);
     }
 }

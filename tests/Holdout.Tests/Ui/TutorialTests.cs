@@ -57,9 +57,9 @@ public class TutorialTests : IDisposable
         var pages = new GameObject[3];
         for (int p = 0; p < 3; p++)
         {
-            pages[p] = UiKit.Fill(root.transform, "Cut_Scene_" + p);
-            UiKit.Button(pages[p].transform, p == 1 ? ButtonNames.Delay_Next_Button : ButtonNames.Next_Button, ScreenSpot.At(ScreenSpot.Center, 0, 0, 200, 80),
-                Holdout.Engine.Color.White, root.transform, caption: "NEXT");
+            pages[p] = UiKit.Fill(root.Transform, "Cut_Scene_" + p);
+            UiKit.Button(pages[p].Transform, p == 1 ? ButtonNames.Delay_Next_Button : ButtonNames.Next_Button, ScreenSpot.At(ScreenSpot.Center, 0, 0, 200, 80),
+                Holdout.Engine.Color.White, root.Transform, caption: "NEXT");
         }
         var script = root.AddComponent<TUTORIAL_Panel_Script>();
         script.Tutorial_Index = TUTORIAL_INDEX.INDEX_9;
@@ -76,17 +76,17 @@ public class TutorialTests : IDisposable
         {
             var panel = GameObject.Find(ResourcePaths.Tutorial_Panel(9)).GetComponent<TUTORIAL_Panel_Script>();
             // The page just left is still the one showing when the caller hears of it.
-            Assert.True(panel.Cut_Scene_OJ[page].activeSelf);
+            Assert.True(panel.Cut_Scene_OJ[page].ActiveSelf);
             Callback(t, page);
         });
         var tutorial = _rig.Under_Canvas<TUTORIAL_Panel_Script>().Single();
-        Assert.Equal(new[] { true, false, false }, tutorial.Cut_Scene_OJ.Select(p => p.activeSelf));
+        Assert.Equal(new[] { true, false, false }, tutorial.Cut_Scene_OJ.Select(p => p.ActiveSelf));
 
         var middle = new Vector2(640, 360);
         _rig.Press(middle);
         Assert.Empty(_calls); // presses do nothing
         _rig.Release();
-        Assert.Equal(new[] { false, true, false }, tutorial.Cut_Scene_OJ.Select(p => p.activeSelf));
+        Assert.Equal(new[] { false, true, false }, tutorial.Cut_Scene_OJ.Select(p => p.ActiveSelf));
         _rig.Tap(middle);
         _rig.Tap(middle);
         Assert.Equal(new[] { (TUTORIAL_INDEX.INDEX_9, 0), (TUTORIAL_INDEX.INDEX_9, 1), (TUTORIAL_INDEX.INDEX_9, 2) }, _calls);
@@ -105,18 +105,18 @@ public class TutorialTests : IDisposable
         for (int p = 0; p < pageCount; p++)
         {
             var page = tutorial.Cut_Scene_OJ[p];
-            Assert.True(page.activeSelf);
-            var text = page.transform.FindDeep("Tutorial_Text").gameObject.GetComponent<Text>();
-            Assert.Equal(_rig.Hub.Text_Data(2000 + 100 * n + p), text.text);
+            Assert.True(page.ActiveSelf);
+            var text = page.Transform.FindDeep("Tutorial_Text").GameObject.GetComponent<Text>();
+            Assert.Equal(_rig.Hub.Text_Data(2000 + 100 * n + p), text.Value);
             Assert.Equal(TutorialPages.Tutorials[n][p].Marks.Length, Pointers(page));
-            var next = page.transform.FindDeep(ButtonNames.Next_Button) ?? page.transform.FindDeep(ButtonNames.Delay_Next_Button);
-            if (next.gameObject.name == ButtonNames.Delay_Next_Button)
+            var next = page.Transform.FindDeep(ButtonNames.Next_Button) ?? page.Transform.FindDeep(ButtonNames.Delay_Next_Button);
+            if (next.GameObject.Name == ButtonNames.Delay_Next_Button)
             {
-                _rig.Tap(next.gameObject); // too soon: the blocker holds it
+                _rig.Tap(next.GameObject); // too soon: the blocker holds it
                 Assert.Equal(p, _calls.Count);
             }
             _rig.Seconds(0.6f);
-            _rig.Tap(next.gameObject);
+            _rig.Tap(next.GameObject);
             Assert.Equal(p + 1, _calls.Count);
         }
         Assert.Equal(Enumerable.Range(0, pageCount).Select(p => ((TUTORIAL_INDEX)n, p)), _calls);
@@ -135,8 +135,8 @@ public class TutorialTests : IDisposable
     public void A_covering_page_swallows_presses_outside_NEXT_and_an_open_page_lets_them_through()
     {
         var behind = new GameObject("Behind", _rig.Canvas).AddComponent<RecordingPanel>();
-        var button = _rig.Button(ButtonNames.Shot_Button, behind.transform, 1040, 500, 200, 200);
-        button.transform.SetAsFirstSibling();
+        var button = _rig.Button(ButtonNames.Shot_Button, behind.Transform, 1040, 500, 200, 200);
+        button.Transform.SetAsFirstSibling();
         _rig.Hub.Tutorial_Panel_View(TUTORIAL_INDEX.INDEX_1, Callback);
         var tutorial = _rig.Under_Canvas<TUTORIAL_Panel_Script>().Single();
         var fire = new Vector2(1140, 600);

@@ -27,7 +27,7 @@ public class TweenEffectTests : IDisposable
         return tween;
     }
 
-    private static float X(Component c) => c.transform.localPosition.X;
+    private static float X(Component c) => c.Transform.LocalPosition.X;
 
     [Fact]
     public void A_component_animation_plays_when_shown_and_restarts_from_the_start_when_shown_again()
@@ -36,10 +36,10 @@ public class TweenEffectTests : IDisposable
         _rig.Seconds(0.5f);
         Assert.InRange(X(tween), 40f, 60f);
 
-        tween.gameObject.SetActive(false);
+        tween.GameObject.SetActive(false);
         Assert.Equal(0f, X(tween));
         _rig.Seconds(0.5f);
-        tween.gameObject.SetActive(true);
+        tween.GameObject.SetActive(true);
         _rig.Seconds(0.25f);
         Assert.InRange(X(tween), 15f, 35f);
         _rig.Seconds(1f);
@@ -53,8 +53,8 @@ public class TweenEffectTests : IDisposable
         _rig.Seconds(1.5f);
         Assert.Equal(0f, X(tween));
 
-        tween.gameObject.SetActive(false);
-        tween.gameObject.SetActive(true);
+        tween.GameObject.SetActive(false);
+        tween.GameObject.SetActive(true);
         _rig.Seconds(0.5f);
         Assert.Equal(0f, X(tween));
 

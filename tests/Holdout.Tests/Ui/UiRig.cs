@@ -25,13 +25,13 @@ public sealed class UiRig : IDisposable
         G.World.Scenes.Register(new SceneDefinition("Ui_Test_Scene_2", _ => Scene_Contents()));
         G.World.Scenes.LoadScene(Scene_Name);
         _ = Link_Script.i; // sets the threshold from the screen's dots per inch; the tests want a round figure
-        GameObject.Find(GameObjectNames.EventSystem).GetComponent<EventSystem>().pixelDragThreshold = Drag_Threshold;
+        GameObject.Find(GameObjectNames.EventSystem).GetComponent<EventSystem>().PixelDragThreshold = Drag_Threshold;
         G.Host.Frame(); // the hub's first frame: tables, texts, saved state, sound manager
     }
 
     public GameHarness G { get; }
     public Link_Script Hub => Link_Script.i;
-    public Transform Canvas => GameObject.Find(GameObjectNames.Canvas).transform;
+    public Transform Canvas => GameObject.Find(GameObjectNames.Canvas).Transform;
 
     private static void Scene_Contents()
     {
@@ -69,7 +69,7 @@ public sealed class UiRig : IDisposable
     }
 
     /// <summary>Taps the middle of an element as it is laid out on the screen now.</summary>
-    public void Tap(GameObject element) => Tap(element.GetComponent<RectTransform>().GetScreenRect().center);
+    public void Tap(GameObject element) => Tap(element.GetComponent<RectTransform>().GetScreenRect().Center);
 
     public void Back_Key()
     {
@@ -84,10 +84,10 @@ public sealed class UiRig : IDisposable
     {
         var go = new GameObject(name, Canvas);
         var rt = go.AddComponent<RectTransform>();
-        rt.anchorMin = rt.anchorMax = rt.pivot = Vector2.Zero;
-        rt.sizeDelta = new Vector2(w, h);
-        rt.anchoredPosition = new Vector2(x, y);
-        go.AddComponent<Image>().color = Color.White;
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = Vector2.Zero;
+        rt.SizeDelta = new Vector2(w, h);
+        rt.AnchoredPosition = new Vector2(x, y);
+        go.AddComponent<Image>().Color = Color.White;
         var b = go.AddComponent<Button_Script>();
         b.Panel_Transform = panel;
         return b;
@@ -96,7 +96,7 @@ public sealed class UiRig : IDisposable
     public T[] Under_Canvas<T>() where T : class
     {
         var found = new List<T>();
-        Canvas.gameObject.GetComponentsInChildren(found, true);
+        Canvas.GameObject.GetComponentsInChildren(found, true);
         return found.Where(c => c is not Component k || !k.IsDestroyed).ToArray();
     }
 

@@ -47,7 +47,7 @@ public sealed class AccountingTests
         Assert.Equal(60f, game.Game_Score);
         Assert.Equal(0f, game.Game_Rank);
         Assert.Equal(0, game.Result_Kill_Count);
-        Assert.Equal("60", game.Game_UI_Script.Survival_Score_Count_Text.text);
+        Assert.Equal("60", game.Game_UI_Script.Survival_Score_Count_Text.Value);
         Assert.Equal(8, game.Zombie_Remain_Kill);
     }
 
@@ -72,16 +72,16 @@ public sealed class AccountingTests
             Assert.Equal(used + hit, Repeat(w.Hub, MISSION_INDEX.R_110012));
             Assert.Equal(health, game.Player_HP);
             Assert.Equal(50f, game.Game_Rank);
-            Assert.True(hud.Shield_Damage_Img_OJ.activeSelf);
-            Assert.Equal("x" + (2 - hit), hud.Item_Shield_Count_Text.text);
+            Assert.True(hud.Shield_Damage_Img_OJ.ActiveSelf);
+            Assert.Equal("x" + (2 - hit), hud.Item_Shield_Count_Text.Value);
         }
         Assert.Equal(0, w.Rig.G.Store.GetInt("User_Shield_Count"));
 
         game.Player_HP_Minus(12f, DAMAGE_EFFECT_STATE.THROW);
         Assert.Equal(health - 12f, game.Player_HP);
         Assert.Equal(50f - cost, game.Game_Rank, 3);
-        Assert.True(hud.Damage_Img_OJ.activeSelf);
-        Assert.Equal((health - 12f).ToString("N0"), hud.Player_HP_Text.text);
+        Assert.True(hud.Damage_Img_OJ.ActiveSelf);
+        Assert.Equal((health - 12f).ToString("N0"), hud.Player_HP_Text.Value);
         Assert.Equal(0.5f, game.GameCamera_Script.Shake_Time);
         Assert.Equal(4f, game.GameCamera_Script.Shake_Size);
         Assert.Equal(1f, game.GameCamera_Script.Pixelation_Time);
@@ -108,7 +108,7 @@ public sealed class AccountingTests
         game.Zombie_Remain_Kill = 1;
         WavesRig.Kill(w.Living()[0]);
         Assert.Equal(GAMEPLAY_STATE.GAME_RESULT_INIT, game.GamePlay_State);
-        Assert.Equal(GAMEPLAY_Script.Result_Slow_Motion, Holdout.Engine.Runtime.Time.timeScale);
+        Assert.Equal(GAMEPLAY_Script.Result_Slow_Motion, Holdout.Engine.Runtime.Time.TimeScale);
         Assert.Equal(GAMEPLAY_Script.Result_Countdown, game.Result_View_Time);
         Assert.Equal(0, game.Zombie_Remain_Kill);
 

@@ -97,7 +97,7 @@ public sealed class AimBot
             _since_Correction = 0f;
             _error = new Vector2(Gauss() * Error_Degrees, Gauss() * Error_Degrees);
         }
-        var point = target is ZOMBIE_Script zombie ? Body_Point(zombie, _head) : ((Component)target).transform.position;
+        var point = target is ZOMBIE_Script zombie ? Body_Point(zombie, _head) : ((Component)target).Transform.Position;
         bool inCone = Aim_At(point);
         var weapon = _game.Hand_Weapon();
         if (weapon != null && weapon.Aim_Move_Distance_Start > 0f)
@@ -113,7 +113,7 @@ public sealed class AimBot
     // The nearest missile that can be shot down when one comes close, else the nearest living zombie in view.
     private object Pick_Target()
     {
-        var eye = _game.GameCamera_Script.Play_Camera_OJ.position;
+        var eye = _game.GameCamera_Script.Play_Camera_OJ.Position;
         if (Shoots_Thrown)
         {
             THROW_ITEM_Script nearest = null;
@@ -124,8 +124,8 @@ public sealed class AimBot
             {
                 var item = go.GetComponent<THROW_ITEM_Script>();
                 if (item == null || !item.Is_Flying || !item.Destroy_Check) continue;
-                float d = Vector3.Distance(eye, go.transform.position);
-                if (d >= nearestDistance || !In_Cone(go.transform.position)) continue;
+                float d = Vector3.Distance(eye, go.Transform.Position);
+                if (d >= nearestDistance || !In_Cone(go.Transform.Position)) continue;
                 nearest = item;
                 nearestDistance = d;
             }
@@ -139,7 +139,7 @@ public sealed class AimBot
             var z = pair.Value;
             if (z == null || z.IsDestroyed || z.Zombie_NOW_HP <= 0f) continue;
             if (z.Is_Boss && z.Zombie_Move_State != ZOMBIE_MOVE_STATE.STOP) continue;
-            float d = Vector3.Distance(eye, z.transform.position);
+            float d = Vector3.Distance(eye, z.Transform.Position);
             if (d >= bestDistance || d > Max_Range && !z.Is_Boss || !In_Cone(Body_Point(z, false))) continue;
             best = z;
             bestDistance = d;
@@ -157,12 +157,12 @@ public sealed class AimBot
         bool shield = false;
         var stack = _parts;
         stack.Clear();
-        stack.Push(z.transform);
+        stack.Push(z.Transform);
         while (stack.Count > 0 && !shield)
         {
             var t = stack.Pop();
-            if (t.gameObject.tag == GameTags.WALL) shield = true;
-            for (int i = 0; i < t.childCount; i++) stack.Push(t.GetChild(i));
+            if (t.GameObject.Tag == GameTags.WALL) shield = true;
+            for (int i = 0; i < t.ChildCount; i++) stack.Push(t.GetChild(i));
         }
         _shielded[z] = shield;
         return shield;
@@ -171,15 +171,15 @@ public sealed class AimBot
     /// <summary>The middle of the head's collider, or of the chest's.</summary>
     public static Vector3 Body_Point(ZOMBIE_Script z, bool head)
     {
-        var part = z.transform.FindDeep(head ? "Head" : "Spine");
-        if (part == null) return z.transform.position + new Vector3(0f, head ? 1.6f : 1.2f, 0f);
+        var part = z.Transform.FindDeep(head ? "Head" : "Spine");
+        if (part == null) return z.Transform.Position + new Vector3(0f, head ? 1.6f : 1.2f, 0f);
         if (head)
         {
-            var sphere = part.gameObject.GetComponent<SphereCollider>();
-            if (sphere != null) return part.TransformPoint(sphere.center);
+            var sphere = part.GameObject.GetComponent<SphereCollider>();
+            if (sphere != null) return part.TransformPoint(sphere.Center);
         }
-        var box = part.gameObject.GetComponent<BoxCollider>();
-        return box != null ? part.TransformPoint(box.center) : part.position;
+        var box = part.GameObject.GetComponent<BoxCollider>();
+        return box != null ? part.TransformPoint(box.Center) : part.Position;
     }
 
     // Whether a finger could turn the view onto the point at all.
@@ -193,8 +193,8 @@ public sealed class AimBot
     {
         var camera = _game.GameCamera_Script;
         var holder = camera.Play_Camera_Rotation_OJ;
-        var frame = holder.parent != null ? holder.parent.rotation : Quaternion.Identity;
-        var local = Vector3.Transform(point - camera.Play_Camera_OJ.position, Quaternion.Inverse(frame));
+        var frame = holder.Parent != null ? holder.Parent.Rotation : Quaternion.Identity;
+        var local = Vector3.Transform(point - camera.Play_Camera_OJ.Position, Quaternion.Inverse(frame));
         local = local.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(local);
         yaw = MathF.Atan2(local.X, local.Z) * MathUtil.Rad2Deg;
         pitch = -MathF.Asin(Math.Clamp(local.Y, -1f, 1f)) * MathUtil.Rad2Deg;
@@ -209,7 +209,7 @@ public sealed class AimBot
         bool inCone = MathF.Abs(yaw) <= Yaw_Limit && MathF.Abs(pitch) <= Pitch_Limit;
         yaw = Math.Clamp(yaw, -Yaw_Limit, Yaw_Limit);
         pitch = Math.Clamp(pitch, -Pitch_Limit, Pitch_Limit);
-        _game.GameCamera_Script.Play_Camera_Rotation_OJ.localRotation = MathUtil.FromEulerDegrees(new Vector3(pitch, yaw, 0f));
+        _game.GameCamera_Script.Play_Camera_Rotation_OJ.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(pitch, yaw, 0f));
         return inCone;
     }
 

@@ -30,8 +30,8 @@ public sealed class ProjectileTests
             Game = W.Start();
             Eye = W.Rig.Clear_Range();
             var muzzle = new GameObject("Test_Muzzle");
-            muzzle.transform.position = Eye + new Vector3(0f, 0f, 0.5f);
-            Game.Shot_Hit_Start_Transform = muzzle.transform;
+            muzzle.Transform.Position = Eye + new Vector3(0f, 0f, 0.5f);
+            Game.Shot_Hit_Start_Transform = muzzle.Transform;
             // No critical hits: every hit is worth the weapon's attack exactly.
             Game.Hand_Weapon().Critical = -1f;
             foreach (var path in new[] { ResourcePaths.Grenade_Explosion, ResourcePaths.Launcher_Shell_Explosion, ResourcePaths.Emeny_Throw_Destroy })
@@ -72,7 +72,7 @@ public sealed class ProjectileTests
         r.W.Frame();
 
         float atk = ALLDATA.WEAPON_DATA[16000].Atk;
-        Assert.False(barrel.activeSelf);
+        Assert.False(barrel.ActiveSelf);
         Assert.Equal(1, r.W.Made(ResourcePaths.Grenade_Explosion));
         Assert.Equal(barrels + 1, r.W.Hub.Mission_Repeat_Class[(int)MISSION_INDEX.R_110017].Count);
         Assert.All(near, z => Assert.Equal(1000f - GAMEPLAY_Script.Barrel_Damage - atk, z.Zombie_NOW_HP, 3));
@@ -165,13 +165,13 @@ public sealed class ProjectileTests
         hud.Button_Down_Event(ButtonNames.Granade_Button);
         Assert.Equal(1, game.Item_Grenade_Count);
         Assert.True(r.W.Run_Until(() => !game.Grenade_Ani_Check, 300), "the throw never ended");
-        Assert.True(game.Hand_Weapon().gameObject.activeSelf);
+        Assert.True(game.Hand_Weapon().GameObject.ActiveSelf);
 
         hud.Button_Down_Event(ButtonNames.Granade_Button);
         Assert.True(r.W.Run_Until(() => !game.Grenade_Ani_Check, 300));
         Assert.Equal(0, game.Item_Grenade_Count);
         Assert.Equal(0, r.W.Hub.User_Grenade_Count);
-        Assert.Equal("x0", hud.Item_Grenade_Count_Text.text);
+        Assert.Equal("x0", hud.Item_Grenade_Count_Text.Value);
 
         hud.Button_Down_Event(ButtonNames.Granade_Button);
         Assert.False(game.Grenade_Ani_Check);
@@ -237,7 +237,7 @@ public sealed class ProjectileTests
         Fire_One(r);
         r.W.Frame();
         Assert.Empty(Thrown_In_Flight());
-        Assert.False(first.gameObject.activeSelf);
+        Assert.False(first.GameObject.ActiveSelf);
 
         thrower.Throw_Item_Make(r.Eye + new Vector3(0f, 0f, 3f), r.Eye, Quaternion.Identity, 9f, 1f);
         var second = Thrown_In_Flight().Single();
@@ -251,7 +251,7 @@ public sealed class ProjectileTests
     {
         var list = new List<THROW_ITEM_Script>();
         foreach (var root in Holdout.Engine.Runtime.World.Current.Scenes.ActiveScene.Roots)
-            root.gameObject.GetComponentsInChildren(list);
+            root.GameObject.GetComponentsInChildren(list);
         return list.Where(t => t.Is_Flying).ToList();
     }
 
@@ -284,14 +284,14 @@ public sealed class ProjectileTests
         var to = r.Eye + new Vector3(0f, 0f, 10f);
         game.Shot_Laser_Make(from, to);
         var laser = Tracers().Single(t => t.LineRenderer_Move_Check);
-        Assert.False(laser.LineRenderer_Component.enabled);
+        Assert.False(laser.LineRenderer_Component.Enabled);
         r.W.Frame();
-        Assert.True(laser.LineRenderer_Component.enabled);
+        Assert.True(laser.LineRenderer_Component.Enabled);
         // Drawn at full length first, the tail then covers a fifth of what is left each frame.
         Assert.Equal(from, laser.LineRenderer_Component.GetPosition(0));
         Assert.Equal(to.Z - 0.8f * 10f, laser.LineRenderer_Pos[0].Z, 3);
         Assert.True(r.W.Run_Until(() => !laser.LineRenderer_Move_Check, 60));
-        Assert.False(laser.LineRenderer_Component.enabled);
+        Assert.False(laser.LineRenderer_Component.Enabled);
 
         game.Shot_Laser_Make(from, to);
         Assert.Same(laser, Tracers().Single(t => t.LineRenderer_Move_Check));
@@ -305,15 +305,15 @@ public sealed class ProjectileTests
         var pool = PrefabPool.Of(r.W.World);
         var mark = pool.Spawn(template, r.Eye, Quaternion.Identity).GetComponent<BulletMarkFade>();
         r.W.Frames((int)(BulletMarkFade.Hold_Time * 60f) - 2);
-        Assert.Equal(1f, mark.Mark.material.color.a);
+        Assert.Equal(1f, mark.Mark.Material.Color.A);
         r.W.Frames(60);
-        Assert.InRange(mark.Mark.material.color.a, 0.05f, 0.7f);
-        Assert.True(r.W.Run_Until(() => !mark.gameObject.activeSelf, 120));
+        Assert.InRange(mark.Mark.Material.Color.A, 0.05f, 0.7f);
+        Assert.True(r.W.Run_Until(() => !mark.GameObject.ActiveSelf, 120));
 
         var next = pool.Spawn(template, r.Eye, Quaternion.Identity).GetComponent<BulletMarkFade>();
         Assert.Same(mark, next);
-        Assert.True(next.gameObject.activeSelf);
-        Assert.Equal(1f, next.Mark.material.color.a);
+        Assert.True(next.GameObject.ActiveSelf);
+        Assert.Equal(1f, next.Mark.Material.Color.A);
         Assert.Equal(0f, next.Age);
     }
 
@@ -321,7 +321,7 @@ public sealed class ProjectileTests
     {
         var list = new List<LASERSHOT_Script>();
         foreach (var root in Holdout.Engine.Runtime.World.Current.Scenes.ActiveScene.Roots)
-            root.gameObject.GetComponentsInChildren(list, true);
+            root.GameObject.GetComponentsInChildren(list, true);
         return list;
     }
 
@@ -329,7 +329,7 @@ public sealed class ProjectileTests
     {
         var list = new List<LAUNCHER_SHELL_Script>();
         foreach (var root in Holdout.Engine.Runtime.World.Current.Scenes.ActiveScene.Roots)
-            root.gameObject.GetComponentsInChildren(list);
+            root.GameObject.GetComponentsInChildren(list);
         return list;
     }
 

@@ -23,7 +23,7 @@ public sealed class SpawnTests
         Assert.Equal(count - 3, game.Zombie_Remain_Make);
         Assert.Equal(3, game.Zombie_Script.Count);
         Assert.Equal(new[] { 0, 1, 2 }, game.Zombie_Script.Keys.OrderBy(k => k));
-        Assert.All(game.Zombie_Script, p => Assert.Equal(p.Key.ToString(), p.Value.name));
+        Assert.All(game.Zombie_Script, p => Assert.Equal(p.Key.ToString(), p.Value.Name));
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class SpawnTests
         Assert.Equal(11, game.Zombie_Remain_Kill);
         Assert.Equal(11, game.Zombie_Remain_Make);
         Assert.Equal(GAMEPLAY_Script.Next_Wave_Delay, game.Zombie_Make_Time);
-        Assert.Equal("5", game.Game_UI_Script.Survival_Wave_Count_Text.text);
+        Assert.Equal("5", game.Game_UI_Script.Survival_Wave_Count_Text.Value);
         Assert.Equal(GAMEPLAY_STATE.GAME_PLAY, game.GamePlay_State);
 
         float frame = w.Frame_Time;
@@ -151,7 +151,7 @@ public sealed class SpawnTests
         w.Frames(2);
         WavesRig.Kill(boss);
         Assert.Equal(GAMEPLAY_STATE.GAME_RESULT_INIT, game.GamePlay_State);
-        Assert.All(game.Zombie_Script.Values.Where(z => z.Zombie_NOW_HP > 0f && z.Navi_Mesh.isActiveAndEnabled),
-            z => Assert.True(z.Navi_Mesh.isStopped));
+        Assert.All(game.Zombie_Script.Values.Where(z => z.Zombie_NOW_HP > 0f && z.Navi_Mesh.IsActiveAndEnabled),
+            z => Assert.True(z.Navi_Mesh.IsStopped));
     }
 }

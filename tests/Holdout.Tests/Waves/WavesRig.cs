@@ -85,13 +85,13 @@ public sealed class WavesRig : IDisposable
     public ZOMBIE_Script Standing_Zombie(Vector3 position, float hp)
     {
         var root = new GameObject("Standing_Zombie");
-        root.transform.position = position;
-        var body = new GameObject("Body", root.transform);
-        body.transform.localPosition = new Vector3(0f, 0f, 0f);
-        body.AddComponent<Holdout.Engine.Physics.BoxCollider>().size = new Vector3(0.5f, 0.8f, 0.3f);
-        var head = new GameObject("Head", root.transform) { layer = Hub.Head_Shot_Target_Layer };
-        head.transform.localPosition = new Vector3(0f, 0.55f, 0f);
-        head.AddComponent<Holdout.Engine.Physics.SphereCollider>().radius = 0.15f;
+        root.Transform.Position = position;
+        var body = new GameObject("Body", root.Transform);
+        body.Transform.LocalPosition = new Vector3(0f, 0f, 0f);
+        body.AddComponent<Holdout.Engine.Physics.BoxCollider>().Size = new Vector3(0.5f, 0.8f, 0.3f);
+        var head = new GameObject("Head", root.Transform) { Layer = Hub.Head_Shot_Target_Layer };
+        head.Transform.LocalPosition = new Vector3(0f, 0.55f, 0f);
+        head.AddComponent<Holdout.Engine.Physics.SphereCollider>().Radius = 0.15f;
         var zombie = root.AddComponent<ZOMBIE_Script>();
         int id = 100000 + Game.Zombie_Script.Count;
         while (Game.Zombie_Script.ContainsKey(id)) id++;

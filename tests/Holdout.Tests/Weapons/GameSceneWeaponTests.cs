@@ -55,7 +55,7 @@ public sealed class GameSceneWeaponTests : IDisposable
         float interval = (shots[^1] - shots[0]) / 60f / (shots.Count - 1);
         Assert.InRange(interval, clip / speed - 1e-3f, clip / speed + 1f / 60f + 1e-3f);
         _g.Host.Frame();
-        Assert.Equal(w.Magazine_NOW + "/" + w.Totoal_Bullet, Hud.Player_Bullet_Info_Text.text);
+        Assert.Equal(w.Magazine_NOW + "/" + w.Totoal_Bullet, Hud.Player_Bullet_Info_Text.Value);
     }
 
     [Fact]
@@ -68,24 +68,24 @@ public sealed class GameSceneWeaponTests : IDisposable
 
         Hud.Button_Down_Event(ButtonNames.Zoom_Button);
         Assert.Equal(ZOOM_STATE.ZOOM_IN, w.Zoom_State);
-        Assert.False(Hud.Aim_Spot.gameObject.activeSelf);
+        Assert.False(Hud.Aim_Spot.GameObject.ActiveSelf);
         _g.Host.Frames(120);
         Assert.Equal(w.ZoomIn_Play_Camera_FOV, cam.Play_Camera_FOV, 1);
         Assert.Equal(w.ZoomIn_Weapon_Camera_FOV, cam.Weapon_Camera_FOV, 1);
-        Assert.Equal(w.ZoomIn_Position, w.transform.localPosition);
+        Assert.Equal(w.ZoomIn_Position, w.Transform.LocalPosition);
 
         Hud.Button_Down_Event(ButtonNames.Zoom_Button);
         _g.Host.Frames(120);
         Assert.Equal(w.Normal_Play_Camera_FOV, cam.Play_Camera_FOV, 1);
         Assert.Equal(w.Normal_Weapon_Camera_FOV, cam.Weapon_Camera_FOV, 1);
-        Assert.True(Hud.Aim_Spot.gameObject.activeSelf);
+        Assert.True(Hud.Aim_Spot.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void A_finger_on_the_fire_button_holds_the_trigger_until_it_lifts()
     {
         var input = _g.World.Input;
-        var fire = Hud.transform.FindDeep(ButtonNames.Shot_Button).gameObject.GetComponent<RectTransform>().GetScreenRect().center;
+        var fire = Hud.Transform.FindDeep(ButtonNames.Shot_Button).GameObject.GetComponent<RectTransform>().GetScreenRect().Center;
         input.SetMousePosition(fire);
         input.SetMouseButton(MouseButton.Left, true);
         _g.Host.Frames(3);

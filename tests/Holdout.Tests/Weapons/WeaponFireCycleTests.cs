@@ -40,7 +40,7 @@ public class WeaponFireCycleTests
         Assert.InRange(interval, clipInterval - 1e-4f, clipInterval + 1f / 60f + 1e-4f);
         Assert.InRange(1f / interval, speedFire / WeaponRig.Fire_Length / (1f + speedFire / WeaponRig.Fire_Length / 60f) - 0.01f,
             speedFire / WeaponRig.Fire_Length + 0.01f);
-        Assert.Equal(speedFire, w.Clip_Player[WEAPON_Script.Fire_Clip].speed);
+        Assert.Equal(speedFire, w.Clip_Player[WEAPON_Script.Fire_Clip].Speed);
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public class WeaponFireCycleTests
     {
         using var rig = new WeaponRig();
         var w = rig.Setup(name: WEAPON_Script.MiniGun_Name, type: WEAPON_TYPE.MINIGUN, fire: 3f, magazine: 200, reserve: 800);
-        var barrels = new GameObject("Barrels", w.transform).transform;
+        var barrels = new GameObject("Barrels", w.Transform).Transform;
         w.MiniGun_Barrels = barrels;
         w.Weapon_View(true);
 
@@ -67,7 +67,7 @@ public class WeaponFireCycleTests
         int frames = rig.Frames_Until(() => w.MiniGun_Wanted_Speed >= WEAPON_Script.MiniGun_Ready_Speed);
         Assert.Equal(MINIGUN_BARRELS_STATE.ROTATING, w.MiniGun_Barrels_State);
         Assert.InRange(frames / 60f, 0.85f, 0.95f);
-        Assert.NotEqual(Quaternion.Identity, barrels.localRotation);
+        Assert.NotEqual(Quaternion.Identity, barrels.LocalRotation);
         rig.Game.Host.Frames(120);
         Assert.InRange(w.MiniGun_Wanted_Speed, 590f, 600f);
 
@@ -107,13 +107,13 @@ public class WeaponFireCycleTests
         rig.Game.Host.Frames(6);
         w.Animation_Pause();
         var fire = w.Clip_Player[WEAPON_Script.Fire_Clip];
-        float held = fire.time;
+        float held = fire.Time;
         rig.Game.Host.Frames(120);
         Assert.True(w.Animation_isPlaying(WEAPON_Script.Fire_Clip));
-        Assert.Equal(held, fire.time);
+        Assert.Equal(held, fire.Time);
 
         w.Animation_Resume();
-        Assert.Equal(1f, fire.speed);
+        Assert.Equal(1f, fire.Speed);
         int rest = rig.Frames_Until(() => !w.Animation_isPlaying());
         Assert.InRange(rest, 11, 13);
     }
@@ -128,8 +128,8 @@ public class WeaponFireCycleTests
         w.Zoom_State = ZOOM_STATE.ZOOM_IN;
         w.Weapon_View(false);
         rig.Game.Host.Frames(60);
-        Assert.False(w.gameObject.activeSelf);
-        Assert.Equal(w.Normal_Position, w.transform.localPosition);
+        Assert.False(w.GameObject.ActiveSelf);
+        Assert.Equal(w.Normal_Position, w.Transform.LocalPosition);
 
         w.Weapon_View(true);
         Assert.True(w.Animation_isPlaying(WEAPON_Script.Ready_Clip));

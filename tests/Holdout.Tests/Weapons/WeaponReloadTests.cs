@@ -79,16 +79,16 @@ public class WeaponReloadTests
             rig.Game.Host.Frame();
             frames++;
             if (w.Reload_State != RELOAD_STATE.RELOADING) break;
-            Assert.True(gauge.activeSelf, $"gauge hidden at frame {frames}");
-            Assert.True(rig.Hud.Reload_Gauge_Img.fillAmount > lastFill);
-            lastFill = rig.Hud.Reload_Gauge_Img.fillAmount;
+            Assert.True(gauge.ActiveSelf, $"gauge hidden at frame {frames}");
+            Assert.True(rig.Hud.Reload_Gauge_Img.FillAmount > lastFill);
+            lastFill = rig.Hud.Reload_Gauge_Img.FillAmount;
             Assert.Equal(10, w.Magazine_NOW);
         }
 
         Assert.Equal(RELOAD_STATE.RELOAD_END, w.Reload_State);
         // Timed from the first frame of filling; the frame that picks the request up comes before it.
         Assert.InRange(frames / 60f, 1.5f - 1e-3f, 1.5f + 1f / 60f + 1e-3f);
-        Assert.False(gauge.activeSelf);
+        Assert.False(gauge.ActiveSelf);
         Assert.Equal(30, w.Magazine_NOW);
         Assert.Equal(60 - 30 - 20, w.Totoal_Bullet);
         Assert.False(w.ReloadIng_Check);
@@ -100,18 +100,18 @@ public class WeaponReloadTests
     {
         using var rig = new WeaponRig();
         var w = rig.Weapon;
-        w.RPG_Bullet = new GameObject("Rocket", w.transform);
+        w.RPG_Bullet = new GameObject("Rocket", w.Transform);
         rig.Setup(index: 19001, name: WEAPON_Script.Rocket_Name, type: WEAPON_TYPE.ROCKET, reload: 1.3f, magazine: 1, reserve: 20);
         w.Weapon_View(true);
-        Assert.True(w.RPG_Bullet.activeSelf);
+        Assert.True(w.RPG_Bullet.ActiveSelf);
 
         w.RPG_Bullet.SetActive(false); // fired
         w.Bullet_Minus();
         w.Reload_State = RELOAD_STATE.RELOAD_START;
         rig.Game.Host.Frames(60);
-        Assert.False(w.RPG_Bullet.activeSelf);
+        Assert.False(w.RPG_Bullet.ActiveSelf);
         rig.Frames_Until(() => w.Reload_State == RELOAD_STATE.RELOAD_END);
-        Assert.True(w.RPG_Bullet.activeSelf);
+        Assert.True(w.RPG_Bullet.ActiveSelf);
         Assert.Equal(1, w.Magazine_NOW);
     }
 
@@ -121,7 +121,7 @@ public class WeaponReloadTests
         using var rig = new WeaponRig();
         var w = rig.Weapon;
         var belt = new GameObject[8];
-        for (int i = 0; i < 8; i++) belt[i] = new GameObject("Belt_" + (i + 1), w.transform);
+        for (int i = 0; i < 8; i++) belt[i] = new GameObject("Belt_" + (i + 1), w.Transform);
         (w.HMG_Bullet_1, w.HMG_Bullet_2, w.HMG_Bullet_3, w.HMG_Bullet_4) = (belt[0], belt[1], belt[2], belt[3]);
         (w.HMG_Bullet_5, w.HMG_Bullet_6, w.HMG_Bullet_7, w.HMG_Bullet_8) = (belt[4], belt[5], belt[6], belt[7]);
         rig.Setup(index: 13300, name: WEAPON_Script.Belt_Gun_Name, type: WEAPON_TYPE.RIFLE, fire: 2.4f, magazine: 100, reserve: 400);
@@ -130,17 +130,17 @@ public class WeaponReloadTests
 
         w.Magazine_NOW = 3;
         w.HMG_Bullet_OJ_Operation();
-        for (int n = 5; n <= 8; n++) Assert.False(belt[n - 1].activeSelf, $"belt bullet {n} shows");
+        for (int n = 5; n <= 8; n++) Assert.False(belt[n - 1].ActiveSelf, $"belt bullet {n} shows");
         Assert.Same(belt[3], w.HMG_Next_Bullet);
-        Assert.False(belt[3].activeSelf);
+        Assert.False(belt[3].ActiveSelf);
 
         w.Weapon_Shot_Ani();
         w.HMG_Bullet_OJ_Operation();
-        Assert.True(belt[3].activeSelf);
+        Assert.True(belt[3].ActiveSelf);
 
         w.Magazine_NOW = 50;
         w.HMG_Bullet_OJ_Operation();
-        Assert.All(belt, b => Assert.True(b.activeSelf));
+        Assert.All(belt, b => Assert.True(b.ActiveSelf));
         Assert.Null(w.HMG_Next_Bullet);
     }
 }

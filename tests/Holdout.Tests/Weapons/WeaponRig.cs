@@ -45,19 +45,19 @@ public sealed class WeaponRig : IDisposable
     {
         SceneKit.Canvas();
         SceneKit.EventSystem();
-        Hud = GameHudBuilder.Build(GameObject.Find(GameObjectNames.Canvas).transform).GetComponent<GAME_UI_Script>();
+        Hud = GameHudBuilder.Build(GameObject.Find(GameObjectNames.Canvas).Transform).GetComponent<GAME_UI_Script>();
 
         var rig = new GameObject(GameObjectNames.Camera_SET);
-        var holder = new GameObject(GameObjectNames.Play_Camera_Rotation, rig.transform);
-        var play = new GameObject(GameObjectNames.Play_Camera, holder.transform).AddComponent<Camera>();
-        var weaponCam = new GameObject(GameObjectNames.Weapon_Camera, play.transform).AddComponent<Camera>();
-        play.fieldOfView = 60f;
-        weaponCam.fieldOfView = 50f;
+        var holder = new GameObject(GameObjectNames.Play_Camera_Rotation, rig.Transform);
+        var play = new GameObject(GameObjectNames.Play_Camera, holder.Transform).AddComponent<Camera>();
+        var weaponCam = new GameObject(GameObjectNames.Weapon_Camera, play.Transform).AddComponent<Camera>();
+        play.FieldOfView = 60f;
+        weaponCam.FieldOfView = 50f;
         Camera = rig.AddComponent<GAMECAMERA_Script>();
         Camera.Play_Camera = play;
         Camera.Weapon_Camera = weaponCam;
 
-        var model = new GameObject("10100", weaponCam.transform);
+        var model = new GameObject("10100", weaponCam.Transform);
         var clips = model.AddComponent<ClipPlayer>();
         clips.AddClip(new AnimationClip(WEAPON_Script.Ready_Clip, Ready_Length));
         clips.AddClip(new AnimationClip(WEAPON_Script.Fire_Clip, Fire_Length));
@@ -65,7 +65,7 @@ public sealed class WeaponRig : IDisposable
         Weapon = model.AddComponent<WEAPON_Script>();
         Weapon.Normal_Position = new Vector3(0.2f, -0.2f, 0.5f);
         Weapon.ZoomIn_Position = new Vector3(0f, -0.12f, 0.4f);
-        model.transform.localPosition = Weapon.Normal_Position;
+        model.Transform.LocalPosition = Weapon.Normal_Position;
     }
 
     /// <summary>Gives the weapon its figures and fills the magazine, as the game set-up does.</summary>

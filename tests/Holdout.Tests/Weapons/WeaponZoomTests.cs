@@ -21,13 +21,13 @@ public class WeaponZoomTests
         rig.Game.Host.Frames(120);
         Assert.Equal(40f, rig.Camera.Play_Camera_FOV, 1);
         Assert.Equal(36f, rig.Camera.Weapon_Camera_FOV, 1);
-        Assert.Equal(w.ZoomIn_Position, w.transform.localPosition);
+        Assert.Equal(w.ZoomIn_Position, w.Transform.LocalPosition);
 
         w.Zoom_State = ZOOM_STATE.ZOOM_OUT;
         rig.Game.Host.Frames(120);
         Assert.Equal(60f, rig.Camera.Play_Camera_FOV, 1);
         Assert.Equal(50f, rig.Camera.Weapon_Camera_FOV, 1);
-        Assert.Equal(w.Normal_Position, w.transform.localPosition);
+        Assert.Equal(w.Normal_Position, w.Transform.LocalPosition);
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public class WeaponZoomTests
         float distance = (w.ZoomIn_Position - w.Normal_Position).Length();
         w.Zoom_State = ZOOM_STATE.ZOOM_IN;
         rig.Game.Host.Frames(3);
-        Assert.Equal(distance - 3f / 60f, (w.ZoomIn_Position - w.transform.localPosition).Length(), 4);
+        Assert.Equal(distance - 3f / 60f, (w.ZoomIn_Position - w.Transform.LocalPosition).Length(), 4);
     }
 
     [Fact]

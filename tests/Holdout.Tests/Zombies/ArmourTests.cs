@@ -21,23 +21,23 @@ public class ArmourTests
         Assert.True(yard.Run_Until(() => z.Zombie_Move_State == ZOMBIE_MOVE_STATE.STOP, 3f));
         yard.Host.Frames(2);
         Physics.SyncTransforms();
-        var eye = yard.Player.position;
-        var head = z.transform.FindDeep("Head");
+        var eye = yard.Player.Position;
+        var head = z.Transform.FindDeep("Head");
         var face = head.TransformPoint(ZombieMeshFactory.HeadCenter(look.Build));
         int headLayer = LayerMask.NameToLayer(GameLayers.Head_Shot_Target);
 
         Assert.True(Physics.Raycast(eye, Vector3.Normalize(face - eye), out var hit));
-        Assert.Same(z.gameObject, hit.gameObject);
+        Assert.Same(z.GameObject, hit.GameObject);
         bool closed = look.Helmet is ZombieHelmet.RiotHelmet or ZombieHelmet.BombHelmet;
-        Assert.Equal(!closed, hit.collider.gameObject.layer == headLayer);
+        Assert.Equal(!closed, hit.Collider.GameObject.Layer == headLayer);
 
-        var crown = face + head.up * look.Build.HeadRadius * 0.85f;
+        var crown = face + head.Up * look.Build.HeadRadius * 0.85f;
         Assert.True(Physics.Raycast(eye, Vector3.Normalize(crown - eye), out var top));
-        Assert.Equal(look.Helmet == ZombieHelmet.None, top.collider.gameObject.layer == headLayer);
+        Assert.Equal(look.Helmet == ZombieHelmet.None, top.Collider.GameObject.Layer == headLayer);
 
         var chest = z.Ragdoll.Ragdoll_Rigidbody["Spine"].Ragdoll_Transform.TransformPoint(new Vector3(0f, look.Build.TorsoHeight * 0.5f, 0f));
         Assert.True(Physics.Raycast(eye, Vector3.Normalize(chest - eye), out var body));
-        Assert.Same(z.gameObject, body.gameObject);
-        Assert.Equal(look.Shield != ZombieShield.None, body.collider.gameObject.tag == GameTags.WALL);
+        Assert.Same(z.GameObject, body.GameObject);
+        Assert.Equal(look.Shield != ZombieShield.None, body.Collider.GameObject.Tag == GameTags.WALL);
     }
 }

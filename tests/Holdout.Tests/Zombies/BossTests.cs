@@ -14,7 +14,7 @@ public class BossTests
     {
         var yard = new ZombieYard();
         for (int i = 1; i <= 9; i++)
-            new GameObject(i + GameObjectNames.Boss_Respawn_Pos_Suffix).transform.position = new Vector3(-8f + 2f * i, 0f, 14f);
+            new GameObject(i + GameObjectNames.Boss_Respawn_Pos_Suffix).Transform.Position = new Vector3(-8f + 2f * i, 0f, 14f);
         var boss = yard.Spawn(ZombieLookTable.Boss_Kind, Vector3.Zero, level: 10);
         yard.Host.Frames(2);
         Assert.Equal(ZOMBIE_MOVE_STATE.STOP, boss.Zombie_Move_State);
@@ -25,7 +25,7 @@ public class BossTests
     public void A_blow_from_full_to_a_tenth_makes_it_vanish_once_and_again_on_its_first_idle_frame_back()
     {
         var (yard, boss) = Boss_In_View();
-        Assert.Equal(14f, boss.transform.position.Z);
+        Assert.Equal(14f, boss.Transform.Position.Z);
         boss.Zombi_Hit_Operation(boss.Zombie_MAX_HP * 0.9f, Vector3.Zero, Vector3.Zero, false, WEAPON_TYPE.RIFLE);
         yard.Host.Frame();
         Assert.Equal(ZOMBIE_MOVE_STATE.BOSS_DISAPPEAR_INIT, boss.Zombie_Move_State);
@@ -38,7 +38,7 @@ public class BossTests
         {
             yard.Host.Frame();
             frames++;
-            away |= boss.transform.position == ZOMBIE_BOSS_Script.Boss_Away_Pos;
+            away |= boss.Transform.Position == ZOMBIE_BOSS_Script.Boss_Away_Pos;
             if (boss.Zombie_Move_State == ZOMBIE_MOVE_STATE.BOSS_SHOW_INIT && routines >= 0)
             {
                 // Five reinforcement calls were started on the boss.
@@ -48,7 +48,7 @@ public class BossTests
         }
         Assert.True(away, "it went away");
         Assert.InRange(frames / 60f, 8.5f - 0.05f, 8.5f + 0.1f);
-        Assert.Equal(14f, boss.transform.position.Z);
+        Assert.Equal(14f, boss.Transform.Position.Z);
 
         yard.Host.Frame();
         Assert.Equal(ZOMBIE_MOVE_STATE.BOSS_DISAPPEAR_INIT, boss.Zombie_Move_State);
@@ -77,15 +77,15 @@ public class BossTests
     public void The_boss_throws_every_three_seconds_and_hides_its_slab_until_a_third_of_the_delay_has_passed()
     {
         var (yard, boss) = Boss_In_View();
-        Assert.True(boss.Boss.Boss_Weapon_OJ.activeSelf);
+        Assert.True(boss.Boss.Boss_Weapon_OJ.ActiveSelf);
         yard.Run(2.9f);
         Assert.Equal(ATK_STATE.IDLE, boss.Atk_State);
         Assert.True(yard.Run_Until(() => boss.Atk_State == ATK_STATE.ATK_START, 0.2f), "the first throw starts after the delay");
         Assert.True(yard.Run_Until(() => boss.Atk_State == ATK_STATE.IDLE, 1f));
-        Assert.False(boss.Boss.Boss_Weapon_OJ.activeSelf, "the slab has gone");
+        Assert.False(boss.Boss.Boss_Weapon_OJ.ActiveSelf, "the slab has gone");
         yard.Run(0.85f);
-        Assert.False(boss.Boss.Boss_Weapon_OJ.activeSelf);
+        Assert.False(boss.Boss.Boss_Weapon_OJ.ActiveSelf);
         yard.Run(0.1f);
-        Assert.True(boss.Boss.Boss_Weapon_OJ.activeSelf, "the next slab is in hand at 0.9 s");
+        Assert.True(boss.Boss.Boss_Weapon_OJ.ActiveSelf, "the next slab is in hand at 0.9 s");
     }
 }

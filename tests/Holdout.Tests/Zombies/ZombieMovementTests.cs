@@ -52,17 +52,17 @@ public class ZombieMovementTests
         var z = yard.Spawn(20000, new Vector3(3f, 0f, 14f));
         Assert.True(yard.Run_Until(() => z.Zombie_Move_State == ZOMBIE_MOVE_STATE.STOP, 30f), "never stopped");
         float range = z.Attack_Range();
-        float distance = Vector3.Distance(Flat(z.transform.position), Flat(ZombieYard.End));
+        float distance = Vector3.Distance(Flat(z.Transform.Position), Flat(ZombieYard.End));
         Assert.InRange(distance, range - 0.6f, range + 0.05f);
-        var stoppedAt = z.transform.position;
+        var stoppedAt = z.Transform.Position;
         yard.Run(3f);
         Assert.Equal(ZOMBIE_MOVE_STATE.STOP, z.Zombie_Move_State);
-        Assert.True(Vector3.Distance(stoppedAt, z.transform.position) < 0.01f, "a stopped zombie stays put");
+        Assert.True(Vector3.Distance(stoppedAt, z.Transform.Position) < 0.01f, "a stopped zombie stays put");
         // A striker that stopped is now an obstacle, not an agent.
-        Assert.False(z.Navi_Mesh.enabled);
-        Assert.True(z.NavMesh_Obstacle.enabled);
-        var toPlayer = Vector3.Normalize(Flat(yard.Player.position - z.transform.position));
-        Assert.True(Vector3.Dot(z.transform.forward, toPlayer) > 0.99f, "faces the player");
+        Assert.False(z.Navi_Mesh.Enabled);
+        Assert.True(z.NavMesh_Obstacle.Enabled);
+        var toPlayer = Vector3.Normalize(Flat(yard.Player.Position - z.Transform.Position));
+        Assert.True(Vector3.Dot(z.Transform.Forward, toPlayer) > 0.99f, "faces the player");
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public class ZombieMovementTests
         Assert.True(yard.Run_Until(() => z.Zombie_Move_State == ZOMBIE_MOVE_STATE.STOP, 30f));
         Assert.True(yard.Run_Until(() => z.Atk_State == ATK_STATE.ATK_START, 1f), "attacks at once on stopping");
 
-        z.Zombi_Hit_Operation(5f, yard.Player.position, z.transform.position + Vector3.UnitY, false, WEAPON_TYPE.PISTOL);
+        z.Zombi_Hit_Operation(5f, yard.Player.Position, z.Transform.Position + Vector3.UnitY, false, WEAPON_TYPE.PISTOL);
         Assert.Equal(ZOMBIE_MOVE_STATE.WAIT_INIT, z.Zombie_Move_State);
         yard.Host.Frame();
         Assert.Equal(ZOMBIE_MOVE_STATE.WAIT, z.Zombie_Move_State);
@@ -87,8 +87,8 @@ public class ZombieMovementTests
         Assert.InRange(frames / 60f, 0.95f, 1.05f);
         Assert.Equal(ZOMBIE_MOVE_STATE.NORMAL_START, z.Zombie_Move_State);
         Assert.True(yard.Run_Until(() => z.Zombie_Move_State == ZOMBIE_MOVE_STATE.MOVE, 0.1f));
-        Assert.True(z.Navi_Mesh.enabled, "the agent is back on");
-        Assert.False(z.NavMesh_Obstacle.enabled, "and the obstacle off");
+        Assert.True(z.Navi_Mesh.Enabled, "the agent is back on");
+        Assert.False(z.NavMesh_Obstacle.Enabled, "and the obstacle off");
 
         // Still within range: it stands again once it has spent more than half a second there.
         frames = 0;
@@ -107,16 +107,16 @@ public class ZombieMovementTests
         var yard = new ZombieYard();
         var z = yard.Spawn(kind, new Vector3(0f, 0f, 20f));
         Assert.Equal(2, z.Multiply);
-        Assert.Equal(2f * z.Zombie_Move_Speed, z.Navi_Mesh.speed, 4);
+        Assert.Equal(2f * z.Zombie_Move_Speed, z.Navi_Mesh.Speed, 4);
         Assert.Equal(2f, z.Char_Animator.GetFloat(AnimatorParams.Ani_Speed));
         yard.Run(0.5f);
         Assert.Equal("run", StateName(z.Char_Animator));
-        Assert.Equal(2f, z.Char_Animator.GetCurrentAnimatorStateInfo(0).speedMultiplier);
+        Assert.Equal(2f, z.Char_Animator.GetCurrentAnimatorStateInfo(0).SpeedMultiplier);
 
         // Measured over the straight part of the walk, the body covers twice its table speed.
-        var from = z.transform.position;
+        var from = z.Transform.Position;
         yard.Run(2f);
-        float speed = Vector3.Distance(Flat(from), Flat(z.transform.position)) / 2f;
+        float speed = Vector3.Distance(Flat(from), Flat(z.Transform.Position)) / 2f;
         Assert.InRange(speed, 2f * z.Zombie_Move_Speed * 0.9f, 2f * z.Zombie_Move_Speed * 1.01f);
     }
 
@@ -126,7 +126,7 @@ public class ZombieMovementTests
         var yard = new ZombieYard();
         var z = yard.Spawn(20000, new Vector3(0f, 0f, 20f));
         Assert.Equal(1f, z.Char_Animator.GetFloat(AnimatorParams.Ani_Speed));
-        Assert.Equal(z.Zombie_Move_Speed, z.Navi_Mesh.speed, 4);
+        Assert.Equal(z.Zombie_Move_Speed, z.Navi_Mesh.Speed, 4);
         yard.Run(0.5f);
         Assert.Equal("walk1", StateName(z.Char_Animator));
     }
@@ -137,10 +137,10 @@ public class ZombieMovementTests
         var yard = new ZombieYard();
         var z = yard.Spawn(20002, new Vector3(0f, 0f, 18f));
         Assert.True(yard.Run_Until(() => z.Zombie_Move_State == ZOMBIE_MOVE_STATE.STOP, 30f));
-        Assert.True(z.Navi_Mesh.enabled);
-        Assert.False(z.NavMesh_Obstacle.enabled);
+        Assert.True(z.Navi_Mesh.Enabled);
+        Assert.False(z.NavMesh_Obstacle.Enabled);
         // Its way grows longer than twice its range (as when crowding pushes it back): it walks on.
-        z.Navi_Mesh.SetDestination(z.transform.position + new Vector3(0f, 0f, 2f * z.Attack_Range() + 2f));
+        z.Navi_Mesh.SetDestination(z.Transform.Position + new Vector3(0f, 0f, 2f * z.Attack_Range() + 2f));
         yard.Host.Frames(2);
         Assert.Contains(z.Zombie_Move_State, new[] { ZOMBIE_MOVE_STATE.MOVE_INIT, ZOMBIE_MOVE_STATE.MOVE });
     }
@@ -148,7 +148,7 @@ public class ZombieMovementTests
     internal static string StateName(Animator animator)
     {
         var info = animator.GetCurrentAnimatorStateInfo(0);
-        foreach (var s in animator.runtimeAnimatorController.states) if (s.nameHash == info.shortNameHash) return s.name;
+        foreach (var s in animator.RuntimeAnimatorController.States) if (s.NameHash == info.ShortNameHash) return s.Name;
         return "";
     }
 

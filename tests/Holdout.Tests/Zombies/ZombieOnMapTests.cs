@@ -38,11 +38,11 @@ public class ZombieOnMapTests
         using var _ = g;
         Assert.True(g.Host.RunUntil(() => game.Zombie_Script.Count > 0, 60));
         var z = game.Zombie_Script.Values.First();
-        var start = z.transform.position;
-        var end = GameObject.Find(GameObjectNames.Move_End_Pos).transform.position;
+        var start = z.Transform.Position;
+        var end = GameObject.Find(GameObjectNames.Move_End_Pos).Transform.Position;
         bool nearSpawn = false;
         for (int i = 1; i <= ZOMBIE_Script.Respawn_Pos_Count; i++)
-            nearSpawn |= Vector3.Distance(GameObject.Find(i + GameObjectNames.Respawn_Pos_Suffix).transform.position, start) < 1.5f;
+            nearSpawn |= Vector3.Distance(GameObject.Find(i + GameObjectNames.Respawn_Pos_Suffix).Transform.Position, start) < 1.5f;
         Assert.True(nearSpawn, $"started at {start}, not at a spawn point");
 
         // Keep the player alive however long the walk takes: only the walk is under test.
@@ -50,8 +50,8 @@ public class ZombieOnMapTests
         {
             game.Player_HP = game.Player_HP_MAX;
             return z.Zombie_Move_State == ZOMBIE_MOVE_STATE.STOP;
-        }, 60 * 90), $"still {z.Zombie_Move_State} at {z.transform.position}");
-        var stop = z.transform.position;
+        }, 60 * 90), $"still {z.Zombie_Move_State} at {z.Transform.Position}");
+        var stop = z.Transform.Position;
         float flat = Vector3.Distance(new Vector3(stop.X, 0f, stop.Z), new Vector3(end.X, 0f, end.Z));
         Assert.True(flat <= z.Attack_Range() + 0.3f, $"stopped {flat} from the end point (range {z.Attack_Range()})");
         Assert.True(Vector3.Distance(start, stop) > 10f, "it came a long way");
@@ -61,7 +61,7 @@ public class ZombieOnMapTests
             g.Host.Frame();
         }
         Assert.Equal(ZOMBIE_MOVE_STATE.STOP, z.Zombie_Move_State);
-        Assert.True(Vector3.Distance(stop, z.transform.position) < 0.01f);
+        Assert.True(Vector3.Distance(stop, z.Transform.Position) < 0.01f);
     }
 
     [Fact]
@@ -73,14 +73,14 @@ public class ZombieOnMapTests
         var (id, z) = game.Zombie_Script.First();
         int kills = game.Result_Kill_Count;
         game.Head_Shot_Combo_Count = 2;
-        z.Zombi_Hit_Operation(z.Zombie_NOW_HP + 1f, game.GameCamera_Script.transform.position, z.transform.position + Vector3.UnitY, true, WEAPON_TYPE.PISTOL);
+        z.Zombi_Hit_Operation(z.Zombie_NOW_HP + 1f, game.GameCamera_Script.Transform.Position, z.Transform.Position + Vector3.UnitY, true, WEAPON_TYPE.PISTOL);
         Assert.Equal(kills + 1, game.Result_Kill_Count);
         Assert.Equal(3, game.Head_Shot_Combo_Count);
         g.Host.Frames(60 * 3 - 3);
         Assert.True(game.Zombie_Script.ContainsKey(id), "gone too early");
         g.Host.Frames(6);
         Assert.False(game.Zombie_Script.ContainsKey(id));
-        Assert.True(z.gameObject.IsDestroyed);
+        Assert.True(z.GameObject.IsDestroyed);
     }
 
     [Fact]
@@ -95,15 +95,15 @@ public class ZombieOnMapTests
         game.GamePlay_State = GAMEPLAY_STATE.GAME_PAUSE;
         game.Zombie_All_Stop(true);
         g.Host.Frame();
-        var at = z.transform.position;
-        var thigh = z.Ragdoll.Ragdoll_Rigidbody["L_UpperLeg"].Ragdoll_Transform.localRotation;
+        var at = z.Transform.Position;
+        var thigh = z.Ragdoll.Ragdoll_Rigidbody["L_UpperLeg"].Ragdoll_Transform.LocalRotation;
         g.Host.Frames(120);
-        Assert.Equal(at, z.transform.position);
-        Assert.Equal(thigh, z.Ragdoll.Ragdoll_Rigidbody["L_UpperLeg"].Ragdoll_Transform.localRotation);
+        Assert.Equal(at, z.Transform.Position);
+        Assert.Equal(thigh, z.Ragdoll.Ragdoll_Rigidbody["L_UpperLeg"].Ragdoll_Transform.LocalRotation);
         game.GamePlay_State = GAMEPLAY_STATE.GAME_PLAY;
         game.Zombie_All_Stop(false);
         g.Host.Frames(60);
-        Assert.True(Vector3.Distance(at, z.transform.position) > 0.3f, "walks on after the pause");
+        Assert.True(Vector3.Distance(at, z.Transform.Position) > 0.3f, "walks on after the pause");
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public class ZombieOnMapTests
         Assert.All(game.Zombie_Script.Values.Where(z => z != boss), z => Assert.False(z.Is_Boss));
         bool atPoint = false;
         for (int i = 1; i <= ZOMBIE_BOSS_Script.Boss_Respawn_Pos_Count; i++)
-            atPoint |= Vector3.Distance(GameObject.Find(i + GameObjectNames.Boss_Respawn_Pos_Suffix).transform.position, boss.transform.position) < 0.01f;
-        Assert.True(atPoint, $"the boss came back at {boss.transform.position}");
+            atPoint |= Vector3.Distance(GameObject.Find(i + GameObjectNames.Boss_Respawn_Pos_Suffix).Transform.Position, boss.Transform.Position) < 0.01f;
+        Assert.True(atPoint, $"the boss came back at {boss.Transform.Position}");
     }
 }

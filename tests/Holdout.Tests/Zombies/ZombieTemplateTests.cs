@@ -24,9 +24,9 @@ public class ZombieTemplateTests
         var z = go.GetComponent<ZOMBIE_Script>();
         Assert.NotNull(z);
 
-        var head = go.transform.FindDeep("Head");
-        Assert.Equal(LayerMask.NameToLayer(GameLayers.Head_Shot_Target), head.gameObject.layer);
-        Assert.NotNull(head.gameObject.GetComponent<Collider>());
+        var head = go.Transform.FindDeep("Head");
+        Assert.Equal(LayerMask.NameToLayer(GameLayers.Head_Shot_Target), head.GameObject.Layer);
+        Assert.NotNull(head.GameObject.GetComponent<Collider>());
 
         Assert.Equal(10, z.Ragdoll.Ragdoll_OJ.Length);
         Assert.Equal(10, z.Ragdoll.Ragdoll_Rigidbody.Count);
@@ -34,26 +34,26 @@ public class ZombieTemplateTests
         int joints = 0;
         foreach (var part in z.Ragdoll.Ragdoll_OJ)
         {
-            Assert.Equal(ragdoll, part.layer);
+            Assert.Equal(ragdoll, part.Layer);
             Assert.NotNull(part.GetComponent<Collider>());
-            var body = z.Ragdoll.Ragdoll_Rigidbody[part.name].Ragdoll_Rigidbody;
-            Assert.True(body.isKinematic, part.name + " is kinematic while alive");
-            Assert.Equal(CollisionDetectionMode.ContinuousSpeculative, body.collisionDetectionMode);
+            var body = z.Ragdoll.Ragdoll_Rigidbody[part.Name].Ragdoll_Rigidbody;
+            Assert.True(body.IsKinematic, part.Name + " is kinematic while alive");
+            Assert.Equal(CollisionDetectionMode.ContinuousSpeculative, body.CollisionDetectionMode);
             var joint = part.GetComponent<CharacterJoint>();
-            if (part.name == "Hips") { Assert.Null(joint); continue; }
+            if (part.Name == "Hips") { Assert.Null(joint); continue; }
             Assert.NotNull(joint);
-            Assert.Same(part.transform.parent.gameObject.GetComponent<Rigidbody>(), joint.connectedBody);
+            Assert.Same(part.Transform.Parent.GameObject.GetComponent<Rigidbody>(), joint.ConnectedBody);
             joints++;
         }
         Assert.Equal(9, joints);
 
-        var controller = go.GetComponent<Animator>().runtimeAnimatorController;
+        var controller = go.GetComponent<Animator>().RuntimeAnimatorController;
         foreach (var state in new[] { "idle1", "idle2", "walk1", "walk2", "run", "attack1", "attack2", "attack3", "attack4",
                      "damage1", "damage2", "damage3", "die1", "die2", "die3", "die4", "die5" })
             Assert.NotNull(controller.FindState(state));
         foreach (var p in new[] { AnimatorParams.Idel_Index, AnimatorParams.Move_Index, AnimatorParams.Atk_Index, AnimatorParams.Damage_Index })
-            Assert.Equal(AnimatorParameterType.Int, controller.FindParameter(p).type);
-        Assert.Equal(AnimatorParameterType.Float, controller.FindParameter(AnimatorParams.Ani_Speed).type);
+            Assert.Equal(AnimatorParameterType.Int, controller.FindParameter(p).Type);
+        Assert.Equal(AnimatorParameterType.Float, controller.FindParameter(AnimatorParams.Ani_Speed).Type);
         Assert.NotEmpty(z.Animator_Script);
         Assert.All(z.Animator_Script, b => Assert.Same(z, b.Zombie_Script));
         Assert.NotNull(z.Navi_Mesh);
@@ -69,7 +69,7 @@ public class ZombieTemplateTests
             Assert.True(yard.World.Resources.HasPrefab(ResourcePaths.Char(kind)), "template for " + kind);
         var a = yard.World.Resources.Load<Prefab>(ResourcePaths.Char(20000)).Instantiate();
         var b = yard.World.Resources.Load<Prefab>(ResourcePaths.Char(20000)).Instantiate();
-        Assert.Same(a.GetComponent<Animator>().runtimeAnimatorController, b.GetComponent<Animator>().runtimeAnimatorController);
+        Assert.Same(a.GetComponent<Animator>().RuntimeAnimatorController, b.GetComponent<Animator>().RuntimeAnimatorController);
         Assert.NotSame(a.GetComponent<Animator>().GetBehaviour<ANIMATOR_Script>(), b.GetComponent<Animator>().GetBehaviour<ANIMATOR_Script>());
     }
 

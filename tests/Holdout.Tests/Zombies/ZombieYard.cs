@@ -28,13 +28,13 @@ public sealed class ZombieYard
         GameLayers.Define(World.Layers);
         ZombieTemplates.Register(World.Resources);
         var floor = new GameObject("Floor").AddComponent<BoxCollider>();
-        floor.center = new Vector3(0f, -0.5f, 0f);
-        floor.size = new Vector3(80f, 1f, 80f);
+        floor.Center = new Vector3(0f, -0.5f, 0f);
+        floor.Size = new Vector3(80f, 1f, 80f);
         NavigationWorld.Install(World).SetGrid(NavGrid.Build(new Vector3(-20f, 0f, -5f), new Vector3(20f, 0f, 40f), 0.25f,
             Array.Empty<NavObstacleShape>(), 0f, 0.3f));
-        Player = new GameObject(GameObjectNames.Camera_SET).transform;
-        Player.position = new Vector3(0f, 1.6f, 0f);
-        new GameObject(GameObjectNames.Move_End_Pos).transform.position = End;
+        Player = new GameObject(GameObjectNames.Camera_SET).Transform;
+        Player.Position = new Vector3(0f, 1.6f, 0f);
+        new GameObject(GameObjectNames.Move_End_Pos).Transform.Position = End;
     }
 
     public World World { get; }
@@ -45,7 +45,7 @@ public sealed class ZombieYard
     public ZOMBIE_Script Spawn(int kind, Vector3 at, Action<ZOMBIE_Script> adjust = null, int level = 1)
     {
         var go = World.Resources.Load<Prefab>(ResourcePaths.Char(kind)).Instantiate();
-        go.transform.position = at;
+        go.Transform.Position = at;
         var z = go.GetComponent<ZOMBIE_Script>();
         if (kind == ZombieLookTable.Boss_Kind) z.Boss_Data_Set(level);
         else z.Zombie_Data_Set(Row(kind), level);

@@ -25,16 +25,16 @@ public sealed class SfntFont
         Tables = tables;
         var head = Find(HeadTag) ?? throw new InvalidDataException("The font has no 'head' table.");
         var hhea = Find(HheaTag) ?? throw new InvalidDataException("The font has no 'hhea' table.");
-        if (head.length < 54) throw new InvalidDataException("The font's 'head' table is truncated.");
-        if (hhea.length < 36) throw new InvalidDataException("The font's 'hhea' table is truncated.");
-        UnitsPerEm = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(head.offset + 18));
+        if (head.Length < 54) throw new InvalidDataException("The font's 'head' table is truncated.");
+        if (hhea.Length < 36) throw new InvalidDataException("The font's 'hhea' table is truncated.");
+        UnitsPerEm = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(head.Offset + 18));
         if (UnitsPerEm == 0) throw new InvalidDataException("The font's em size is 0.");
-        Ascender = BinaryPrimitives.ReadInt16BigEndian(data.AsSpan(hhea.offset + 4));
-        Descender = BinaryPrimitives.ReadInt16BigEndian(data.AsSpan(hhea.offset + 6));
-        LineGap = BinaryPrimitives.ReadInt16BigEndian(data.AsSpan(hhea.offset + 8));
+        Ascender = BinaryPrimitives.ReadInt16BigEndian(data.AsSpan(hhea.Offset + 4));
+        Descender = BinaryPrimitives.ReadInt16BigEndian(data.AsSpan(hhea.Offset + 6));
+        LineGap = BinaryPrimitives.ReadInt16BigEndian(data.AsSpan(hhea.Offset + 8));
         IsCff = Find(CffTag) != null;
         (_cmap, _cmapFormat) = ChooseCmap(data);
-        _advances = ReadAdvances(data, BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(hhea.offset + 34)));
+        _advances = ReadAdvances(data, BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(hhea.Offset + 34)));
     }
 
     public SfntTable[] Tables { get; }
@@ -90,7 +90,7 @@ public sealed class SfntFont
 
     public SfntTable? Find(uint tag)
     {
-        foreach (var t in Tables) if (t.tag == tag) return t;
+        foreach (var t in Tables) if (t.Tag == tag) return t;
         return null;
     }
 
@@ -162,9 +162,9 @@ public sealed class SfntFont
     {
         var hmtx = Find(HmtxTag);
         if (hmtx == null || count == 0) return null;
-        count = Math.Min(count, hmtx.Value.length / 4);
+        count = Math.Min(count, hmtx.Value.Length / 4);
         var advances = new ushort[count];
-        for (int i = 0; i < count; i++) advances[i] = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(hmtx.Value.offset + 4 * i));
+        for (int i = 0; i < count; i++) advances[i] = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(hmtx.Value.Offset + 4 * i));
         return advances;
     }
 
@@ -174,7 +174,7 @@ public sealed class SfntFont
         var cmap = Find(CmapTag);
         if (cmap == null) return (null, 0);
         var d = data.AsSpan();
-        int baseAt = cmap.Value.offset;
+        int baseAt = cmap.Value.Offset;
         int n = BinaryPrimitives.ReadUInt16BigEndian(d[(baseAt + 2)..]);
         int best = -1, bestFormat = 0, bestRank = 0;
         for (int i = 0; i < n; i++)
@@ -195,7 +195,7 @@ public sealed class SfntFont
         if (best < 0) return (null, 0);
         int length = bestFormat == 12
             ? 16 + 12 * (int)BinaryPrimitives.ReadUInt32BigEndian(d[(best + 12)..])
-            : cmap.Value.offset + cmap.Value.length - best; // a format-4 length field overflows in big fonts
+            : cmap.Value.Offset + cmap.Value.Length - best; // a format-4 length field overflows in big fonts
         length = Math.Min(length, d.Length - best);
         return (d.Slice(best, length).ToArray(), bestFormat);
     }

@@ -3,13 +3,13 @@ namespace Holdout.Engine.UI.Typography;
 /// <summary>One entry of a font's table directory: a four-letter tag and where its bytes lie in the file.</summary>
 public readonly struct SfntTable
 {
-    public readonly uint tag;
-    public readonly uint checksum;
-    public readonly int offset, length;
+    public readonly uint Tag;
+    public readonly uint Checksum;
+    public readonly int Offset, Length;
 
-    public SfntTable(uint tag, uint checksum, int offset, int length) { this.tag = tag; this.checksum = checksum; this.offset = offset; this.length = length; }
+    public SfntTable(uint tag, uint checksum, int offset, int length) { this.Tag = tag; this.Checksum = checksum; this.Offset = offset; this.Length = length; }
 
-    public string Name => SfntFont.TagName(tag);
+    public string Name => SfntFont.TagName(Tag);
 
-    public override string ToString() => $"'{Name}' at {offset}, {length} bytes";
+    public override string ToString() => $"'{Name}' at {Offset}, {Length} bytes";
 }

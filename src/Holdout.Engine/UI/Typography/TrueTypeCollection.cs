@@ -45,11 +45,11 @@ public static class TrueTypeCollection
         int dir = FaceOffset(data, faceIndex);
         var tables = SfntFont.ReadDirectory(data, dir, $"face {faceIndex}");
         uint version = BinaryPrimitives.ReadUInt32BigEndian(data[dir..]);
-        Array.Sort(tables, static (a, b) => a.tag.CompareTo(b.tag));
+        Array.Sort(tables, static (a, b) => a.Tag.CompareTo(b.Tag));
 
         int n = tables.Length;
         long size = 12 + 16L * n;
-        foreach (var t in tables) size += (t.length + 3) & ~3;
+        foreach (var t in tables) size += (t.Length + 3) & ~3;
         if (size > int.MaxValue) throw new InvalidDataException($"Face {faceIndex} is too large to copy ({size} bytes).");
         var font = new byte[size];
         var span = font.AsSpan();
@@ -68,18 +68,18 @@ public static class TrueTypeCollection
         for (int i = 0; i < n; i++)
         {
             var t = tables[i];
-            data.Slice(t.offset, t.length).CopyTo(span[at..]);
-            if (t.tag == HeadTag && t.length >= 12)
+            data.Slice(t.Offset, t.Length).CopyTo(span[at..]);
+            if (t.Tag == HeadTag && t.Length >= 12)
             {
                 headAt = at;
                 BinaryPrimitives.WriteUInt32BigEndian(span[(at + 8)..], 0); // checkSumAdjustment is summed as 0
             }
             var rec = span[(12 + 16 * i)..];
-            BinaryPrimitives.WriteUInt32BigEndian(rec, t.tag);
-            BinaryPrimitives.WriteUInt32BigEndian(rec[4..], Checksum(span.Slice(at, (t.length + 3) & ~3)));
+            BinaryPrimitives.WriteUInt32BigEndian(rec, t.Tag);
+            BinaryPrimitives.WriteUInt32BigEndian(rec[4..], Checksum(span.Slice(at, (t.Length + 3) & ~3)));
             BinaryPrimitives.WriteUInt32BigEndian(rec[8..], (uint)at);
-            BinaryPrimitives.WriteUInt32BigEndian(rec[12..], (uint)t.length);
-            at += (t.length + 3) & ~3;
+            BinaryPrimitives.WriteUInt32BigEndian(rec[12..], (uint)t.Length);
+            at += (t.Length + 3) & ~3;
         }
         if (headAt >= 0)
             BinaryPrimitives.WriteUInt32BigEndian(span[(headAt + 8)..], unchecked(0xB1B0AFBAu - Checksum(span)));

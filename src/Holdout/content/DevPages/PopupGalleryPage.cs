@@ -52,7 +52,7 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
 
     protected override void Start()
     {
-        gameObject.World.GetService<IFontLibrary>()?.Prepare(Language_Names);
+        GameObject.World.GetService<IFontLibrary>()?.Prepare(Language_Names);
         // Without a window host listening, Exit on the quit panel only says what it would do.
         if (Application_Quit_Request.Quit_Action == null)
         {
@@ -87,7 +87,7 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
             case "Open_Ad_No": hub.AD_FAIL_Panel_View(); return;
             case "Open_Gold": hub.Get_Gold_Panel_View(10); return;
             case "Open_Quit":
-                hub.Prefab_Load(ResourcePaths.Common_Prefab, ResourcePaths.Application_Quit_Panel).gameObject
+                hub.Prefab_Load(ResourcePaths.Common_Prefab, ResourcePaths.Application_Quit_Panel).GameObject
                     .GetComponent<APPLICATION_QUIT_Script>().Quit_Panel_Init();
                 return;
             case "Open_Spinner": StartCoroutine(Spinner()); return;
@@ -124,7 +124,7 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
 
     public void Open_Tutorial(int tutorial)
     {
-        if (Tutorial != null && !Tutorial.IsDestroyed) GameObject.Destroy(Tutorial.gameObject);
+        if (Tutorial != null && !Tutorial.IsDestroyed) GameObject.Destroy(Tutorial.GameObject);
         Show_Sketch(TutorialPages.Tutorials[tutorial][0].Screen);
         Link_Script.i.Tutorial_Panel_View((TUTORIAL_INDEX)tutorial, Tutorial_Del);
         Tutorial = GameObject.Find(ResourcePaths.Tutorial_Panel(tutorial))?.GetComponent<TUTORIAL_Panel_Script>();
@@ -137,13 +137,13 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
         Set_Status("Tutorial_Del(" + tutorial + ", " + page + ")");
         if (page + 1 >= pages.Length || pages[page + 1].Screen == _sketchScreen) return;
         Show_Sketch(pages[page + 1].Screen);
-        Tutorial?.transform.SetAsLastSibling();
+        Tutorial?.Transform.SetAsLastSibling();
     }
 
     private void Show_Sketch(ScreenKind screen)
     {
         Close_Sketch();
-        _sketch = ScreenSketch.Build(GameObject.Find(GameObjectNames.Canvas).transform, screen);
+        _sketch = ScreenSketch.Build(GameObject.Find(GameObjectNames.Canvas).Transform, screen);
         _sketchScreen = screen;
     }
 
@@ -154,7 +154,7 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
     }
 
     private static void Open_Unlock(int weapon) =>
-        Link_Script.i.Prefab_Load(ResourcePaths.MainMenu_Prefab, ResourcePaths.Weapon_Unlock_Panel).gameObject
+        Link_Script.i.Prefab_Load(ResourcePaths.MainMenu_Prefab, ResourcePaths.Weapon_Unlock_Panel).GameObject
             .GetComponent<UNLOCK_UI_Script>().Unlock_UI_Init(weapon);
 
     // As the screens that offer a reward do: offline, the no-break notice; otherwise the result is only told.
@@ -177,40 +177,40 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
         var hub = Link_Script.i;
         hub.Loading_Panel_View(true);
         var panel = hub.Loading_Panel_Script;
-        for (float t = 0f; t < Loading_Seconds; t += Time.unscaledDeltaTime)
+        for (float t = 0f; t < Loading_Seconds; t += Time.UnscaledDeltaTime)
         {
             if (panel.IsDestroyed) yield break;
-            panel.Progress_Text.text = Percent[(int)(t / Loading_Seconds * 100f)];
+            panel.Progress_Text.Value = Percent[(int)(t / Loading_Seconds * 100f)];
             yield return null;
         }
-        panel.Progress_Text.text = Percent[100];
+        panel.Progress_Text.Value = Percent[100];
         yield return new WaitForSecondsRealtime(0.3f);
         if (!panel.IsDestroyed) hub.Loading_Panel_View(false);
     }
 
     private void Set_Status(string line)
     {
-        if (_status != null) _status.text = line;
+        if (_status != null) _status.Value = line;
     }
 
     private void Show_Language()
     {
         int lang = Link_Script.i.Option_Language;
-        if (_language != null) _language.text = "Language: " + Language_Names[lang] + " (" + ALLDATA.Language_Kind[lang] + ")";
+        if (_language != null) _language.Value = "Language: " + Language_Names[lang] + " (" + ALLDATA.Language_Kind[lang] + ")";
     }
 
     // ---- layout ----
 
     private void Build()
     {
-        _content = UiKit.Fill(transform, "Content");
-        var root = _content.transform;
+        _content = UiKit.Fill(Transform, "Content");
+        var root = _content.Transform;
         UiKit.Panel(_content, UiTheme.Backdrop, 0f);
         var title = UiKit.Label(root, "Title", "Holdout popups", 32, UiTheme.Text, TextAnchor.MiddleLeft, Box(24, 14, 380, 44));
-        title.outlineWidth = 0f;
+        title.OutlineWidth = 0f;
         _status = UiKit.Label(root, "Status", "Press a button", 18, UiTheme.TextDim, TextAnchor.MiddleLeft, Box(420, 20, 836, 32));
-        _status.bestFit = true;
-        _status.minFontSize = 12f;
+        _status.BestFit = true;
+        _status.MinFontSize = 12f;
 
         var popups = Panel(root, "Popups_Panel", 24, 68, 380, 388, "Popups");
         string[,] buttons =
@@ -232,16 +232,16 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
 
         var options = Panel(root, "Options_Panel", 24, 592, 380, 104, null);
         var lang = Button(options, "Language_Next", "", 16, 12, 348, 40, UiTheme.Slate);
-        _language = lang.transform.Find("Label").gameObject.GetComponent<Text>();
+        _language = lang.Transform.Find("Label").GameObject.GetComponent<Text>();
         _volume = UiKit.Label(options, "Volume_Text", "Sound 30%", 17, UiTheme.TextDim, TextAnchor.MiddleLeft, Box(16, 60, 110, 32));
         var slider = Slider_Node(options, 126, 58, 238, 36);
-        slider.value = SoundManager.i.Sound_Volume;
-        slider.onValueChanged = v =>
+        slider.Value = SoundManager.i.Sound_Volume;
+        slider.OnValueChanged = v =>
         {
             SoundManager.i.Apply_Volume(v);
-            _volume.text = "Sound " + Percent[(int)MathF.Round(v * 100f)];
+            _volume.Value = "Sound " + Percent[(int)MathF.Round(v * 100f)];
         };
-        _volume.text = "Sound " + Percent[(int)MathF.Round(slider.value * 100f)];
+        _volume.Value = "Sound " + Percent[(int)MathF.Round(slider.Value * 100f)];
 
         Weapon_List(root);
         Rewards_And_Texts(root);
@@ -255,34 +255,34 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
         view.AddComponent<RectMask>();
         var weapons = ALLDATA.WEAPON_DATA.Values.ToList();
         const float rowH = 92f, gap = 6f;
-        var content = UiKit.Node(view.transform, "Content", Box(0, 0, 416, weapons.Count * (rowH + gap) + gap));
+        var content = UiKit.Node(view.Transform, "Content", Box(0, 0, 416, weapons.Count * (rowH + gap) + gap));
         var crt = content.GetComponent<RectTransform>();
-        crt.anchorMin = Vector2.Zero;
-        crt.anchorMax = new Vector2(1, 0);
-        crt.pivot = Vector2.Zero;
-        crt.sizeDelta = new Vector2(0, weapons.Count * (rowH + gap) + gap);
-        crt.anchoredPosition = Vector2.Zero;
+        crt.AnchorMin = Vector2.Zero;
+        crt.AnchorMax = new Vector2(1, 0);
+        crt.Pivot = Vector2.Zero;
+        crt.SizeDelta = new Vector2(0, weapons.Count * (rowH + gap) + gap);
+        crt.AnchoredPosition = Vector2.Zero;
         for (int i = 0; i < weapons.Count; i++)
         {
             var w = weapons[i];
-            var row = Button(content.transform, "Weapon_" + w.Weapon_Index, "", 8, gap + i * (rowH + gap), 400, rowH,
+            var row = Button(content.Transform, "Weapon_" + w.Weapon_Index, "", 8, gap + i * (rowH + gap), 400, rowH,
                 i % 2 == 0 ? Color.Hex("#26324A") : Color.Hex("#222C40"));
-            row.GetComponent<PressTint>().pressedScale = 0.98f;
-            var pic = UiKit.Node(row.transform, "Picture", Box(6, 6, 180, rowH - 12));
-            UiKit.Panel(pic, UiTheme.PictureBack, 8f).raycastTarget = false;
-            var img = UiKit.Node(pic.transform, "Weapon_Img", ScreenSpot.Span(Vector2.Zero, Vector2.One)).AddComponent<Image>();
-            img.sprite = UiSprites.Named(WeaponPictures.Sprite_Name(w.Weapon_Index));
-            img.preserveAspect = true;
-            img.raycastTarget = false;
-            UiKit.Label(row.transform, "Name", w.Weapon_Name, 20, UiTheme.Text, TextAnchor.MiddleLeft, Box(196, 10, 196, 28));
-            UiKit.Label(row.transform, "Index", w.Weapon_Index.ToString(), 15, UiTheme.TextDim, TextAnchor.MiddleLeft, Box(196, 38, 196, 20));
-            var kind = UiKit.Localized_Label(row.transform, "Kind", Kind_Text(w), 16, UiTheme.Accent, TextAnchor.MiddleLeft,
+            row.GetComponent<PressTint>().PressedScale = 0.98f;
+            var pic = UiKit.Node(row.Transform, "Picture", Box(6, 6, 180, rowH - 12));
+            UiKit.Panel(pic, UiTheme.PictureBack, 8f).RaycastTarget = false;
+            var img = UiKit.Node(pic.Transform, "Weapon_Img", ScreenSpot.Span(Vector2.Zero, Vector2.One)).AddComponent<Image>();
+            img.Sprite = UiSprites.Named(WeaponPictures.Sprite_Name(w.Weapon_Index));
+            img.PreserveAspect = true;
+            img.RaycastTarget = false;
+            UiKit.Label(row.Transform, "Name", w.Weapon_Name, 20, UiTheme.Text, TextAnchor.MiddleLeft, Box(196, 10, 196, 28));
+            UiKit.Label(row.Transform, "Index", w.Weapon_Index.ToString(), 15, UiTheme.TextDim, TextAnchor.MiddleLeft, Box(196, 38, 196, 20));
+            var kind = UiKit.Localized_Label(row.Transform, "Kind", Kind_Text(w), 16, UiTheme.Accent, TextAnchor.MiddleLeft,
                 Box(196, 60, 196, 24));
-            kind.outlineWidth = 0f;
+            kind.OutlineWidth = 0f;
         }
         var scroll = view.AddComponent<ScrollRect>();
-        scroll.content = crt;
-        scroll.horizontal = false;
+        scroll.Content = crt;
+        scroll.Horizontal = false;
     }
 
     private static int Kind_Text(WEAPON_DATA_CLASS w)
@@ -310,13 +310,13 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
             int reward = RewardPictures.Table[i].Reward;
             float x = 16 + (i % 3) * 118, y = 52 + (i / 3) * 150;
             var tile = UiKit.Node(panel, "Reward_" + reward, Box(x, y, 110, 140));
-            UiKit.Panel(tile, UiTheme.PictureBack, 12f).raycastTarget = false;
-            var img = UiKit.Node(tile.transform, "Icon", Box(11, 8, 88, 88)).AddComponent<Image>();
-            img.sprite = UiSprites.Named(RewardPictures.Sprite_Name(reward));
-            img.raycastTarget = false;
-            var name = UiKit.Localized_Label(tile.transform, "Name", TextIds.Reward_Coin + reward - 1, 16, UiTheme.Text,
+            UiKit.Panel(tile, UiTheme.PictureBack, 12f).RaycastTarget = false;
+            var img = UiKit.Node(tile.Transform, "Icon", Box(11, 8, 88, 88)).AddComponent<Image>();
+            img.Sprite = UiSprites.Named(RewardPictures.Sprite_Name(reward));
+            img.RaycastTarget = false;
+            var name = UiKit.Localized_Label(tile.Transform, "Name", TextIds.Reward_Coin + reward - 1, 16, UiTheme.Text,
                 TextAnchor.MiddleCenter, Box(4, 100, 102, 36));
-            name.horizontalOverflow = HorizontalWrapMode.Overflow;
+            name.HorizontalOverflow = HorizontalWrapMode.Overflow;
         }
         int[] samples =
         {
@@ -327,7 +327,7 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
         {
             var t = UiKit.Localized_Label(panel, "Sample_" + samples[i], samples[i], 19, i == 0 ? UiTheme.Accent : UiTheme.Text,
                 TextAnchor.MiddleLeft, Box(18, 360 + i * 36, 344, 32));
-            t.horizontalOverflow = HorizontalWrapMode.Wrap;
+            t.HorizontalOverflow = HorizontalWrapMode.Wrap;
         }
     }
 
@@ -339,39 +339,39 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
     {
         var go = UiKit.Node(root, name, Box(x, y, w, h));
         var img = UiKit.Panel(go, UiTheme.Panel, 16f);
-        img.borderWidth = 2f;
-        img.borderColor = UiTheme.PanelEdge;
-        if (heading != null) UiKit.Label(go.transform, "Heading", heading, 19, UiTheme.Accent, TextAnchor.MiddleLeft, Box(20, 10, w - 40, 32));
-        return go.transform;
+        img.BorderWidth = 2f;
+        img.BorderColor = UiTheme.PanelEdge;
+        if (heading != null) UiKit.Label(go.Transform, "Heading", heading, 19, UiTheme.Accent, TextAnchor.MiddleLeft, Box(20, 10, w - 40, 32));
+        return go.Transform;
     }
 
     private GameObject Button(Transform parent, string name, string caption, float x, float y, float w, float h, Color color) =>
-        UiKit.Button(parent, name, Box(x, y, w, h), color, transform, caption: caption, fontSize: 19);
+        UiKit.Button(parent, name, Box(x, y, w, h), color, Transform, caption: caption, fontSize: 19);
 
     private static Slider Slider_Node(Transform parent, float x, float y, float w, float h)
     {
         var node = UiKit.Node(parent, "Sound_Slider", Box(x, y, w, h));
-        node.AddComponent<Image>().color = Color.Clear;
-        var track = UiKit.Node(node.transform, "Track", new ScreenSpot(new Vector2(0, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(0, 10)));
+        node.AddComponent<Image>().Color = Color.Clear;
+        var track = UiKit.Node(node.Transform, "Track", new ScreenSpot(new Vector2(0, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(0, 10)));
         var trackImg = UiKit.Panel(track, Color.Hex("#0B0F15"), 5f);
-        trackImg.raycastTarget = false;
-        var fill = new GameObject("Fill", track.transform).AddComponent<RectTransform>();
-        fill.anchorMin = Vector2.Zero;
-        fill.anchorMax = new Vector2(0.5f, 1);
-        fill.pivot = Vector2.Zero;
-        fill.sizeDelta = Vector2.Zero;
-        UiKit.Panel(fill.gameObject, UiTheme.Accent, 5f).raycastTarget = false;
-        var area = UiKit.Fill(node.transform, "Handle_Area");
-        var handle = new GameObject("Handle", area.transform).AddComponent<RectTransform>();
-        handle.anchorMin = new Vector2(0.5f, 0);
-        handle.anchorMax = new Vector2(0.5f, 1);
-        handle.sizeDelta = new Vector2(28, -6);
-        var h1 = UiKit.Panel(handle.gameObject, UiTheme.Text, 14f);
-        h1.borderWidth = 3f;
-        h1.borderColor = UiTheme.Accent;
+        trackImg.RaycastTarget = false;
+        var fill = new GameObject("Fill", track.Transform).AddComponent<RectTransform>();
+        fill.AnchorMin = Vector2.Zero;
+        fill.AnchorMax = new Vector2(0.5f, 1);
+        fill.Pivot = Vector2.Zero;
+        fill.SizeDelta = Vector2.Zero;
+        UiKit.Panel(fill.GameObject, UiTheme.Accent, 5f).RaycastTarget = false;
+        var area = UiKit.Fill(node.Transform, "Handle_Area");
+        var handle = new GameObject("Handle", area.Transform).AddComponent<RectTransform>();
+        handle.AnchorMin = new Vector2(0.5f, 0);
+        handle.AnchorMax = new Vector2(0.5f, 1);
+        handle.SizeDelta = new Vector2(28, -6);
+        var h1 = UiKit.Panel(handle.GameObject, UiTheme.Text, 14f);
+        h1.BorderWidth = 3f;
+        h1.BorderColor = UiTheme.Accent;
         var slider = node.AddComponent<Slider>();
-        slider.fillRect = fill;
-        slider.handleRect = handle;
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
         return slider;
     }
 }

@@ -17,6 +17,6 @@ public static class PopupGalleryScene
     {
         var canvas = SceneKit.Canvas();
         SceneKit.EventSystem();
-        UiKit.Fill(canvas.transform, PopupGalleryPage.Root_Name).AddComponent<PopupGalleryPage>();
+        UiKit.Fill(canvas.Transform, PopupGalleryPage.Root_Name).AddComponent<PopupGalleryPage>();
     }));
 }

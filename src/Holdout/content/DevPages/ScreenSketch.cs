@@ -23,24 +23,24 @@ public static class ScreenSketch
     {
         var root = UiKit.Fill(canvas, Name);
         var back = UiKit.Panel(root, screen == ScreenKind.Game_Hud ? HudBack : MenuBack, 0f);
-        back.raycastTarget = false;
-        if (screen == ScreenKind.Game_Hud) Hud_Backdrop(root.transform);
-        UiKit.Label(root.transform, "Screen_Name", screen.ToString().Replace('_', ' '), 18, UiTheme.TextDim,
+        back.RaycastTarget = false;
+        if (screen == ScreenKind.Game_Hud) Hud_Backdrop(root.Transform);
+        UiKit.Label(root.Transform, "Screen_Name", screen.ToString().Replace('_', ' '), 18, UiTheme.TextDim,
             TextAnchor.MiddleCenter, ScreenSpot.At(ScreenSpot.Bottom, 0, -14, 400, 24));
         foreach (var c in ScreenLayout.Controls(screen))
         {
-            var node = UiKit.Node(root.transform, c.Name, c.Spot);
+            var node = UiKit.Node(root.Transform, c.Name, c.Spot);
             var img = node.AddComponent<Image>();
-            img.color = Box;
-            img.cornerRadius = c.Round ? MathF.Min(c.Spot.Size.X, c.Spot.Size.Y) / 2f : 10f;
-            img.borderWidth = 2f;
-            img.borderColor = Edge;
-            img.raycastTarget = false;
-            var t = UiKit.Label(node.transform, "Name", c.Name.Replace('_', ' '), 14, UiTheme.TextDim, TextAnchor.MiddleCenter,
+            img.Color = Box;
+            img.CornerRadius = c.Round ? MathF.Min(c.Spot.Size.X, c.Spot.Size.Y) / 2f : 10f;
+            img.BorderWidth = 2f;
+            img.BorderColor = Edge;
+            img.RaycastTarget = false;
+            var t = UiKit.Label(node.Transform, "Name", c.Name.Replace('_', ' '), 14, UiTheme.TextDim, TextAnchor.MiddleCenter,
                 ScreenSpot.Span(Vector2.Zero, Vector2.One));
-            t.horizontalOverflow = HorizontalWrapMode.Wrap;
-            t.bestFit = true;
-            t.minFontSize = 9f;
+            t.HorizontalOverflow = HorizontalWrapMode.Wrap;
+            t.BestFit = true;
+            t.MinFontSize = 9f;
         }
         return root;
     }
@@ -49,11 +49,11 @@ public static class ScreenSketch
     private static void Hud_Backdrop(Transform root)
     {
         var sky = UiKit.Node(root, "Sky", ScreenSpot.Span(Vector2.Zero, new Vector2(1f, 0.55f)));
-        UiKit.Panel(sky, Color.Hex("#3C4654"), 0f).raycastTarget = false;
+        UiKit.Panel(sky, Color.Hex("#3C4654"), 0f).RaycastTarget = false;
         var half = UiKit.Node(root, "Drag_Half", ScreenSpot.Span(Vector2.Zero, new Vector2(0.5f, 1f)));
         var h = UiKit.Panel(half, Color.Hex("#FFFFFF08"), 0f);
-        h.raycastTarget = false;
+        h.RaycastTarget = false;
         foreach (var (x, y, w, hgt) in new[] { (0f, -14f, 4f, 22f), (0f, 14f, 4f, 22f), (-14f, 0f, 22f, 4f), (14f, 0f, 22f, 4f) })
-            UiKit.Panel(UiKit.Node(root, "Cross", ScreenSpot.At(ScreenSpot.Center, x, y, w, hgt)), UiTheme.Text, 2f).raycastTarget = false;
+            UiKit.Panel(UiKit.Node(root, "Cross", ScreenSpot.At(ScreenSpot.Center, x, y, w, hgt)), UiTheme.Text, 2f).RaycastTarget = false;
     }
 }

@@ -15,11 +15,11 @@ public static class EffectKit
     /// </summary>
     public static void OneShot(ParticleSystem ps, int count, float duration)
     {
-        ps.maxParticles = count;
-        ps.loop = false;
-        ps.duration = duration;
-        ps.rateOverTime = 0f;
-        ps.bursts = new[] { new ParticleBurst(0f, count) };
+        ps.MaxParticles = count;
+        ps.Loop = false;
+        ps.Duration = duration;
+        ps.RateOverTime = 0f;
+        ps.Bursts = new[] { new ParticleBurst(0f, count) };
     }
 
     /// <summary>The root of a one-shot effect that stays the given seconds (0: until its particles are done).</summary>
@@ -48,8 +48,8 @@ public static class EffectKit
     public static ParticleSystem Make(string name, Transform parent, Vector3 localPosition, Quaternion localRotation)
     {
         var go = new GameObject(name, parent);
-        go.transform.localPosition = localPosition;
-        go.transform.localRotation = localRotation;
+        go.Transform.LocalPosition = localPosition;
+        go.Transform.LocalRotation = localRotation;
         return go.AddComponent<ParticleSystem>();
     }
 }

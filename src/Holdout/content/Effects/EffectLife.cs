@@ -20,15 +20,15 @@ public sealed class EffectLife : Component
 
     private readonly List<ParticleSystem> _systems = new();
 
-    protected override void Awake() => gameObject.GetComponentsInChildren(_systems, true);
+    protected override void Awake() => GameObject.GetComponentsInChildren(_systems, true);
 
     protected override void OnEnable() => Age = 0f;
 
     protected override void Update()
     {
-        Age += Time.deltaTime;
+        Age += Time.DeltaTime;
         bool over = Seconds > 0f ? Age >= Seconds : !Any_Alive();
-        if (over) PrefabPool.Release(gameObject);
+        if (over) PrefabPool.Release(GameObject);
     }
 
     private bool Any_Alive()

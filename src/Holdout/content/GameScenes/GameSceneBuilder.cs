@@ -52,12 +52,12 @@ public static class GameSceneBuilder
         camera.MotionBlur_Script = rig.MotionBlur;
 
         var weapons = WeaponSceneKit.Build_All(rig.WeaponSet, weaponLayer);
-        var set = rig.WeaponSet.gameObject.AddComponent<WEAPON_SET_Script>();
+        var set = rig.WeaponSet.GameObject.AddComponent<WEAPON_SET_Script>();
         set.Weapon_3D_OJ = weapons.Select(w => w.Root).ToArray();
         set.Build_Index();
 
-        var hud = GameHudBuilder.Build(canvas.transform);
-        var tutorialBox = Tutorial_Box(canvas.transform);
+        var hud = GameHudBuilder.Build(canvas.Transform);
+        var tutorialBox = Tutorial_Box(canvas.Transform);
 
         Arena_Mode(sceneName);
         var controllerObject = new GameObject(GameObjectNames.GamePlay_Script_OJ);
@@ -90,15 +90,15 @@ public static class GameSceneBuilder
     {
         var go = new GameObject(GameObjectNames.Tutorial_Box, canvas);
         var rt = go.AddComponent<RectTransform>();
-        rt.anchorMin = new Vector2(0.02f, 0.2f);
-        rt.anchorMax = new Vector2(0.48f, 0.92f);
-        rt.sizeDelta = Vector2.Zero;
+        rt.AnchorMin = new Vector2(0.02f, 0.2f);
+        rt.AnchorMax = new Vector2(0.48f, 0.92f);
+        rt.SizeDelta = Vector2.Zero;
         var img = go.AddComponent<Image>();
-        img.color = new Color(1f, 0.85f, 0.2f, 0.08f);
-        img.borderWidth = 4f;
-        img.borderColor = new Color(1f, 0.85f, 0.2f, 0.9f);
-        img.cornerRadius = 18f;
-        img.raycastTarget = false;
+        img.Color = new Color(1f, 0.85f, 0.2f, 0.08f);
+        img.BorderWidth = 4f;
+        img.BorderColor = new Color(1f, 0.85f, 0.2f, 0.9f);
+        img.CornerRadius = 18f;
+        img.RaycastTarget = false;
         go.SetActive(false);
         return go;
     }

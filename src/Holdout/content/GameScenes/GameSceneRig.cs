@@ -29,38 +29,38 @@ public sealed class GameSceneRig
     public static GameSceneRig Build(Vector3 feet, int weaponLayer)
     {
         var r = new GameSceneRig();
-        r.Rig = new GameObject(GameObjectNames.Camera_SET) { tag = GameTags.Player };
-        r.Rig.transform.position = feet + new Vector3(0f, EyeHeight, 0f);
+        r.Rig = new GameObject(GameObjectNames.Camera_SET) { Tag = GameTags.Player };
+        r.Rig.Transform.Position = feet + new Vector3(0f, EyeHeight, 0f);
         // The player's body: what thrown objects and blows hit. A trigger, so shots from inside pass out of it.
         var body = r.Rig.AddComponent<SphereCollider>();
-        body.radius = 0.45f;
-        body.isTrigger = true;
+        body.Radius = 0.45f;
+        body.IsTrigger = true;
 
-        r.Holder = new GameObject(GameObjectNames.Play_Camera_Rotation, r.Rig.transform).transform;
+        r.Holder = new GameObject(GameObjectNames.Play_Camera_Rotation, r.Rig.Transform).Transform;
 
-        var play = new GameObject(GameObjectNames.Play_Camera, r.Rig.transform);
-        r.PlayCameraObject = play.transform;
+        var play = new GameObject(GameObjectNames.Play_Camera, r.Rig.Transform);
+        r.PlayCameraObject = play.Transform;
         r.PlayCamera = play.AddComponent<Camera>();
-        r.PlayCamera.fieldOfView = 60f;
-        r.PlayCamera.nearClipPlane = 0.15f;
-        r.PlayCamera.farClipPlane = 170f;
-        r.PlayCamera.clearFlags = CameraClearFlags.Skybox;
-        r.PlayCamera.cullingMask = LayerMask.Everything & ~(1 << weaponLayer);
+        r.PlayCamera.FieldOfView = 60f;
+        r.PlayCamera.NearClipPlane = 0.15f;
+        r.PlayCamera.FarClipPlane = 170f;
+        r.PlayCamera.ClearFlags = CameraClearFlags.Skybox;
+        r.PlayCamera.CullingMask = LayerMask.Everything & ~(1 << weaponLayer);
         r.Pixelation = play.AddComponent<PixelationEffect>();
-        r.Pixelation.enabled = false;
+        r.Pixelation.Enabled = false;
         r.MotionBlur = play.AddComponent<MotionBlurEffect>();
-        r.MotionBlur.enabled = false;
+        r.MotionBlur.Enabled = false;
 
-        var weapon = new GameObject(GameObjectNames.Weapon_Camera, play.transform);
+        var weapon = new GameObject(GameObjectNames.Weapon_Camera, play.Transform);
         r.WeaponCamera = weapon.AddComponent<Camera>();
-        r.WeaponCamera.depth = 1f;
-        r.WeaponCamera.clearFlags = CameraClearFlags.Depth;
-        r.WeaponCamera.cullingMask = 1 << weaponLayer;
-        r.WeaponCamera.fieldOfView = 50f;
-        r.WeaponCamera.nearClipPlane = 0.01f;
-        r.WeaponCamera.farClipPlane = 6f;
+        r.WeaponCamera.Depth = 1f;
+        r.WeaponCamera.ClearFlags = CameraClearFlags.Depth;
+        r.WeaponCamera.CullingMask = 1 << weaponLayer;
+        r.WeaponCamera.FieldOfView = 50f;
+        r.WeaponCamera.NearClipPlane = 0.01f;
+        r.WeaponCamera.FarClipPlane = 6f;
 
-        r.WeaponSet = new GameObject(GameObjectNames.Weapon_SET, weapon.transform) { layer = weaponLayer }.transform;
+        r.WeaponSet = new GameObject(GameObjectNames.Weapon_SET, weapon.Transform) { Layer = weaponLayer }.Transform;
         return r;
     }
 }

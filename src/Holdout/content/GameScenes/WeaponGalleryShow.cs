@@ -47,8 +47,8 @@ public sealed class WeaponGalleryShow : Component
     protected override void Update()
     {
         if (_held || Current == null) return;
-        _wait -= Time.deltaTime;
-        if (_wait > 0f || Current.Clips.isPlaying) return;
+        _wait -= Time.DeltaTime;
+        if (_wait > 0f || Current.Clips.IsPlayingAny) return;
         bool grenade = Current.Clips.GetState(WEAPON_Script.Grenade_Shot_Clip) != null;
         _step++;
         if (_step == 1) Current.Clips.Play(grenade ? WEAPON_Script.Grenade_Shot_Clip : WEAPON_Script.Fire_Clip);
@@ -77,9 +77,9 @@ public sealed class WeaponGalleryShow : Component
         var m = Current;
         if (m == null) return;
         m.Root.SetActive(true);
-        m.Root.transform.localPosition = m.NormalPosition;
+        m.Root.Transform.LocalPosition = m.NormalPosition;
         string name = ALLDATA.WEAPON_DATA.TryGetValue(m.Index, out var row) ? row.Weapon_Name : m.Kind.ToString();
-        if (Label != null) Label.text = m.Index.ToString(CultureInfo.InvariantCulture) + "  " + name + "  (" + m.Kind + ")";
-        if (WeaponCamera != null && row != null) WeaponCamera.fieldOfView = row.Normal_Weapon_FOV;
+        if (Label != null) Label.Value = m.Index.ToString(CultureInfo.InvariantCulture) + "  " + name + "  (" + m.Kind + ")";
+        if (WeaponCamera != null && row != null) WeaponCamera.FieldOfView = row.Normal_Weapon_FOV;
     }
 }

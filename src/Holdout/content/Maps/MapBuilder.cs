@@ -176,7 +176,7 @@ public sealed class MapBuilder
 
     public MapBuilder Mesh(Mesh mesh, Vector3 position, Vector3 euler = default, Vector3? scale = null)
     {
-        Body(position, b => b.AddMesh(mesh, MeshBuilder.At(position, euler, scale)), mesh.name, mesh.TriangleCount);
+        Body(position, b => b.AddMesh(mesh, MeshBuilder.At(position, euler, scale)), mesh.Name, mesh.TriangleCount);
         return this;
     }
 
@@ -230,27 +230,27 @@ public sealed class MapBuilder
         var world = World.Current;
         ApplyAtmosphere(world);
 
-        var root = new GameObject("Map") { tag = GameTags.WALL };
+        var root = new GameObject("Map") { Tag = GameTags.WALL };
         var material = new Material(Name, Color.White);
-        var glowMaterial = new Material(Name + "_Glow", Color.White) { unlit = true };
+        var glowMaterial = new Material(Name + "_Glow", Color.White) { Unlit = true };
         _bodyMeshes.Clear();
         _glowMeshes.Clear();
         Merge(_bodyParts, _bodyMeshes, Name + "_Mesh");
         Merge(_glowParts, _glowMeshes, Name + "_Glow");
-        for (int i = 0; i < _bodyMeshes.Count; i++) Renderer(root.transform, "Map_Mesh_" + i, _bodyMeshes[i], material);
-        for (int i = 0; i < _glowMeshes.Count; i++) Renderer(root.transform, "Map_Glow_" + i, _glowMeshes[i], glowMaterial);
+        for (int i = 0; i < _bodyMeshes.Count; i++) Renderer(root.Transform, "Map_Mesh_" + i, _bodyMeshes[i], material);
+        for (int i = 0; i < _glowMeshes.Count; i++) Renderer(root.Transform, "Map_Glow_" + i, _glowMeshes[i], glowMaterial);
 
-        BuildColliders(root.transform);
+        BuildColliders(root.Transform);
         var barrels = BuildBarrels();
         var spawns = Points(_spawns, GameObjectNames.Respawn_Pos_Suffix);
         var bosses = Points(_bossPoints, GameObjectNames.Boss_Respawn_Pos_Suffix);
         var moveEnd = new GameObject(GameObjectNames.Move_End_Pos);
-        moveEnd.transform.position = MoveEnd;
-        moveEnd.transform.rotation = FacingPlayer(MoveEnd);
+        moveEnd.Transform.Position = MoveEnd;
+        moveEnd.Transform.Rotation = FacingPlayer(MoveEnd);
 
         var grid = BuildGrid();
         NavigationWorld.Install(world).SetGrid(grid);
-        return new MapInstance(Name, root, Vector3.Zero, Vector3.UnitZ, barrels, spawns, bosses, moveEnd.transform, grid,
+        return new MapInstance(Name, root, Vector3.Zero, Vector3.UnitZ, barrels, spawns, bosses, moveEnd.Transform, grid,
             _bodyMeshes.Count + _glowMeshes.Count);
     }
 
@@ -272,34 +272,34 @@ public sealed class MapBuilder
     {
         var a = Atmosphere;
         var settings = RenderSettings.For(world);
-        settings.ambientLight = a.Ambient;
-        settings.skyColor = a.Sky;
-        settings.fog = true;
-        settings.fogColor = a.Fog;
-        settings.fogStartDistance = a.FogStart;
-        settings.fogEndDistance = a.FogEnd;
+        settings.AmbientLight = a.Ambient;
+        settings.SkyColor = a.Sky;
+        settings.Fog = true;
+        settings.FogColor = a.Fog;
+        settings.FogStartDistance = a.FogStart;
+        settings.FogEndDistance = a.FogEnd;
         var sun = new GameObject("Sun");
-        sun.transform.localEulerAngles = a.SunEuler;
+        sun.Transform.LocalEulerAngles = a.SunEuler;
         var light = sun.AddComponent<Light>();
-        light.color = a.SunColor;
-        light.intensity = a.SunIntensity;
-        settings.sun = light;
+        light.Color = a.SunColor;
+        light.Intensity = a.SunIntensity;
+        settings.Sun = light;
     }
 
     private void BuildColliders(Transform root)
     {
-        var ground = new GameObject("Ground", root) { tag = GameTags.WALL };
+        var ground = new GameObject("Ground", root) { Tag = GameTags.WALL };
         var groundBox = ground.AddComponent<BoxCollider>();
-        groundBox.center = new Vector3(GroundCenter.X, -0.5f, GroundCenter.Y);
-        groundBox.size = new Vector3(GroundSize.X, 1f, GroundSize.Y);
+        groundBox.Center = new Vector3(GroundCenter.X, -0.5f, GroundCenter.Y);
+        groundBox.Size = new Vector3(GroundSize.X, 1f, GroundSize.Y);
 
         for (int i = 0; i < _blockers.Count; i++)
         {
             var b = _blockers[i];
-            var go = new GameObject("Wall_" + i, root) { tag = GameTags.WALL };
-            go.transform.position = b.Center;
-            go.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, b.Yaw * MathUtil.Deg2Rad);
-            go.AddComponent<BoxCollider>().size = b.Size;
+            var go = new GameObject("Wall_" + i, root) { Tag = GameTags.WALL };
+            go.Transform.Position = b.Center;
+            go.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, b.Yaw * MathUtil.Deg2Rad);
+            go.AddComponent<BoxCollider>().Size = b.Size;
         }
     }
 
@@ -310,19 +310,19 @@ public sealed class MapBuilder
         var list = new List<GameObject>();
         for (int i = 0; i < _barrels.Count; i++)
         {
-            var go = new GameObject("Barrel_" + (i + 1)) { tag = GameTags.Barrel };
-            go.transform.position = _barrels[i];
-            go.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (i * 47f + 20f) * MathUtil.Deg2Rad);
+            var go = new GameObject("Barrel_" + (i + 1)) { Tag = GameTags.Barrel };
+            go.Transform.Position = _barrels[i];
+            go.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (i * 47f + 20f) * MathUtil.Deg2Rad);
             var mr = go.AddComponent<MeshRenderer>();
-            mr.mesh = mesh;
-            mr.material = material;
+            mr.Mesh = mesh;
+            mr.Material = material;
             var box = go.AddComponent<BoxCollider>();
-            box.center = new Vector3(0f, 0.5f, 0f);
-            box.size = new Vector3(0.7f, 1f, 0.7f);
+            box.Center = new Vector3(0f, 0.5f, 0f);
+            box.Size = new Vector3(0.7f, 1f, 0.7f);
             // While it stands, zombies step round it; once it has blown up, they walk through.
             var obstacle = go.AddComponent<NavMeshObstacle>();
-            obstacle.shape = NavShapeKind.Circle;
-            obstacle.radius = 0.4f;
+            obstacle.Shape = NavShapeKind.Circle;
+            obstacle.Radius = 0.4f;
             list.Add(go);
         }
         return list;
@@ -350,9 +350,9 @@ public sealed class MapBuilder
         for (int i = 0; i < points.Count; i++)
         {
             var go = new GameObject((i + 1) + suffix);
-            go.transform.position = points[i];
-            go.transform.rotation = FacingPlayer(points[i]);
-            list.Add(go.transform);
+            go.Transform.Position = points[i];
+            go.Transform.Rotation = FacingPlayer(points[i]);
+            list.Add(go.Transform);
         }
         return list;
     }
@@ -371,7 +371,7 @@ public sealed class MapBuilder
     {
         var go = new GameObject(name, parent);
         var mr = go.AddComponent<MeshRenderer>();
-        mr.mesh = mesh;
-        mr.material = material;
+        mr.Mesh = mesh;
+        mr.Material = material;
     }
 }

@@ -13,10 +13,10 @@ public sealed class SandboxBloodSpawner : Component
 
     protected override void Update()
     {
-        _wait -= Time.deltaTime;
+        _wait -= Time.DeltaTime;
         if (_wait > 0f) return;
         _wait = interval;
-        var at = transform.position;
-        SandboxEffects.Blood(at, MathUtil.LookRotation(viewer.position - at, System.Numerics.Vector3.UnitY));
+        var at = Transform.Position;
+        SandboxEffects.Blood(at, MathUtil.LookRotation(viewer.Position - at, System.Numerics.Vector3.UnitY));
     }
 }

@@ -17,30 +17,30 @@ public sealed class SandboxControls : Component
     public void TogglePixelation()
     {
         _flashTime = 0f;
-        pixelation.enabled = !pixelation.enabled;
-        pixelation.blockCount = PixelationEffect.Coarse;
+        pixelation.Enabled = !pixelation.Enabled;
+        pixelation.BlockCount = PixelationEffect.Coarse;
     }
 
     public void HitFlash(float seconds)
     {
         _flashTime = seconds;
-        pixelation.enabled = true;
-        pixelation.blockCount = PixelationEffect.Coarse;
+        pixelation.Enabled = true;
+        pixelation.BlockCount = PixelationEffect.Coarse;
     }
 
     protected override void Update()
     {
-        var input = gameObject.World.Input;
+        var input = GameObject.World.Input;
         if (input.GetKeyDown(Key.P)) TogglePixelation();
         if (input.GetKeyDown(Key.H)) HitFlash(1f);
         if (_flashTime <= 0f) return;
-        float dt = Time.deltaTime;
+        float dt = Time.DeltaTime;
         float k = Math.Clamp(3f * dt, 0f, 1f);
-        pixelation.blockCount += (PixelationEffect.Fine - pixelation.blockCount) * k;
+        pixelation.BlockCount += (PixelationEffect.Fine - pixelation.BlockCount) * k;
         _flashTime -= dt;
         if (_flashTime > 0f) return;
         _flashTime = 0f;
-        pixelation.blockCount = PixelationEffect.Fine;
-        pixelation.enabled = false;
+        pixelation.BlockCount = PixelationEffect.Fine;
+        pixelation.Enabled = false;
     }
 }

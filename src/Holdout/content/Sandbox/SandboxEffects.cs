@@ -16,42 +16,42 @@ public static class SandboxEffects
     public static ParticleSystem Fire(Transform parent, Vector3 localPosition)
     {
         var ps = EffectKit.Make("Fire", parent, localPosition, Upward);
-        ps.maxParticles = 80;
-        ps.rateOverTime = 45f;
-        ps.startLifetime = new ParticleRange(0.45f, 0.85f);
-        ps.startSpeed = new ParticleRange(0.6f, 1.5f);
-        ps.startSize = new ParticleRange(0.3f, 0.55f);
-        ps.startRotation = new ParticleRange(0f, 360f);
-        ps.angularVelocity = new ParticleRange(-120f, 120f);
-        ps.shapeAngle = 12f;
-        ps.shapeRadius = 0.22f;
-        ps.gravityModifier = -0.25f;
-        ps.startColor = new Color(1f, 0.85f, 0.35f);
-        ps.startColorAlt = new Color(1f, 0.5f, 0.12f);
-        ps.colorOverLifetime = new ParticleGradient((0f, Color.White), (0.45f, new Color(1f, 0.55f, 0.25f, 0.85f)), (1f, new Color(0.5f, 0.08f, 0.03f, 0f)));
-        ps.sizeOverLifetime = new ParticleCurve(1f, 0.25f);
-        ps.blendMode = ParticleBlendMode.Additive;
+        ps.MaxParticles = 80;
+        ps.RateOverTime = 45f;
+        ps.StartLifetime = new ParticleRange(0.45f, 0.85f);
+        ps.StartSpeed = new ParticleRange(0.6f, 1.5f);
+        ps.StartSize = new ParticleRange(0.3f, 0.55f);
+        ps.StartRotation = new ParticleRange(0f, 360f);
+        ps.AngularVelocity = new ParticleRange(-120f, 120f);
+        ps.ShapeAngle = 12f;
+        ps.ShapeRadius = 0.22f;
+        ps.GravityModifier = -0.25f;
+        ps.StartColor = new Color(1f, 0.85f, 0.35f);
+        ps.StartColorAlt = new Color(1f, 0.5f, 0.12f);
+        ps.ColorOverLifetime = new ParticleGradient((0f, Color.White), (0.45f, new Color(1f, 0.55f, 0.25f, 0.85f)), (1f, new Color(0.5f, 0.08f, 0.03f, 0f)));
+        ps.SizeOverLifetime = new ParticleCurve(1f, 0.25f);
+        ps.BlendMode = ParticleBlendMode.Additive;
         return ps;
     }
 
     public static ParticleSystem Smoke(Transform parent, Vector3 localPosition)
     {
         var ps = EffectKit.Make("Smoke", parent, localPosition, Upward);
-        ps.maxParticles = 40;
-        ps.rateOverTime = 9f;
-        ps.startLifetime = new ParticleRange(2f, 3f);
-        ps.startSpeed = new ParticleRange(0.6f, 1.1f);
-        ps.startSize = new ParticleRange(0.45f, 0.7f);
-        ps.startRotation = new ParticleRange(0f, 360f);
-        ps.angularVelocity = new ParticleRange(-30f, 30f);
-        ps.shapeAngle = 18f;
-        ps.shapeRadius = 0.2f;
-        ps.gravityModifier = -0.04f;
-        ps.drag = 0.25f;
-        ps.startColor = new Color(0.22f, 0.22f, 0.24f, 0.6f);
-        ps.startColorAlt = new Color(0.35f, 0.34f, 0.33f, 0.6f);
-        ps.colorOverLifetime = new ParticleGradient((0f, Color.White.WithAlpha(0f)), (0.15f, Color.White), (1f, Color.White.WithAlpha(0f)));
-        ps.sizeOverLifetime = new ParticleCurve(0.6f, 2.4f);
+        ps.MaxParticles = 40;
+        ps.RateOverTime = 9f;
+        ps.StartLifetime = new ParticleRange(2f, 3f);
+        ps.StartSpeed = new ParticleRange(0.6f, 1.1f);
+        ps.StartSize = new ParticleRange(0.45f, 0.7f);
+        ps.StartRotation = new ParticleRange(0f, 360f);
+        ps.AngularVelocity = new ParticleRange(-30f, 30f);
+        ps.ShapeAngle = 18f;
+        ps.ShapeRadius = 0.2f;
+        ps.GravityModifier = -0.04f;
+        ps.Drag = 0.25f;
+        ps.StartColor = new Color(0.22f, 0.22f, 0.24f, 0.6f);
+        ps.StartColorAlt = new Color(0.35f, 0.34f, 0.33f, 0.6f);
+        ps.ColorOverLifetime = new ParticleGradient((0f, Color.White.WithAlpha(0f)), (0.15f, Color.White), (1f, Color.White.WithAlpha(0f)));
+        ps.SizeOverLifetime = new ParticleCurve(0.6f, 2.4f);
         return ps;
     }
 
@@ -62,16 +62,16 @@ public static class SandboxEffects
     {
         var ps = EffectKit.Make("Sparks", null, position, facing);
         EffectKit.OneShot(ps, 14, 0.05f);
-        EffectKit.Lasts(ps.gameObject);
-        ps.startLifetime = new ParticleRange(0.15f, 0.35f);
-        ps.startSpeed = new ParticleRange(2.5f, 6f);
-        ps.startSize = new ParticleRange(0.03f, 0.07f);
-        ps.shape = ParticleShape.Hemisphere;
-        ps.gravityModifier = 1f;
-        ps.startColor = new Color(1f, 0.95f, 0.6f);
-        ps.startColorAlt = new Color(1f, 0.6f, 0.2f);
-        ps.colorOverLifetime = new ParticleGradient(Color.White, Color.White.WithAlpha(0f));
-        ps.blendMode = ParticleBlendMode.Additive;
+        EffectKit.Lasts(ps.GameObject);
+        ps.StartLifetime = new ParticleRange(0.15f, 0.35f);
+        ps.StartSpeed = new ParticleRange(2.5f, 6f);
+        ps.StartSize = new ParticleRange(0.03f, 0.07f);
+        ps.Shape = ParticleShape.Hemisphere;
+        ps.GravityModifier = 1f;
+        ps.StartColor = new Color(1f, 0.95f, 0.6f);
+        ps.StartColorAlt = new Color(1f, 0.6f, 0.2f);
+        ps.ColorOverLifetime = new ParticleGradient(Color.White, Color.White.WithAlpha(0f));
+        ps.BlendMode = ParticleBlendMode.Additive;
         return ps;
     }
 
@@ -80,8 +80,8 @@ public static class SandboxEffects
 
     private static GameObject Place(GameObject effect, Vector3 position, Quaternion facing)
     {
-        effect.transform.position = position;
-        effect.transform.rotation = facing;
+        effect.Transform.Position = position;
+        effect.Transform.Rotation = facing;
         return effect;
     }
 }

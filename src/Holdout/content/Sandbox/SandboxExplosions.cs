@@ -15,7 +15,7 @@ public sealed class SandboxExplosions : Component
     protected override void Update()
     {
         if (points.Length == 0) return;
-        _wait -= Time.deltaTime;
+        _wait -= Time.DeltaTime;
         if (_wait > 0f) return;
         Detonate();
     }

@@ -17,14 +17,14 @@ public sealed class SandboxLabels : Component
 
     public void Track(Transform target, Vector3 offset, string label, Holdout.Engine.Color color)
     {
-        var go = new GameObject("Label_" + label, canvas.transform);
+        var go = new GameObject("Label_" + label, canvas.Transform);
         var rt = go.AddComponent<RectTransform>();
-        rt.anchorMin = rt.anchorMax = Vector2.Zero;
-        rt.sizeDelta = new Vector2(120f, 32f);
+        rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
+        rt.SizeDelta = new Vector2(120f, 32f);
         var text = go.AddComponent<Text>();
-        text.text = label;
-        text.fontSize = 22f;
-        text.color = color;
+        text.Value = label;
+        text.FontSize = 22f;
+        text.Color = color;
         _labels.Add((target, offset, text));
     }
 
@@ -34,9 +34,9 @@ public sealed class SandboxLabels : Component
         for (int i = 0; i < _labels.Count; i++)
         {
             var (target, offset, text) = _labels[i];
-            var screen = viewCamera.WorldToScreenPoint(target.position + offset);
-            text.enabled = screen.Z > 0f;
-            text.rectTransform.anchoredPosition = new Vector2(screen.X / scale, screen.Y / scale);
+            var screen = viewCamera.WorldToScreenPoint(target.Position + offset);
+            text.Enabled = screen.Z > 0f;
+            text.RectTransform.AnchoredPosition = new Vector2(screen.X / scale, screen.Y / scale);
         }
     }
 }

@@ -12,7 +12,7 @@ public sealed class SandboxOrbit : Component
 
     protected override void Update()
     {
-        _angle = MathUtil.Wrap360(_angle + degreesPerSecond * Time.deltaTime);
-        transform.localEulerAngles = new System.Numerics.Vector3(0f, _angle, 0f);
+        _angle = MathUtil.Wrap360(_angle + degreesPerSecond * Time.DeltaTime);
+        Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, _angle, 0f);
     }
 }

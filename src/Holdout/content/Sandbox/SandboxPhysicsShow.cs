@@ -21,13 +21,13 @@ public sealed class SandboxPhysicsShow : Component
     /// <summary>Remembers a body's pose as built, to return it there each round.</summary>
     public void Add(Rigidbody body, bool crate)
     {
-        _poses.Add((body, body.transform.position, body.transform.rotation));
+        _poses.Add((body, body.Transform.Position, body.Transform.Rotation));
         if (crate) _crates.Add(body);
     }
 
     protected override void Update()
     {
-        _time += Time.deltaTime;
+        _time += Time.DeltaTime;
         if (!_blasted && _time >= roundSeconds * 0.5f)
         {
             _blasted = true;
@@ -39,10 +39,10 @@ public sealed class SandboxPhysicsShow : Component
         _blasted = false;
         foreach (var (body, position, rotation) in _poses)
         {
-            body.transform.position = position;
-            body.transform.rotation = rotation;
-            body.velocity = Vector3.Zero;
-            body.angularVelocity = Vector3.Zero;
+            body.Transform.Position = position;
+            body.Transform.Rotation = rotation;
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
             body.WakeUp();
         }
     }

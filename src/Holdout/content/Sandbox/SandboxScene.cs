@@ -37,18 +37,18 @@ public static class SandboxScene
     {
         var world = World.Current;
         var settings = RenderSettings.For(world);
-        settings.ambientLight = new Color(0.34f, 0.36f, 0.42f);
-        settings.skyColor = new Color(0.30f, 0.40f, 0.55f);
-        settings.fog = true;
-        settings.fogColor = new Color(0.56f, 0.58f, 0.62f);
-        settings.fogStartDistance = 10f;
-        settings.fogEndDistance = 42f;
+        settings.AmbientLight = new Color(0.34f, 0.36f, 0.42f);
+        settings.SkyColor = new Color(0.30f, 0.40f, 0.55f);
+        settings.Fog = true;
+        settings.FogColor = new Color(0.56f, 0.58f, 0.62f);
+        settings.FogStartDistance = 10f;
+        settings.FogEndDistance = 42f;
 
         var sun = new GameObject("Sun");
-        sun.transform.localEulerAngles = new Vector3(50f, -35f, 0f);
+        sun.Transform.LocalEulerAngles = new Vector3(50f, -35f, 0f);
         var light = sun.AddComponent<Light>();
-        light.color = new Color(1f, 0.95f, 0.85f);
-        light.intensity = 1.05f;
+        light.Color = new Color(1f, 0.95f, 0.85f);
+        light.Intensity = 1.05f;
 
         Solid("Ground", MeshBuilder.Plane(new Vector2(90f, 90f)), new Color(0.30f, 0.33f, 0.26f), Vector3.Zero);
         BuildPrimitives();
@@ -59,21 +59,21 @@ public static class SandboxScene
         controls.pixelation = pixelation;
 
         var burning = Solid("Burning_Drum", SandboxModels.Drum(), Color.White, new Vector3(-3.5f, 0f, 9f));
-        SandboxEffects.Fire(burning.transform, new Vector3(0f, 1.05f, 0f));
-        SandboxEffects.Smoke(burning.transform, new Vector3(0f, 1.6f, 0f));
+        SandboxEffects.Fire(burning.Transform, new Vector3(0f, 1.05f, 0f));
+        SandboxEffects.Smoke(burning.Transform, new Vector3(0f, 1.6f, 0f));
 
         var walker = Solid("Walker", SandboxModels.Walker(new Color(0.55f, 0.68f, 0.45f), new Color(0.25f, 0.35f, 0.55f), new Color(0.22f, 0.2f, 0.18f)),
             Color.White, new Vector3(1.5f, 0f, 9f));
-        walker.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
-        var bleeding = new GameObject("Blood_Point", walker.transform);
-        bleeding.transform.localPosition = new Vector3(0f, 1.25f, 0.2f);
-        bleeding.AddComponent<SandboxBloodSpawner>().viewer = playCamera.transform;
+        walker.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        var bleeding = new GameObject("Blood_Point", walker.Transform);
+        bleeding.Transform.LocalPosition = new Vector3(0f, 1.25f, 0.2f);
+        bleeding.AddComponent<SandboxBloodSpawner>().viewer = playCamera.Transform;
 
         var turret = Solid("Turret", MeshBuilder.Box(new Vector3(0.4f, 0.4f, 0.6f)), new Color(0.25f, 0.27f, 0.3f), new Vector3(-6f, 1.1f, 3f));
-        var muzzle = new GameObject("Muzzle", turret.transform);
-        muzzle.transform.localPosition = new Vector3(0f, 0f, 0.35f);
+        var muzzle = new GameObject("Muzzle", turret.Transform);
+        muzzle.Transform.LocalPosition = new Vector3(0f, 0f, 0.35f);
         var gun = turret.AddComponent<SandboxTurret>();
-        gun.muzzle = muzzle.transform;
+        gun.muzzle = muzzle.Transform;
         gun.targetMin = new Vector3(-4f, 0.3f, 13.7f);
         gun.targetMax = new Vector3(4f, 2.2f, 13.7f);
 
@@ -96,8 +96,8 @@ public static class SandboxScene
         for (int i = 0; i < 3; i++)
         {
             var crate = GameObject.Find(Crate_Prefix + i).AddComponent<NavMeshObstacle>();
-            crate.shape = NavShapeKind.Box;
-            crate.size = new Vector3(0.8f, 0.8f, 0.8f);
+            crate.Shape = NavShapeKind.Box;
+            crate.Size = new Vector3(0.8f, 0.8f, 0.8f);
         }
 
         var shirts = new[] { new Color(0.6f, 0.2f, 0.2f), new Color(0.55f, 0.5f, 0.2f), new Color(0.25f, 0.45f, 0.3f), new Color(0.45f, 0.3f, 0.55f) };
@@ -105,10 +105,10 @@ public static class SandboxScene
         {
             var go = Solid("Wanderer_" + i, SandboxModels.Walker(new Color(0.6f, 0.7f, 0.5f), shirts[i], new Color(0.2f, 0.2f, 0.25f)), Color.White,
                 new Vector3(-6f + 4f * i, 0f, i % 2 == 0 ? 1f : 12f));
-            go.transform.localScale = new Vector3(0.85f);
+            go.Transform.LocalScale = new Vector3(0.85f);
             var agent = go.AddComponent<NavMeshAgent>();
-            agent.speed = 1.1f + 0.2f * i;
-            agent.radius = 0.3f;
+            agent.Speed = 1.1f + 0.2f * i;
+            agent.Radius = 0.3f;
             var wander = go.AddComponent<SandboxWanderer>();
             wander.areaMin = min + new Vector3(0.5f, 0f, 0.5f);
             wander.areaMax = max - new Vector3(0.5f, 0f, 0.5f);
@@ -120,35 +120,35 @@ public static class SandboxScene
     {
         PhysicsWorld.Install(world);
         var floor = new GameObject("Ground_Collider").AddComponent<BoxCollider>();
-        floor.center = new Vector3(0f, -0.5f, 0f);
-        floor.size = new Vector3(90f, 1f, 90f);
+        floor.Center = new Vector3(0f, -0.5f, 0f);
+        floor.Size = new Vector3(90f, 1f, 90f);
 
         var show = new GameObject("Physics_Show").AddComponent<SandboxPhysicsShow>();
         var skin = new Color(0.6f, 0.68f, 0.5f);
         var cloth = new Color(0.5f, 0.3f, 0.25f);
         var drop = new Vector3(-2f, 2.6f, 2.5f);
         var pelvis = Limb(show, "Ragdoll_Pelvis", drop, MeshBuilder.Box(new Vector3(0.34f, 0.2f, 0.2f)), cloth, 6f);
-        pelvis.gameObject.AddComponent<BoxCollider>().size = new Vector3(0.34f, 0.2f, 0.2f);
+        pelvis.GameObject.AddComponent<BoxCollider>().Size = new Vector3(0.34f, 0.2f, 0.2f);
         var chest = Limb(show, "Ragdoll_Chest", drop + new Vector3(0f, 0.32f, 0f), MeshBuilder.Box(new Vector3(0.42f, 0.42f, 0.22f)), cloth, 8f);
-        chest.gameObject.AddComponent<BoxCollider>().size = new Vector3(0.42f, 0.42f, 0.22f);
+        chest.GameObject.AddComponent<BoxCollider>().Size = new Vector3(0.42f, 0.42f, 0.22f);
         Joint(chest, pelvis, new Vector3(0f, -0.2f, 0f), Vector3.UnitY, 30f);
         var head = Limb(show, "Ragdoll_Head", drop + new Vector3(0f, 0.68f, 0f), MeshBuilder.Sphere(0.14f, 8, 6), skin, 3f);
-        head.gameObject.AddComponent<SphereCollider>().radius = 0.14f;
+        head.GameObject.AddComponent<SphereCollider>().Radius = 0.14f;
         Joint(head, chest, new Vector3(0f, -0.15f, 0f), Vector3.UnitY, 40f);
         for (int side = -1; side <= 1; side += 2)
         {
             var arm = Limb(show, side < 0 ? "Ragdoll_ArmL" : "Ragdoll_ArmR", drop + new Vector3(side * 0.4f, 0.45f, 0f),
                 new MeshBuilder("Arm").AddCapsule(0.07f, 0.4f, Color.White, MeshBuilder.At(Vector3.Zero, new Vector3(0f, 0f, 90f))).ToMesh(), skin, 2f);
-            var armCollider = arm.gameObject.AddComponent<CapsuleCollider>();
-            armCollider.radius = 0.07f;
-            armCollider.height = 0.4f;
-            armCollider.direction = CapsuleDirection.X;
+            var armCollider = arm.GameObject.AddComponent<CapsuleCollider>();
+            armCollider.Radius = 0.07f;
+            armCollider.Height = 0.4f;
+            armCollider.Direction = CapsuleDirection.X;
             Joint(arm, chest, new Vector3(-side * 0.2f, 0f, 0f), Vector3.UnitX * side, 70f);
             var leg = Limb(show, side < 0 ? "Ragdoll_LegL" : "Ragdoll_LegR", drop + new Vector3(side * 0.1f, -0.38f, 0f),
                 MeshBuilder.Capsule(0.085f, 0.56f), new Color(0.22f, 0.22f, 0.28f), 4f);
-            var legCollider = leg.gameObject.AddComponent<CapsuleCollider>();
-            legCollider.radius = 0.085f;
-            legCollider.height = 0.56f;
+            var legCollider = leg.GameObject.AddComponent<CapsuleCollider>();
+            legCollider.Radius = 0.085f;
+            legCollider.Height = 0.56f;
             Joint(leg, pelvis, new Vector3(0f, 0.26f, 0f), Vector3.UnitY, 50f);
         }
 
@@ -160,7 +160,7 @@ public static class SandboxScene
             {
                 var at = stackBase + new Vector3((i - (2 - row) * 0.5f) * 0.54f, 0.25f + 0.5f * row, 0f);
                 var crate = Limb(show, "Stack_Crate_" + n++, at, MeshBuilder.Box(new Vector3(0.5f, 0.5f, 0.5f)), new Color(0.62f, 0.45f, 0.25f), 5f, crate: true);
-                crate.gameObject.AddComponent<BoxCollider>().size = new Vector3(0.5f, 0.5f, 0.5f);
+                crate.GameObject.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
             }
         show.blastPoint = stackBase + new Vector3(-0.4f, 0.1f, -0.3f);
     }
@@ -169,27 +169,27 @@ public static class SandboxScene
     {
         var go = Solid(name, mesh, color, position);
         var body = go.AddComponent<Rigidbody>();
-        body.mass = mass;
+        body.Mass = mass;
         show.Add(body, crate);
         return body;
     }
 
     private static void Joint(Rigidbody limb, Rigidbody to, Vector3 anchor, Vector3 axis, float swing)
     {
-        var j = limb.gameObject.AddComponent<CharacterJoint>();
-        j.connectedBody = to;
-        j.anchor = anchor;
-        j.axis = axis;
-        j.swingLimit = swing;
-        j.lowTwistLimit = -20f;
-        j.highTwistLimit = 20f;
+        var j = limb.GameObject.AddComponent<CharacterJoint>();
+        j.ConnectedBody = to;
+        j.Anchor = anchor;
+        j.Axis = axis;
+        j.SwingLimit = swing;
+        j.LowTwistLimit = -20f;
+        j.HighTwistLimit = 20f;
     }
 
     private static void Block(GameObject go, float radius)
     {
         var obstacle = go.AddComponent<NavMeshObstacle>();
-        obstacle.shape = NavShapeKind.Circle;
-        obstacle.radius = radius;
+        obstacle.Shape = NavShapeKind.Circle;
+        obstacle.Radius = radius;
     }
 
     private static void BuildPrimitives()
@@ -207,16 +207,16 @@ public static class SandboxScene
 
         // A plane standing up and facing the start view, to show its one side.
         var sign = Solid("Plane", MeshBuilder.Plane(new Vector2(1.2f, 1.2f)), new Color(0.9f, 0.9f, 0.85f), new Vector3(5f, 0.8f, 5f));
-        sign.transform.localEulerAngles = new Vector3(-90f, 0f, 0f);
+        sign.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
 
         var glow = Solid("Glow_Sphere", MeshBuilder.Sphere(0.25f), new Color(0.2f, 0.9f, 1f), new Vector3(-5f, 1.5f, 5f));
-        glow.GetComponent<MeshRenderer>().material.emission = new Color(0.1f, 0.5f, 0.6f);
+        glow.GetComponent<MeshRenderer>().Material.Emission = new Color(0.1f, 0.5f, 0.6f);
         var smooth = Solid("Smooth_Sphere", MeshBuilder.Sphere(0.3f, 16, 12), new Color(0.9f, 0.9f, 0.9f), new Vector3(-3f, 1.5f, 5f));
-        smooth.GetComponent<MeshRenderer>().material.flatShading = false;
+        smooth.GetComponent<MeshRenderer>().Material.FlatShading = false;
         var ghost = Solid("Glass_Box", MeshBuilder.Box(new Vector3(0.6f, 0.6f, 0.6f)), new Color(0.6f, 0.9f, 1f, 0.4f), new Vector3(-1f, 1.5f, 5f));
-        ghost.transform.localEulerAngles = new Vector3(20f, 30f, 0f);
+        ghost.Transform.LocalEulerAngles = new Vector3(20f, 30f, 0f);
         var flat = Solid("Unlit_Box", MeshBuilder.Box(new Vector3(0.5f, 0.5f, 0.5f)), new Color(1f, 0.2f, 0.6f), new Vector3(1f, 1.5f, 5f));
-        flat.GetComponent<MeshRenderer>().material.unlit = true;
+        flat.GetComponent<MeshRenderer>().Material.Unlit = true;
     }
 
     private static void BuildProps()
@@ -232,7 +232,7 @@ public static class SandboxScene
         for (int i = 0; i < 3; i++)
         {
             var crate = Solid(Crate_Prefix + i, MeshBuilder.Box(new Vector3(0.8f, 0.8f, 0.8f)), new Color(0.55f, 0.4f, 0.22f), new Vector3(4f + 0.9f * i, 0.4f, 9.5f));
-            crate.transform.localEulerAngles = new Vector3(0f, 15f * i, 0f);
+            crate.Transform.LocalEulerAngles = new Vector3(0f, 15f * i, 0f);
         }
         Solid("Drum", SandboxModels.Drum(), Color.White, new Vector3(6.5f, 0f, 11f));
         for (int i = 0; i < 6; i++)
@@ -250,34 +250,34 @@ public static class SandboxScene
     private static GameObject BuildCameraRig(out Camera playCamera, out PixelationEffect pixelation)
     {
         var rig = new GameObject(GameObjectNames.Camera_SET);
-        rig.transform.position = new Vector3(0f, 0f, 6f);
+        rig.Transform.Position = new Vector3(0f, 0f, 6f);
         rig.AddComponent<SandboxOrbit>();
 
-        var playObject = new GameObject(GameObjectNames.Play_Camera, rig.transform);
-        playObject.transform.localPosition = new Vector3(0f, 2.2f, -9f);
-        playObject.transform.localEulerAngles = new Vector3(6f, 0f, 0f);
+        var playObject = new GameObject(GameObjectNames.Play_Camera, rig.Transform);
+        playObject.Transform.LocalPosition = new Vector3(0f, 2.2f, -9f);
+        playObject.Transform.LocalEulerAngles = new Vector3(6f, 0f, 0f);
         playCamera = playObject.AddComponent<Camera>();
-        playCamera.fieldOfView = 60f;
-        playCamera.cullingMask = LayerMask.Everything & ~(1 << WeaponLayer);
+        playCamera.FieldOfView = 60f;
+        playCamera.CullingMask = LayerMask.Everything & ~(1 << WeaponLayer);
         pixelation = playObject.AddComponent<PixelationEffect>();
-        pixelation.enabled = false;
-        playObject.AddComponent<MotionBlurEffect>().enabled = false;
+        pixelation.Enabled = false;
+        playObject.AddComponent<MotionBlurEffect>().Enabled = false;
 
-        var weaponObject = new GameObject(GameObjectNames.Weapon_Camera, playObject.transform);
+        var weaponObject = new GameObject(GameObjectNames.Weapon_Camera, playObject.Transform);
         var weaponCamera = weaponObject.AddComponent<Camera>();
-        weaponCamera.depth = 1f;
-        weaponCamera.clearFlags = CameraClearFlags.Depth;
-        weaponCamera.cullingMask = 1 << WeaponLayer;
-        weaponCamera.fieldOfView = 42f;
-        weaponCamera.nearClipPlane = 0.01f;
-        weaponCamera.farClipPlane = 10f;
+        weaponCamera.Depth = 1f;
+        weaponCamera.ClearFlags = CameraClearFlags.Depth;
+        weaponCamera.CullingMask = 1 << WeaponLayer;
+        weaponCamera.FieldOfView = 42f;
+        weaponCamera.NearClipPlane = 0.01f;
+        weaponCamera.FarClipPlane = 10f;
 
-        var rifle = new GameObject("Weapon_Rifle", weaponObject.transform) { layer = WeaponLayer };
-        rifle.transform.localPosition = new Vector3(0.24f, -0.22f, 0.62f);
-        rifle.transform.localEulerAngles = new Vector3(-2f, -4f, 0f);
+        var rifle = new GameObject("Weapon_Rifle", weaponObject.Transform) { Layer = WeaponLayer };
+        rifle.Transform.LocalPosition = new Vector3(0.24f, -0.22f, 0.62f);
+        rifle.Transform.LocalEulerAngles = new Vector3(-2f, -4f, 0f);
         var mr = rifle.AddComponent<MeshRenderer>();
-        mr.mesh = SandboxModels.Rifle();
-        mr.material = new Material("Rifle", Color.White);
+        mr.Mesh = SandboxModels.Rifle();
+        mr.Material = new Material("Rifle", Color.White);
         return rig;
     }
 
@@ -285,32 +285,32 @@ public static class SandboxScene
     {
         var canvasObject = new GameObject(GameObjectNames.Canvas);
         var canvas = canvasObject.AddComponent<Canvas>();
-        var help = new GameObject("Help", canvasObject.transform);
+        var help = new GameObject("Help", canvasObject.Transform);
         var helpRect = help.AddComponent<RectTransform>();
-        helpRect.anchorMin = helpRect.anchorMax = Vector2.Zero;
-        helpRect.pivot = Vector2.Zero;
-        helpRect.sizeDelta = new Vector2(600f, 30f);
-        helpRect.anchoredPosition = new Vector2(16f, 12f);
+        helpRect.AnchorMin = helpRect.AnchorMax = Vector2.Zero;
+        helpRect.Pivot = Vector2.Zero;
+        helpRect.SizeDelta = new Vector2(600f, 30f);
+        helpRect.AnchoredPosition = new Vector2(16f, 12f);
         var helpText = help.AddComponent<Text>();
-        helpText.text = "Sandbox   P: pixelation   H: hit flash";
-        helpText.fontSize = 20f;
-        helpText.alignment = TextAnchor.UpperLeft;
+        helpText.Value = "Sandbox   P: pixelation   H: hit flash";
+        helpText.FontSize = 20f;
+        helpText.Alignment = TextAnchor.UpperLeft;
 
         var labels = canvasObject.AddComponent<SandboxLabels>();
         labels.viewCamera = playCamera;
         labels.canvas = canvas;
-        labels.Track(GameObject.Find(Pillar_PlusX).transform, new Vector3(0f, 1.9f, 0f), "+X", new Color(1f, 0.6f, 0.55f));
-        labels.Track(GameObject.Find(Pillar_MinusX).transform, new Vector3(0f, 1.9f, 0f), "-X", new Color(0.6f, 0.7f, 1f));
-        labels.Track(GameObject.Find(Pillar_PlusZ).transform, new Vector3(0f, 1.9f, 0f), "+Z", new Color(0.6f, 1f, 0.6f));
+        labels.Track(GameObject.Find(Pillar_PlusX).Transform, new Vector3(0f, 1.9f, 0f), "+X", new Color(1f, 0.6f, 0.55f));
+        labels.Track(GameObject.Find(Pillar_MinusX).Transform, new Vector3(0f, 1.9f, 0f), "-X", new Color(0.6f, 0.7f, 1f));
+        labels.Track(GameObject.Find(Pillar_PlusZ).Transform, new Vector3(0f, 1.9f, 0f), "+Z", new Color(0.6f, 1f, 0.6f));
     }
 
     private static GameObject Solid(string name, Mesh mesh, Color color, Vector3 position)
     {
         var go = new GameObject(name);
-        go.transform.position = position;
+        go.Transform.Position = position;
         var mr = go.AddComponent<MeshRenderer>();
-        mr.mesh = mesh;
-        mr.material = new Material(name, color);
+        mr.Mesh = mesh;
+        mr.Material = new Material(name, color);
         return go;
     }
 }

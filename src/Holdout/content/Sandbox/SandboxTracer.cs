@@ -15,8 +15,8 @@ public sealed class SandboxTracer : Component
 
     public void Init(Vector3 start, Vector3 target, float speed)
     {
-        _line = gameObject.GetComponent<LineRenderer>();
-        _line.enabled = false;
+        _line = GameObject.GetComponent<LineRenderer>();
+        _line.Enabled = false;
         _tail = start;
         _head = target;
         _speed = speed;
@@ -26,12 +26,12 @@ public sealed class SandboxTracer : Component
     protected override void Update()
     {
         if (!_running) return;
-        _line.enabled = true;
+        _line.Enabled = true;
         _line.SetPosition(0, _tail);
         _line.SetPosition(1, _head);
         _tail += (_head - _tail) * MathUtil.Clamp01(_speed);
         if (Vector3.Distance(_tail, _head) >= 0.1f) return;
         _running = false;
-        GameObject.Destroy(gameObject);
+        GameObject.Destroy(GameObject);
     }
 }

@@ -16,19 +16,19 @@ public sealed class SandboxTurret : Component
 
     protected override void Update()
     {
-        _wait -= Time.deltaTime;
+        _wait -= Time.DeltaTime;
         if (_wait > 0f) return;
         _wait = interval;
-        var rng = gameObject.World.Random;
-        var start = muzzle.position;
+        var rng = GameObject.World.Random;
+        var start = muzzle.Position;
         var target = new Vector3(rng.Range(targetMin.X, targetMax.X), rng.Range(targetMin.Y, targetMax.Y), rng.Range(targetMin.Z, targetMax.Z));
         var go = new GameObject("Shot_Laser");
         var line = go.AddComponent<LineRenderer>();
-        line.startWidth = 0.015f;
-        line.endWidth = 0.04f;
-        line.startColor = new Color(1f, 0.7f, 0.3f, 0f);
-        line.endColor = new Color(1f, 0.95f, 0.7f, 1f);
-        line.additive = true;
+        line.StartWidth = 0.015f;
+        line.EndWidth = 0.04f;
+        line.StartColor = new Color(1f, 0.7f, 0.3f, 0f);
+        line.EndColor = new Color(1f, 0.95f, 0.7f, 1f);
+        line.Additive = true;
         go.AddComponent<SandboxTracer>().Init(start, target, 0.2f);
         SandboxEffects.Sparks(target, MathUtil.LookRotation(start - target, Vector3.UnitY));
     }

@@ -14,20 +14,20 @@ public sealed class SandboxWanderer : Component
 
     protected override void Start()
     {
-        _agent = gameObject.GetComponent<NavMeshAgent>();
+        _agent = GameObject.GetComponent<NavMeshAgent>();
         PickNext();
     }
 
     protected override void Update()
     {
-        if (_agent.pathPending || _agent.remainingDistance > 0.2f) return;
-        _pause -= Time.deltaTime;
+        if (_agent.PathPending || _agent.RemainingDistance > 0.2f) return;
+        _pause -= Time.DeltaTime;
         if (_pause <= 0f) PickNext();
     }
 
     private void PickNext()
     {
-        var rng = gameObject.World.Random;
+        var rng = GameObject.World.Random;
         _agent.SetDestination(new Vector3(rng.Range(areaMin.X, areaMax.X), 0f, rng.Range(areaMin.Z, areaMax.Z)));
         _pause = rng.Range(0.3f, 1.2f);
     }

@@ -17,9 +17,9 @@ public sealed class ProfilePage : Component
     protected override void Start()
     {
         var hub = Link_Script.i;
-        Level_Text.text = hub.Text_Data(TextIds.Common_Level) + " " + hub.User_Level;
-        Coin_Text.text = hub.Text_Data(TextIds.Common_Coins) + " " + Link_Script.String_Format(STRING_FORMAT.INTEGER_COMMA, hub.User_Coin);
-        Gold_Text.text = hub.Text_Data(TextIds.Common_Gold) + " " + Link_Script.String_Format(STRING_FORMAT.INTEGER_COMMA, hub.User_Gold);
-        Notice_Text.text = SAVE_Script.i.Recovery_Text();
+        Level_Text.Value = hub.Text_Data(TextIds.Common_Level) + " " + hub.User_Level;
+        Coin_Text.Value = hub.Text_Data(TextIds.Common_Coins) + " " + Link_Script.String_Format(STRING_FORMAT.INTEGER_COMMA, hub.User_Coin);
+        Gold_Text.Value = hub.Text_Data(TextIds.Common_Gold) + " " + Link_Script.String_Format(STRING_FORMAT.INTEGER_COMMA, hub.User_Gold);
+        Notice_Text.Value = SAVE_Script.i.Recovery_Text();
     }
 }

@@ -27,13 +27,13 @@ public sealed class SpriteCanvas
     {
         if (x < 0 || y < 0 || x >= Width || y >= Height || coverage <= 0f) return;
         int i = (y * Width + x) * 4;
-        float a = c.a * MathF.Min(coverage, 1f);
+        float a = c.A * MathF.Min(coverage, 1f);
         float da = _px[i + 3] / 255f;
         float oa = a + da * (1 - a);
         if (oa <= 0f) return;
-        _px[i] = (byte)((c.r * 255 * a + _px[i] * da * (1 - a)) / oa);
-        _px[i + 1] = (byte)((c.g * 255 * a + _px[i + 1] * da * (1 - a)) / oa);
-        _px[i + 2] = (byte)((c.b * 255 * a + _px[i + 2] * da * (1 - a)) / oa);
+        _px[i] = (byte)((c.R * 255 * a + _px[i] * da * (1 - a)) / oa);
+        _px[i + 1] = (byte)((c.G * 255 * a + _px[i + 1] * da * (1 - a)) / oa);
+        _px[i + 2] = (byte)((c.B * 255 * a + _px[i + 2] * da * (1 - a)) / oa);
         _px[i + 3] = (byte)(oa * 255);
     }
 
@@ -231,12 +231,12 @@ public sealed class SpriteCanvas
     {
         int i = (y * Width + x) * 4;
         float fa = _px[i + 3] / 255f;
-        float ba = c.a * MathF.Min(coverage, 1f);
+        float ba = c.A * MathF.Min(coverage, 1f);
         float oa = fa + ba * (1 - fa);
         if (oa <= 0f) return;
-        _px[i] = (byte)((_px[i] * fa + c.r * 255 * ba * (1 - fa)) / oa);
-        _px[i + 1] = (byte)((_px[i + 1] * fa + c.g * 255 * ba * (1 - fa)) / oa);
-        _px[i + 2] = (byte)((_px[i + 2] * fa + c.b * 255 * ba * (1 - fa)) / oa);
+        _px[i] = (byte)((_px[i] * fa + c.R * 255 * ba * (1 - fa)) / oa);
+        _px[i + 1] = (byte)((_px[i + 1] * fa + c.G * 255 * ba * (1 - fa)) / oa);
+        _px[i + 2] = (byte)((_px[i + 2] * fa + c.B * 255 * ba * (1 - fa)) / oa);
         _px[i + 3] = (byte)(oa * 255);
     }
 

@@ -28,9 +28,9 @@ public static class CommonPanels
         var root = UiKit.Root(ResourcePaths.First_Loading_Panel, FullScreen);
         root.GetComponent<RectTransform>().Stretch();
         UiKit.Panel(root, UiTheme.Backdrop, 0f);
-        var gauge = Gauge(root.transform, out var fill);
+        var gauge = Gauge(root.Transform, out var fill);
         _ = gauge;
-        Title(root.transform);
+        Title(root.Transform);
         var script = root.AddComponent<FIRST_LOADING_Panel_Script>();
         script.Loading_Gauge_Img = fill;
         return root;
@@ -42,8 +42,8 @@ public static class CommonPanels
         var root = UiKit.Root(ResourcePaths.Loading_Panel, FullScreen);
         root.GetComponent<RectTransform>().Stretch();
         UiKit.Panel(root, UiTheme.Backdrop, 0f);
-        Title(root.transform);
-        var text = UiKit.Label(root.transform, "Progress_Text", "0%", 34, UiTheme.Text, TextAnchor.MiddleCenter,
+        Title(root.Transform);
+        var text = UiKit.Label(root.Transform, "Progress_Text", "0%", 34, UiTheme.Text, TextAnchor.MiddleCenter,
             new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(300, 50));
         var script = root.AddComponent<LOADING_Panel_Script>();
         script.Progress_Text = text;
@@ -55,7 +55,7 @@ public static class CommonPanels
         var root = UiKit.Root(ResourcePaths.Loading_Rotation_UI_Panel, FullScreen);
         root.GetComponent<RectTransform>().Stretch();
         UiKit.Panel(root, new Color(0, 0, 0, 0.55f), 0f);
-        var spin = UiKit.Node(root.transform, "Loading_Img", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96));
+        var spin = UiKit.Node(root.Transform, "Loading_Img", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96));
         var dots = spin.AddComponent<SpinnerDots>();
         var script = root.AddComponent<LOADING_ROTATION_Panel_Script>();
         script.Loading_Img = dots;
@@ -66,17 +66,17 @@ public static class CommonPanels
     {
         var back = UiKit.Node(parent, "Loading_Gauge_Back", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(760, 22));
         UiKit.Panel(back, UiTheme.GaugeBack, 11f);
-        var f = UiKit.Fill(back.transform, "Loading_Gauge_Img");
+        var f = UiKit.Fill(back.Transform, "Loading_Gauge_Img");
         fill = UiKit.Panel(f, UiTheme.Accent, 11f);
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
         return back;
     }
 
     private static void Title(Transform parent)
     {
         var skull = UiKit.Node(parent, "Title_Skull", new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(150, 150));
-        skull.AddComponent<Image>().sprite = Sprite_Named("skull");
+        skull.AddComponent<Image>().Sprite = Sprite_Named("skull");
         UiKit.Label(parent, "Title_Text", "HOLDOUT", 96, UiTheme.Text, TextAnchor.MiddleCenter,
             new Vector2(0.5f, 0.5f), new Vector2(0, 45), new Vector2(900, 120));
         var bar = UiKit.Node(parent, "Title_Bar", new Vector2(0.5f, 0.5f), new Vector2(0, 105), new Vector2(360, 6));

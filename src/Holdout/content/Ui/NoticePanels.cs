@@ -39,7 +39,7 @@ public static class NoticePanels
         Icon_No_Video(card, At(Top, 0, 112, 64, 64));
         Message(card, TextIds.Ad_No_Message, At(Top, 0, 188, 520, 70));
         Ok(card, root, ButtonNames.Ad_No_OK_Button);
-        root.gameObject.AddComponent<AD_NO_UI_Script>();
+        root.GameObject.AddComponent<AD_NO_UI_Script>();
         return Finish(root);
     }
 
@@ -48,15 +48,15 @@ public static class NoticePanels
         var root = Root(ResourcePaths.Get_Gold_Panel);
         var card = Card(root, new Vector2(600, 360), TextIds.Get_Gold_Title);
         var icon = UiKit.Node(card, "Gold_Icon", At(Top, -90, 140, 112, 112)).AddComponent<Image>();
-        icon.sprite = UiSprites.Named(RewardPictures.Sprite_Name(2));
-        icon.preserveAspect = true;
-        icon.raycastTarget = false;
+        icon.Sprite = UiSprites.Named(RewardPictures.Sprite_Name(2));
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
         var count = UiKit.Label(card, "Get_Gold_Count_Text", "x0", 64, UiTheme.Gold, TextAnchor.MiddleLeft,
             At(Top, 80, 140, 200, 90));
-        count.outlineWidth = 2f;
+        count.OutlineWidth = 2f;
         Message(card, TextIds.Get_Gold_Message, At(Top, 0, 232, 520, 50));
         Ok(card, root, ButtonNames.Get_Gold_OK_Button);
-        root.gameObject.AddComponent<GET_GOLD_UI_Script>().Get_Gold_Count_Text = count;
+        root.GameObject.AddComponent<GET_GOLD_UI_Script>().Get_Gold_Count_Text = count;
         return Finish(root);
     }
 
@@ -66,18 +66,18 @@ public static class NoticePanels
         var card = Card(root, new Vector2(660, 470), TextIds.Weapon_Unlock_Title);
         var frame = UiKit.Node(card, "Weapon_Frame", At(Top, 0, 170, 440, 180));
         var frameImg = UiKit.Panel(frame, UiTheme.PictureBack, 16f);
-        frameImg.borderWidth = 2f;
-        frameImg.borderColor = UiTheme.Accent.WithAlpha(0.7f);
-        frameImg.raycastTarget = false;
-        var weapon = UiKit.Node(frame.transform, "Weapon_Img", At(Center, 0, 0, 400, 175)).AddComponent<Image>();
-        weapon.preserveAspect = true;
-        weapon.raycastTarget = false;
+        frameImg.BorderWidth = 2f;
+        frameImg.BorderColor = UiTheme.Accent.WithAlpha(0.7f);
+        frameImg.RaycastTarget = false;
+        var weapon = UiKit.Node(frame.Transform, "Weapon_Img", At(Center, 0, 0, 400, 175)).AddComponent<Image>();
+        weapon.PreserveAspect = true;
+        weapon.RaycastTarget = false;
         var name = UiKit.Label(card, "Weapon_Name_Text", "", 30, UiTheme.Gold, TextAnchor.MiddleCenter,
             At(Top, 0, 286, 560, 40));
-        name.outlineWidth = 1.5f;
+        name.OutlineWidth = 1.5f;
         var unlock = Message(card, TextIds.Weapon_Unlock_Message, At(Top, 0, 336, 580, 54));
         Ok(card, root, ButtonNames.Ok_Button);
-        var script = root.gameObject.AddComponent<UNLOCK_UI_Script>();
+        var script = root.GameObject.AddComponent<UNLOCK_UI_Script>();
         script.Weapon_Img = weapon;
         script.Weapon_Unlock_Text = unlock;
         script.Weapon_Name_Text = name;
@@ -93,7 +93,7 @@ public static class NoticePanels
             TextIds.Quit_Exit_Button, fontSize: 28);
         UiKit.Button(card, ButtonNames.Panel_Close_Button, At(Bottom, 130, -62, 220, 70), UiTheme.Slate, root,
             TextIds.Common_Cancel_Button, fontSize: 28, soundIndex: SoundIndex.Button_Cancel);
-        root.gameObject.AddComponent<APPLICATION_QUIT_Script>();
+        root.GameObject.AddComponent<APPLICATION_QUIT_Script>();
         return Finish(root);
     }
 
@@ -108,16 +108,16 @@ public static class NoticePanels
     {
         var go = new GameObject(ResourcePaths.Save_Notice);
         go.SetActive(false);
-        go.AddComponent<Canvas>().sortingOrder = Save_Notice_Sorting;
-        var banner = UiKit.Node(go.transform, "Banner", At(Top, 0, 118, 720, 72));
+        go.AddComponent<Canvas>().SortingOrder = Save_Notice_Sorting;
+        var banner = UiKit.Node(go.Transform, "Banner", At(Top, 0, 118, 720, 72));
         var strip = UiKit.Panel(banner, Card_Color, 14f);
-        strip.borderWidth = 2f;
-        strip.borderColor = UiTheme.Accent;
-        strip.raycastTarget = false;
-        var text = UiKit.Label(banner.transform, "Save_Notice_Text", "", 24, UiTheme.Text, TextAnchor.MiddleCenter, At(Center, 0, 0, 690, 62));
-        text.horizontalOverflow = HorizontalWrapMode.Wrap;
-        text.bestFit = true;
-        text.minFontSize = 13f;
+        strip.BorderWidth = 2f;
+        strip.BorderColor = UiTheme.Accent;
+        strip.RaycastTarget = false;
+        var text = UiKit.Label(banner.Transform, "Save_Notice_Text", "", 24, UiTheme.Text, TextAnchor.MiddleCenter, At(Center, 0, 0, 690, 62));
+        text.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        text.BestFit = true;
+        text.MinFontSize = 13f;
         banner.SetActive(false);
         var script = go.AddComponent<SAVE_NOTICE_Script>();
         script.Banner = banner;
@@ -136,39 +136,39 @@ public static class NoticePanels
         root.SetActive(false);
         root.GetComponent<RectTransform>().Stretch();
         UiKit.Panel(root, Dim, 0f);
-        return root.transform;
+        return root.Transform;
     }
 
     private static GameObject Finish(Transform root)
     {
-        root.gameObject.SetActive(true);
-        return root.gameObject;
+        root.GameObject.SetActive(true);
+        return root.GameObject;
     }
 
     private static Transform Card(Transform root, Vector2 size, int titleIndex)
     {
         var card = UiKit.Node(root, "Card", At(Center, 0, 0, size.X, size.Y));
         var img = UiKit.Panel(card, Card_Color, 22f);
-        img.borderWidth = 2f;
-        img.borderColor = UiTheme.PanelEdge;
-        var stripe = UiKit.Node(card.transform, "Title_Bar", At(Top, 0, 12, size.X - 120, 5));
-        UiKit.Panel(stripe, UiTheme.Accent, 3f).raycastTarget = false;
-        var title = UiKit.Localized_Label(card.transform, "Title_Text", titleIndex, 36, UiTheme.Text, TextAnchor.MiddleCenter,
+        img.BorderWidth = 2f;
+        img.BorderColor = UiTheme.PanelEdge;
+        var stripe = UiKit.Node(card.Transform, "Title_Bar", At(Top, 0, 12, size.X - 120, 5));
+        UiKit.Panel(stripe, UiTheme.Accent, 3f).RaycastTarget = false;
+        var title = UiKit.Localized_Label(card.Transform, "Title_Text", titleIndex, 36, UiTheme.Text, TextAnchor.MiddleCenter,
             At(Top, 0, 52, size.X - 60, 56));
-        title.outlineWidth = 1.5f;
+        title.OutlineWidth = 1.5f;
         var pop = card.AddComponent<Tween_Effect_Script>();
         pop.Scale_On = true;
         pop.Scale_Start_Size = new Vector2(0.86f, 0.86f);
         pop.Scale_End_Size = Vector2.One;
         pop.Scale_Time = 0.22f;
         pop.Scale_EaseType = TweenType.OutBack;
-        return card.transform;
+        return card.Transform;
     }
 
     private static Text Message(Transform card, int index, ScreenSpot spot)
     {
         var t = UiKit.Localized_Label(card, "Message_Text", index, 24, UiTheme.TextDim, TextAnchor.MiddleCenter, spot);
-        t.horizontalOverflow = HorizontalWrapMode.Wrap;
+        t.HorizontalOverflow = HorizontalWrapMode.Wrap;
         return t;
     }
 
@@ -181,10 +181,10 @@ public static class NoticePanels
     private static void Icon_No_Video(Transform card, ScreenSpot spot)
     {
         var icon = UiKit.Node(card, "No_Video_Icon", spot);
-        UiKit.Panel(icon, UiTheme.Accent, spot.Size.X / 2f).raycastTarget = false;
+        UiKit.Panel(icon, UiTheme.Accent, spot.Size.X / 2f).RaycastTarget = false;
         var inner = spot.Size.X - 10f;
-        UiKit.Panel(UiKit.Node(icon.transform, "Inside", At(Center, 0, 0, inner, inner)), Card_Color, inner / 2f).raycastTarget = false;
-        UiKit.Panel(UiKit.Node(icon.transform, "Bar", At(Center, 0, -6, 8, 24)), UiTheme.Accent, 4f).raycastTarget = false;
-        UiKit.Panel(UiKit.Node(icon.transform, "Dot", At(Center, 0, 15, 9, 9)), UiTheme.Accent, 4.5f).raycastTarget = false;
+        UiKit.Panel(UiKit.Node(icon.Transform, "Inside", At(Center, 0, 0, inner, inner)), Card_Color, inner / 2f).RaycastTarget = false;
+        UiKit.Panel(UiKit.Node(icon.Transform, "Bar", At(Center, 0, -6, 8, 24)), UiTheme.Accent, 4f).RaycastTarget = false;
+        UiKit.Panel(UiKit.Node(icon.Transform, "Dot", At(Center, 0, 15, 9, 9)), UiTheme.Accent, 4.5f).RaycastTarget = false;
     }
 }

@@ -30,18 +30,18 @@ public readonly record struct ScreenSpot(Vector2 AnchorMin, Vector2 AnchorMax, V
     /// <summary>Lays a node out at this spot (centre pivot, so pressed buttons shrink towards their middle).</summary>
     public void Place(RectTransform rt)
     {
-        rt.anchorMin = AnchorMin;
-        rt.anchorMax = AnchorMax;
-        rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.sizeDelta = Size;
-        rt.anchoredPosition = Offset;
+        rt.AnchorMin = AnchorMin;
+        rt.AnchorMax = AnchorMax;
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = Size;
+        rt.AnchoredPosition = Offset;
     }
 
     /// <summary>The spot's rectangle inside a parent rectangle, in the parent's units.</summary>
     public Rect In(Rect parent)
     {
-        float ax0 = parent.x + parent.width * AnchorMin.X, ax1 = parent.x + parent.width * AnchorMax.X;
-        float ay0 = parent.y + parent.height * AnchorMin.Y, ay1 = parent.y + parent.height * AnchorMax.Y;
+        float ax0 = parent.X + parent.Width * AnchorMin.X, ax1 = parent.X + parent.Width * AnchorMax.X;
+        float ay0 = parent.Y + parent.Height * AnchorMin.Y, ay1 = parent.Y + parent.Height * AnchorMax.Y;
         float w = ax1 - ax0 + Size.X, h = ay1 - ay0 + Size.Y;
         float cx = (ax0 + ax1) / 2f + Offset.X, cy = (ay0 + ay1) / 2f + Offset.Y;
         return new Rect(cx - w / 2f, cy - h / 2f, w, h);

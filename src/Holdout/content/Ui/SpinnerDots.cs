@@ -16,24 +16,24 @@ public sealed class SpinnerDots : Graphic
 
     public SpinnerDots()
     {
-        raycastTarget = false;
-        color = UiTheme.Gold;
+        RaycastTarget = false;
+        Color = UiTheme.Gold;
     }
 
     public override void Paint(IUiPainter painter, Rect r, float s)
     {
-        float head = -transform.localEulerAngles.Z * MathF.PI / 180f;
-        float ring = MathF.Min(r.width, r.height) / 2f;
+        float head = -Transform.LocalEulerAngles.Z * MathF.PI / 180f;
+        float ring = MathF.Min(r.Width, r.Height) / 2f;
         float dot = ring * 0.16f;
         float orbit = ring - dot;
-        var mid = r.center;
+        var mid = r.Center;
         for (int i = Dots - 1; i >= 0; i--)
         {
             float a = head - i * MathF.Tau / Dots;
             float k = 1f - i / (float)Dots;
             float rad = dot * (0.45f + 0.55f * k);
             var p = mid + new Vector2(MathF.Sin(a), -MathF.Cos(a)) * orbit;
-            var c = i == 0 ? EffectiveColor : Tail.WithAlpha(Tail.a * k * k);
+            var c = i == 0 ? EffectiveColor : Tail.WithAlpha(Tail.A * k * k);
             painter.FillRect(new Rect(p.X - rad, p.Y - rad, 2f * rad, 2f * rad), c, rad);
         }
     }

@@ -20,14 +20,14 @@ public sealed class SpotlightDim : Graphic
 
     public SpotlightDim()
     {
-        raycastTarget = false;
-        color = new Color(0.02f, 0.03f, 0.05f, 0.66f);
+        RaycastTarget = false;
+        Color = new Color(0.02f, 0.03f, 0.05f, 0.66f);
     }
 
     public override void Paint(IUiPainter painter, Rect r, float s)
     {
         var col = EffectiveColor;
-        if (col.a <= 0f) return;
+        if (col.A <= 0f) return;
         Span<Rect> holes = stackalloc Rect[Max_Holes];
         int n = 0;
         for (int i = 0; i < Holes.Length && n < Max_Holes; i++)
@@ -36,8 +36,8 @@ public sealed class SpotlightDim : Graphic
             if (h == null || h.IsDestroyed) continue;
             var sr = h.GetScreenRect();
             float m = Margin * s;
-            var grown = new Rect(sr.x - m, sr.y - m, sr.width + 2f * m, sr.height + 2f * m).Intersect(r);
-            if (grown.width > 0f && grown.height > 0f) holes[n++] = grown;
+            var grown = new Rect(sr.X - m, sr.Y - m, sr.Width + 2f * m, sr.Height + 2f * m).Intersect(r);
+            if (grown.Width > 0f && grown.Height > 0f) holes[n++] = grown;
         }
         Paint_Around(painter, r, holes[..n], col);
     }
@@ -47,12 +47,12 @@ public sealed class SpotlightDim : Graphic
     {
         Span<float> ys = stackalloc float[2 * Max_Holes + 2];
         int ny = 0;
-        ys[ny++] = r.y;
-        ys[ny++] = r.yMax;
+        ys[ny++] = r.Y;
+        ys[ny++] = r.YMax;
         for (int i = 0; i < holes.Length; i++)
         {
-            ys[ny++] = holes[i].y;
-            ys[ny++] = holes[i].yMax;
+            ys[ny++] = holes[i].Y;
+            ys[ny++] = holes[i].YMax;
         }
         Sort(ys[..ny]);
         Span<Rect> band = stackalloc Rect[Max_Holes];
@@ -62,15 +62,15 @@ public sealed class SpotlightDim : Graphic
             if (y1 - y0 <= 0f) continue;
             int nb = 0;
             for (int i = 0; i < holes.Length; i++)
-                if (holes[i].y < y1 && holes[i].yMax > y0) band[nb++] = holes[i];
+                if (holes[i].Y < y1 && holes[i].YMax > y0) band[nb++] = holes[i];
             Sort_By_X(band[..nb]);
-            float x = r.x;
+            float x = r.X;
             for (int i = 0; i < nb; i++)
             {
-                if (band[i].x > x) painter.FillRect(new Rect(x, y0, band[i].x - x, y1 - y0), col, 0f);
-                x = MathF.Max(x, band[i].xMax);
+                if (band[i].X > x) painter.FillRect(new Rect(x, y0, band[i].X - x, y1 - y0), col, 0f);
+                x = MathF.Max(x, band[i].XMax);
             }
-            if (x < r.xMax) painter.FillRect(new Rect(x, y0, r.xMax - x, y1 - y0), col, 0f);
+            if (x < r.XMax) painter.FillRect(new Rect(x, y0, r.XMax - x, y1 - y0), col, 0f);
         }
     }
 
@@ -83,6 +83,6 @@ public sealed class SpotlightDim : Graphic
     private static void Sort_By_X(Span<Rect> v)
     {
         for (int i = 1; i < v.Length; i++)
-            for (int j = i; j > 0 && v[j].x < v[j - 1].x; j--) (v[j], v[j - 1]) = (v[j - 1], v[j]);
+            for (int j = i; j > 0 && v[j].X < v[j - 1].X; j--) (v[j], v[j - 1]) = (v[j - 1], v[j]);
     }
 }

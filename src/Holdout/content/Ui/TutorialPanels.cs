@@ -38,7 +38,7 @@ public static class TutorialPanels
         root.SetActive(false);
         root.GetComponent<RectTransform>().Stretch();
         var cuts = new GameObject[pages.Length];
-        for (int p = 0; p < pages.Length; p++) cuts[p] = Build_Page(root.transform, tutorial, p, pages.Length, pages[p]);
+        for (int p = 0; p < pages.Length; p++) cuts[p] = Build_Page(root.Transform, tutorial, p, pages.Length, pages[p]);
         var script = root.AddComponent<TUTORIAL_Panel_Script>();
         script.Tutorial_Index = (TUTORIAL_INDEX)tutorial;
         script.Cut_Scene_OJ = cuts;
@@ -54,20 +54,20 @@ public static class TutorialPanels
         if (page.Blocking)
         {
             // A clear sheet takes every press that is not NEXT's; the menu acts for the player through the callback.
-            UiKit.Panel(UiKit.Fill(cut.transform, "Blocker"), Color.Clear, 0f);
-            dimAt = UiKit.Fill(cut.transform, "Dim").transform;
+            UiKit.Panel(UiKit.Fill(cut.Transform, "Blocker"), Color.Clear, 0f);
+            dimAt = UiKit.Fill(cut.Transform, "Dim").Transform;
         }
         for (int i = 0; i < page.Marks.Length; i++)
         {
             var m = page.Marks[i];
-            var node = UiKit.Node(cut.transform, "Mark_" + m.Control.Name, m.Control.Spot);
+            var node = UiKit.Node(cut.Transform, "Mark_" + m.Control.Name, m.Control.Spot);
             var pointer = node.AddComponent<TutorialPointer>();
             pointer.Kind = m.Kind;
             pointer.Round = m.Control.Round;
             marks.Add(node.GetComponent<RectTransform>());
         }
-        if (dimAt != null) dimAt.gameObject.AddComponent<SpotlightDim>().Holes = marks.ToArray();
-        Speech(cut.transform, panel, tutorial, index, count, page);
+        if (dimAt != null) dimAt.GameObject.AddComponent<SpotlightDim>().Holes = marks.ToArray();
+        Speech(cut.Transform, panel, tutorial, index, count, page);
         return cut;
     }
 
@@ -75,22 +75,22 @@ public static class TutorialPanels
     {
         var box = UiKit.Node(cut, "Speech_Box", Speech_Spot(page.Speech));
         var img = UiKit.Panel(box, UiTheme.Panel, 20f);
-        img.borderWidth = 2f;
-        img.borderColor = UiTheme.Accent.WithAlpha(0.85f);
-        var bar = UiKit.Node(box.transform, "Accent_Bar", At(Left, 6, 0, 6, SpeechSize.Y - 36));
-        UiKit.Panel(bar, UiTheme.Accent, 3f).raycastTarget = false;
-        var title = UiKit.Localized_Label(box.transform, "Title_Text", TextIds.Tutorial_Title, 20, UiTheme.Accent,
+        img.BorderWidth = 2f;
+        img.BorderColor = UiTheme.Accent.WithAlpha(0.85f);
+        var bar = UiKit.Node(box.Transform, "Accent_Bar", At(Left, 6, 0, 6, SpeechSize.Y - 36));
+        UiKit.Panel(bar, UiTheme.Accent, 3f).RaycastTarget = false;
+        var title = UiKit.Localized_Label(box.Transform, "Title_Text", TextIds.Tutorial_Title, 20, UiTheme.Accent,
             TextAnchor.MiddleLeft, At(TopLeft, 170, 24, 300, 28));
-        title.outlineWidth = 0f;
-        UiKit.Label(box.transform, "Page_Text", (index + 1) + "/" + count, 18, UiTheme.TextDim, TextAnchor.MiddleRight,
+        title.OutlineWidth = 0f;
+        UiKit.Label(box.Transform, "Page_Text", (index + 1) + "/" + count, 18, UiTheme.TextDim, TextAnchor.MiddleRight,
             At(TopRight, -70, 24, 100, 28));
-        var text = UiKit.Localized_Label(box.transform, "Tutorial_Text", TutorialPages.Text_Index(tutorial, index), 23,
+        var text = UiKit.Localized_Label(box.Transform, "Tutorial_Text", TutorialPages.Text_Index(tutorial, index), 23,
             UiTheme.Text, TextAnchor.UpperLeft, At(Top, 0, 88, SpeechSize.X - 60, 80));
-        text.horizontalOverflow = HorizontalWrapMode.Wrap;
-        text.minFontSize = 14f;
+        text.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        text.MinFontSize = 14f;
 
         var name = page.Delayed ? ButtonNames.Delay_Next_Button : ButtonNames.Next_Button;
-        var next = UiKit.Button(box.transform, name, At(BottomRight, -96, -34, 168, 50), UiTheme.Accent, panel,
+        var next = UiKit.Button(box.Transform, name, At(BottomRight, -96, -34, 168, 50), UiTheme.Accent, panel,
             TextIds.Common_Next_Button, fontSize: 24);
         if (!page.Delayed) return;
         var blocker = next.AddComponent<DELAY_TIME_Script>();

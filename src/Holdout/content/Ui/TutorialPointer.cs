@@ -23,11 +23,11 @@ public sealed class TutorialPointer : Graphic
 
     public TutorialPointer()
     {
-        raycastTarget = false;
-        color = UiTheme.Gold;
+        RaycastTarget = false;
+        Color = UiTheme.Gold;
     }
 
-    protected override void Update() => _t += Time.unscaledDeltaTime;
+    protected override void Update() => _t += Time.UnscaledDeltaTime;
 
     public override void Paint(IUiPainter painter, Rect r, float s)
     {
@@ -36,7 +36,7 @@ public sealed class TutorialPointer : Graphic
         Frame(painter, Grow(r, 6f * s), col, 4f * s);
         // Only the control the page is about pulses; its companions keep still, so a row of them stays calm.
         if (Kind != MarkKind.Ring)
-            Frame(painter, Grow(r, (8f + 22f * pulse) * s), col.WithAlpha(col.a * 0.7f * (1f - pulse)), 3f * s);
+            Frame(painter, Grow(r, (8f + 22f * pulse) * s), col.WithAlpha(col.A * 0.7f * (1f - pulse)), 3f * s);
         float nod = 0.5f - 0.5f * MathF.Cos(_t / Nod_Period * MathF.Tau);
         if (Kind == MarkKind.Arrow) Arrow(painter, r, s, nod, col);
         else if (Kind == MarkKind.Drag) Slide(painter, r, s, col);
@@ -44,7 +44,7 @@ public sealed class TutorialPointer : Graphic
 
     private void Frame(IUiPainter painter, Rect r, Color c, float thickness)
     {
-        float radius = Round ? MathF.Min(r.width, r.height) / 2f : MathF.Min(18f, MathF.Min(r.width, r.height) / 2f);
+        float radius = Round ? MathF.Min(r.Width, r.Height) / 2f : MathF.Min(18f, MathF.Min(r.Width, r.Height) / 2f);
         painter.StrokeRect(Offset(r, 2f, 2f), Shadow, radius, thickness);
         painter.StrokeRect(r, c, radius, thickness);
     }
@@ -52,17 +52,17 @@ public sealed class TutorialPointer : Graphic
     // From the middle of the screen towards the control, stopping short of where that line meets its frame.
     private void Arrow(IUiPainter painter, Rect r, float s, float nod, Color c)
     {
-        var input = gameObject.World.Input;
+        var input = GameObject.World.Input;
         var screenMid = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
         var frame = Grow(r, 6f * s);
-        var dir = r.center - screenMid;
+        var dir = r.Center - screenMid;
         Vector2 entry;
         if (frame.Contains(screenMid) || dir.LengthSquared() < 1f)
         {
             // A control in the middle of the screen is pointed at from its upper left.
             dir = Vector2.Normalize(new Vector2(1f, 1f));
-            float reach = Round ? MathF.Min(frame.width, frame.height) / 2f : MathF.Abs(dir.X) * frame.width / 2f + MathF.Abs(dir.Y) * frame.height / 2f;
-            entry = r.center - dir * reach;
+            float reach = Round ? MathF.Min(frame.Width, frame.Height) / 2f : MathF.Abs(dir.X) * frame.Width / 2f + MathF.Abs(dir.Y) * frame.Height / 2f;
+            entry = r.Center - dir * reach;
         }
         else
         {
@@ -71,8 +71,8 @@ public sealed class TutorialPointer : Graphic
             if (Round)
             {
                 // Round controls are met on their circle, not on the corner of their box.
-                float radius = MathF.Min(frame.width, frame.height) / 2f;
-                entry = r.center - dir * radius;
+                float radius = MathF.Min(frame.Width, frame.Height) / 2f;
+                entry = r.Center - dir * radius;
             }
         }
         var tip = entry - dir * (8f + 16f * nod) * s;
@@ -84,10 +84,10 @@ public sealed class TutorialPointer : Graphic
     public static Vector2 Entry(Vector2 from, Vector2 dir, Rect r)
     {
         float tx = float.NegativeInfinity, ty = float.NegativeInfinity;
-        if (dir.X > 1e-6f) tx = (r.x - from.X) / dir.X;
-        else if (dir.X < -1e-6f) tx = (r.xMax - from.X) / dir.X;
-        if (dir.Y > 1e-6f) ty = (r.y - from.Y) / dir.Y;
-        else if (dir.Y < -1e-6f) ty = (r.yMax - from.Y) / dir.Y;
+        if (dir.X > 1e-6f) tx = (r.X - from.X) / dir.X;
+        else if (dir.X < -1e-6f) tx = (r.XMax - from.X) / dir.X;
+        if (dir.Y > 1e-6f) ty = (r.Y - from.Y) / dir.Y;
+        else if (dir.Y < -1e-6f) ty = (r.YMax - from.Y) / dir.Y;
         float t = MathF.Max(MathF.Max(tx, ty), 0f);
         return from + dir * t;
     }
@@ -112,8 +112,8 @@ public sealed class TutorialPointer : Graphic
     // A two-headed arrow gliding left and right across the middle of the area.
     private void Slide(IUiPainter painter, Rect r, float s, Color c)
     {
-        float swing = MathF.Sin(_t / (2f * Nod_Period) * MathF.Tau) * MathF.Min(80f * s, r.width / 5f);
-        var mid = r.center + new Vector2(swing, 0f);
+        float swing = MathF.Sin(_t / (2f * Nod_Period) * MathF.Tau) * MathF.Min(80f * s, r.Width / 5f);
+        var mid = r.Center + new Vector2(swing, 0f);
         float half = 70f * s;
         var right = mid + new Vector2(half, 0f);
         var left = mid - new Vector2(half, 0f);
@@ -141,7 +141,7 @@ public sealed class TutorialPointer : Graphic
         painter.FillRect(new Rect(left.X + head, left.Y - shaftHalf, right.X - left.X - 2f * head, 2f * shaftHalf), c, 0f);
     }
 
-    private static Rect Grow(Rect r, float by) => new(r.x - by, r.y - by, r.width + 2f * by, r.height + 2f * by);
+    private static Rect Grow(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2f * by, r.Height + 2f * by);
 
-    private static Rect Offset(Rect r, float dx, float dy) => new(r.x + dx, r.y + dy, r.width, r.height);
+    private static Rect Offset(Rect r, float dx, float dy) => new(r.X + dx, r.Y + dy, r.Width, r.Height);
 }

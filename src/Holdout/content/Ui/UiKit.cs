@@ -15,11 +15,11 @@ public static class UiKit
     {
         var go = new GameObject(name, parent);
         var rt = go.AddComponent<RectTransform>();
-        rt.anchorMin = anchor;
-        rt.anchorMax = anchor;
-        rt.pivot = pivot ?? anchor;
-        rt.sizeDelta = size;
-        rt.anchoredPosition = position;
+        rt.AnchorMin = anchor;
+        rt.AnchorMax = anchor;
+        rt.Pivot = pivot ?? anchor;
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = position;
         return go;
     }
 
@@ -28,8 +28,8 @@ public static class UiKit
     {
         var go = new GameObject(name);
         var rt = go.AddComponent<RectTransform>();
-        rt.anchorMin = rt.anchorMax = rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.sizeDelta = designedSize;
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = designedSize;
         return go;
     }
 
@@ -44,8 +44,8 @@ public static class UiKit
     public static Image Panel(GameObject go, Color color, float radius = UiTheme.Radius)
     {
         var img = go.AddComponent<Image>();
-        img.color = color;
-        img.cornerRadius = radius;
+        img.Color = color;
+        img.CornerRadius = radius;
         return img;
     }
 
@@ -54,10 +54,10 @@ public static class UiKit
     {
         var go = Node(parent, name, anchor, position, box);
         var t = go.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.color = color;
-        t.alignment = align;
+        t.Value = text;
+        t.FontSize = size;
+        t.Color = color;
+        t.Alignment = align;
         return t;
     }
 
@@ -73,20 +73,20 @@ public static class UiKit
     public static Text Label(Transform parent, string name, string text, float size, Color color, TextAnchor align, ScreenSpot spot)
     {
         var t = Node(parent, name, spot).AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.color = color;
-        t.alignment = align;
+        t.Value = text;
+        t.FontSize = size;
+        t.Color = color;
+        t.Alignment = align;
         return t;
     }
 
     /// <summary>Makes a layout text follow the language: it takes text <paramref name="index"/> whenever it is shown.</summary>
     public static Text Localized(Text text, int index)
     {
-        var filler = text.gameObject.AddComponent<LANGUAGE_Script>();
+        var filler = text.GameObject.AddComponent<LANGUAGE_Script>();
         filler.Language_Text = text;
         filler.Text_Index = index;
-        if (text.gameObject.activeInHierarchy) filler.Text_Init();
+        if (text.GameObject.ActiveInHierarchy) filler.Text_Init();
         return text;
     }
 
@@ -96,11 +96,11 @@ public static class UiKit
     {
         var go = Node(parent, name, spot);
         var t = go.AddComponent<Text>();
-        t.fontSize = size;
-        t.color = color;
-        t.alignment = align;
-        t.bestFit = true;
-        t.minFontSize = MathF.Min(size, 13f);
+        t.FontSize = size;
+        t.Color = color;
+        t.Alignment = align;
+        t.BestFit = true;
+        t.MinFontSize = MathF.Min(size, 13f);
         return Localized(t, index);
     }
 
@@ -114,29 +114,29 @@ public static class UiKit
     {
         var go = Node(parent, name, spot);
         var img = go.AddComponent<Image>();
-        img.color = color;
-        img.cornerRadius = MathF.Min(UiTheme.Radius, MathF.Min(spot.Size.X, spot.Size.Y) / 2f);
-        img.borderWidth = 2f;
-        img.borderColor = Color.Lerp(color, Color.White, 0.35f);
-        go.AddComponent<PressTint>().target = img;
+        img.Color = color;
+        img.CornerRadius = MathF.Min(UiTheme.Radius, MathF.Min(spot.Size.X, spot.Size.Y) / 2f);
+        img.BorderWidth = 2f;
+        img.BorderColor = Color.Lerp(color, Color.White, 0.35f);
+        go.AddComponent<PressTint>().Target = img;
         var button = go.AddComponent<Button_Script>();
         button.Panel_Transform = panel;
         button.Sound_Button_Type = sound;
         button.Sound_Index = soundIndex;
-        var label = new GameObject("Label", go.transform);
+        var label = new GameObject("Label", go.Transform);
         var rt = label.AddComponent<RectTransform>();
         rt.Stretch();
-        rt.sizeDelta = new Vector2(-16f, 0f);
+        rt.SizeDelta = new Vector2(-16f, 0f);
         var t = label.AddComponent<Text>();
-        t.text = caption ?? "";
-        t.fontSize = fontSize;
-        t.color = Color.White;
-        t.alignment = TextAnchor.MiddleCenter;
-        t.bestFit = true;
-        t.minFontSize = 12f;
-        t.horizontalOverflow = HorizontalWrapMode.Wrap;
-        t.shadowOffset = new Vector2(0, 2);
-        t.shadowColor = new Color(0, 0, 0, 0.45f);
+        t.Value = caption ?? "";
+        t.FontSize = fontSize;
+        t.Color = Color.White;
+        t.Alignment = TextAnchor.MiddleCenter;
+        t.BestFit = true;
+        t.MinFontSize = 12f;
+        t.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        t.ShadowOffset = new Vector2(0, 2);
+        t.ShadowColor = new Color(0, 0, 0, 0.45f);
         if (textIndex != -1) Localized(t, textIndex);
         return go;
     }

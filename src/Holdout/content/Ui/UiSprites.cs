@@ -12,6 +12,6 @@ public static class UiSprites
         var hub = Link_Script.s_Instance;
         if (hub != null && hub.Sprite_UI_Img.TryGetValue(name, out var s)) return s;
         var atlas = Resources.Load<SpriteAtlas>(ResourcePaths.SpritePacker_UI);
-        return atlas?.Sprites.FirstOrDefault(x => x.name == name);
+        return atlas?.Sprites.FirstOrDefault(x => x.Name == name);
     }
 }

@@ -13,14 +13,14 @@ public sealed class GalleryButton : Component, IPointerDownHandler, IPointerUpHa
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (status != null) status.text = $"Button_Down_Event(\"{gameObject.name}\")";
+        if (status != null) status.Value = $"Button_Down_Event(\"{GameObject.Name}\")";
     }
 
     public void OnPointerUp(PointerEventData eventData)
     {
         if (status == null) return;
-        status.text = eventData.dragging
-            ? $"\"{gameObject.name}\" released after a drag: no up event"
-            : $"Button_Up_Event(\"{gameObject.name}\")";
+        status.Value = eventData.Dragging
+            ? $"\"{GameObject.Name}\" released after a drag: no up event"
+            : $"Button_Up_Event(\"{GameObject.Name}\")";
     }
 }

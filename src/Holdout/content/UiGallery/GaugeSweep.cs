@@ -18,15 +18,15 @@ public sealed class GaugeSweep : Component
 
     protected override void Update()
     {
-        _t += Time.unscaledDeltaTime;
+        _t += Time.UnscaledDeltaTime;
         float f = (start + _t / period) % 1f;
-        if (gauge != null) gauge.fillAmount = f;
-        if (bar != null) bar.fillAmount = 1f - f;
+        if (gauge != null) gauge.FillAmount = f;
+        if (bar != null) bar.FillAmount = 1f - f;
         int pct = (int)(f * 100f);
         if (label != null && pct != _shown)
         {
             _shown = pct;
-            label.text = PercentTexts[pct];
+            label.Value = PercentTexts[pct];
         }
     }
 

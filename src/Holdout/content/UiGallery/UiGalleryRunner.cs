@@ -63,11 +63,11 @@ public static class UiGalleryRunner
     private static void PrepareTexts(World world, FontLibrary fonts)
     {
         var texts = new List<Text>();
-        foreach (var root in world.Scenes.ActiveScene.Roots) root.gameObject.GetComponentsInChildren(texts, true);
+        foreach (var root in world.Scenes.ActiveScene.Roots) root.GameObject.GetComponentsInChildren(texts, true);
         foreach (var t in texts)
         {
-            if (t.fontLocale != null) fonts.Prepare(t.fontLocale, new[] { t.text });
-            else fonts.Prepare(new[] { t.text });
+            if (t.FontLocale != null) fonts.Prepare(t.FontLocale, new[] { t.Value });
+            else fonts.Prepare(new[] { t.Value });
         }
         fonts.Prepare(Enumerable.Range(0, 101).Select(i => $"{i}% Sensitivity {i / 100f:0.00}"));
         fonts.Prepare(new[] { "Button_Down_Event(\"\") Button_Up_Event released after a drag: no up event _" });

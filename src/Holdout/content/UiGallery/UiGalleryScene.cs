@@ -33,15 +33,15 @@ public static class UiGalleryScene
     {
         var canvasGo = new GameObject(GameObjectNames.Canvas);
         canvasGo.AddComponent<Canvas>();
-        new GameObject(GameObjectNames.EventSystem).AddComponent<EventSystem>().pixelDragThreshold = 10;
-        var root = canvasGo.transform;
+        new GameObject(GameObjectNames.EventSystem).AddComponent<EventSystem>().PixelDragThreshold = 10;
+        var root = canvasGo.Transform;
 
         var bg = Node("Backdrop", root);
         bg.Stretch();
-        bg.gameObject.AddComponent<Image>().color = Backdrop;
+        bg.GameObject.AddComponent<Image>().Color = Backdrop;
 
         var title = Label(root, "Title", "Holdout UI", 24, 14, 400, 44, 34, TextAnchor.MiddleLeft, Ink);
-        title.outlineWidth = 0f;
+        title.OutlineWidth = 0f;
         Label(root, "Subtitle", "Panels, buttons, slider, scroll view, gauges and every language's text", 250, 22, 900, 32, 18,
             TextAnchor.MiddleLeft, MutedInk);
 
@@ -58,9 +58,9 @@ public static class UiGalleryScene
     {
         var panel = Panel(root, "Buttons_Panel", 24, 72, 380, 372, "Buttons");
         var status = Label(panel, "Status", "Press a button", 24, 316, 332, 36, 17, TextAnchor.MiddleLeft, MutedInk);
-        status.horizontalOverflow = HorizontalWrapMode.Wrap;
-        status.bestFit = true;
-        status.minFontSize = 12f;
+        status.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        status.BestFit = true;
+        status.MinFontSize = 12f;
         Button(panel, ButtonNames.Shot_Button, "FIRE", 24, 60, 160, 64, Accent, status);
         Button(panel, ButtonNames.Reload_Button, "RELOAD", 196, 60, 160, 64, Teal, status);
         Button(panel, ButtonNames.Option_Button, "PAUSE", 24, 136, 160, 56, Slate, status);
@@ -68,8 +68,8 @@ public static class UiGalleryScene
 
         var value = Label(panel, "Slider_Value", "Sensitivity 0.50", 24, 206, 332, 30, 20, TextAnchor.MiddleLeft, Ink);
         var slider = SliderNode(panel, "Sensitivity_Slider", 24, 244, 332, 44);
-        slider.onValueChanged = v => value.text = SensitivityText(v);
-        slider.value = 0.5f;
+        slider.OnValueChanged = v => value.Value = SensitivityText(v);
+        slider.Value = 0.5f;
         return status;
     }
 
@@ -82,30 +82,30 @@ public static class UiGalleryScene
         var sliderRt = Node(name, parent);
         Place(sliderRt, x, y, w, h);
         // A transparent hit area taller than the track, so a finger need not land on the thin line.
-        sliderRt.gameObject.AddComponent<Image>().color = Color.Clear;
+        sliderRt.GameObject.AddComponent<Image>().Color = Color.Clear;
 
-        var track = Node("Track", sliderRt.transform);
-        track.anchorMin = new Vector2(0, 0.5f); track.anchorMax = new Vector2(1, 0.5f);
-        track.pivot = new Vector2(0.5f, 0.5f); track.sizeDelta = new Vector2(0, 12); track.anchoredPosition = Vector2.Zero;
-        var trackImg = track.gameObject.AddComponent<Image>();
-        trackImg.color = Color.Hex("#0B0F15"); trackImg.cornerRadius = 6; trackImg.raycastTarget = false;
+        var track = Node("Track", sliderRt.Transform);
+        track.AnchorMin = new Vector2(0, 0.5f); track.AnchorMax = new Vector2(1, 0.5f);
+        track.Pivot = new Vector2(0.5f, 0.5f); track.SizeDelta = new Vector2(0, 12); track.AnchoredPosition = Vector2.Zero;
+        var trackImg = track.GameObject.AddComponent<Image>();
+        trackImg.Color = Color.Hex("#0B0F15"); trackImg.CornerRadius = 6; trackImg.RaycastTarget = false;
 
-        var fill = Node("Fill", track.transform);
-        fill.anchorMin = Vector2.Zero; fill.anchorMax = new Vector2(0.5f, 1); fill.sizeDelta = Vector2.Zero; fill.pivot = Vector2.Zero;
-        var fillImg = fill.gameObject.AddComponent<Image>();
-        fillImg.color = Accent; fillImg.cornerRadius = 6; fillImg.raycastTarget = false;
+        var fill = Node("Fill", track.Transform);
+        fill.AnchorMin = Vector2.Zero; fill.AnchorMax = new Vector2(0.5f, 1); fill.SizeDelta = Vector2.Zero; fill.Pivot = Vector2.Zero;
+        var fillImg = fill.GameObject.AddComponent<Image>();
+        fillImg.Color = Accent; fillImg.CornerRadius = 6; fillImg.RaycastTarget = false;
 
-        var handleArea = Node("Handle_Area", sliderRt.transform);
+        var handleArea = Node("Handle_Area", sliderRt.Transform);
         handleArea.Stretch();
-        var handle = Node("Handle", handleArea.transform);
-        handle.anchorMin = new Vector2(0.5f, 0); handle.anchorMax = new Vector2(0.5f, 1);
-        handle.sizeDelta = new Vector2(32, -10); handle.pivot = new Vector2(0.5f, 0.5f); handle.anchoredPosition = Vector2.Zero;
-        var handleImg = handle.gameObject.AddComponent<Image>();
-        handleImg.color = Ink; handleImg.cornerRadius = 16; handleImg.borderWidth = 3; handleImg.borderColor = Accent;
+        var handle = Node("Handle", handleArea.Transform);
+        handle.AnchorMin = new Vector2(0.5f, 0); handle.AnchorMax = new Vector2(0.5f, 1);
+        handle.SizeDelta = new Vector2(32, -10); handle.Pivot = new Vector2(0.5f, 0.5f); handle.AnchoredPosition = Vector2.Zero;
+        var handleImg = handle.GameObject.AddComponent<Image>();
+        handleImg.Color = Ink; handleImg.CornerRadius = 16; handleImg.BorderWidth = 3; handleImg.BorderColor = Accent;
 
-        var slider = sliderRt.gameObject.AddComponent<Slider>();
-        slider.fillRect = fill;
-        slider.handleRect = handle;
+        var slider = sliderRt.GameObject.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
         return slider;
     }
 
@@ -115,35 +115,35 @@ public static class UiGalleryScene
         var ringRt = Node("Reload_Gauge_Back", panel);
         Place(ringRt, 24, 56, 164, 164);
         var ring = GallerySprites.Ring();
-        var back = ringRt.gameObject.AddComponent<Image>();
-        back.sprite = ring; back.color = Color.Hex("#FFFFFF22"); back.raycastTarget = false;
-        var fillRt = Node("Reload_Gauge_Img", ringRt.transform);
+        var back = ringRt.GameObject.AddComponent<Image>();
+        back.Sprite = ring; back.Color = Color.Hex("#FFFFFF22"); back.RaycastTarget = false;
+        var fillRt = Node("Reload_Gauge_Img", ringRt.Transform);
         fillRt.Stretch();
-        var fill = fillRt.gameObject.AddComponent<Image>();
-        fill.sprite = ring; fill.color = Accent; fill.fillMethod = FillMethod.Radial360; fill.raycastTarget = false;
-        var pct = Label(ringRt.transform, "Percent", "0%", 0, 0, 164, 164, 34, TextAnchor.MiddleCenter, Ink);
+        var fill = fillRt.GameObject.AddComponent<Image>();
+        fill.Sprite = ring; fill.Color = Accent; fill.FillMethod = FillMethod.Radial360; fill.RaycastTarget = false;
+        var pct = Label(ringRt.Transform, "Percent", "0%", 0, 0, 164, 164, 34, TextAnchor.MiddleCenter, Ink);
 
         Label(panel, "HP_Label", "HP", 212, 64, 144, 26, 18, TextAnchor.MiddleLeft, MutedInk);
         var barBack = Node("HP_Back", panel);
         Place(barBack, 212, 94, 144, 22);
-        var bb = barBack.gameObject.AddComponent<Image>();
-        bb.color = Color.Hex("#0B0F15"); bb.cornerRadius = 11; bb.raycastTarget = false;
-        var barRt = Node("HP_Fill", barBack.transform);
+        var bb = barBack.GameObject.AddComponent<Image>();
+        bb.Color = Color.Hex("#0B0F15"); bb.CornerRadius = 11; bb.RaycastTarget = false;
+        var barRt = Node("HP_Fill", barBack.Transform);
         barRt.Stretch();
-        var bar = barRt.gameObject.AddComponent<Image>();
-        bar.color = Danger; bar.cornerRadius = 11; bar.raycastTarget = false;
+        var bar = barRt.GameObject.AddComponent<Image>();
+        bar.Color = Danger; bar.CornerRadius = 11; bar.RaycastTarget = false;
 
         Label(panel, "Flat_Label", "Radial, flat", 212, 130, 144, 26, 18, TextAnchor.MiddleLeft, MutedInk);
         var flatRt = Node("Flat_Radial", panel);
         Place(flatRt, 212, 160, 56, 56);
-        var flat = flatRt.gameObject.AddComponent<Image>();
-        flat.color = Teal; flat.fillMethod = FillMethod.Radial360; flat.fillAmount = 0.625f; flat.raycastTarget = false;
+        var flat = flatRt.GameObject.AddComponent<Image>();
+        flat.Color = Teal; flat.FillMethod = FillMethod.Radial360; flat.FillAmount = 0.625f; flat.RaycastTarget = false;
         var ccwRt = Node("Flat_Radial_Ccw", panel);
         Place(ccwRt, 284, 160, 56, 56);
-        var ccw = ccwRt.gameObject.AddComponent<Image>();
-        ccw.color = Accent; ccw.fillMethod = FillMethod.Radial360; ccw.fillAmount = 0.3f; ccw.fillClockwise = false; ccw.raycastTarget = false;
+        var ccw = ccwRt.GameObject.AddComponent<Image>();
+        ccw.Color = Accent; ccw.FillMethod = FillMethod.Radial360; ccw.FillAmount = 0.3f; ccw.FillClockwise = false; ccw.RaycastTarget = false;
 
-        var sweep = panel.gameObject.AddComponent<GaugeSweep>();
+        var sweep = panel.GameObject.AddComponent<GaugeSweep>();
         sweep.gauge = fill; sweep.bar = bar; sweep.label = pct;
     }
 
@@ -152,35 +152,35 @@ public static class UiGalleryScene
         var panel = Panel(root, "Stage_Panel", 420, 72, 360, 440, "Scroll view: 30 rows");
         var view = Node("Viewport", panel);
         Place(view, 12, 52, 336, 376);
-        var viewImg = view.gameObject.AddComponent<Image>();
-        viewImg.color = Color.Hex("#0B0F15"); viewImg.cornerRadius = 10;
-        view.gameObject.AddComponent<RectMask>();
+        var viewImg = view.GameObject.AddComponent<Image>();
+        viewImg.Color = Color.Hex("#0B0F15"); viewImg.CornerRadius = 10;
+        view.GameObject.AddComponent<RectMask>();
 
-        var content = Node("Content", view.transform);
+        var content = Node("Content", view.Transform);
         const float rowH = 56f, gap = 6f;
-        content.anchorMin = Vector2.Zero; content.anchorMax = new Vector2(1, 0); content.pivot = Vector2.Zero;
-        content.sizeDelta = new Vector2(0, 30 * (rowH + gap) + gap); content.anchoredPosition = Vector2.Zero;
+        content.AnchorMin = Vector2.Zero; content.AnchorMax = new Vector2(1, 0); content.Pivot = Vector2.Zero;
+        content.SizeDelta = new Vector2(0, 30 * (rowH + gap) + gap); content.AnchoredPosition = Vector2.Zero;
 
         var tile = GallerySprites.Tile();
         string[] ranks = { "A+", "A", "B+", "B", "C+", "C" };
         for (int i = 0; i < 30; i++)
         {
-            var row = Node($"Stage_{i + 1:D2}", content.transform);
+            var row = Node($"Stage_{i + 1:D2}", content.Transform);
             Place(row, 8, gap + i * (rowH + gap), 320, rowH);
-            var img = row.gameObject.AddComponent<Image>();
-            img.sprite = tile; img.type = ImageType.Sliced; img.sliceBorder = new Vector4(16, 16, 16, 16); img.sliceScale = 1f;
-            img.color = i % 2 == 0 ? Color.Hex("#26324A") : Color.Hex("#222C40");
-            row.gameObject.AddComponent<PressTint>().pressedScale = 0.98f;
-            row.gameObject.AddComponent<GalleryButton>().status = status;
-            Label(row.transform, "Name", $"Stage {i + 1}", 18, 0, 200, rowH, 22, TextAnchor.MiddleLeft, Ink);
-            var rank = Label(row.transform, "Rank", ranks[i % ranks.Length], 240, 0, 64, rowH, 24, TextAnchor.MiddleRight, Accent);
-            rank.outlineWidth = 0f;
+            var img = row.GameObject.AddComponent<Image>();
+            img.Sprite = tile; img.Type = ImageType.Sliced; img.SliceBorder = new Vector4(16, 16, 16, 16); img.SliceScale = 1f;
+            img.Color = i % 2 == 0 ? Color.Hex("#26324A") : Color.Hex("#222C40");
+            row.GameObject.AddComponent<PressTint>().PressedScale = 0.98f;
+            row.GameObject.AddComponent<GalleryButton>().status = status;
+            Label(row.Transform, "Name", $"Stage {i + 1}", 18, 0, 200, rowH, 22, TextAnchor.MiddleLeft, Ink);
+            var rank = Label(row.Transform, "Rank", ranks[i % ranks.Length], 240, 0, 64, rowH, 24, TextAnchor.MiddleRight, Accent);
+            rank.OutlineWidth = 0f;
         }
 
-        var scroll = view.gameObject.AddComponent<ScrollRect>();
-        scroll.content = content;
-        scroll.horizontal = false;
-        scroll.vertical = true;
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        scroll.Vertical = true;
     }
 
     private static void BuildTextPanel(Transform root)
@@ -188,16 +188,16 @@ public static class UiGalleryScene
         var panel = Panel(root, "Text_Panel", 420, 524, 360, 172, "Text");
         var strip = Node("Bright_Strip", panel);
         Place(strip, 12, 48, 336, 46);
-        var s = strip.gameObject.AddComponent<Image>();
-        s.color = Color.Hex("#E8D9A8"); s.cornerRadius = 8; s.raycastTarget = false;
-        var outlined = Label(strip.transform, "Outlined", "HEADSHOT x3", 8, 0, 170, 46, 24, TextAnchor.MiddleLeft, Ink);
-        outlined.outlineWidth = 2f;
-        var shadowed = Label(strip.transform, "Shadowed", "Wave 12", 190, 0, 138, 46, 24, TextAnchor.MiddleRight, Ink);
-        shadowed.shadowOffset = new Vector2(2, 2); shadowed.shadowColor = new Color(0, 0, 0, 0.8f);
+        var s = strip.GameObject.AddComponent<Image>();
+        s.Color = Color.Hex("#E8D9A8"); s.CornerRadius = 8; s.RaycastTarget = false;
+        var outlined = Label(strip.Transform, "Outlined", "HEADSHOT x3", 8, 0, 170, 46, 24, TextAnchor.MiddleLeft, Ink);
+        outlined.OutlineWidth = 2f;
+        var shadowed = Label(strip.Transform, "Shadowed", "Wave 12", 190, 0, 138, 46, 24, TextAnchor.MiddleRight, Ink);
+        shadowed.ShadowOffset = new Vector2(2, 2); shadowed.ShadowColor = new Color(0, 0, 0, 0.8f);
 
         var para = Label(panel, "Paragraph", GallerySamples.Paragraph, 14, 100, 332, 66, 15, TextAnchor.UpperLeft, MutedInk);
-        para.horizontalOverflow = HorizontalWrapMode.Wrap;
-        para.bestFit = true; para.minFontSize = 10f;
+        para.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        para.BestFit = true; para.MinFontSize = 10f;
     }
 
     private static void BuildLanguages(Transform root)
@@ -208,21 +208,21 @@ public static class UiGalleryScene
         {
             Label(panel, $"Code_{code}", code, 20, y, 70, 29, 15, TextAnchor.MiddleLeft, MutedInk);
             var t = Label(panel, $"Text_{code}", text, 96, y, 344, 29, 22, TextAnchor.MiddleLeft, Ink);
-            t.fontLocale = code;
+            t.FontLocale = code;
             y += 29f;
         }
         y += 8f;
         var thai = Label(panel, "Thai_Marks", GallerySamples.ThaiMarks, 20, y, 420, 36, 24, TextAnchor.MiddleLeft, Ink);
-        thai.fontLocale = "th";
+        thai.FontLocale = "th";
         y += 36f;
         var ko = Label(panel, "Mixed_Korean", GallerySamples.MixedKorean, 20, y, 200, 28, 19, TextAnchor.MiddleLeft, Ink);
-        ko.fontLocale = "kr";
+        ko.FontLocale = "kr";
         var ja = Label(panel, "Mixed_Japanese", GallerySamples.MixedJapanese, 230, y, 210, 28, 19, TextAnchor.MiddleLeft, Ink);
-        ja.fontLocale = "jp";
+        ja.FontLocale = "jp";
         y += 32f;
         var zh = Label(panel, "Chinese_Wrap", GallerySamples.ChineseParagraph, 20, y, 420, 48, 17, TextAnchor.UpperLeft, MutedInk);
-        zh.fontLocale = "zhhans";
-        zh.horizontalOverflow = HorizontalWrapMode.Wrap;
+        zh.FontLocale = "zhhans";
+        zh.HorizontalOverflow = HorizontalWrapMode.Wrap;
     }
 
     // ---- building blocks ----
@@ -236,21 +236,21 @@ public static class UiGalleryScene
     /// <summary>Top-left placement inside the parent, in canvas units.</summary>
     private static void Place(RectTransform rt, float x, float y, float w, float h)
     {
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.Zero;
-        rt.pivot = Vector2.Zero;
-        rt.sizeDelta = new Vector2(w, h);
-        rt.anchoredPosition = new Vector2(x, y);
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.Zero;
+        rt.Pivot = Vector2.Zero;
+        rt.SizeDelta = new Vector2(w, h);
+        rt.AnchoredPosition = new Vector2(x, y);
     }
 
     private static Transform Panel(Transform root, string name, float x, float y, float w, float h, string heading)
     {
         var rt = Node(name, root);
         Place(rt, x, y, w, h);
-        var img = rt.gameObject.AddComponent<Image>();
-        img.color = PanelFill; img.cornerRadius = 16; img.borderWidth = 2; img.borderColor = PanelEdge;
-        Label(rt.transform, "Heading", heading, 20, 10, w - 40, 34, 20, TextAnchor.MiddleLeft, Accent);
-        return rt.transform;
+        var img = rt.GameObject.AddComponent<Image>();
+        img.Color = PanelFill; img.CornerRadius = 16; img.BorderWidth = 2; img.BorderColor = PanelEdge;
+        Label(rt.Transform, "Heading", heading, 20, 10, w - 40, 34, 20, TextAnchor.MiddleLeft, Accent);
+        return rt.Transform;
     }
 
     private static Text Label(Transform parent, string name, string text, float x, float y, float w, float h, float size,
@@ -258,9 +258,9 @@ public static class UiGalleryScene
     {
         var rt = Node(name, parent);
         Place(rt, x, y, w, h);
-        var t = rt.gameObject.AddComponent<Text>();
-        t.text = text; t.fontSize = size; t.alignment = anchor; t.color = color;
-        t.horizontalOverflow = HorizontalWrapMode.Overflow;
+        var t = rt.GameObject.AddComponent<Text>();
+        t.Value = text; t.FontSize = size; t.Alignment = anchor; t.Color = color;
+        t.HorizontalOverflow = HorizontalWrapMode.Overflow;
         return t;
     }
 
@@ -268,15 +268,15 @@ public static class UiGalleryScene
     {
         var rt = Node(name, parent);
         Place(rt, x, y, w, h);
-        rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.anchoredPosition = new Vector2(x + w / 2f, y + h / 2f); // pressed scaling shrinks towards the centre
-        var img = rt.gameObject.AddComponent<Image>();
-        img.color = color; img.cornerRadius = 14; img.borderWidth = 2; img.borderColor = Color.Lerp(color, Color.White, 0.35f);
-        rt.gameObject.AddComponent<PressTint>();
-        rt.gameObject.AddComponent<GalleryButton>().status = status;
-        var label = Label(rt.transform, "Label", caption, 10, 0, w - 20, h, 24, TextAnchor.MiddleCenter, Color.White);
-        label.bestFit = true;
-        label.minFontSize = 14f;
-        label.shadowOffset = new Vector2(0, 2); label.shadowColor = new Color(0, 0, 0, 0.45f);
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.AnchoredPosition = new Vector2(x + w / 2f, y + h / 2f); // pressed scaling shrinks towards the centre
+        var img = rt.GameObject.AddComponent<Image>();
+        img.Color = color; img.CornerRadius = 14; img.BorderWidth = 2; img.BorderColor = Color.Lerp(color, Color.White, 0.35f);
+        rt.GameObject.AddComponent<PressTint>();
+        rt.GameObject.AddComponent<GalleryButton>().status = status;
+        var label = Label(rt.Transform, "Label", caption, 10, 0, w - 20, h, 24, TextAnchor.MiddleCenter, Color.White);
+        label.BestFit = true;
+        label.MinFontSize = 14f;
+        label.ShadowOffset = new Vector2(0, 2); label.ShadowColor = new Color(0, 0, 0, 0.45f);
     }
 }

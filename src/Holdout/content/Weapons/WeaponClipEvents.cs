@@ -17,6 +17,6 @@ public sealed class WeaponClipEvents : Component, IAnimationEventReceiver
     public void OnAnimationEvent(AnimationEvent e)
     {
         if (Weapon == null) return;
-        if (e.functionName == Belt_Refresh) Weapon.HMG_Bullet_OJ_Operation();
+        if (e.FunctionName == Belt_Refresh) Weapon.HMG_Bullet_OJ_Operation();
     }
 }

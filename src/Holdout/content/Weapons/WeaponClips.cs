@@ -51,7 +51,7 @@ public static class WeaponClips
     private static string PathOf(WeaponModel m, Transform t)
     {
         var parts = new List<string>();
-        for (var p = t; p != null && p != m.Root.transform; p = p.parent) parts.Add(p.gameObject.name);
+        for (var p = t; p != null && p != m.Root.Transform; p = p.Parent) parts.Add(p.GameObject.Name);
         parts.Reverse();
         return string.Join("/", parts);
     }
@@ -84,24 +84,24 @@ public static class WeaponClips
         c.AddEulerRotation(WeaponModel.PivotName, KeyInterpolation.Smooth, (0f, Vector3.Zero), (f.KickTime, new Vector3(-f.KickPitch, 0f, f.KickRoll)),
             (L * 0.6f, new Vector3(-f.KickPitch * 0.1f, 0f, 0f)), (L, Vector3.Zero));
         if (m.Flash != null)
-            c.AddScale(PathOf(m, m.Flash.transform), KeyInterpolation.Linear,
+            c.AddScale(PathOf(m, m.Flash.Transform), KeyInterpolation.Linear,
                 (0f, Vector3.One), (f.FlashTime, Vector3.One), (f.FlashTime + 0.005f, WeaponModel.HiddenScale), (L, WeaponModel.HiddenScale));
         if (m.Slide != null)
         {
-            var rest = m.Slide.localPosition;
+            var rest = m.Slide.LocalPosition;
             var back = rest - new Vector3(0f, 0f, f.SlideTravel);
             c.AddPosition(PathOf(m, m.Slide), KeyInterpolation.Linear, (0f, rest), (0.03f, back), (0.12f, rest), (L, rest));
         }
         if (m.Pump != null)
         {
-            var rest = m.Pump.localPosition;
+            var rest = m.Pump.LocalPosition;
             var back = rest - new Vector3(0f, 0f, f.PumpTravel);
             c.AddPosition(PathOf(m, m.Pump), KeyInterpolation.Smooth, (0f, rest), (0.09f, rest), (0.17f, back), (0.26f, rest), (L, rest));
         }
         if (m.Cylinder != null)
             c.AddEulerRotation(PathOf(m, m.Cylinder), KeyInterpolation.Smooth, (0f, Vector3.Zero), (0.06f, Vector3.Zero),
                 (0.2f, new Vector3(0f, 0f, f.CylinderStep)), (L, new Vector3(0f, 0f, f.CylinderStep)));
-        if (m.HandGrenade != null) c.AddScale(PathOf(m, m.HandGrenade.transform), KeyInterpolation.Linear, (0f, Vector3.One), (L, Vector3.One));
+        if (m.HandGrenade != null) c.AddScale(PathOf(m, m.HandGrenade.Transform), KeyInterpolation.Linear, (0f, Vector3.One), (L, Vector3.One));
         return c;
     }
 
@@ -122,19 +122,19 @@ public static class WeaponClips
             (0.55f, new Vector3(75f, 10f, -10f)),
             (L, new Vector3(75f, 10f, -10f)));
         if (m.HandGrenade != null)
-            c.AddScale(PathOf(m, m.HandGrenade.transform), KeyInterpolation.Linear,
+            c.AddScale(PathOf(m, m.HandGrenade.Transform), KeyInterpolation.Linear,
                 (0f, Vector3.One), (r - 0.01f, Vector3.One), (r, WeaponModel.HiddenScale), (L, WeaponModel.HiddenScale));
-        if (m.Flash != null) c.AddScale(PathOf(m, m.Flash.transform), KeyInterpolation.Linear, (0f, WeaponModel.HiddenScale), (L, WeaponModel.HiddenScale));
+        if (m.Flash != null) c.AddScale(PathOf(m, m.Flash.Transform), KeyInterpolation.Linear, (0f, WeaponModel.HiddenScale), (L, WeaponModel.HiddenScale));
         return c;
     }
 
     // Parts the clip does not work are held at rest, so that it undoes whatever a cut-off clip left behind.
     private static void RestParts(WeaponModel m, AnimationClip c, float length)
     {
-        if (m.Flash != null) c.AddScale(PathOf(m, m.Flash.transform), KeyInterpolation.Linear, (0f, WeaponModel.HiddenScale), (length, WeaponModel.HiddenScale));
-        if (m.Slide != null) c.AddPosition(PathOf(m, m.Slide), KeyInterpolation.Linear, (0f, m.Slide.localPosition), (length, m.Slide.localPosition));
-        if (m.Pump != null) c.AddPosition(PathOf(m, m.Pump), KeyInterpolation.Linear, (0f, m.Pump.localPosition), (length, m.Pump.localPosition));
+        if (m.Flash != null) c.AddScale(PathOf(m, m.Flash.Transform), KeyInterpolation.Linear, (0f, WeaponModel.HiddenScale), (length, WeaponModel.HiddenScale));
+        if (m.Slide != null) c.AddPosition(PathOf(m, m.Slide), KeyInterpolation.Linear, (0f, m.Slide.LocalPosition), (length, m.Slide.LocalPosition));
+        if (m.Pump != null) c.AddPosition(PathOf(m, m.Pump), KeyInterpolation.Linear, (0f, m.Pump.LocalPosition), (length, m.Pump.LocalPosition));
         if (m.Cylinder != null) c.AddEulerRotation(PathOf(m, m.Cylinder), KeyInterpolation.Linear, (0f, Vector3.Zero), (length, Vector3.Zero));
-        if (m.HandGrenade != null) c.AddScale(PathOf(m, m.HandGrenade.transform), KeyInterpolation.Linear, (0f, Vector3.One), (length, Vector3.One));
+        if (m.HandGrenade != null) c.AddScale(PathOf(m, m.HandGrenade.Transform), KeyInterpolation.Linear, (0f, Vector3.One), (length, Vector3.One));
     }
 }

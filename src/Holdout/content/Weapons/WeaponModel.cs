@@ -40,11 +40,11 @@ public sealed class WeaponModel
         Index = index;
         Kind = kind;
         Layer = layer;
-        Root = new GameObject(index.ToString(System.Globalization.CultureInfo.InvariantCulture), parent) { layer = layer };
-        Pivot = Child(PivotName, Root.transform).transform;
-        Body = new MeshBuilder(Root.name + "_Body");
-        _material = new Material(Root.name, Color.White);
-        _glow = new Material(Root.name + "_Flash", Color.White) { unlit = true };
+        Root = new GameObject(index.ToString(System.Globalization.CultureInfo.InvariantCulture), parent) { Layer = layer };
+        Pivot = Child(PivotName, Root.Transform).Transform;
+        Body = new MeshBuilder(Root.Name + "_Body");
+        _material = new Material(Root.Name, Color.White);
+        _glow = new Material(Root.Name + "_Flash", Color.White) { Unlit = true };
     }
 
     public int Index { get; }
@@ -89,8 +89,8 @@ public sealed class WeaponModel
 
     public GameObject Child(string name, Transform parent, Vector3 position = default)
     {
-        var go = new GameObject(name, parent) { layer = Layer };
-        go.transform.localPosition = position;
+        var go = new GameObject(name, parent) { Layer = Layer };
+        go.Transform.LocalPosition = position;
         return go;
     }
 
@@ -99,22 +99,22 @@ public sealed class WeaponModel
     {
         var go = Child(name, parent ?? Pivot, position);
         var mr = go.AddComponent<MeshRenderer>();
-        mr.mesh = mesh;
-        mr.material = glowing ? _glow : _material;
+        mr.Mesh = mesh;
+        mr.Material = glowing ? _glow : _material;
         return go;
     }
 
     public void SetMuzzle(Vector3 position, float flashSize)
     {
-        Muzzle = Child(MuzzleName, Pivot, position).transform;
+        Muzzle = Child(MuzzleName, Pivot, position).Transform;
         Flash = Part(FlashName, WeaponParts.FlashMesh(flashSize), position, glowing: true);
-        Flash.transform.localScale = HiddenScale;
+        Flash.Transform.LocalScale = HiddenScale;
     }
 
-    public void SetSlide(Mesh mesh, Vector3 position) => Slide = Part(SlideName, mesh, position).transform;
-    public void SetPump(Mesh mesh, Vector3 position) => Pump = Part(PumpName, mesh, position).transform;
-    public void SetCylinder(Mesh mesh, Vector3 position) => Cylinder = Part(CylinderName, mesh, position).transform;
-    public void SetBarrels(Mesh mesh, Vector3 position) => Barrels = Part(BarrelsName, mesh, position).transform;
+    public void SetSlide(Mesh mesh, Vector3 position) => Slide = Part(SlideName, mesh, position).Transform;
+    public void SetPump(Mesh mesh, Vector3 position) => Pump = Part(PumpName, mesh, position).Transform;
+    public void SetCylinder(Mesh mesh, Vector3 position) => Cylinder = Part(CylinderName, mesh, position).Transform;
+    public void SetBarrels(Mesh mesh, Vector3 position) => Barrels = Part(BarrelsName, mesh, position).Transform;
     public void SetRocket(Mesh mesh, Vector3 position) => Rocket = Part(RocketName, mesh, position);
     public void SetHandGrenade(Mesh mesh, Vector3 position) => HandGrenade = Part(HandGrenadeName, mesh, position);
     public void SetHandShell(Mesh mesh, Vector3 position) => HandShell = Part(HandShellName, mesh, position);
@@ -122,12 +122,12 @@ public sealed class WeaponModel
     /// <summary>The belt's rounds as separate objects under a "Belt" node, so each can be shown or hidden.</summary>
     public void SetBelt(Mesh round, Vector3[] positions, Vector3[] eulers)
     {
-        var belt = Child(BeltName, Pivot).transform;
+        var belt = Child(BeltName, Pivot).Transform;
         Belt = new GameObject[positions.Length];
         for (int i = 0; i < positions.Length; i++)
         {
             Belt[i] = Part("Belt_Bullet_" + (i + 1), round, positions[i], belt);
-            Belt[i].transform.localEulerAngles = eulers[i];
+            Belt[i].Transform.LocalEulerAngles = eulers[i];
         }
     }
 
@@ -135,7 +135,7 @@ public sealed class WeaponModel
     public void Finish(bool grenadeHand)
     {
         Part(BodyName, Body.ToMesh(), Vector3.Zero);
-        Root.transform.localPosition = NormalPosition;
+        Root.Transform.LocalPosition = NormalPosition;
         var pose = Root.AddComponent<WeaponPose>();
         pose.Normal_Position = NormalPosition;
         pose.ZoomIn_Position = ZoomInPosition;
@@ -144,6 +144,6 @@ public sealed class WeaponModel
         Clips = Root.AddComponent<ClipPlayer>();
         foreach (var clip in WeaponClips.Build(this, grenadeHand)) Clips.AddClip(clip);
         // Until a clip first plays, the gun rests lowered, as after "Hide".
-        Clips[WEAPON_Script.Hide_Clip].clip.SampleAnimation(Root, Clips[WEAPON_Script.Hide_Clip].length);
+        Clips[WEAPON_Script.Hide_Clip].Clip.SampleAnimation(Root, Clips[WEAPON_Script.Hide_Clip].Length);
     }
 }

@@ -20,7 +20,7 @@ public sealed class WeaponPose : Component
     {
         var span = ZoomIn_Position - Normal_Position;
         float lengthSquared = span.LengthSquared();
-        float t = lengthSquared < 1e-8f ? 0f : Math.Clamp(Vector3.Dot(transform.localPosition - Normal_Position, span) / lengthSquared, 0f, 1f);
-        transform.localRotation = Quaternion.Slerp(Hold, Quaternion.Identity, t);
+        float t = lengthSquared < 1e-8f ? 0f : Math.Clamp(Vector3.Dot(Transform.LocalPosition - Normal_Position, span) / lengthSquared, 0f, 1f);
+        Transform.LocalRotation = Quaternion.Slerp(Hold, Quaternion.Identity, t);
     }
 }

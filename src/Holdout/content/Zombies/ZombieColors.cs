@@ -11,5 +11,5 @@ public static class ZombieColors
     public static readonly Color Bone = new(0.86f, 0.83f, 0.72f);
     public static readonly Color Visor = new(0.08f, 0.1f, 0.12f);
 
-    public static Color Shade(Color c, float f) => new(Math.Clamp(c.r * f, 0f, 1f), Math.Clamp(c.g * f, 0f, 1f), Math.Clamp(c.b * f, 0f, 1f), c.a);
+    public static Color Shade(Color c, float f) => new(Math.Clamp(c.R * f, 0f, 1f), Math.Clamp(c.G * f, 0f, 1f), Math.Clamp(c.B * f, 0f, 1f), c.A);
 }

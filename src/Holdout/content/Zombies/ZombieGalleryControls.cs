@@ -10,8 +10,8 @@ public sealed class ZombieGalleryControls : Component
 
     protected override void Update()
     {
-        var input = gameObject.World.Input;
+        var input = GameObject.World.Input;
         for (int page = 0; page < Keys.Length; page++)
-            if (input.GetKeyDown(Keys[page])) gameObject.World.Scenes.LoadScene(ZombieGalleryScene.Page_Name(page));
+            if (input.GetKeyDown(Keys[page])) GameObject.World.Scenes.LoadScene(ZombieGalleryScene.Page_Name(page));
     }
 }

@@ -14,15 +14,15 @@ public sealed class ZombieGalleryLabels : Component
 
     public void Track(Vector3 point, string label)
     {
-        var go = new GameObject("Label_" + label, Canvas.transform);
+        var go = new GameObject("Label_" + label, Canvas.Transform);
         var rt = go.AddComponent<RectTransform>();
-        rt.anchorMin = rt.anchorMax = Vector2.Zero;
-        rt.sizeDelta = new Vector2(170f, 24f);
+        rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
+        rt.SizeDelta = new Vector2(170f, 24f);
         var text = go.AddComponent<Text>();
-        text.text = label;
-        text.fontSize = 15f;
-        text.alignment = TextAnchor.MiddleCenter;
-        text.color = new Holdout.Engine.Color(0.95f, 0.92f, 0.8f);
+        text.Value = label;
+        text.FontSize = 15f;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = new Holdout.Engine.Color(0.95f, 0.92f, 0.8f);
         _labels.Add((point, text));
     }
 
@@ -33,8 +33,8 @@ public sealed class ZombieGalleryLabels : Component
         {
             var (point, text) = _labels[i];
             var screen = View_Camera.WorldToScreenPoint(point);
-            text.enabled = screen.Z > 0f;
-            text.rectTransform.anchoredPosition = new Vector2(screen.X / scale, screen.Y / scale);
+            text.Enabled = screen.Z > 0f;
+            text.RectTransform.AnchoredPosition = new Vector2(screen.X / scale, screen.Y / scale);
         }
     }
 }

@@ -32,7 +32,7 @@ public sealed class ZombieGalleryLane : Component
 
     protected override void Update()
     {
-        float dt = Time.deltaTime;
+        float dt = Time.DeltaTime;
         switch (State)
         {
             case GALLERY_LANE_STATE.SPAWN:
@@ -50,8 +50,8 @@ public sealed class ZombieGalleryLane : Component
                 float hold = _first && First_Attack_Seconds >= 0f ? First_Attack_Seconds : Attack_Seconds;
                 if (_timer >= hold && Zombie.Zombie_Move_State == ZOMBIE_MOVE_STATE.STOP)
                 {
-                    var from = Shooter != null ? Shooter.position : Zombie.transform.position - Zombie.transform.forward * 5f;
-                    var chest = Zombie.transform.position + new Vector3(0f, Zombie.Is_Boss ? 2.2f : 1.25f, 0f);
+                    var from = Shooter != null ? Shooter.Position : Zombie.Transform.Position - Zombie.Transform.Forward * 5f;
+                    var chest = Zombie.Transform.Position + new Vector3(0f, Zombie.Is_Boss ? 2.2f : 1.25f, 0f);
                     Zombie.Zombi_Hit_Operation(Zombie.Zombie_NOW_HP + 1f, Kill_Weapon == WEAPON_TYPE.LAUNCHER ? chest + (from - chest) * 0.1f : from,
                         Kill_Weapon is WEAPON_TYPE.LAUNCHER or WEAPON_TYPE.GRENADE ? Vector3.Zero : chest, false, Kill_Weapon);
                     State = GALLERY_LANE_STATE.DYING;
@@ -59,7 +59,7 @@ public sealed class ZombieGalleryLane : Component
                 break;
 
             case GALLERY_LANE_STATE.DYING:
-                if (Zombie.gameObject.IsDestroyed)
+                if (Zombie.GameObject.IsDestroyed)
                 {
                     Zombie = null;
                     _timer = 0f;
@@ -79,11 +79,11 @@ public sealed class ZombieGalleryLane : Component
     {
         var prefab = Resources.Load<Prefab>(ResourcePaths.Char(Kind));
         var go = prefab.Instantiate();
-        go.name = "Gallery_" + Kind;
+        go.Name = "Gallery_" + Kind;
         var facing = End_Pos - Start_Pos;
         if (facing.LengthSquared() < 1e-6f) facing = -Vector3.UnitZ;
-        go.transform.position = at;
-        go.transform.rotation = MathUtil.LookRotation(facing, Vector3.UnitY);
+        go.Transform.Position = at;
+        go.Transform.Rotation = MathUtil.LookRotation(facing, Vector3.UnitY);
         var z = go.GetComponent<ZOMBIE_Script>();
         if (Kind == ZombieLookTable.Boss_Kind) z.Boss_Data_Set(10);
         else if (ALLDATA.ZOMBIE_DATA.TryGetValue(Kind, out var row)) z.Zombie_Data_Set(row, 1);

@@ -18,19 +18,19 @@ public sealed class ZombieGalleryMissile : Component, IThrowItem
 
     public void Thow_Item_Init(Vector3 _Start_Vec, Vector3 _Target_Vec, Quaternion _Rotation, float _Damage, float _Now_HP)
     {
-        transform.position = _Start_Vec;
-        transform.rotation = _Rotation;
+        Transform.Position = _Start_Vec;
+        Transform.Rotation = _Rotation;
         var d = _Target_Vec - _Start_Vec;
         _velocity = d.LengthSquared() > 1e-10f ? Vector3.Normalize(d) * 6f : Vector3.Zero;
     }
 
     protected override void Update()
     {
-        float dt = Time.deltaTime;
+        float dt = Time.DeltaTime;
         _life += dt;
-        transform.position += _velocity * dt;
-        transform.Rotate(new Vector3(400f * dt, 250f * dt, 0f));
-        if (_life >= 2f) GameObject.Destroy(gameObject);
+        Transform.Position += _velocity * dt;
+        Transform.Rotate(new Vector3(400f * dt, 250f * dt, 0f));
+        if (_life >= 2f) GameObject.Destroy(GameObject);
     }
 
     private static Mesh _small, _large;
@@ -40,8 +40,8 @@ public sealed class ZombieGalleryMissile : Component, IThrowItem
     {
         var go = new GameObject("Gallery_Missile");
         var mr = go.AddComponent<MeshRenderer>();
-        mr.mesh = large ? _large ??= MeshBuilder.Sphere(0.35f, 6, 4) : _small ??= MeshBuilder.Sphere(0.1f, 6, 4);
-        mr.material = _material ??= new Material("Gallery_Missile", new Color(0.5f, 0.42f, 0.35f));
+        mr.Mesh = large ? _large ??= MeshBuilder.Sphere(0.35f, 6, 4) : _small ??= MeshBuilder.Sphere(0.1f, 6, 4);
+        mr.Material = _material ??= new Material("Gallery_Missile", new Color(0.5f, 0.42f, 0.35f));
         go.AddComponent<ZombieGalleryMissile>();
         return go;
     }

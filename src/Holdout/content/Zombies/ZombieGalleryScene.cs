@@ -58,33 +58,33 @@ public static class ZombieGalleryScene
         var world = World.Current;
         Stand_In_Missiles(world);
         var settings = RenderSettings.For(world);
-        settings.ambientLight = new Color(0.36f, 0.37f, 0.42f);
-        settings.skyColor = new Color(0.32f, 0.36f, 0.42f);
-        settings.fog = true;
-        settings.fogColor = new Color(0.42f, 0.44f, 0.47f);
-        settings.fogStartDistance = 14f;
-        settings.fogEndDistance = 55f;
+        settings.AmbientLight = new Color(0.36f, 0.37f, 0.42f);
+        settings.SkyColor = new Color(0.32f, 0.36f, 0.42f);
+        settings.Fog = true;
+        settings.FogColor = new Color(0.42f, 0.44f, 0.47f);
+        settings.FogStartDistance = 14f;
+        settings.FogEndDistance = 55f;
 
         var sun = new GameObject("Sun");
-        sun.transform.localEulerAngles = new Vector3(48f, -30f, 0f);
+        sun.Transform.LocalEulerAngles = new Vector3(48f, -30f, 0f);
         var light = sun.AddComponent<Light>();
-        light.color = new Color(1f, 0.95f, 0.86f);
-        light.intensity = 1.05f;
+        light.Color = new Color(1f, 0.95f, 0.86f);
+        light.Intensity = 1.05f;
 
         var ground = new GameObject("Ground");
         var gmr = ground.AddComponent<MeshRenderer>();
-        gmr.mesh = MeshBuilder.Plane(new Vector2(80f, 80f));
-        gmr.material = new Material("Gallery_Ground", new Color(0.33f, 0.33f, 0.3f));
+        gmr.Mesh = MeshBuilder.Plane(new Vector2(80f, 80f));
+        gmr.Material = new Material("Gallery_Ground", new Color(0.33f, 0.33f, 0.3f));
         var floor = ground.AddComponent<BoxCollider>();
-        floor.center = new Vector3(0f, -0.25f, 0f);
-        floor.size = new Vector3(80f, 0.5f, 80f);
+        floor.Center = new Vector3(0f, -0.25f, 0f);
+        floor.Size = new Vector3(80f, 0.5f, 80f);
         for (int i = -6; i <= 6; i++)
         {
             var line = new GameObject("Lane_Mark_" + i);
-            line.transform.position = new Vector3(i * 3f, 0.005f, 20f);
+            line.Transform.Position = new Vector3(i * 3f, 0.005f, 20f);
             var lmr = line.AddComponent<MeshRenderer>();
-            lmr.mesh = MeshBuilder.Plane(new Vector2(0.06f, 40f));
-            lmr.material = new Material("Gallery_Lane", new Color(0.45f, 0.44f, 0.4f));
+            lmr.Mesh = MeshBuilder.Plane(new Vector2(0.06f, 40f));
+            lmr.Material = new Material("Gallery_Lane", new Color(0.45f, 0.44f, 0.4f));
         }
 
         NavigationWorld.Install(world).SetGrid(NavGrid.Build(new Vector3(-30f, 0f, -2f), new Vector3(30f, 0f, 40f), 0.25f,
@@ -93,15 +93,15 @@ public static class ZombieGalleryScene
         var kinds = Kinds_Of(page);
         bool overview = page == 0;
         var rig = new GameObject(GameObjectNames.Camera_SET);
-        rig.transform.position = new Vector3(0f, 1.6f, 0f);
-        var camObject = new GameObject(GameObjectNames.Play_Camera, rig.transform);
+        rig.Transform.Position = new Vector3(0f, 1.6f, 0f);
+        var camObject = new GameObject(GameObjectNames.Play_Camera, rig.Transform);
         bool boss = kinds.Contains(ZombieLookTable.Boss_Kind);
         float back = overview ? -2f : boss ? 0.5f : 1.5f;
-        camObject.transform.localPosition = new Vector3(0f, overview ? 2.6f : boss ? 1.1f : 0.5f, back);
-        camObject.transform.localEulerAngles = new Vector3(overview ? 14f : boss ? 4f : 6f, 0f, 0f);
+        camObject.Transform.LocalPosition = new Vector3(0f, overview ? 2.6f : boss ? 1.1f : 0.5f, back);
+        camObject.Transform.LocalEulerAngles = new Vector3(overview ? 14f : boss ? 4f : 6f, 0f, 0f);
         var camera = camObject.AddComponent<Camera>();
-        camera.fieldOfView = 60f;
-        camera.farClipPlane = 120f;
+        camera.FieldOfView = 60f;
+        camera.FarClipPlane = 120f;
 
         var canvasObject = new GameObject(GameObjectNames.Canvas);
         var canvas = canvasObject.AddComponent<Canvas>();
@@ -118,7 +118,7 @@ public static class ZombieGalleryScene
             lane.Kind = kinds[i];
             lane.Start_Pos = start;
             lane.End_Pos = end;
-            lane.Shooter = camObject.transform;
+            lane.Shooter = camObject.Transform;
             lane.Kill_Weapon = Weapons[i % Weapons.Length];
             // Staggered so that any moment shows some walking, some attacking and some falling.
             switch (i % 3)
@@ -136,16 +136,16 @@ public static class ZombieGalleryScene
             labels.Track(end + new Vector3(0f, -0.05f, -0.9f), overview ? kinds[i].ToString() : kinds[i] + " " + look.Title);
         }
 
-        var help = new GameObject("Help", canvasObject.transform);
+        var help = new GameObject("Help", canvasObject.Transform);
         var helpRect = help.AddComponent<RectTransform>();
-        helpRect.anchorMin = helpRect.anchorMax = Vector2.Zero;
-        helpRect.pivot = Vector2.Zero;
-        helpRect.sizeDelta = new Vector2(900f, 30f);
-        helpRect.anchoredPosition = new Vector2(16f, 12f);
+        helpRect.AnchorMin = helpRect.AnchorMax = Vector2.Zero;
+        helpRect.Pivot = Vector2.Zero;
+        helpRect.SizeDelta = new Vector2(900f, 30f);
+        helpRect.AnchoredPosition = new Vector2(16f, 12f);
         var helpText = help.AddComponent<Text>();
-        helpText.text = "Zombie gallery " + (overview ? "(all kinds)" : "page " + page) + "   0: all   1-4: close pages";
-        helpText.fontSize = 20f;
-        helpText.alignment = TextAnchor.UpperLeft;
+        helpText.Value = "Zombie gallery " + (overview ? "(all kinds)" : "page " + page) + "   0: all   1-4: close pages";
+        helpText.FontSize = 20f;
+        helpText.Alignment = TextAnchor.UpperLeft;
         canvasObject.AddComponent<ZombieGalleryControls>();
     }
 

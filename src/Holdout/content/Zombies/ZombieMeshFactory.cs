@@ -43,7 +43,7 @@ public static class ZombieMeshFactory
             Shield = look.Shield == ZombieShield.None ? null : Shield(look, b),
             Held = look.Held == ZombieHeldItem.None ? null : Held(look, b),
             Body = new Material("Zombie_" + look.Kind, Color.White),
-            Glow = new Material("Zombie_Eyes_" + look.Kind, look.Eyes) { unlit = true },
+            Glow = new Material("Zombie_Eyes_" + look.Kind, look.Eyes) { Unlit = true },
         };
     }
 

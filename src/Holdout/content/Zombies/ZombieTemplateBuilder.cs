@@ -26,7 +26,7 @@ public static class ZombieTemplateBuilder
 
         var parts = new GameObject[ZombieRig.BoneCount];
         var bodies = new Rigidbody[ZombieRig.BoneCount];
-        var hips = Part(root.transform, ZombieBone.Hips, new Vector3(0f, build.HipHeight, 0f), meshes.Hips, meshes.Body, parts);
+        var hips = Part(root.Transform, ZombieBone.Hips, new Vector3(0f, build.HipHeight, 0f), meshes.Hips, meshes.Body, parts);
         var spine = Part(hips, ZombieBone.Spine, new Vector3(0f, build.SpineRise, 0f), meshes.Spine, meshes.Body, parts);
         var head = Part(spine, ZombieBone.Head, new Vector3(0f, build.TorsoHeight, 0f), meshes.Head, meshes.Body, parts);
         var lua = Part(spine, ZombieBone.L_UpperArm, new Vector3(-build.ShoulderX, build.ShoulderY, 0f), meshes.UpperArm, meshes.Body, parts);
@@ -45,11 +45,11 @@ public static class ZombieTemplateBuilder
         {
             if (!ZombieRig.IsRagdollPart((ZombieBone)i)) continue;
             var body = parts[i].AddComponent<Rigidbody>();
-            body.isKinematic = true;
-            body.mass = masses[i] * share;
-            body.drag = 0.05f;
-            body.angularDrag = 0.8f;
-            body.maxAngularVelocity = 14f;
+            body.IsKinematic = true;
+            body.Mass = masses[i] * share;
+            body.Drag = 0.05f;
+            body.AngularDrag = 0.8f;
+            body.MaxAngularVelocity = 14f;
             bodies[i] = body;
         }
         Joints(parts, bodies);
@@ -58,29 +58,29 @@ public static class ZombieTemplateBuilder
         Render(eyes, meshes.Eyes, meshes.Glow);
         Armour(look, build, meshes, head, lla);
         var hand = new GameObject(ZombieRig.Throw_Start_Pos, rla);
-        hand.transform.localPosition = new Vector3(0f, -build.LowerArmLength - build.HandSize * 0.7f, build.HandSize * 0.2f);
+        hand.Transform.LocalPosition = new Vector3(0f, -build.LowerArmLength - build.HandSize * 0.7f, build.HandSize * 0.2f);
         GameObject held = null;
         if (meshes.Held != null)
         {
-            held = new GameObject(ZombieRig.Held_Item, hand.transform);
+            held = new GameObject(ZombieRig.Held_Item, hand.Transform);
             Render(held, meshes.Held, meshes.Body);
         }
 
         var animator = root.AddComponent<Animator>();
-        animator.runtimeAnimatorController = ZombieControllerLibrary.For(look);
+        animator.RuntimeAnimatorController = ZombieControllerLibrary.For(look);
 
         var agent = root.AddComponent<NavMeshAgent>();
-        agent.radius = build.AgentRadius;
-        agent.acceleration = 8f;
-        agent.angularSpeed = 300f;
-        agent.enabled = false;
+        agent.Radius = build.AgentRadius;
+        agent.Acceleration = 8f;
+        agent.AngularSpeed = 300f;
+        agent.Enabled = false;
         var obstacle = root.AddComponent<NavMeshObstacle>();
-        obstacle.shape = NavShapeKind.Circle;
-        obstacle.radius = build.ObstacleRadius;
-        obstacle.enabled = false;
+        obstacle.Shape = NavShapeKind.Circle;
+        obstacle.Radius = build.ObstacleRadius;
+        obstacle.Enabled = false;
 
         var voice = root.AddComponent<AudioSource>();
-        voice.volume = 0.8f;
+        voice.Volume = 0.8f;
         root.AddComponent<Sound_Event>().Audio_Source = voice;
 
         var ragdoll = new List<GameObject>();
@@ -97,32 +97,32 @@ public static class ZombieTemplateBuilder
     private static Transform Part(Transform parent, ZombieBone bone, Vector3 at, Mesh mesh, Material material, GameObject[] parts)
     {
         var go = new GameObject(ZombieRig.NameOf(bone), parent);
-        go.transform.localPosition = at;
+        go.Transform.LocalPosition = at;
         Render(go, mesh, material);
         parts[(int)bone] = go;
-        return go.transform;
+        return go.Transform;
     }
 
     private static void Render(GameObject go, Mesh mesh, Material material)
     {
         var mr = go.AddComponent<MeshRenderer>();
-        mr.mesh = mesh;
-        mr.material = material;
+        mr.Mesh = mesh;
+        mr.Material = material;
     }
 
     private static void Colliders(ZombieBuild b, GameObject[] parts)
     {
         var pelvis = parts[(int)ZombieBone.Hips].AddComponent<BoxCollider>();
-        pelvis.size = new Vector3(b.PelvisWidth, b.PelvisHeight, b.PelvisDepth);
+        pelvis.Size = new Vector3(b.PelvisWidth, b.PelvisHeight, b.PelvisDepth);
         var torso = parts[(int)ZombieBone.Spine].AddComponent<BoxCollider>();
-        torso.center = new Vector3(0f, b.TorsoHeight * 0.5f, b.Belly * 0.25f);
-        torso.size = new Vector3(b.ShoulderWidth, b.TorsoHeight, b.TorsoDepth + b.Belly * 0.5f);
+        torso.Center = new Vector3(0f, b.TorsoHeight * 0.5f, b.Belly * 0.25f);
+        torso.Size = new Vector3(b.ShoulderWidth, b.TorsoHeight, b.TorsoDepth + b.Belly * 0.5f);
 
         var head = parts[(int)ZombieBone.Head];
-        head.layer = Holdout.Engine.Physics.LayerMask.NameToLayer(GameLayers.Head_Shot_Target);
+        head.Layer = Holdout.Engine.Physics.LayerMask.NameToLayer(GameLayers.Head_Shot_Target);
         var skull = head.AddComponent<SphereCollider>();
-        skull.center = ZombieMeshFactory.HeadCenter(b);
-        skull.radius = b.HeadRadius * 1.05f;
+        skull.Center = ZombieMeshFactory.HeadCenter(b);
+        skull.Radius = b.HeadRadius * 1.05f;
 
         Limb(parts[(int)ZombieBone.L_UpperArm], b.UpperArmLength, b.UpperArmRadius);
         Limb(parts[(int)ZombieBone.R_UpperArm], b.UpperArmLength, b.UpperArmRadius);
@@ -137,11 +137,11 @@ public static class ZombieTemplateBuilder
     private static void Limb(GameObject part, float length, float radius)
     {
         var c = part.AddComponent<CapsuleCollider>();
-        c.direction = CapsuleDirection.Y;
-        c.radius = radius;
-        c.height = length;
-        c.center = new Vector3(0f, -length * 0.5f, 0f);
-        c.friction = 0.8f;
+        c.Direction = CapsuleDirection.Y;
+        c.Radius = radius;
+        c.Height = length;
+        c.Center = new Vector3(0f, -length * 0.5f, 0f);
+        c.Friction = 0.8f;
     }
 
     // Limits measured from the built pose (limbs hanging straight): knees bend back, elbows forward,
@@ -162,12 +162,12 @@ public static class ZombieTemplateBuilder
     private static void Joint(GameObject[] parts, Rigidbody[] bodies, ZombieBone bone, ZombieBone parent, Vector3 axis, float swing, float low, float high)
     {
         var j = parts[(int)bone].AddComponent<CharacterJoint>();
-        j.swingLimit = swing;
-        j.lowTwistLimit = low;
-        j.highTwistLimit = high;
-        j.axis = axis;
-        j.anchor = Vector3.Zero;
-        j.connectedBody = bodies[(int)parent];
+        j.SwingLimit = swing;
+        j.LowTwistLimit = low;
+        j.HighTwistLimit = high;
+        j.Axis = axis;
+        j.Anchor = Vector3.Zero;
+        j.ConnectedBody = bodies[(int)parent];
     }
 
     private static void Armour(ZombieLook look, ZombieBuild b, ZombieMeshSet meshes, Transform head, Transform leftForearm)
@@ -183,32 +183,32 @@ public static class ZombieTemplateBuilder
             switch (look.Helmet)
             {
                 case ZombieHelmet.HardHat:
-                    shell.center = c + new Vector3(0f, r * 0.5f, 0f);
-                    shell.radius = r * 0.85f;
+                    shell.Center = c + new Vector3(0f, r * 0.5f, 0f);
+                    shell.Radius = r * 0.85f;
                     break;
                 case ZombieHelmet.CombatHelmet:
-                    shell.center = c + new Vector3(0f, r * 0.35f, -r * 0.05f);
-                    shell.radius = r * 0.95f;
+                    shell.Center = c + new Vector3(0f, r * 0.35f, -r * 0.05f);
+                    shell.Radius = r * 0.95f;
                     break;
                 case ZombieHelmet.RiotHelmet:
-                    shell.center = c;
-                    shell.radius = r * 1.25f;
+                    shell.Center = c;
+                    shell.Radius = r * 1.25f;
                     break;
                 default:
-                    shell.center = c;
-                    shell.radius = r * 1.4f;
+                    shell.Center = c;
+                    shell.Radius = r * 1.4f;
                     break;
             }
         }
         if (meshes.Shield != null)
         {
             // Tagged as a wall: an ordinary bullet stops on the board, only a penetrating one goes through.
-            var shield = new GameObject(ZombieRig.Shield, leftForearm) { tag = GameTags.WALL };
+            var shield = new GameObject(ZombieRig.Shield, leftForearm) { Tag = GameTags.WALL };
             Render(shield, meshes.Shield, meshes.Body);
             ZombieMeshFactory.ShieldBox(b, look.Shield, out var center, out var size);
             var board = shield.AddComponent<BoxCollider>();
-            board.center = center;
-            board.size = size;
+            board.Center = center;
+            board.Size = size;
         }
     }
 }

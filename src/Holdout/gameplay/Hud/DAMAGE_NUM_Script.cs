@@ -36,7 +36,7 @@ public sealed class DAMAGE_NUM_Script : Component
 
     protected override void Awake()
     {
-        Damage_Num ??= gameObject.GetComponentInChildren<Text>(true);
+        Damage_Num ??= GameObject.GetComponentInChildren<Text>(true);
         Damage_Num?.ReserveChars(Digits_MAX);
         _rect = GetComponent<RectTransform>();
     }
@@ -44,7 +44,7 @@ public sealed class DAMAGE_NUM_Script : Component
     /// <summary>Starts the number at a screen point (pixels, y down), a little above the hit and off to one side.</summary>
     public void Damage_Num_Init(Vector3 Start_Pos, int _Damage_Num, bool _Critical_Check)
     {
-        float r = gameObject.World.Random.Range(-1f, 1f);
+        float r = GameObject.World.Random.Range(-1f, 1f);
         // Screen y grows downward here, so "above the hit" and "rising" subtract.
         _position = new Vector2(Start_Pos.X - 20f * r, Start_Pos.Y - 10f);
         Target_Pos = new Vector3(_position.X, _position.Y - Rise, Start_Pos.Z);
@@ -57,7 +57,7 @@ public sealed class DAMAGE_NUM_Script : Component
         }
         Critical_Check = _Critical_Check;
         float scale = Critical_Check ? Critical_Scale : Normal_Scale;
-        transform.localScale = new Vector3(scale, scale, 1f);
+        Transform.LocalScale = new Vector3(scale, scale, 1f);
         Color_Alpha = 1f;
         Operation_Check = true;
         _age = 0f;
@@ -67,12 +67,12 @@ public sealed class DAMAGE_NUM_Script : Component
     protected override void Update()
     {
         if (!Operation_Check) return;
-        float dt = Time.deltaTime;
+        float dt = Time.DeltaTime;
         _age += dt;
         if (_age >= Life_Time)
         {
             Operation_Check = false;
-            PrefabPool.Release(gameObject);
+            PrefabPool.Release(GameObject);
             return;
         }
         var target = new Vector2(Target_Pos.X, Target_Pos.Y);
@@ -87,15 +87,15 @@ public sealed class DAMAGE_NUM_Script : Component
 
     private void Place(Vector2 screenPoint)
     {
-        if (_rect != null) _rect.screenPosition = screenPoint;
+        if (_rect != null) _rect.ScreenPosition = screenPoint;
     }
 
     private void Paint()
     {
         if (Damage_Num == null) return;
         float c = Critical_Check ? 0f : 1f;
-        Damage_Num.color = new Color(1f, c, c, Color_Alpha);
-        Damage_Num.outlineColor = new Color(0f, 0f, 0f, 0.85f * Color_Alpha);
-        Damage_Num.shadowColor = new Color(0f, 0f, 0f, 0.6f * Color_Alpha);
+        Damage_Num.Color = new Color(1f, c, c, Color_Alpha);
+        Damage_Num.OutlineColor = new Color(0f, 0f, 0f, 0.85f * Color_Alpha);
+        Damage_Num.ShadowColor = new Color(0f, 0f, 0f, 0.6f * Color_Alpha);
     }
 }

@@ -67,7 +67,7 @@ public sealed class GAME_UI_Script : Component, IButtonEventReceiver
 
         Normal_Kill_UI_OJ?.SetActive(false);
         Head_Kill_Text_OJ?.SetActive(false);
-        if (Head_Kill_Count_Text != null) Head_Kill_Count_Text.text = "0";
+        if (Head_Kill_Count_Text != null) Head_Kill_Count_Text.Value = "0";
         Zombie_Count_Slider_OJ?.SetActive(false);
         Rate_set_OJ?.SetActive(false);
         Survival_UI_OJ?.SetActive(false);
@@ -84,7 +84,7 @@ public sealed class GAME_UI_Script : Component, IButtonEventReceiver
                 break;
             case PLAY_MODE.BOSS:
                 Boss_UI_OJ?.SetActive(true);
-                if (Boss_Level_Text != null) Boss_Level_Text.text = "Lv." + hub.Boss_Now_Level.ToString(CultureInfo.InvariantCulture);
+                if (Boss_Level_Text != null) Boss_Level_Text.Value = "Lv." + hub.Boss_Now_Level.ToString(CultureInfo.InvariantCulture);
                 break;
             case PLAY_MODE.SURVIVAL:
                 Zombie_Count_Slider_OJ?.SetActive(true);
@@ -100,25 +100,25 @@ public sealed class GAME_UI_Script : Component, IButtonEventReceiver
 
     private static GAMEPLAY_Script Find_Controller() => GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
 
-    public void Panel_View(bool View_Check) => gameObject.SetActive(View_Check);
+    public void Panel_View(bool View_Check) => GameObject.SetActive(View_Check);
 
     public void Aim_OJ_Active(bool Active_Check)
     {
-        Aim_Spot?.gameObject.SetActive(Active_Check);
-        Aim_UP?.gameObject.SetActive(Active_Check);
-        Aim_DOWN?.gameObject.SetActive(Active_Check);
-        Aim_LEFT?.gameObject.SetActive(Active_Check);
-        Aim_RIGHT?.gameObject.SetActive(Active_Check);
+        Aim_Spot?.GameObject.SetActive(Active_Check);
+        Aim_UP?.GameObject.SetActive(Active_Check);
+        Aim_DOWN?.GameObject.SetActive(Active_Check);
+        Aim_LEFT?.GameObject.SetActive(Active_Check);
+        Aim_RIGHT?.GameObject.SetActive(Active_Check);
     }
 
     /// <summary>Spreads the four arms d canvas units from the centre; up is toward the top of the screen.</summary>
     public void Aim_Move_Init(float _Move_Distance)
     {
         float d = _Move_Distance;
-        if (Aim_UP != null) Aim_UP.localPosition = new Vector3(0f, -d, 0f);
-        if (Aim_DOWN != null) Aim_DOWN.localPosition = new Vector3(0f, d, 0f);
-        if (Aim_LEFT != null) Aim_LEFT.localPosition = new Vector3(-d, 0f, 0f);
-        if (Aim_RIGHT != null) Aim_RIGHT.localPosition = new Vector3(d, 0f, 0f);
+        if (Aim_UP != null) Aim_UP.LocalPosition = new Vector3(0f, -d, 0f);
+        if (Aim_DOWN != null) Aim_DOWN.LocalPosition = new Vector3(0f, d, 0f);
+        if (Aim_LEFT != null) Aim_LEFT.LocalPosition = new Vector3(-d, 0f, 0f);
+        if (Aim_RIGHT != null) Aim_RIGHT.LocalPosition = new Vector3(d, 0f, 0f);
     }
 
     public void Weapon_Name_Init(string Weapon_Name) => Set(Player_Weapon_Name_Text, Weapon_Name);
@@ -143,13 +143,13 @@ public sealed class GAME_UI_Script : Component, IButtonEventReceiver
     public void Player_HP_Init(float Now_HP, float Max_HP)
     {
         HudFigures.Formatted(Player_HP_Text, STRING_FORMAT.INTEGER_COMMA, Now_HP);
-        if (Player_HP_Gauge_Img != null) Player_HP_Gauge_Img.fillAmount = Max_HP > 0f ? Math.Clamp(Now_HP / Max_HP, 0f, 1f) : 0f;
+        if (Player_HP_Gauge_Img != null) Player_HP_Gauge_Img.FillAmount = Max_HP > 0f ? Math.Clamp(Now_HP / Max_HP, 0f, 1f) : 0f;
     }
 
     public void Zombie_Count_UI_Init(int Zombie_Remain_Kill, int Zombie_Max_Make)
     {
         int killed = Zombie_Max_Make - Zombie_Remain_Kill;
-        if (Zombie_Count_Slider != null) Zombie_Count_Slider.value = Zombie_Max_Make > 0 ? (float)killed / Zombie_Max_Make : 0f;
+        if (Zombie_Count_Slider != null) Zombie_Count_Slider.Value = Zombie_Max_Make > 0 ? (float)killed / Zombie_Max_Make : 0f;
         HudFigures.Pair(Zombie_Count_Text, Math.Max(0, killed), Math.Max(0, Zombie_Max_Make));
     }
 
@@ -161,12 +161,12 @@ public sealed class GAME_UI_Script : Component, IButtonEventReceiver
 
     public void Rank_UI_Init(float Game_Rank)
     {
-        if (Rank_Slider != null) Rank_Slider.value = Game_Rank * 0.01f;
+        if (Rank_Slider != null) Rank_Slider.Value = Game_Rank * 0.01f;
         Rank_Row = Rank_Row_Of(Game_Rank);
         var hub = Link_Script.i;
         Set(Rank_Text, hub.Rank_Text[Rank_Row]);
         if (Rank_Slider_Image != null)
-            Rank_Slider_Image.color = new Color(hub.Blood_Color[Rank_Row, 0] / 255f, hub.Blood_Color[Rank_Row, 1] / 255f, hub.Blood_Color[Rank_Row, 2] / 255f, 1f);
+            Rank_Slider_Image.Color = new Color(hub.Blood_Color[Rank_Row, 0] / 255f, hub.Blood_Color[Rank_Row, 1] / 255f, hub.Blood_Color[Rank_Row, 2] / 255f, 1f);
     }
 
     /// <summary>
@@ -187,7 +187,7 @@ public sealed class GAME_UI_Script : Component, IButtonEventReceiver
     public void Reload_Gauge_Img_Init(bool View_Check, float FillAmount)
     {
         Reload_Gauge_OJ?.SetActive(View_Check);
-        if (Reload_Gauge_Img != null) Reload_Gauge_Img.fillAmount = Math.Clamp(FillAmount, 0f, 1f);
+        if (Reload_Gauge_Img != null) Reload_Gauge_Img.FillAmount = Math.Clamp(FillAmount, 0f, 1f);
     }
 
     public void Damage_Effect(bool Shield_Check) => Restart(Shield_Check ? Shield_Damage_Img_OJ : Damage_Img_OJ);
@@ -204,11 +204,11 @@ public sealed class GAME_UI_Script : Component, IButtonEventReceiver
 
     public void Stage_Clear_Text_View()
     {
-        if (Stage_Clear_OJ == null || Stage_Clear_OJ.activeSelf) return;
+        if (Stage_Clear_OJ == null || Stage_Clear_OJ.ActiveSelf) return;
         if (Stage_Clear_Text != null)
         {
             var hub = Link_Script.i;
-            Stage_Clear_Text.text = hub.Text_Data(hub.Play_Mode == PLAY_MODE.BOSS ? TextIds.HUD_Boss_Clear_Banner : TextIds.HUD_Stage_Clear_Banner);
+            Stage_Clear_Text.Value = hub.Text_Data(hub.Play_Mode == PLAY_MODE.BOSS ? TextIds.HUD_Boss_Clear_Banner : TextIds.HUD_Stage_Clear_Banner);
         }
         Restart(Stage_Clear_OJ);
     }
@@ -229,7 +229,7 @@ public sealed class GAME_UI_Script : Component, IButtonEventReceiver
     public void Boss_HP_Init(float Now_HP, float Max_HP)
     {
         if (Boss_HP_Gauge_Img == null) return;
-        Boss_HP_Gauge_Img.fillAmount = Max_HP > 0f ? Math.Clamp(Now_HP / Max_HP, 0f, 1f) : 0f;
+        Boss_HP_Gauge_Img.FillAmount = Max_HP > 0f ? Math.Clamp(Now_HP / Max_HP, 0f, 1f) : 0f;
     }
 
     public void Button_Down_Event(string name)
@@ -264,6 +264,6 @@ public sealed class GAME_UI_Script : Component, IButtonEventReceiver
 
     private static void Set(Text text, string value)
     {
-        if (text != null) text.text = value;
+        if (text != null) text.Value = value;
     }
 }

@@ -35,7 +35,7 @@ public static class GameHudBuilder
         var panel = new GameObject(GameObjectNames.Game_UI_Panel, canvas);
         panel.AddComponent<RectTransform>().Stretch();
         var ui = panel.AddComponent<GAME_UI_Script>();
-        var root = panel.transform;
+        var root = panel.Transform;
 
         // Hit flashes sit lowest, so nothing on the HUD is ever hidden by them.
         ui.Damage_Img_OJ = Flash(root, "Damage_Img_OJ", new Color(0.9f, 0.05f, 0.05f, 0.75f));
@@ -73,12 +73,12 @@ public static class GameHudBuilder
     {
         var go = UiKit.Root(ResourcePaths.Damage_Num_OJ, new Vector2(180f, 64f));
         var text = go.AddComponent<Text>();
-        text.fontSize = 34f;
-        text.alignment = TextAnchor.MiddleCenter;
-        text.horizontalOverflow = HorizontalWrapMode.Overflow;
-        text.outlineWidth = 2.5f;
-        text.outlineColor = new Color(0f, 0f, 0f, 0.85f);
-        text.shadowOffset = new Vector2(0f, 2f);
+        text.FontSize = 34f;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        text.OutlineWidth = 2.5f;
+        text.OutlineColor = new Color(0f, 0f, 0f, 0.85f);
+        text.ShadowOffset = new Vector2(0f, 2f);
         var num = go.AddComponent<DAMAGE_NUM_Script>();
         num.Damage_Num = text;
         return go;
@@ -88,25 +88,25 @@ public static class GameHudBuilder
     {
         // The centre node is the aim area the tutorial rings; the dot and arms hang off its middle.
         var spot = Place(root, "Aim_Spot", HudLayout.Crosshair);
-        ui.Aim_Spot = spot.transform;
-        var dotGo = UiKit.Node(spot.transform, "Aim_Dot", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(7f, 7f), new Vector2(0.5f, 0.5f));
+        ui.Aim_Spot = spot.Transform;
+        var dotGo = UiKit.Node(spot.Transform, "Aim_Dot", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(7f, 7f), new Vector2(0.5f, 0.5f));
         var dot = dotGo.AddComponent<Image>();
-        dot.sprite = HudIcons.Disc;
-        dot.color = new Color(1f, 1f, 1f, 0.95f);
-        dot.raycastTarget = false;
+        dot.Sprite = HudIcons.Disc;
+        dot.Color = new Color(1f, 1f, 1f, 0.95f);
+        dot.RaycastTarget = false;
 
-        ui.Aim_UP = Arm(spot.transform, "Aim_UP", new Vector2(0.5f, 1f), new Vector2(5f, 22f));
-        ui.Aim_DOWN = Arm(spot.transform, "Aim_DOWN", new Vector2(0.5f, 0f), new Vector2(5f, 22f));
-        ui.Aim_LEFT = Arm(spot.transform, "Aim_LEFT", new Vector2(1f, 0.5f), new Vector2(22f, 5f));
-        ui.Aim_RIGHT = Arm(spot.transform, "Aim_RIGHT", new Vector2(0f, 0.5f), new Vector2(22f, 5f));
+        ui.Aim_UP = Arm(spot.Transform, "Aim_UP", new Vector2(0.5f, 1f), new Vector2(5f, 22f));
+        ui.Aim_DOWN = Arm(spot.Transform, "Aim_DOWN", new Vector2(0.5f, 0f), new Vector2(5f, 22f));
+        ui.Aim_LEFT = Arm(spot.Transform, "Aim_LEFT", new Vector2(1f, 0.5f), new Vector2(22f, 5f));
+        ui.Aim_RIGHT = Arm(spot.Transform, "Aim_RIGHT", new Vector2(0f, 0.5f), new Vector2(22f, 5f));
 
         // At the inner tip of the upper arm, so the spread circle of the shot is exactly the gap the arms show.
         var radius = new GameObject("Aim_Radius", ui.Aim_UP);
         var rt = radius.AddComponent<RectTransform>();
-        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 1f);
-        rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.sizeDelta = Vector2.Zero;
-        ui.Aim_Radius = radius.transform;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1f);
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = Vector2.Zero;
+        ui.Aim_Radius = radius.Transform;
     }
 
     // An arm's pivot is its inner end, so moving it by the spread opens the gap from the centre outward.
@@ -114,35 +114,35 @@ public static class GameHudBuilder
     {
         var go = new GameObject(name, spot);
         var rt = go.AddComponent<RectTransform>();
-        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0.5f);
-        rt.pivot = pivot;
-        rt.sizeDelta = size;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);
+        rt.Pivot = pivot;
+        rt.SizeDelta = size;
         var img = go.AddComponent<Image>();
-        img.color = new Color(1f, 1f, 1f, 0.95f);
-        img.cornerRadius = 1.5f;
-        img.borderWidth = 1f;
-        img.borderColor = new Color(0f, 0f, 0f, 0.8f);
-        img.raycastTarget = false;
-        return go.transform;
+        img.Color = new Color(1f, 1f, 1f, 0.95f);
+        img.CornerRadius = 1.5f;
+        img.BorderWidth = 1f;
+        img.BorderColor = new Color(0f, 0f, 0f, 0.8f);
+        img.RaycastTarget = false;
+        return go.Transform;
     }
 
     private static void Build_Health(Transform root, GAME_UI_Script ui)
     {
         var plate = Plate_At(root, "Player_HP_OJ", HudLayout.Health);
-        var t = plate.transform;
+        var t = plate.Transform;
         Icon(t, "HP_Icon", HudIcons.Heart, new Vector2(0f, 0.5f), new Vector2(8f, 0f), 34f, Health_Red, new Vector2(0f, 0.5f));
         ui.Player_HP_Text = Label(t, "Player_HP_Text", "0", 28f, UiTheme.Text, TextAnchor.MiddleLeft,
             new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(92f, 40f), new Vector2(0f, 0.5f));
-        ui.Player_HP_Text.horizontalOverflow = HorizontalWrapMode.Overflow;
+        ui.Player_HP_Text.HorizontalOverflow = HorizontalWrapMode.Overflow;
         Word(t, "HP_Label", TextIds.HUD_HP, 13f, UiTheme.TextDim, TextAnchor.LowerLeft,
             new Vector2(0f, 0f), new Vector2(146f, 2f), new Vector2(80f, 16f), Vector2.Zero);
         var back = UiKit.Node(t, "Player_HP_Gauge", new Vector2(0f, 1f), new Vector2(146f, -9f), new Vector2(184f, 12f), new Vector2(0f, 1f));
         var bg = UiKit.Panel(back, new Color(0f, 0f, 0f, 0.6f), 6f);
-        bg.raycastTarget = false;
-        var fillGo = UiKit.Fill(back.transform, "Player_HP_Gauge_Img");
+        bg.RaycastTarget = false;
+        var fillGo = UiKit.Fill(back.Transform, "Player_HP_Gauge_Img");
         var fill = UiKit.Panel(fillGo, Health_Red, 6f);
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.raycastTarget = false;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
         ui.Player_HP_Gauge_Img = fill;
     }
 
@@ -150,11 +150,11 @@ public static class GameHudBuilder
     {
         var plate = Plate_At(root, "Rate_set_OJ", HudLayout.Rank, 10f);
         ui.Rate_set_OJ = plate;
-        var t = plate.transform;
+        var t = plate.Transform;
         var letterBox = UiKit.Node(t, "Rank_Letter_Box", new Vector2(0f, 0.5f), new Vector2(3f, 0f), new Vector2(42f, 24f), new Vector2(0f, 0.5f));
         var box = UiKit.Panel(letterBox, new Color(0f, 0f, 0f, 0.5f), 8f);
-        box.raycastTarget = false;
-        ui.Rank_Text = Label(letterBox.transform, "Rank_Text", "C", 20f, UiTheme.Text, TextAnchor.MiddleCenter,
+        box.RaycastTarget = false;
+        ui.Rank_Text = Label(letterBox.Transform, "Rank_Text", "C", 20f, UiTheme.Text, TextAnchor.MiddleCenter,
             new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(42f, 24f), new Vector2(0.5f, 0.5f));
         Word(t, "Rank_Label", TextIds.HUD_Rank, 14f, UiTheme.TextDim, TextAnchor.MiddleLeft,
             new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(80f, 22f), new Vector2(0f, 0.5f));
@@ -166,7 +166,7 @@ public static class GameHudBuilder
     private static void Build_Items(Transform root, GAME_UI_Script ui)
     {
         var plate = Plate_At(root, "Item_Count_Panel", HudLayout.Items, 10f);
-        var t = plate.transform;
+        var t = plate.Transform;
         Icon(t, "Grenade_Icon", HudIcons.Grenade, new Vector2(0f, 0.5f), new Vector2(8f, 0f), 30f, UiTheme.Accent, new Vector2(0f, 0.5f));
         ui.Item_Grenade_Count_Text = Label(t, "Item_Grenade_Count_Text", "x0", 22f, UiTheme.Text, TextAnchor.MiddleLeft,
             new Vector2(0f, 0.5f), new Vector2(42f, 0f), new Vector2(56f, 32f), new Vector2(0f, 0.5f));
@@ -179,7 +179,7 @@ public static class GameHudBuilder
     {
         var plate = Plate_At(root, "Zombie_Count_Slider_OJ", HudLayout.Kill_Progress, 10f);
         ui.Zombie_Count_Slider_OJ = plate;
-        var t = plate.transform;
+        var t = plate.Transform;
         Icon(t, "Kill_Icon", HudIcons.Skull, new Vector2(0f, 0.5f), new Vector2(8f, 0f), 24f, UiTheme.Text, new Vector2(0f, 0.5f));
         var gauge = Gauge(t, "Zombie_Count_Slider", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(246f, 10f), new Vector2(0f, 0.5f), UiTheme.Accent);
         ui.Zombie_Count_Slider = gauge.slider;
@@ -191,14 +191,14 @@ public static class GameHudBuilder
     {
         var plate = Plate_At(root, "Survival_UI_OJ", HudLayout.Survival);
         ui.Survival_UI_OJ = plate;
-        var t = plate.transform;
+        var t = plate.Transform;
         var wave = UiKit.Node(t, "Wave_Half", new Vector2(0f, 0f), Vector2.Zero, new Vector2(200f, 64f), Vector2.Zero);
-        Word(wave.transform, "Wave_Label", TextIds.HUD_Wave, 15f, UiTheme.TextDim, TextAnchor.UpperLeft,
+        Word(wave.Transform, "Wave_Label", TextIds.HUD_Wave, 15f, UiTheme.TextDim, TextAnchor.UpperLeft,
             Vector2.Zero, new Vector2(14f, 6f), new Vector2(90f, 20f), Vector2.Zero);
-        var waveText = Label(wave.transform, "Survival_Wave_Count_Text", "1", 34f, UiTheme.Accent, TextAnchor.MiddleCenter,
+        var waveText = Label(wave.Transform, "Survival_Wave_Count_Text", "1", 34f, UiTheme.Accent, TextAnchor.MiddleCenter,
             new Vector2(0f, 1f), new Vector2(38f, -24f), new Vector2(60f, 40f), new Vector2(0.5f, 0.5f));
         ui.Survival_Wave_Count_Text = waveText;
-        var tween = waveText.gameObject.AddComponent<Tween_Effect_Script>();
+        var tween = waveText.GameObject.AddComponent<Tween_Effect_Script>();
         tween.Control_Kind = Tween_Control.CODE;
         tween.Scale_On = true;
         tween.Scale_Start_Size = new Vector2(1.9f, 1.9f);
@@ -206,19 +206,19 @@ public static class GameHudBuilder
         tween.Scale_Time = 0.45f;
         tween.Scale_EaseType = TweenType.OutBack;
         ui.Survival_Wave_Count_Tween = tween;
-        Word(wave.transform, "Best_Wave_Label", TextIds.HUD_Best_Wave, 13f, UiTheme.TextDim, TextAnchor.UpperLeft,
+        Word(wave.Transform, "Best_Wave_Label", TextIds.HUD_Best_Wave, 13f, UiTheme.TextDim, TextAnchor.UpperLeft,
             Vector2.Zero, new Vector2(84f, 8f), new Vector2(110f, 18f), Vector2.Zero);
-        ui.Survival_Wave_Best_Count_Text = Label(wave.transform, "Survival_Wave_Best_Count_Text", "0", 22f, UiTheme.Text, TextAnchor.UpperLeft,
+        ui.Survival_Wave_Best_Count_Text = Label(wave.Transform, "Survival_Wave_Best_Count_Text", "0", 22f, UiTheme.Text, TextAnchor.UpperLeft,
             Vector2.Zero, new Vector2(84f, 28f), new Vector2(110f, 28f), Vector2.Zero);
 
         var score = UiKit.Node(t, "Score_Half", new Vector2(1f, 0f), Vector2.Zero, new Vector2(230f, 64f), new Vector2(1f, 0f));
-        Word(score.transform, "Score_Label", TextIds.HUD_Score, 15f, UiTheme.TextDim, TextAnchor.UpperLeft,
+        Word(score.Transform, "Score_Label", TextIds.HUD_Score, 15f, UiTheme.TextDim, TextAnchor.UpperLeft,
             Vector2.Zero, new Vector2(6f, 6f), new Vector2(110f, 20f), Vector2.Zero);
-        ui.Survival_Score_Count_Text = Label(score.transform, "Survival_Score_Count_Text", "0", 26f, UiTheme.Text, TextAnchor.UpperLeft,
+        ui.Survival_Score_Count_Text = Label(score.Transform, "Survival_Score_Count_Text", "0", 26f, UiTheme.Text, TextAnchor.UpperLeft,
             Vector2.Zero, new Vector2(6f, 26f), new Vector2(110f, 32f), Vector2.Zero);
-        Word(score.transform, "Best_Score_Label", TextIds.HUD_Best_Score, 13f, UiTheme.TextDim, TextAnchor.UpperRight,
+        Word(score.Transform, "Best_Score_Label", TextIds.HUD_Best_Score, 13f, UiTheme.TextDim, TextAnchor.UpperRight,
             new Vector2(1f, 0f), new Vector2(-14f, 8f), new Vector2(110f, 18f), new Vector2(1f, 0f));
-        ui.Survival_Score_Best_Count_Text = Label(score.transform, "Survival_Score_Best_Count_Text", "0", 22f, UiTheme.Gold, TextAnchor.UpperRight,
+        ui.Survival_Score_Best_Count_Text = Label(score.Transform, "Survival_Score_Best_Count_Text", "0", 22f, UiTheme.Gold, TextAnchor.UpperRight,
             new Vector2(1f, 0f), new Vector2(-14f, 28f), new Vector2(110f, 28f), new Vector2(1f, 0f));
     }
 
@@ -226,18 +226,18 @@ public static class GameHudBuilder
     {
         var plate = Plate_At(root, "Boss_UI_OJ", HudLayout.Boss);
         ui.Boss_UI_OJ = plate;
-        var t = plate.transform;
+        var t = plate.Transform;
         Word(t, "Boss_Label", TextIds.HUD_Boss, 22f, Boss_Red, TextAnchor.MiddleLeft,
             new Vector2(0f, 0f), new Vector2(14f, 4f), new Vector2(160f, 28f), Vector2.Zero);
         ui.Boss_Level_Text = Label(t, "Boss_Level_Text", "Lv.10", 20f, UiTheme.Text, TextAnchor.MiddleRight,
             new Vector2(1f, 0f), new Vector2(-14f, 4f), new Vector2(160f, 28f), new Vector2(1f, 0f));
         var back = UiKit.Node(t, "Boss_HP_Gauge_Back", new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(432f, 18f), new Vector2(0.5f, 1f));
         var bg = UiKit.Panel(back, new Color(0f, 0f, 0f, 0.6f), 6f);
-        bg.raycastTarget = false;
-        var fillGo = UiKit.Fill(back.transform, "Boss_HP_Gauge_Img");
+        bg.RaycastTarget = false;
+        var fillGo = UiKit.Fill(back.Transform, "Boss_HP_Gauge_Img");
         var fill = UiKit.Panel(fillGo, Boss_Red, 6f);
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.raycastTarget = false;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
         ui.Boss_HP_Gauge_Img = fill;
     }
 
@@ -245,33 +245,33 @@ public static class GameHudBuilder
     {
         var go = Place(root, "Reload_Gauge_OJ", HudLayout.Reload_Gauge);
         ui.Reload_Gauge_OJ = go;
-        var t = go.transform;
+        var t = go.Transform;
         Word(t, "Reload_Label", TextIds.HUD_Reloading, 18f, UiTheme.Text, TextAnchor.MiddleCenter,
             new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(260f, 24f), new Vector2(0.5f, 0f));
         var back = UiKit.Node(t, "Reload_Gauge_Back", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(240f, 12f), new Vector2(0.5f, 1f));
         var bg = UiKit.Panel(back, new Color(0.02f, 0.03f, 0.05f, 0.8f), 6f);
-        bg.borderWidth = 1.5f;
-        bg.borderColor = new Color(1f, 1f, 1f, 0.35f);
-        bg.raycastTarget = false;
-        var fillGo = UiKit.Fill(back.transform, "Reload_Gauge_Img");
+        bg.BorderWidth = 1.5f;
+        bg.BorderColor = new Color(1f, 1f, 1f, 0.35f);
+        bg.RaycastTarget = false;
+        var fillGo = UiKit.Fill(back.Transform, "Reload_Gauge_Img");
         var fill = UiKit.Panel(fillGo, UiTheme.Accent, 6f);
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.raycastTarget = false;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
         ui.Reload_Gauge_Img = fill;
     }
 
     private static void Build_Buttons(Transform root, GAME_UI_Script ui)
     {
         var ammo = Plate_At(root, "Player_Bullet_Info_OJ", HudLayout.Bullet_Info, 12f);
-        Icon(ammo.transform, "Ammo_Icon", HudIcons.Bullet, new Vector2(0f, 0.5f), new Vector2(10f, 0f), 32f, UiTheme.Gold, new Vector2(0f, 0.5f));
-        ui.Player_Bullet_Info_Text = Label(ammo.transform, "Player_Bullet_Info_Text", "0/0", 30f, UiTheme.Text, TextAnchor.MiddleCenter,
+        Icon(ammo.Transform, "Ammo_Icon", HudIcons.Bullet, new Vector2(0f, 0.5f), new Vector2(10f, 0f), 32f, UiTheme.Gold, new Vector2(0f, 0.5f));
+        ui.Player_Bullet_Info_Text = Label(ammo.Transform, "Player_Bullet_Info_Text", "0/0", 30f, UiTheme.Text, TextAnchor.MiddleCenter,
             new Vector2(0.5f, 0.5f), new Vector2(14f, 0f), new Vector2(180f, 42f), new Vector2(0.5f, 0.5f));
-        ui.Player_Bullet_Info_Text.horizontalOverflow = HorizontalWrapMode.Overflow;
+        ui.Player_Bullet_Info_Text.HorizontalOverflow = HorizontalWrapMode.Overflow;
 
         var name = Plate_At(root, "Player_Weapon_Name_OJ", HudLayout.Weapon_Name, 12f);
-        ui.Player_Weapon_Name_Text = Label(name.transform, "Player_Weapon_Name_Text", "", 18f, UiTheme.Text, TextAnchor.MiddleCenter,
+        ui.Player_Weapon_Name_Text = Label(name.Transform, "Player_Weapon_Name_Text", "", 18f, UiTheme.Text, TextAnchor.MiddleCenter,
             new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190f, 32f), new Vector2(0.5f, 0.5f));
-        ui.Player_Weapon_Name_Text.bestFit = true;
+        ui.Player_Weapon_Name_Text.BestFit = true;
 
         Round_Button(root, ButtonNames.Reload_Button, HudLayout.Reload_Button, HudIcons.Reload, Button_Face, TextIds.HUD_Reload_Button);
         Round_Button(root, ButtonNames.Granade_Button, HudLayout.Granade_Button, HudIcons.Grenade, Button_Face, TextIds.HUD_Grenade_Button);
@@ -283,7 +283,7 @@ public static class GameHudBuilder
         release.Panel_Transform = root;
         // The thumb stays on the fire button while it aims, so the button keeps its pressed look through a slide.
         var tint = shot.GetComponent<PressTint>();
-        if (tint != null) tint.releaseOnDrag = false;
+        if (tint != null) tint.ReleaseOnDrag = false;
 
         ui.Option_Button_OJ = Round_Button(root, ButtonNames.Option_Button, HudLayout.Option_Button, HudIcons.Pause, Button_Face, -1, 40f);
     }
@@ -293,24 +293,24 @@ public static class GameHudBuilder
     {
         var go = Place(root, name, spot);
         var face = go.AddComponent<Image>();
-        face.sprite = HudIcons.Disc;
-        face.color = faceColor;
+        face.Sprite = HudIcons.Disc;
+        face.Color = faceColor;
         Wire(go, root);
         var size = spot.Size.X;
-        var rim = UiKit.Fill(go.transform, "Rim");
+        var rim = UiKit.Fill(go.Transform, "Rim");
         var rimImg = rim.AddComponent<Image>();
-        rimImg.sprite = HudIcons.Ring;
-        rimImg.color = new Color(1f, 1f, 1f, 0.35f);
-        rimImg.raycastTarget = false;
+        rimImg.Sprite = HudIcons.Ring;
+        rimImg.Color = new Color(1f, 1f, 1f, 0.35f);
+        rimImg.RaycastTarget = false;
         var glow = go.AddComponent<HudPressGlow>();
         glow.Face = face;
         glow.Rim = rimImg;
-        if (faceColor.r > 0.5f) glow.Pressed_Face = new Color(1f, 0.32f, 0.2f, 0.95f);
+        if (faceColor.R > 0.5f) glow.Pressed_Face = new Color(1f, 0.32f, 0.2f, 0.95f);
         if (iconSize <= 0f) iconSize = size * 0.46f;
         float iconShift = caption >= 0 ? -size * 0.08f : 0f;
-        Icon(go.transform, "Icon", icon, new Vector2(0.5f, 0.5f), new Vector2(0f, iconShift), iconSize, UiTheme.Text, new Vector2(0.5f, 0.5f));
+        Icon(go.Transform, "Icon", icon, new Vector2(0.5f, 0.5f), new Vector2(0f, iconShift), iconSize, UiTheme.Text, new Vector2(0.5f, 0.5f));
         if (caption >= 0)
-            Word(go.transform, "Caption", caption, captionSize, UiTheme.Text, TextAnchor.MiddleCenter,
+            Word(go.Transform, "Caption", caption, captionSize, UiTheme.Text, TextAnchor.MiddleCenter,
                 new Vector2(0.5f, 1f), new Vector2(0f, -size * 0.17f), new Vector2(size * 1.18f, captionSize + 6f), new Vector2(0.5f, 0.5f));
         return go;
     }
@@ -326,20 +326,20 @@ public static class GameHudBuilder
         ui.Normal_Kill_UI_OJ = Banner(root, "Normal_Kill_UI_OJ", HudLayout.Kill_Banner, TextIds.HUD_Kill_Banner, 44f, UiTheme.Text, 0.5f);
 
         ui.Head_Kill_Text_OJ = Banner(root, "Head_Kill_Text_OJ", HudLayout.Kill_Banner, TextIds.HUD_Head_Shot_Banner, 52f, UiTheme.Accent, 0.7f);
-        var combo = UiKit.Node(ui.Head_Kill_Text_OJ.transform, "Combo", new Vector2(0.5f, 1f), new Vector2(0f, 4f), new Vector2(300f, 34f), new Vector2(0.5f, 0f));
-        Word(combo.transform, "Combo_Label", TextIds.HUD_Combo, 22f, UiTheme.Gold, TextAnchor.MiddleRight,
+        var combo = UiKit.Node(ui.Head_Kill_Text_OJ.Transform, "Combo", new Vector2(0.5f, 1f), new Vector2(0f, 4f), new Vector2(300f, 34f), new Vector2(0.5f, 0f));
+        Word(combo.Transform, "Combo_Label", TextIds.HUD_Combo, 22f, UiTheme.Gold, TextAnchor.MiddleRight,
             new Vector2(0.5f, 0.5f), new Vector2(-6f, 0f), new Vector2(150f, 34f), new Vector2(1f, 0.5f));
-        ui.Head_Kill_Count_Text = Label(combo.transform, "Head_Kill_Count_Text", "0", 28f, UiTheme.Gold, TextAnchor.MiddleLeft,
+        ui.Head_Kill_Count_Text = Label(combo.Transform, "Head_Kill_Count_Text", "0", 28f, UiTheme.Gold, TextAnchor.MiddleLeft,
             new Vector2(0.5f, 0.5f), new Vector2(6f, 0f), new Vector2(120f, 34f), new Vector2(0f, 0.5f));
         Refade(ui.Head_Kill_Text_OJ);
 
         var clear = Place(root, "Stage_Clear_OJ", HudLayout.Stage_Clear);
-        var band = UiKit.Fill(clear.transform, "Band");
+        var band = UiKit.Fill(clear.Transform, "Band");
         var bandImg = UiKit.Panel(band, new Color(0f, 0f, 0f, 0.55f), 24f);
-        bandImg.raycastTarget = false;
-        ui.Stage_Clear_Text = Label(clear.transform, "Stage_Clear_Text", "", 76f, UiTheme.Accent, TextAnchor.MiddleCenter,
+        bandImg.RaycastTarget = false;
+        ui.Stage_Clear_Text = Label(clear.Transform, "Stage_Clear_Text", "", 76f, UiTheme.Accent, TextAnchor.MiddleCenter,
             new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960f, 130f), new Vector2(0.5f, 0.5f));
-        ui.Stage_Clear_Text.outlineWidth = 3.5f;
+        ui.Stage_Clear_Text.OutlineWidth = 3.5f;
         var pop = clear.AddComponent<HudFade>();
         pop.Pop_From = 1.8f;
         pop.Pop_Time = 0.35f;
@@ -351,9 +351,9 @@ public static class GameHudBuilder
     private static GameObject Banner(Transform root, string name, ScreenSpot spot, int text, float size, Color color, float hold)
     {
         var go = Place(root, name, spot);
-        var label = Word(go.transform, "Text", text, size, color, TextAnchor.MiddleCenter,
+        var label = Word(go.Transform, "Text", text, size, color, TextAnchor.MiddleCenter,
             new Vector2(0.5f, 0.5f), Vector2.Zero, spot.Size, new Vector2(0.5f, 0.5f));
-        label.outlineWidth = 3f;
+        label.OutlineWidth = 3f;
         var fade = go.AddComponent<HudFade>();
         fade.Pop_From = 1.5f;
         fade.Pop_Time = 0.18f;
@@ -370,9 +370,9 @@ public static class GameHudBuilder
     {
         var go = Place(root, name, HudLayout.Full_Screen);
         var img = go.AddComponent<Image>();
-        img.sprite = HudIcons.Vignette;
-        img.color = color;
-        img.raycastTarget = false;
+        img.Sprite = HudIcons.Vignette;
+        img.Color = color;
+        img.RaycastTarget = false;
         var fade = go.AddComponent<HudFade>();
         fade.Hold_Time = 0.1f;
         fade.Fade_Time = 0.55f;
@@ -391,9 +391,9 @@ public static class GameHudBuilder
     {
         var go = Place(parent, name, spot);
         var img = UiKit.Panel(go, Plate, radius);
-        img.borderWidth = 1.5f;
-        img.borderColor = Plate_Edge;
-        img.raycastTarget = false;
+        img.BorderWidth = 1.5f;
+        img.BorderColor = Plate_Edge;
+        img.RaycastTarget = false;
         return go;
     }
 
@@ -401,17 +401,17 @@ public static class GameHudBuilder
     {
         var go = UiKit.Node(parent, name, anchor, position, size, pivot);
         var bg = UiKit.Panel(go, new Color(0f, 0f, 0f, 0.6f), size.Y / 2f);
-        bg.raycastTarget = false;
-        var area = UiKit.Fill(go.transform, "Fill Area");
-        var fillGo = UiKit.Fill(area.transform, "Fill");
+        bg.RaycastTarget = false;
+        var area = UiKit.Fill(go.Transform, "Fill Area");
+        var fillGo = UiKit.Fill(area.Transform, "Fill");
         var fill = UiKit.Panel(fillGo, fillColor, size.Y / 2f);
-        fill.raycastTarget = false;
+        fill.RaycastTarget = false;
         var slider = go.AddComponent<Slider>();
-        slider.interactable = false;
-        slider.fillRect = fillGo.GetComponent<RectTransform>();
-        slider.minValue = 0f;
-        slider.maxValue = 1f;
-        slider.value = 0f;
+        slider.Interactable = false;
+        slider.FillRect = fillGo.GetComponent<RectTransform>();
+        slider.MinValue = 0f;
+        slider.MaxValue = 1f;
+        slider.Value = 0f;
         slider.UpdateVisuals();
         return (slider, fill);
     }
@@ -420,10 +420,10 @@ public static class GameHudBuilder
     {
         var go = UiKit.Node(parent, name, anchor, position, new Vector2(size, size), pivot);
         var img = go.AddComponent<Image>();
-        img.sprite = sprite;
-        img.color = color;
-        img.preserveAspect = true;
-        img.raycastTarget = false;
+        img.Sprite = sprite;
+        img.Color = color;
+        img.PreserveAspect = true;
+        img.RaycastTarget = false;
         return img;
     }
 
@@ -433,9 +433,9 @@ public static class GameHudBuilder
     {
         var t = Label(parent, name, ALLDATA.TEXT_DATA != null ? Link_Script.i.Text_Data(textIndex) : "", size, color, align, anchor, position, box, pivot);
         // Words run much longer in some languages than in English; they shrink to their box rather than spill.
-        t.bestFit = true;
-        t.minFontSize = 8f;
-        var word = t.gameObject.AddComponent<HudLabel>();
+        t.BestFit = true;
+        t.MinFontSize = 8f;
+        var word = t.GameObject.AddComponent<HudLabel>();
         word.Text_Index = textIndex;
         word.Target = t;
         return t;
@@ -446,14 +446,14 @@ public static class GameHudBuilder
     {
         var go = UiKit.Node(parent, name, anchor, position, box, pivot);
         var t = go.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.color = color;
-        t.alignment = align;
-        t.outlineWidth = size >= 24f ? 2.5f : 1.6f;
-        t.outlineColor = new Color(0f, 0f, 0f, 0.85f);
-        t.shadowOffset = new Vector2(0f, 2f);
-        t.shadowColor = new Color(0f, 0f, 0f, 0.5f);
+        t.Value = text;
+        t.FontSize = size;
+        t.Color = color;
+        t.Alignment = align;
+        t.OutlineWidth = size >= 24f ? 2.5f : 1.6f;
+        t.OutlineColor = new Color(0f, 0f, 0f, 0.85f);
+        t.ShadowOffset = new Vector2(0f, 2f);
+        t.ShadowColor = new Color(0f, 0f, 0f, 0.5f);
         return t;
     }
 }

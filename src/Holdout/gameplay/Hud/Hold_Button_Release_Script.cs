@@ -15,11 +15,11 @@ public sealed class Hold_Button_Release_Script : Component, IPointerUpHandler
 
     public void OnPointerUp(PointerEventData eventData)
     {
-        if (!eventData.dragging) return; // the button itself reports a tap's release
-        var panel = Panel_Transform?.gameObject;
+        if (!eventData.Dragging) return; // the button itself reports a tap's release
+        var panel = Panel_Transform?.GameObject;
         if (panel == null || panel.IsDestroyed) return;
         var comps = panel.Components;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is IButtonEventReceiver receiver && !comps[i].IsDestroyed) receiver.Button_Up_Event(gameObject.name);
+            if (comps[i] is IButtonEventReceiver receiver && !comps[i].IsDestroyed) receiver.Button_Up_Event(GameObject.Name);
     }
 }

@@ -30,13 +30,13 @@ public sealed class HudFade : Component
     public void Collect()
     {
         _graphics.Clear();
-        gameObject.GetComponentsInChildren(_graphics, true);
+        GameObject.GetComponentsInChildren(_graphics, true);
         _baseColors = new Color[_graphics.Count];
         _baseOutlines = new Color[_graphics.Count];
         for (int i = 0; i < _graphics.Count; i++)
         {
-            _baseColors[i] = _graphics[i].color;
-            _baseOutlines[i] = _graphics[i] is Text t ? t.outlineColor : default;
+            _baseColors[i] = _graphics[i].Color;
+            _baseOutlines[i] = _graphics[i] is Text t ? t.OutlineColor : default;
         }
     }
 
@@ -50,7 +50,7 @@ public sealed class HudFade : Component
     protected override void Update()
     {
         if (_done) return;
-        _time += Time.unscaledDeltaTime;
+        _time += Time.UnscaledDeltaTime;
         Apply(_time);
     }
 
@@ -64,17 +64,17 @@ public sealed class HudFade : Component
     private void Apply(float t)
     {
         float scale = Pop_Time > 0f && t < Pop_Time ? Pop_From + (1f - Pop_From) * Ease(t / Pop_Time) : 1f;
-        transform.localScale = new Vector3(scale, scale, 1f);
+        Transform.LocalScale = new Vector3(scale, scale, 1f);
         float a = Alpha_At(t);
         for (int i = 0; i < _graphics.Count; i++)
         {
             var g = _graphics[i];
             var c = _baseColors[i];
-            g.color = new Color(c.r, c.g, c.b, c.a * a);
+            g.Color = new Color(c.R, c.G, c.B, c.A * a);
             if (g is Text text)
             {
                 var o = _baseOutlines[i];
-                text.outlineColor = new Color(o.r, o.g, o.b, o.a * a);
+                text.OutlineColor = new Color(o.R, o.G, o.B, o.A * a);
             }
         }
         if (Fade_Time > 0f && t >= Pop_Time + Hold_Time + Fade_Time) _done = true;

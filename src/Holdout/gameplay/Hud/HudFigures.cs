@@ -50,6 +50,6 @@ public static class HudFigures
         if (text == null) return;
         Span<char> chars = stackalloc char[Room];
         if (Link_Script.String_Format(format, value, chars, out int n)) text.SetText(chars[..n]);
-        else text.text = Link_Script.String_Format(format, value);
+        else text.Value = Link_Script.String_Format(format, value);
     }
 }

@@ -23,7 +23,7 @@ public sealed class HudLabel : Component
     {
         if (ALLDATA.TEXT_DATA == null) return;
         Target ??= GetComponent<Text>();
-        if (Target != null) Target.text = Link_Script.i.Text_Data(Text_Index);
-        enabled = false;
+        if (Target != null) Target.Value = Link_Script.i.Text_Data(Text_Index);
+        Enabled = false;
     }
 }

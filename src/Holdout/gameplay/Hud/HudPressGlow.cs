@@ -24,8 +24,8 @@ public sealed class HudPressGlow : Component, IPointerDownHandler, IPointerUpHan
     {
         if (_press != null) return;
         _press = eventData;
-        if (Face != null) { _face = Face.color; Face.color = Pressed_Face; }
-        if (Rim != null) { _rim = Rim.color; Rim.color = Pressed_Rim; }
+        if (Face != null) { _face = Face.Color; Face.Color = Pressed_Face; }
+        if (Rim != null) { _rim = Rim.Color; Rim.Color = Pressed_Rim; }
     }
 
     public void OnPointerUp(PointerEventData eventData)
@@ -40,7 +40,7 @@ public sealed class HudPressGlow : Component, IPointerDownHandler, IPointerUpHan
     {
         if (_press == null) return;
         _press = null;
-        if (Face != null) Face.color = _face;
-        if (Rim != null) Rim.color = _rim;
+        if (Face != null) Face.Color = _face;
+        if (Rim != null) Rim.Color = _rim;
     }
 }

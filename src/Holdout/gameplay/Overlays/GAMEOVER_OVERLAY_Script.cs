@@ -26,9 +26,9 @@ public sealed class GAMEOVER_OVERLAY_Script : Component, IButtonEventReceiver
     {
         var hub = Link_Script.i;
         var root = OverlayKit.Screen("GameOver_Overlay");
-        var card = OverlayKit.Card(root.transform, 210f).transform;
+        var card = OverlayKit.Card(root.Transform, 210f).Transform;
         var title = OverlayKit.Title(card, hub.Text_Data(GameOver_Title), 24f);
-        OverlayKit.Button(card, root.transform, ButtonNames.MainMenu_Move_Button, hub.Text_Data(TextIds.Common_Main_Menu_Button), 112f, UiTheme.Accent);
+        OverlayKit.Button(card, root.Transform, ButtonNames.MainMenu_Move_Button, hub.Text_Data(TextIds.Common_Main_Menu_Button), 112f, UiTheme.Accent);
         var script = root.AddComponent<GAMEOVER_OVERLAY_Script>();
         script.GamePlay_Script = game;
         script.Title_Text = title;
@@ -38,16 +38,16 @@ public sealed class GAMEOVER_OVERLAY_Script : Component, IButtonEventReceiver
 
     public void Panel_View(bool show, int title = GameOver_Title)
     {
-        gameObject.SetActive(show);
+        GameObject.SetActive(show);
         if (!show) return;
-        Title_Text.text = Link_Script.i.Text_Data(title);
-        transform.SetAsLastSibling();
-        _opened_Frame = Engine.Runtime.Time.frameCount;
+        Title_Text.Value = Link_Script.i.Text_Data(title);
+        Transform.SetAsLastSibling();
+        _opened_Frame = Engine.Runtime.Time.FrameCount;
     }
 
     protected override void Update()
     {
-        if (Engine.Runtime.Time.frameCount != _opened_Frame && OverlayKit.On_Top(transform) && gameObject.World.Input.GetKeyDown(Key.Escape))
+        if (Engine.Runtime.Time.FrameCount != _opened_Frame && OverlayKit.On_Top(Transform) && GameObject.World.Input.GetKeyDown(Key.Escape))
             Button_Up_Event(ButtonNames.MainMenu_Move_Button);
     }
 
@@ -56,6 +56,6 @@ public sealed class GAMEOVER_OVERLAY_Script : Component, IButtonEventReceiver
     public void Button_Up_Event(string name)
     {
         if (GamePlay_Script == null || name != ButtonNames.MainMenu_Move_Button) return;
-        if (GamePlay_Script.GameOver_MainMenu_Move_Button_Event()) gameObject.SetActive(false);
+        if (GamePlay_Script.GameOver_MainMenu_Move_Button_Event()) GameObject.SetActive(false);
     }
 }

@@ -18,7 +18,7 @@ public static class OverlayKit
     {
         var canvas = GameObject.Find(GameObjectNames.Canvas)
             ?? throw new InvalidOperationException($"The game scene has no \"Canvas\" to show '{name}' on.");
-        var root = new GameObject(name, canvas.transform);
+        var root = new GameObject(name, canvas.Transform);
         root.AddComponent<RectTransform>().Stretch();
         UiKit.Panel(root, new Color(0f, 0f, 0f, 0.62f), 0f);
         return root;
@@ -28,8 +28,8 @@ public static class OverlayKit
     {
         var card = UiKit.Node(parent, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Card_Width, height));
         var img = UiKit.Panel(card, UiTheme.Panel);
-        img.borderWidth = 2f;
-        img.borderColor = UiTheme.PanelEdge;
+        img.BorderWidth = 2f;
+        img.BorderColor = UiTheme.PanelEdge;
         return card;
     }
 
@@ -37,7 +37,7 @@ public static class OverlayKit
     {
         var t = UiKit.Label(card, "Title_Text", text, 44, UiTheme.Text, TextAnchor.MiddleCenter,
             new Vector2(0.5f, 0f), new Vector2(0f, top), new Vector2(Card_Width - 40f, 60f));
-        t.outlineWidth = 2f;
+        t.OutlineWidth = 2f;
         return t;
     }
 
@@ -48,17 +48,17 @@ public static class OverlayKit
         UiKit.Panel(go, color, 14f);
         var button = go.AddComponent<Button_Script>();
         button.Panel_Transform = panel;
-        var text = UiKit.Label(go.transform, "Text", label, 30, UiTheme.Text, TextAnchor.MiddleCenter,
+        var text = UiKit.Label(go.Transform, "Text", label, 30, UiTheme.Text, TextAnchor.MiddleCenter,
             new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Card_Width - 140f, Button_Height));
-        text.raycastTarget = false;
+        text.RaycastTarget = false;
         return go;
     }
 
     /// <summary>The back key belongs to the panel in front: a notice opened over this one closes first.</summary>
     public static bool On_Top(Transform panel)
     {
-        var parent = panel.parent;
-        return parent == null || panel.GetSiblingIndex() == parent.childCount - 1;
+        var parent = panel.Parent;
+        return parent == null || panel.GetSiblingIndex() == parent.ChildCount - 1;
     }
 
     public static Text Line(Transform card, string name, string text, float top, float size, Color color)

@@ -27,13 +27,13 @@ public sealed class PAUSE_OVERLAY_Script : Component, IButtonEventReceiver
         var hub = Link_Script.i;
         var root = OverlayKit.Screen("Pause_Overlay");
         float height = 320f + 34f * Control_Lines.Length;
-        var card = OverlayKit.Card(root.transform, height).transform;
+        var card = OverlayKit.Card(root.Transform, height).Transform;
         float y = 24f;
         OverlayKit.Title(card, hub.Text_Data(TextIds.Option_Pause_Title), y);
         y += 80f;
-        OverlayKit.Button(card, root.transform, ButtonNames.Continue_Move_Button, hub.Text_Data(TextIds.Option_Continue_Button), y, UiTheme.Accent);
+        OverlayKit.Button(card, root.Transform, ButtonNames.Continue_Move_Button, hub.Text_Data(TextIds.Option_Continue_Button), y, UiTheme.Accent);
         y += 80f;
-        OverlayKit.Button(card, root.transform, ButtonNames.MainMenu_Move_Button, hub.Text_Data(TextIds.Common_Main_Menu_Button), y, UiTheme.GaugeBack);
+        OverlayKit.Button(card, root.Transform, ButtonNames.MainMenu_Move_Button, hub.Text_Data(TextIds.Common_Main_Menu_Button), y, UiTheme.GaugeBack);
         y += 90f;
         OverlayKit.Line(card, "Controls_Title", hub.Text_Data(TextIds.Option_Controls_Title), y, 26, UiTheme.Accent);
         y += 38f;
@@ -47,16 +47,16 @@ public sealed class PAUSE_OVERLAY_Script : Component, IButtonEventReceiver
 
     public void Panel_View(bool show)
     {
-        gameObject.SetActive(show);
+        GameObject.SetActive(show);
         if (!show) return;
-        transform.SetAsLastSibling();
-        _opened_Frame = Engine.Runtime.Time.frameCount;
+        Transform.SetAsLastSibling();
+        _opened_Frame = Engine.Runtime.Time.FrameCount;
     }
 
     // The key that opened the panel must not close it in the same frame.
     protected override void Update()
     {
-        if (Engine.Runtime.Time.frameCount != _opened_Frame && OverlayKit.On_Top(transform) && gameObject.World.Input.GetKeyDown(Key.Escape))
+        if (Engine.Runtime.Time.FrameCount != _opened_Frame && OverlayKit.On_Top(Transform) && GameObject.World.Input.GetKeyDown(Key.Escape))
             Button_Up_Event(ButtonNames.Continue_Move_Button);
     }
 

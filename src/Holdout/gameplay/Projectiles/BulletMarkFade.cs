@@ -32,10 +32,10 @@ public sealed class BulletMarkFade : Component
 
     protected override void Update()
     {
-        Age += Time.deltaTime;
+        Age += Time.DeltaTime;
         if (Age >= Hold_Time + Fade_Time)
         {
-            PrefabPool.Release(gameObject);
+            PrefabPool.Release(GameObject);
             return;
         }
         if (Age <= Hold_Time) return;
@@ -46,8 +46,8 @@ public sealed class BulletMarkFade : Component
     private void Set_Alpha(float alpha)
     {
         _alpha = alpha;
-        if (Mark?.material == null) return;
-        var c = Mark.material.color;
-        Mark.material.color = new Color(c.r, c.g, c.b, alpha);
+        if (Mark?.Material == null) return;
+        var c = Mark.Material.Color;
+        Mark.Material.Color = new Color(c.R, c.G, c.B, alpha);
     }
 }

@@ -41,20 +41,20 @@ public sealed class GRENADE_Script : Component, ICollisionEnterHandler
     protected override void Update()
     {
         if (_done) return;
-        _age += Time.deltaTime;
+        _age += Time.DeltaTime;
         if (_age >= Life_Time) _done = true;
     }
 
     // Gone off in the physics step, it leaves once the frame's callbacks are over, as a destroyed object would.
     protected override void LateUpdate()
     {
-        if (_done) PrefabPool.Release(gameObject);
+        if (_done) PrefabPool.Release(GameObject);
     }
 
     /// <summary>From the throwing hand, one push of the given force.</summary>
     public void Grenade_Shot(Vector3 Start_Pos, Vector3 Force)
     {
-        transform.position = Start_Pos;
+        Transform.Position = Start_Pos;
         Ball_Rigidbody?.AddForce(Force);
     }
 
@@ -63,6 +63,6 @@ public sealed class GRENADE_Script : Component, ICollisionEnterHandler
         if (_done) return;
         _done = true;
         var game = GamePlay_Script;
-        if (game != null && !game.IsDestroyed && game.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY) game.Grenade_Blast(transform.position);
+        if (game != null && !game.IsDestroyed && game.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY) game.Grenade_Blast(Transform.Position);
     }
 }

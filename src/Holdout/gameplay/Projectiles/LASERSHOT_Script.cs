@@ -25,7 +25,7 @@ public sealed class LASERSHOT_Script : Component
     public void Laser_Shot_Init(Vector3 Start_Pos, Vector3 Target_Pos, float Speed)
     {
         LineRenderer_Move_Check = true;
-        if (LineRenderer_Component != null) LineRenderer_Component.enabled = false;
+        if (LineRenderer_Component != null) LineRenderer_Component.Enabled = false;
         LineRenderer_Pos[0] = Start_Pos;
         LineRenderer_Pos[1] = Target_Pos;
         LineRenderer_Move_Speed = Speed;
@@ -38,7 +38,7 @@ public sealed class LASERSHOT_Script : Component
         var line = LineRenderer_Component;
         if (line != null)
         {
-            line.enabled = true;
+            line.Enabled = true;
             line.SetPosition(0, LineRenderer_Pos[0]);
             line.SetPosition(1, LineRenderer_Pos[1]);
         }
@@ -48,7 +48,7 @@ public sealed class LASERSHOT_Script : Component
         LineRenderer_Pos[0] = tail;
         if (Vector3.Distance(tail, head) >= Arrive_Distance) return;
         LineRenderer_Move_Check = false;
-        if (line != null) line.enabled = false;
-        PrefabPool.Release(gameObject);
+        if (line != null) line.Enabled = false;
+        PrefabPool.Release(GameObject);
     }
 }

@@ -77,8 +77,8 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
     public void Launcher_Shell_Init(SHELL_KIND_STATE _Shell_Kind_State, Vector3 Start_Pos, Quaternion Start_Rotation, float _Move_Speed)
     {
         Shell_Kind_State = _Shell_Kind_State;
-        transform.position = Start_Pos;
-        transform.rotation = Start_Rotation;
+        Transform.Position = Start_Pos;
+        Transform.Rotation = Start_Rotation;
         Move_Speed = _Move_Speed;
         _last_Position = Start_Pos;
         _flying = true;
@@ -88,7 +88,7 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
     protected override void Update()
     {
         if (_spent) return;
-        _age += Time.deltaTime;
+        _age += Time.DeltaTime;
         if (_age >= Life_Time)
         {
             _spent = true;
@@ -96,7 +96,7 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
         }
         Sweep_For_Thrown();
         if (Move_Speed == 0f || Rigidbody_Component == null) return;
-        Rigidbody_Component.AddForce(transform.forward * Move_Speed);
+        Rigidbody_Component.AddForce(Transform.Forward * Move_Speed);
     }
 
     // A shell covers most of a metre between two physics steps, more than a thrown object is wide, so the
@@ -104,7 +104,7 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
     private void Sweep_For_Thrown()
     {
         if (!_flying) return;
-        var now = transform.position;
+        var now = Transform.Position;
         var way = now - _last_Position;
         float length = way.Length();
         var from = _last_Position;
@@ -113,9 +113,9 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
         int count = Physics.RaycastNonAlloc(from, way / length, _sweep_Hits, length, LayerMask.Everything, QueryTriggerInteraction.Collide);
         for (int i = 0; i < count; i++)
         {
-            var hit = _sweep_Hits[i].collider;
+            var hit = _sweep_Hits[i].Collider;
             _sweep_Hits[i] = default;
-            if (_spent || hit == null || HitTags.Tagged_Object(hit).tag != GameTags.Throw_Item) continue;
+            if (_spent || hit == null || HitTags.Tagged_Object(hit).Tag != GameTags.Throw_Item) continue;
             OnTriggerEnter(hit);
         }
     }
@@ -124,10 +124,10 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
     {
         if (_spent) return;
         _spent = true;
-        var position = transform.position;
+        var position = Transform.Position;
         Blast(position);
         if (Shell_Kind_State == SHELL_KIND_STATE.ROCKET)
-            Live_Game()?.Grenade_Explosion_Make(collision.contactCount > 0 ? collision.GetContact(0).point : position);
+            Live_Game()?.Grenade_Explosion_Make(collision.ContactCount > 0 ? collision.GetContact(0).Point : position);
         else
             Effect_Make(ResourcePaths.Launcher_Shell_Explosion, position);
     }
@@ -136,7 +136,7 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
     // object would.
     protected override void LateUpdate()
     {
-        if (_spent) PrefabPool.Release(gameObject);
+        if (_spent) PrefabPool.Release(GameObject);
     }
 
     // Everything the blast reaches, in the order the physics finds it, each part by its tag.
@@ -146,7 +146,7 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
         for (int i = 0; i < Hit_Count; i++)
         {
             var collider = Hit_Colliders[i];
-            if (collider == null || collider.IsDestroyed || !collider.gameObject.activeInHierarchy) continue;
+            if (collider == null || collider.IsDestroyed || !collider.GameObject.ActiveInHierarchy) continue;
             _blast_Hits.Resolve(collider, collider);
         }
         // Nothing it reached is held on to while the shell waits in the pool.
@@ -159,21 +159,21 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
         barrel.SetActive(false);
         var game = Live_Game();
         if (game == null) return;
-        game.Grenade_Explosion_Make(barrel.transform.position);
+        game.Grenade_Explosion_Make(barrel.Transform.Position);
         game.Zombie_ALL_Damage(GAMEPLAY_Script.Barrel_Damage);
         Link_Script.i.Mission_Count_Check(MISSION_INDEX.R_110017, 1, false);
     }
 
     private void Thrown_Blasted(Collider collider, GameObject thrown)
     {
-        collider.transform.root.gameObject.GetComponent<THROW_ITEM_Script>()?.Minus_HP(Live_Game()?.Player_ATK(out _) ?? 0f);
-        Effect_Make(ResourcePaths.Emeny_Throw_Destroy, collider.transform.position);
+        collider.Transform.Root.GameObject.GetComponent<THROW_ITEM_Script>()?.Minus_HP(Live_Game()?.Player_ATK(out _) ?? 0f);
+        Effect_Make(ResourcePaths.Emeny_Throw_Destroy, collider.Transform.Position);
     }
 
     // Each zombie once, whichever of its parts the blast caught; no head-shot bonus.
     private void Zombie_Blasted(Collider collider, GameObject part)
     {
-        var zombie = collider.transform.root.gameObject.GetComponent<ZOMBIE_Script>();
+        var zombie = collider.Transform.Root.GameObject.GetComponent<ZOMBIE_Script>();
         if (zombie == null || zombie.Zombie_NOW_HP <= 0f || One_Check.ContainsKey(zombie.Zombie_Name)) return;
         if (_checks_Used == _checks.Count) _checks.Add(new ONE_CHECK_CLASS());
         var check = _checks[_checks_Used++];
@@ -182,23 +182,23 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
         var game = Live_Game();
         if (game == null) return;
         float damage = game.Player_ATK(out bool critical);
-        game.Zombie_Damage_Num_Make((int)damage, critical, collider.transform.position);
-        zombie.Zombi_Hit_Operation(damage, transform.position, Vector3.Zero, false, Blast_Weapon_Kind);
+        game.Zombie_Damage_Num_Make((int)damage, critical, collider.Transform.Position);
+        zombie.Zombi_Hit_Operation(damage, Transform.Position, Vector3.Zero, false, Blast_Weapon_Kind);
     }
 
     public void OnTriggerEnter(Collider other)
     {
         if (_spent) return;
         var tagged = HitTags.Tagged_Object(other);
-        if (tagged.tag != GameTags.Throw_Item) return;
+        if (tagged.Tag != GameTags.Throw_Item) return;
         _spent = true;
         var game = Live_Game();
-        other.transform.root.gameObject.GetComponent<THROW_ITEM_Script>()?.Minus_HP(game?.Player_ATK(out _) ?? 0f);
-        Effect_Make(ResourcePaths.Emeny_Throw_Destroy, transform.position);
+        other.Transform.Root.GameObject.GetComponent<THROW_ITEM_Script>()?.Minus_HP(game?.Player_ATK(out _) ?? 0f);
+        Effect_Make(ResourcePaths.Emeny_Throw_Destroy, Transform.Position);
     }
 
     private GAMEPLAY_Script Live_Game() => GamePlay_Script != null && !GamePlay_Script.IsDestroyed ? GamePlay_Script : null;
 
     private void Effect_Make(string path, Vector3 position) =>
-        EffectKit.Spawn(gameObject.World, path, position, Quaternion.Identity);
+        EffectKit.Spawn(GameObject.World, path, position, Quaternion.Identity);
 }

@@ -30,7 +30,7 @@ public static class ProjectileModels
     public static readonly Material Painted = new("Projectile_Painted", Color.White);
 
     /// <summary>The rocket motor's glow, unaffected by light.</summary>
-    public static readonly Material Glow = new("Projectile_Glow", Color.White) { unlit = true };
+    public static readonly Material Glow = new("Projectile_Glow", Color.White) { Unlit = true };
 
     private static readonly Vector3 Nose_Forward = new(90f, 0f, 0f);
 

@@ -46,13 +46,13 @@ public static class ProjectileTemplates
     {
         var go = new GameObject("Shot_Laser");
         var line = go.AddComponent<LineRenderer>();
-        line.positionCount = 2;
-        line.startWidth = 0.012f;
-        line.endWidth = 0.035f;
-        line.startColor = new Color(1f, 0.78f, 0.3f, 0.35f);
-        line.endColor = new Color(1f, 0.96f, 0.75f, 1f);
-        line.additive = true;
-        line.enabled = false;
+        line.PositionCount = 2;
+        line.StartWidth = 0.012f;
+        line.EndWidth = 0.035f;
+        line.StartColor = new Color(1f, 0.78f, 0.3f, 0.35f);
+        line.EndColor = new Color(1f, 0.96f, 0.75f, 1f);
+        line.Additive = true;
+        line.Enabled = false;
         go.AddComponent<LASERSHOT_Script>();
         return go;
     }
@@ -67,7 +67,7 @@ public static class ProjectileTemplates
     public static GameObject Rocket()
     {
         var go = Shell_Body("RPG_Rocket_OJ", ProjectileModels.Rocket, 0.06f, Rocket_Drag, false);
-        BlastEffects.Rocket_Trail(go.transform);
+        BlastEffects.Rocket_Trail(go.Transform);
         go.AddComponent<LAUNCHER_SHELL_Script>();
         return go;
     }
@@ -75,27 +75,27 @@ public static class ProjectileTemplates
     private static GameObject Shell_Body(string name, Mesh mesh, float radius, float drag, bool gravity)
     {
         var go = new GameObject(name);
-        Model(go.transform, mesh, ProjectileModels.Painted);
+        Model(go.Transform, mesh, ProjectileModels.Painted);
         var body = go.AddComponent<Rigidbody>();
-        body.mass = Shell_Mass;
-        body.drag = drag;
-        body.angularDrag = 2f;
-        body.useGravity = gravity;
-        body.collisionDetectionMode = CollisionDetectionMode.ContinuousDynamic;
-        go.AddComponent<SphereCollider>().radius = radius;
+        body.Mass = Shell_Mass;
+        body.Drag = drag;
+        body.AngularDrag = 2f;
+        body.UseGravity = gravity;
+        body.CollisionDetectionMode = CollisionDetectionMode.ContinuousDynamic;
+        go.AddComponent<SphereCollider>().Radius = radius;
         return go;
     }
 
     public static GameObject Grenade()
     {
         var go = new GameObject("Grenade_OJ");
-        Model(go.transform, ProjectileModels.Grenade, ProjectileModels.Painted);
+        Model(go.Transform, ProjectileModels.Grenade, ProjectileModels.Painted);
         var body = go.AddComponent<Rigidbody>();
-        body.mass = Grenade_Mass;
-        body.drag = 0.1f;
-        body.angularDrag = 0.5f;
-        body.collisionDetectionMode = CollisionDetectionMode.ContinuousDynamic;
-        go.AddComponent<SphereCollider>().radius = 0.06f;
+        body.Mass = Grenade_Mass;
+        body.Drag = 0.1f;
+        body.AngularDrag = 0.5f;
+        body.CollisionDetectionMode = CollisionDetectionMode.ContinuousDynamic;
+        go.AddComponent<SphereCollider>().Radius = 0.06f;
         go.AddComponent<GRENADE_Script>();
         return go;
     }
@@ -104,14 +104,14 @@ public static class ProjectileTemplates
     // body lets it report meeting the player's trigger.
     private static GameObject Thrown(string name, Mesh mesh, float radius)
     {
-        var go = new GameObject(name) { tag = GameTags.Throw_Item };
-        var model = Model(go.transform, mesh, ProjectileModels.Painted);
+        var go = new GameObject(name) { Tag = GameTags.Throw_Item };
+        var model = Model(go.Transform, mesh, ProjectileModels.Painted);
         var body = go.AddComponent<Rigidbody>();
-        body.isKinematic = true;
-        body.useGravity = false;
+        body.IsKinematic = true;
+        body.UseGravity = false;
         var trigger = go.AddComponent<SphereCollider>();
-        trigger.radius = radius;
-        trigger.isTrigger = true;
+        trigger.Radius = radius;
+        trigger.IsTrigger = true;
         go.AddComponent<THROW_ITEM_Script>().Model_OJ = model;
         return go;
     }
@@ -123,11 +123,11 @@ public static class ProjectileTemplates
     public static GameObject Bullet_Mark()
     {
         var go = new GameObject("Bullet_Mark");
-        var mark = new GameObject("Mark", go.transform);
-        mark.transform.localPosition = new Vector3(0f, 0.004f, 0f);
+        var mark = new GameObject("Mark", go.Transform);
+        mark.Transform.LocalPosition = new Vector3(0f, 0.004f, 0f);
         var renderer = mark.AddComponent<MeshRenderer>();
-        renderer.mesh = ProjectileModels.Mark;
-        renderer.material = new Material("Bullet_Mark", new Color(1f, 1f, 1f, 1f));
+        renderer.Mesh = ProjectileModels.Mark;
+        renderer.Material = new Material("Bullet_Mark", new Color(1f, 1f, 1f, 1f));
         go.AddComponent<BulletMarkFade>().Mark = renderer;
         return go;
     }
@@ -136,8 +136,8 @@ public static class ProjectileTemplates
     {
         var model = new GameObject("Model", parent);
         var renderer = model.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.material = material;
-        return model.transform;
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return model.Transform;
     }
 }

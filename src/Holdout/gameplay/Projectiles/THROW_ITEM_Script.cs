@@ -46,7 +46,7 @@ public sealed class THROW_ITEM_Script : Component, IThrowItem, ITriggerEnterHand
         _gone = false;
         Thow_Check = false;
         Auto_Destroy_Time = 0f;
-        if (Model_OJ != null) Model_OJ.localRotation = Quaternion.Identity;
+        if (Model_OJ != null) Model_OJ.LocalRotation = Quaternion.Identity;
     }
 
     public void Thow_Item_Init(Vector3 _Start_Vec, Vector3 _Target_Vec, Quaternion _Rotation, float _Damage, float _Now_HP)
@@ -57,14 +57,14 @@ public sealed class THROW_ITEM_Script : Component, IThrowItem, ITriggerEnterHand
         Damage = _Damage;
         Now_HP = _Now_HP;
         Destroy_Check = _Now_HP != 0f;
-        transform.position = _Start_Vec;
-        transform.rotation = _Rotation;
+        Transform.Position = _Start_Vec;
+        Transform.Rotation = _Rotation;
     }
 
     protected override void Update()
     {
         if (_gone) return;
-        float dt = Time.deltaTime;
+        float dt = Time.DeltaTime;
         Auto_Destroy_Time += dt;
         if (Auto_Destroy_Time >= Life_Time)
         {
@@ -74,8 +74,8 @@ public sealed class THROW_ITEM_Script : Component, IThrowItem, ITriggerEnterHand
         if (!Thow_Check || GamePlay_Script == null || GamePlay_Script.GamePlay_State != GAMEPLAY_STATE.GAME_PLAY) return;
         var way = Target_Vec - Start_Vec;
         if (way.Length() < Still_Distance) return;
-        transform.position += Vector3.Normalize(way) * (Flight_Speed * dt);
-        if (Model_OJ != null) Model_OJ.localRotation *= MathUtil.FromEulerDegrees(Spin_Degrees_Per_Second * dt);
+        Transform.Position += Vector3.Normalize(way) * (Flight_Speed * dt);
+        if (Model_OJ != null) Model_OJ.LocalRotation *= MathUtil.FromEulerDegrees(Spin_Degrees_Per_Second * dt);
     }
 
     /// <summary>A shot or a shell's blast: only something that can be shot down loses hit points, and goes at none.</summary>
@@ -97,7 +97,7 @@ public sealed class THROW_ITEM_Script : Component, IThrowItem, ITriggerEnterHand
     public bool Is_Flying => !_gone && !IsDestroyed;
 
     private static bool Is_Player(Collider other) =>
-        other.gameObject.tag == GameTags.Player || other.transform.root.gameObject.tag == GameTags.Player;
+        other.GameObject.Tag == GameTags.Player || other.Transform.Root.GameObject.Tag == GameTags.Player;
 
     private void Gone() => _gone = true;
 
@@ -105,6 +105,6 @@ public sealed class THROW_ITEM_Script : Component, IThrowItem, ITriggerEnterHand
     // callbacks are over, as a destroyed object would.
     protected override void LateUpdate()
     {
-        if (_gone) PrefabPool.Release(gameObject);
+        if (_gone) PrefabPool.Release(GameObject);
     }
 }

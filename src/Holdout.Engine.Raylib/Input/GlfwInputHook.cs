@@ -62,8 +62,15 @@ internal static unsafe class GlfwInputHook
         }
     }
 
-    /// <summary>Stops forwarding (the window is closing); the library's handlers keep running on their own.</summary>
-    public static void Detach() => s_target = null;
+    /// <summary>
+    /// Stops forwarding (the window is closing, and its callbacks go with it); a window opened later is hooked
+    /// afresh.
+    /// </summary>
+    public static void Detach()
+    {
+        s_target = null;
+        s_installed = false;
+    }
 
     private static bool Fail(string reason)
     {

@@ -18,9 +18,6 @@ public static class GameContent
         Audio.SoundManagerTemplate.Register(r);
         world.Scenes.Register(FirstScene.Definition());
         world.Scenes.Register(MainMenuPlaceholderScene.Definition());
-        UiGallery.UiGalleryScene.Register(world);
-        DevPages.PopupGalleryScene.Register(world);
-        Sandbox.SandboxScene.Register(world);
         Zombies.ZombieContent.Register(world);
         GameScenes.GameSceneBuilder.Register(world);
         Gameplay.Projectiles.ProjectileTemplates.Register(world);

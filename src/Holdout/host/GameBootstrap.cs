@@ -14,7 +14,7 @@ public static class GameBootstrap
     public static string Default_Asset_Root => Path.Combine(AppContext.BaseDirectory, "assets");
 
     public static World Create_World(IPlatform platform, PreferenceStore store, string assetRoot = null, int seed = 20261222,
-        GameSettings settings = null)
+        GameSettings settings = null, IReadOnlyList<Action<World>> extraContent = null)
     {
         Content.Audio.SoundLibrary.Begin();
         var world = new World(platform, seed);
@@ -23,6 +23,8 @@ public static class GameBootstrap
         world.SetService(store);
         world.SetService(settings ?? GameSettings.Shipped());
         GameContent.Register(world);
+        if (extraContent != null)
+            foreach (var register in extraContent) register(world);
         return world;
     }
 }

@@ -31,7 +31,6 @@ public static class GameSceneBuilder
             string scene = name;
             world.Scenes.Register(new SceneDefinition(scene, _ => Build(scene), 4));
         }
-        WeaponGalleryScene.Register(world);
     }
 
     /// <summary>Builds one game scene into the scene being loaded and returns what was made.</summary>

@@ -1,0 +1,111 @@
+using Holdout.Core;
+using Holdout.Data;
+using Holdout.Engine.Audio;
+using Holdout.Engine.Platform;
+using Holdout.Engine.Prefs;
+using Holdout.Engine.RaylibBackend;
+using Holdout.Engine.RaylibBackend.Audio;
+using Holdout.Engine.RaylibBackend.Rendering;
+using Holdout.Engine.Runtime;
+using Holdout.Engine.UI.Typography;
+using Holdout.Engine.RaylibBackend.Text;
+
+namespace Holdout.Host;
+
+/// <summary>
+/// The game's start-up in a window: the command line, the save folder, the world, the window and the frame
+/// loop. The game's own program runs it as it is; another program (the developer pages) passes what it adds.
+/// </summary>
+public static class GameLauncher
+{
+    public const string Data_Dir_Variable = "HOLDOUT_DATA_DIR";
+
+    public static int Run(string[] args, StartupExtras extras)
+    {
+        // Lines from before the world exists (the command line, the save folder) and the world's own
+        // lines both reach the console.
+        Log.Process.AddSink(Log.ConsoleSink);
+        var cl = CommandLine.Parse(args, out var error);
+        if (cl == null)
+        {
+            Console.Error.WriteLine("holdout: " + error);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (cl.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (cl.Bench) return GameBench.Run();
+
+        var dataDir = DataFolder.Resolve(cl.DataDir, Data_Dir_Variable, "holdout", "Holdout");
+        bool namedByPlayer = cl.DataDir != null || !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(Data_Dir_Variable));
+        using var folderLock = SaveFolderCheck.Take(dataDir, namedByPlayer, out var folderLine, out var folderExit);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine(folderLine);
+            return folderExit;
+        }
+        var store = PreferenceStore.Open(dataDir);
+
+        var settings = GameSettings.Shipped();
+        var platform = new DesktopPlatform(DesktopPlatform.VersionOf(typeof(GameLauncher).Assembly), settings.Own_Package_Id);
+        var world = GameBootstrap.Create_World(platform, store, settings: settings, extraContent: extras.Content);
+        world.Log.AddSink(Log.ConsoleSink);
+        world.GetOrAddService<BuildFlags>().Build_Target = cl.Dev ? DEFINE_DEVICE.ENGINE_EDITOR : DEFINE_DEVICE.DEVICE;
+        world.SetService<IFontLibrary>(FontLibrary.Shared);
+        var startScene = cl.Scene ?? SceneNames.First_Scene;
+        if (!world.Scenes.IsRegistered(startScene))
+        {
+            Console.Error.WriteLine($"holdout: there is no scene '{startScene}'. Scenes: {string.Join(", ", world.Scenes.RegisteredNames)}");
+            return 2;
+        }
+
+        using var host = new RaylibHost(world);
+        using var scenePass = new SceneRenderPass();
+        host.AddRenderPass(scenePass);
+        try
+        {
+            host.Open(new HostOptions { Width = cl.Width, Height = cl.Height, Fullscreen = cl.Fullscreen, FrameTimes = cl.FrameTimes });
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine("holdout: " + e.Message);
+            return 1;
+        }
+        platform.ScreenDpi = host.Dpi;
+        using var audio = AudioSystem.Open(world, RaylibAudioOutput.TryOpen);
+
+        world.GetOrAddService<QuitHook>().Quit_Action = () => host.Quit(0);
+
+        // Straight into a scene, the hub is made first, as the first scene would have made it.
+        // Its first-frame start-up (tables, saved profile) runs in one empty frame before the scene is built,
+        // so the scene sees the loaded profile just as it would after the menu.
+        if (cl.Scene != null)
+        {
+            Link_Script.i.Link_Script_Start();
+            world.Step(0f);
+        }
+        world.Scenes.LoadScene(startScene);
+
+        var smoke = cl.SmokeDir != null ? new SmokeTour(world, host, cl.SmokeDir, SmokeSteps.Tour(extras.Smoke_Tour)) : null;
+        int frame = 0;
+        host.Run(() =>
+        {
+            var hub = Link_Script.s_Instance;
+            // The start-up error was already logged once, in its own words; only the exit is left.
+            if (hub?.Startup_Error != null)
+            {
+                host.Quit(1);
+                return;
+            }
+            smoke?.After_Frame();
+            frame++;
+            if (cl.ShotFile != null && frame == 150) host.CaptureScreenshot(cl.ShotFile);
+            if (cl.ShotFile != null && frame == 152) host.Quit(world.Log.ErrorCount + Log.Process.ErrorCount > 0 ? 1 : 0);
+        });
+        store.Save();
+        return host.ExitCode;
+    }
+}

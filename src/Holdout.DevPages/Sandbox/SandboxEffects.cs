@@ -1,10 +1,10 @@
+using System.Numerics;
 using Holdout.Content.Effects;
 using Holdout.Content.Zombies;
-using Holdout.Gameplay.Projectiles;
-using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Particles;
 using Holdout.Engine.Scenes;
+using Holdout.Weapons.Projectiles;
 
 namespace Holdout.DevPages.Sandbox;
 

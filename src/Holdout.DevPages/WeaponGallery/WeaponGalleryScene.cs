@@ -1,7 +1,6 @@
 using System.Numerics;
 using Holdout.Content.GameScenes;
 using Holdout.Content.Scenes;
-using Holdout.Content.Weapons;
 using Holdout.Core;
 using Holdout.Engine;
 using Holdout.Engine.Physics;
@@ -9,6 +8,7 @@ using Holdout.Engine.Rendering;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
+using Holdout.Weapons.Models;
 
 namespace Holdout.DevPages.WeaponGallery;
 

@@ -1,11 +1,11 @@
 using System.Globalization;
-using Holdout.Content.Weapons;
 using Holdout.Data;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
 using Holdout.Weapons;
+using Holdout.Weapons.Models;
 
 namespace Holdout.DevPages.WeaponGallery;
 

@@ -20,6 +20,6 @@ public static class GameContent
         world.Scenes.Register(MainMenuPlaceholderScene.Definition());
         Zombies.ZombieContent.Register(world);
         GameScenes.GameSceneBuilder.Register(world);
-        Gameplay.Projectiles.ProjectileTemplates.Register(world);
+        Weapons.Projectiles.ProjectileTemplates.Register(world);
     }
 }

@@ -10,6 +10,7 @@ using Holdout.Engine.Rendering;
 using Holdout.Engine.Scenes;
 using Holdout.Gameplay.Hud;
 using Holdout.Weapons;
+using Holdout.Weapons.Projectiles;
 
 namespace Holdout.Gameplay;
 

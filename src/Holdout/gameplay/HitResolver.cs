@@ -8,7 +8,7 @@ using Holdout.Engine.Assets;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Scenes;
 using Holdout.Gameplay.Hud;
-using Holdout.Gameplay.Projectiles;
+using Holdout.Weapons.Projectiles;
 
 namespace Holdout.Gameplay;
 

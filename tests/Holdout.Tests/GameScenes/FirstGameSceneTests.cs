@@ -4,7 +4,6 @@ using Holdout.Core;
 using Holdout.Engine.Navigation;
 using Holdout.Engine.Scenes;
 using Holdout.Enemies;
-using Holdout.Gameplay;
 
 namespace Holdout.Tests.GameScenes;
 

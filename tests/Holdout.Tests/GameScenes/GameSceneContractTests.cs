@@ -6,7 +6,6 @@ using Holdout.Engine.Rendering;
 using Holdout.Engine.Scenes;
 using Holdout.Gameplay;
 using Holdout.Gameplay.Hud;
-using Holdout.Weapons;
 
 namespace Holdout.Tests.GameScenes;
 

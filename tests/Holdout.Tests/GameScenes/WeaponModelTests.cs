@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Numerics;
-using Holdout.Content.Weapons;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Engine.Animation;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Scenes;
 using Holdout.Weapons;
+using Holdout.Weapons.Clips;
+using Holdout.Weapons.Models;
 
 namespace Holdout.Tests.GameScenes;
 

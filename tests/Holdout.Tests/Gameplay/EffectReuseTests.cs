@@ -4,7 +4,6 @@ using Holdout.Core;
 using Holdout.Enemies;
 using Holdout.Engine.Particles;
 using Holdout.Engine.Scenes;
-using Holdout.Gameplay;
 using Holdout.Tests.Waves;
 
 namespace Holdout.Tests.Gameplay;

@@ -7,8 +7,8 @@ using Holdout.Engine.Physics;
 using Holdout.Engine.Scenes;
 using Holdout.Gameplay;
 using Holdout.Gameplay.Hud;
-using Holdout.Gameplay.Projectiles;
 using Holdout.Weapons;
+using Holdout.Weapons.Projectiles;
 
 namespace Holdout.Tests.Gameplay;
 

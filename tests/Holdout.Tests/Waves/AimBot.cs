@@ -5,7 +5,7 @@ using Holdout.Engine;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Scenes;
 using Holdout.Gameplay;
-using Holdout.Gameplay.Projectiles;
+using Holdout.Weapons.Projectiles;
 
 namespace Holdout.Tests.Waves;
 

@@ -3,7 +3,7 @@ using Holdout.Data;
 using Holdout.Enemies;
 using Holdout.Engine.Scenes;
 using Holdout.Gameplay;
-using Holdout.Gameplay.Projectiles;
+using Holdout.Weapons.Projectiles;
 
 namespace Holdout.Tests.Waves;
 

@@ -5,8 +5,8 @@ using Holdout.Engine.Assets;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Scenes;
 using Holdout.Gameplay;
-using Holdout.Gameplay.Projectiles;
 using Holdout.Tests.Gameplay;
+using Holdout.Weapons.Projectiles;
 
 namespace Holdout.Tests.Waves;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Holdout.Content.Maps;
 using Holdout.Content.Scenes;
-using Holdout.Content.Weapons;
 using Holdout.Core;
 using Holdout.Engine;
 using Holdout.Engine.Physics;
@@ -11,6 +10,7 @@ using Holdout.Engine.UI;
 using Holdout.Gameplay;
 using Holdout.Gameplay.Hud;
 using Holdout.Weapons;
+using Holdout.Weapons.Models;
 
 namespace Holdout.Content.GameScenes;
 

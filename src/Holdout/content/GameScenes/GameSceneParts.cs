@@ -1,6 +1,6 @@
 using Holdout.Content.Maps;
-using Holdout.Content.Weapons;
 using Holdout.Gameplay;
+using Holdout.Weapons.Models;
 
 namespace Holdout.Content.GameScenes;
 

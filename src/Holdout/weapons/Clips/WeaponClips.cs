@@ -1,9 +1,9 @@
 using System.Numerics;
 using Holdout.Engine.Animation;
 using Holdout.Engine.Scenes;
-using Holdout.Weapons;
+using Holdout.Weapons.Models;
 
-namespace Holdout.Content.Weapons;
+namespace Holdout.Weapons.Clips;
 
 /// <summary>
 /// The clips every weapon in hand plays: "Ready" raises it into view, "Fire" kicks it and works its slide,

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Rendering;
-using static Holdout.Content.Weapons.WeaponParts;
-using P = Holdout.Content.Weapons.WeaponPalette;
+using static Holdout.Weapons.Models.WeaponParts;
+using P = Holdout.Weapons.Models.WeaponPalette;
 
-namespace Holdout.Content.Weapons;
+namespace Holdout.Weapons.Models;
 
 /// <summary>The heavy weapons: shell launchers, the six-barrelled minigun, the rocket launcher, and the grenade hand.</summary>
 public static class HeavyModels

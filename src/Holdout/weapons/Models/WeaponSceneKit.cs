@@ -1,8 +1,8 @@
 using Holdout.Data;
 using Holdout.Engine.Scenes;
-using Holdout.Weapons;
+using Holdout.Weapons.Clips;
 
-namespace Holdout.Content.Weapons;
+namespace Holdout.Weapons.Models;
 
 /// <summary>
 /// Puts every weapon model of the game into a scene under the weapon holder, each with its weapon component

@@ -3,7 +3,7 @@ using Holdout.Engine.Assets;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Scenes;
 
-namespace Holdout.Gameplay.Projectiles;
+namespace Holdout.Weapons.Projectiles;
 
 /// <summary>
 /// The streak of one bullet: drawn first at full length from the muzzle to the hit, then its tail closes on

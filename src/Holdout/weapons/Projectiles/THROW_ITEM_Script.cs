@@ -6,8 +6,9 @@ using Holdout.Engine.Assets;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
+using Holdout.Gameplay;
 
-namespace Holdout.Gameplay.Projectiles;
+namespace Holdout.Weapons.Projectiles;
 
 /// <summary>
 /// Something a zombie threw: it flies straight from the hand past the point beside the player it was aimed

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Rendering;
-using P = Holdout.Content.Weapons.WeaponPalette;
+using P = Holdout.Weapons.Models.WeaponPalette;
 
-namespace Holdout.Content.Weapons;
+namespace Holdout.Weapons.Models;
 
 /// <summary>
 /// Parts the weapon models are made of, in the weapon's own space: +Z toward the muzzle, the right hand's

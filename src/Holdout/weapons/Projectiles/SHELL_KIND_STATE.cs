@@ -1,4 +1,4 @@
-namespace Holdout.Gameplay.Projectiles;
+namespace Holdout.Weapons.Projectiles;
 
 /// <summary>What a shell is: the launcher's grenade round, or the rocket.</summary>
 public enum SHELL_KIND_STATE

@@ -4,8 +4,9 @@ using Holdout.Engine.Assets;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
+using Holdout.Gameplay;
 
-namespace Holdout.Gameplay.Projectiles;
+namespace Holdout.Weapons.Projectiles;
 
 /// <summary>
 /// A thrown hand grenade: it goes off on the first thing it touches and hurts every living zombie alike,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Holdout.Engine.Scenes;
 
-namespace Holdout.Content.Weapons;
+namespace Holdout.Weapons.Models;
 
 /// <summary>
 /// Holds a weapon turned a little across the body, so its side shows in view, and swings it straight as the

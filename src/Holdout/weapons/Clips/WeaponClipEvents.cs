@@ -1,8 +1,7 @@
 using Holdout.Engine.Animation;
 using Holdout.Engine.Scenes;
-using Holdout.Weapons;
 
-namespace Holdout.Content.Weapons;
+namespace Holdout.Weapons.Clips;
 
 /// <summary>
 /// Hands the calls a weapon's clips make at chosen moments to its weapon component: the belt-fed gun's

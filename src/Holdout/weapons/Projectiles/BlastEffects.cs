@@ -5,7 +5,7 @@ using Holdout.Engine.Particles;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 
-namespace Holdout.Gameplay.Projectiles;
+namespace Holdout.Weapons.Projectiles;
 
 /// <summary>
 /// The one-shot effects of blasts and hits, each an object that goes back to its pool (or away) after its time: the big explosion of barrels,

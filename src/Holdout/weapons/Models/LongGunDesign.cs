@@ -1,6 +1,6 @@
 using Holdout.Engine;
 
-namespace Holdout.Content.Weapons;
+namespace Holdout.Weapons.Models;
 
 /// <summary>
 /// The measurements and fittings of a shoulder-fired gun (submachine gun, rifle, shotgun, belt-fed gun):

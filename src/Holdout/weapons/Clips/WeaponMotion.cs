@@ -1,4 +1,4 @@
-namespace Holdout.Content.Weapons;
+namespace Holdout.Weapons.Clips;
 
 /// <summary>How a weapon moves when it fires: the kick of the whole gun and the working of its parts.</summary>
 public sealed class WeaponMotion

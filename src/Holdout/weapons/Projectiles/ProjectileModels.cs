@@ -3,7 +3,7 @@ using Holdout.Engine;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Runtime;
 
-namespace Holdout.Gameplay.Projectiles;
+namespace Holdout.Weapons.Projectiles;
 
 /// <summary>
 /// The meshes of the things that fly: the launcher's round, the rocket, the hand grenade, a zombie's rock,

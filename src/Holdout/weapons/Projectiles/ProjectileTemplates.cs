@@ -8,7 +8,7 @@ using Holdout.Engine.Rendering;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 
-namespace Holdout.Gameplay.Projectiles;
+namespace Holdout.Weapons.Projectiles;
 
 /// <summary>
 /// Registers the templates "10_Effect_Prefab/..." of everything that flies or goes off in a game: tracers,

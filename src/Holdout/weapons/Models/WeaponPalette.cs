@@ -1,6 +1,6 @@
 using Holdout.Engine;
 
-namespace Holdout.Content.Weapons;
+namespace Holdout.Weapons.Models;
 
 /// <summary>The colours of the weapons in hand and of the arms that hold them.</summary>
 public static class WeaponPalette

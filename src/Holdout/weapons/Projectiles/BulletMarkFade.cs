@@ -4,7 +4,7 @@ using Holdout.Engine.Rendering;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 
-namespace Holdout.Gameplay.Projectiles;
+namespace Holdout.Weapons.Projectiles;
 
 /// <summary>
 /// A bullet mark stays a while, then fades out and goes back to its world's pool, so that a long fight does

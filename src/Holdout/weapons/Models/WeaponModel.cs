@@ -4,9 +4,9 @@ using Holdout.Engine;
 using Holdout.Engine.Animation;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Scenes;
-using Holdout.Weapons;
+using Holdout.Weapons.Clips;
 
-namespace Holdout.Content.Weapons;
+namespace Holdout.Weapons.Models;
 
 /// <summary>
 /// One weapon in hand as it is being built and, once finished, the parts the weapon component needs.

@@ -1,9 +1,9 @@
 using Holdout.Data;
 using Holdout.Engine;
 using Holdout.Engine.Scenes;
-using P = Holdout.Content.Weapons.WeaponPalette;
+using P = Holdout.Weapons.Models.WeaponPalette;
 
-namespace Holdout.Content.Weapons;
+namespace Holdout.Weapons.Models;
 
 /// <summary>
 /// Makes the model in hand for a weapon index. Every weapon of the table has its own design here; an index

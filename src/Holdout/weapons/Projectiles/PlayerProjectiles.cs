@@ -5,10 +5,9 @@ using Holdout.Core;
 using Holdout.Engine.Assets;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
-using Holdout.Gameplay.Projectiles;
-using Holdout.Weapons;
+using Holdout.Gameplay;
 
-namespace Holdout.Gameplay;
+namespace Holdout.Weapons.Projectiles;
 
 /// <summary>
 /// What leaves the player's hands besides a bullet's ray, owned by the game controller: the tracer of every

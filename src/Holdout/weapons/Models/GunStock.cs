@@ -1,4 +1,4 @@
-namespace Holdout.Content.Weapons;
+namespace Holdout.Weapons.Models;
 
 /// <summary>What the gun has against the shoulder.</summary>
 public enum GunStock { None, Solid, Skeleton, Wood }

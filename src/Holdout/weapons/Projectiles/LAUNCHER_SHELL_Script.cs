@@ -7,8 +7,9 @@ using Holdout.Engine.Assets;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
+using Holdout.Gameplay;
 
-namespace Holdout.Gameplay.Projectiles;
+namespace Holdout.Weapons.Projectiles;
 
 /// <summary>
 /// A launcher shell or a rocket: pushed along its nose every frame, it goes off at the first thing it strikes

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Rendering;
-using static Holdout.Content.Weapons.WeaponParts;
-using P = Holdout.Content.Weapons.WeaponPalette;
+using static Holdout.Weapons.Models.WeaponParts;
+using P = Holdout.Weapons.Models.WeaponPalette;
 
-namespace Holdout.Content.Weapons;
+namespace Holdout.Weapons.Models;
 
 /// <summary>Pistols and revolvers, held out in both hands with the right hand on the grip at the origin.</summary>
 public static class HandgunModels

@@ -1,4 +1,4 @@
-namespace Holdout.Content.Weapons;
+namespace Holdout.Weapons.Models;
 
 /// <summary>What the eye looks through.</summary>
 public enum GunSight { Iron, CarryHandle, RedDot, Scope, LongScope }

@@ -1,4 +1,4 @@
-namespace Holdout.Content.Weapons;
+namespace Holdout.Weapons.Models;
 
 /// <summary>How the gun is fed.</summary>
 public enum GunMagazine { None, Box, Curved, Drum, Tube, Belt }

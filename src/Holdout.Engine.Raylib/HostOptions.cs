@@ -9,4 +9,13 @@ public sealed class HostOptions
     public string Title { get; set; } = "Holdout";
     /// <summary>Uncapped frame rate, with the mean frame times logged every few seconds.</summary>
     public bool FrameTimes { get; set; }
+    /// <summary>Uncapped frame rate and no vertical sync, for measuring (the benchmark's window).</summary>
+    public bool Uncapped { get; set; }
+    public AntiAliasing AntiAliasing { get; set; }
+
+    /// <summary>
+    /// The renderer the window had the last time (kept by the game's settings), so that automatic
+    /// anti-aliasing can ask for the right window at once; null when not known yet.
+    /// </summary>
+    public string KnownRenderer { get; set; }
 }

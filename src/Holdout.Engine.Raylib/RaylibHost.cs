@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Holdout.Engine.RaylibBackend.Input;
+using Holdout.Engine.RaylibBackend.Rendering;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.UI;
 using Raylib_cs;
@@ -28,6 +29,9 @@ public sealed class RaylibHost : IDisposable
     public RaylibHost(World world) { _world = world; }
 
     public int ExitCode { get; private set; }
+
+    /// <summary>What the last drawn frame asked of the GPU.</summary>
+    public DrawCounters Counters { get; } = new();
     public int ScreenWidth => Raylib.GetScreenWidth();
     public int ScreenHeight => Raylib.GetScreenHeight();
 
@@ -39,25 +43,59 @@ public sealed class RaylibHost : IDisposable
     public void Open(HostOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (!options.FrameTimes) flags |= ConfigFlags.VSyncHint;
-        // The screen's size is known only once a window exists, and a window far larger than the screen can
-        // take the display server down with it: open hidden at a size any screen takes, then fit and show.
-        Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
+        bool uncapped = options.FrameTimes || options.Uncapped;
         int startWidth = Math.Min(options.Width, Safe_Start_Width), startHeight = Math.Min(options.Height, Safe_Start_Height);
-        Raylib.InitWindow(startWidth, startHeight, options.Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display and a GL driver available?).");
+        bool msaa = Wants_Msaa(options.AntiAliasing, options.KnownRenderer);
+        Init_Hidden(options, msaa, uncapped, startWidth, startHeight);
+        Renderer = GlRenderer.CurrentName();
+        // Multisampling is chosen before the window exists and the driver is known only after: on a first run,
+        // or a new driver, the window is made again once with what the driver calls for.
+        bool wanted = Wants_Msaa(options.AntiAliasing, Renderer ?? options.KnownRenderer);
+        if (wanted != msaa)
+        {
+            Raylib.CloseWindow();
+            msaa = wanted;
+            Init_Hidden(options, msaa, uncapped, startWidth, startHeight);
+        }
+        Multisampled = msaa;
         _open = true;
         Fit_To_Screen(options.Width, options.Height, startWidth, startHeight);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         _input.Attach(_world.Input);
-        Raylib.SetTargetFPS(options.FrameTimes ? 0 : _world.TargetFrameRate);
+        Raylib.SetTargetFPS(uncapped ? 0 : _world.TargetFrameRate);
         _frameTimes = options.FrameTimes ? new FrameTimeReport() : null;
         if (options.Fullscreen) Raylib.ToggleFullscreen();
         _fonts.Load();
-        _painter = new RaylibUiPainter(_fonts);
+        _fonts.Renderer.Counters = Counters;
+        _painter = new RaylibUiPainter(_fonts, Counters);
     }
+
+    private static void Init_Hidden(HostOptions options, bool msaa, bool uncapped, int width, int height)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (!uncapped) flags |= ConfigFlags.VSyncHint;
+        // The screen's size is known only once a window exists, and a window far larger than the screen can
+        // take the display server down with it: open hidden at a size any screen takes, then fit and show.
+        Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(width, height, options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display and a GL driver available?).");
+    }
+
+    /// <summary>Automatic anti-aliasing is on only for a driver known to be hardware.</summary>
+    public static bool Wants_Msaa(AntiAliasing setting, string renderer) => setting switch
+    {
+        AntiAliasing.On => true,
+        AntiAliasing.Off => false,
+        _ => !string.IsNullOrEmpty(renderer) && !GlRenderer.IsSoftware(renderer),
+    };
+
+    /// <summary>The GL driver's name for itself, once the window is open (null where it cannot be read).</summary>
+    public string Renderer { get; private set; }
+
+    /// <summary>Whether the window was made with multisampling.</summary>
+    public bool Multisampled { get; private set; }
 
     private const int Safe_Start_Width = 1280;
     private const int Safe_Start_Height = 720;
@@ -116,6 +154,7 @@ public sealed class RaylibHost : IDisposable
     private void Draw()
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        Counters.Reset();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 18, 255));
         foreach (var pass in _passes) pass.Render(_world, w, h);

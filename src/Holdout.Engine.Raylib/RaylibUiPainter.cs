@@ -15,13 +15,21 @@ namespace Holdout.Engine.RaylibBackend;
 internal sealed class RaylibUiPainter : IUiPainter
 {
     private readonly RaylibFonts _fonts;
+    private readonly DrawCounters _counters;
+    private readonly uint _shapes;
 
-    public RaylibUiPainter(RaylibFonts fonts) { _fonts = fonts; }
+    public RaylibUiPainter(RaylibFonts fonts, DrawCounters counters)
+    {
+        _fonts = fonts;
+        _counters = counters;
+        _shapes = Raylib.GetShapesTexture().Id;
+    }
 
     public void FillRect(Rect r, Color c, float cornerRadius)
     {
         var rec = new Rectangle(r.X, r.Y, r.Width, r.Height);
         var col = ToRl(c);
+        _counters.Texture(_shapes, cornerRadius <= 0.5f ? 2 : 2 + 4 * Segments(cornerRadius));
         if (cornerRadius <= 0.5f) Raylib.DrawRectangleRec(rec, col);
         else Raylib.DrawRectangleRounded(rec, Roundness(r, cornerRadius), Segments(cornerRadius), col);
     }
@@ -30,6 +38,7 @@ internal sealed class RaylibUiPainter : IUiPainter
     {
         if (thickness <= 0f || r.Width <= 0f || r.Height <= 0f) return;
         var col = ToRl(c);
+        _counters.Texture(_shapes, 8);
         // Raylib strokes outside the rectangle; inset it so the line lies within the element's edge.
         float t = MathF.Min(thickness, MathF.Min(r.Width, r.Height) / 2f);
         var inner = new Rectangle(r.X + t, r.Y + t, r.Width - 2 * t, r.Height - 2 * t);
@@ -46,6 +55,7 @@ internal sealed class RaylibUiPainter : IUiPainter
     public void DrawSprite(Sprite sprite, Rect r, Color tint)
     {
         var tex = Texture(sprite);
+        _counters.Texture(tex.Id, 2);
         var src = new Rectangle(0, 0, tex.Width, tex.Height);
         Raylib.DrawTexturePro(tex, src, new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0f, ToRl(tint));
     }
@@ -53,6 +63,7 @@ internal sealed class RaylibUiPainter : IUiPainter
     public void DrawSpriteRegion(Sprite sprite, Rect source, Rect r, Color tint)
     {
         var tex = Texture(sprite);
+        _counters.Texture(tex.Id, 2);
         Raylib.DrawTexturePro(tex, new Rectangle(source.X, source.Y, source.Width, source.Height),
             new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0f, ToRl(tint));
     }
@@ -61,6 +72,7 @@ internal sealed class RaylibUiPainter : IUiPainter
     {
         if (rim.Length < 2) return;
         var col = ToRl(color);
+        _counters.Texture(sprite == null ? _shapes : Texture(sprite).Id, rim.Length - 1);
         if (sprite == null)
         {
             for (int i = 0; i + 1 < rim.Length; i++)

@@ -34,6 +34,9 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
     private readonly ParticleDrawer _particles = new();
     private LitShader _shader;
 
+    /// <summary>Where the draws are counted, if anywhere.</summary>
+    public DrawCounters Counters { get; set; }
+
     /// <summary>What the last frame drew, summed over cameras.</summary>
     public int MeshesDrawn { get; private set; }
     public int ParticlesDrawn { get; private set; }
@@ -80,11 +83,9 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
         // Particles and ribbons are flat and see-through: seen from both sides, and never hiding each other.
         Rlgl.DisableBackfaceCulling();
         Rlgl.DrawRenderBatchActive();
-        ParticlesDrawn += _particles.Draw(registry, camera, settings, ParticleBlendMode.Alpha);
-        LinesDrawn += LineDrawer.Draw(registry, camera, settings, additive: false);
+        Count_Batch(_particles.Draw(registry, camera, settings, ParticleBlendMode.Alpha), LineDrawer.Draw(registry, camera, settings, additive: false));
         Rlgl.SetBlendMode(BlendMode.Additive);
-        ParticlesDrawn += _particles.Draw(registry, camera, settings, ParticleBlendMode.Additive);
-        LinesDrawn += LineDrawer.Draw(registry, camera, settings, additive: true);
+        Count_Batch(_particles.Draw(registry, camera, settings, ParticleBlendMode.Additive), LineDrawer.Draw(registry, camera, settings, additive: true));
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
 
@@ -92,6 +93,14 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
+    }
+
+    // Particles and lines go through Raylib's batch: one draw for each blend, two triangles a quad.
+    private void Count_Batch(int particles, int lines)
+    {
+        ParticlesDrawn += particles;
+        LinesDrawn += lines;
+        if (particles + lines > 0) Counters?.Mesh(2 * (particles + lines));
     }
 
     private static void Clear(EngineCamera camera, RenderSettings settings, int width, int height, bool offscreen)
@@ -147,6 +156,7 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
             _shader.SetSurface(material);
             Raylib.DrawMesh(Gpu(mesh).Mesh, _shader.Material, RenderConvert.ToRaylib(r.Transform.LocalToWorldMatrix));
             MeshesDrawn++;
+            Counters?.Mesh(mesh.TriangleCount);
         }
     }
 

@@ -26,6 +26,9 @@ internal sealed class TextRunRenderer : ITextMeasurer
 
     public int Version => _library.Version;
 
+    /// <summary>Where the glyphs drawn are counted, if anywhere.</summary>
+    public DrawCounters Counters { get; set; }
+
     public float LineHeight(float fontSize) => fontSize * LineHeightEm;
 
     public float ClusterAdvance(ReadOnlySpan<char> text, int start, int length, float fontSize)
@@ -160,13 +163,14 @@ internal sealed class TextRunRenderer : ITextMeasurer
         return new Box { Left = left, Top = top, Right = left + rec.Width * k, Bottom = top + rec.Height * k };
     }
 
-    private static void DrawGlyph(GlyphRef g, float penX, float baseline, float size, Raylib_cs.Color color)
+    private void DrawGlyph(GlyphRef g, float penX, float baseline, float size, Raylib_cs.Color color)
     {
         var a = g.Atlas;
         var info = a.Glyph(g.Index);
         var rec = a.Rec(g.Index);
         if (rec.Width <= 0 || rec.Height <= 0) return;
         float k = a.ScaleFor(size);
+        Counters?.Texture(a.Texture.Id, 2);
         float pad = a.GlyphPadding;
         var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
         var dst = new Rectangle(penX + (info.OffsetX - pad) * k, baseline + (info.OffsetY - a.AscentAtBase - pad) * k,

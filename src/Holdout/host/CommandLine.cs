@@ -1,4 +1,5 @@
 using System.Globalization;
+using Holdout.Engine.RaylibBackend;
 
 namespace Holdout.Host;
 
@@ -6,7 +7,7 @@ namespace Holdout.Host;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: Holdout [--data-dir DIR] [--scene NAME] [--windowed WxH | --fullscreen] [--smoke DIR] [--shot FILE] [--bench] [--dev] [--frame-times]";
+        "usage: Holdout [--data-dir DIR] [--scene NAME] [--windowed WxH | --fullscreen] [--smoke DIR] [--shot FILE] [--bench] [--bench-window SECONDS] [--msaa on|off|auto] [--render-scale 50..100] [--dev] [--frame-times]";
 
     public string DataDir { get; private set; }
     public string Scene { get; private set; }
@@ -18,6 +19,15 @@ public sealed class CommandLine
     /// <summary>Save one screenshot here after the first couple of seconds, then quit (for looking at a scene).</summary>
     public string ShotFile { get; private set; }
     public bool Bench { get; private set; }
+
+    /// <summary>Seconds each scene is measured for by the window benchmark; 0 when it is not run.</summary>
+    public float BenchWindowSeconds { get; private set; }
+
+    /// <summary>Anti-aliasing for this run, over the saved setting; null keeps the setting.</summary>
+    public AntiAliasing? AntiAliasing { get; private set; }
+
+    /// <summary>The world's render scale in percent for this run, over the saved setting; 0 keeps the setting.</summary>
+    public int RenderScale { get; private set; }
     public bool Dev { get; private set; }
 
     /// <summary>Run uncapped and log where the frame time goes every few seconds.</summary>
@@ -50,6 +60,28 @@ public sealed class CommandLine
                     case "--dev": cl.Dev = true; break;
                     case "--frame-times": cl.FrameTimes = true; break;
                     case "--help": case "-h": cl.Help = true; break;
+                    case "--bench-window":
+                        var seconds = Value();
+                        if (!float.TryParse(seconds, NumberStyles.Float, CultureInfo.InvariantCulture, out var sec) || !(sec >= 1f && sec <= 600f))
+                            throw new FormatException($"'--bench-window {seconds}' is not a number of seconds from 1 to 600");
+                        cl.BenchWindowSeconds = sec;
+                        break;
+                    case "--msaa":
+                        var mode = Value();
+                        cl.AntiAliasing = mode switch
+                        {
+                            "on" => Engine.RaylibBackend.AntiAliasing.On,
+                            "off" => Engine.RaylibBackend.AntiAliasing.Off,
+                            "auto" => Engine.RaylibBackend.AntiAliasing.Automatic,
+                            _ => throw new FormatException($"'--msaa {mode}' is not one of on, off, auto"),
+                        };
+                        break;
+                    case "--render-scale":
+                        var scale = Value();
+                        if (!int.TryParse(scale, NumberStyles.None, CultureInfo.InvariantCulture, out var pct) || pct < DisplaySettings.Render_Scale_MIN || pct > DisplaySettings.Render_Scale_MAX)
+                            throw new FormatException($"'--render-scale {scale}' is not a percentage from {DisplaySettings.Render_Scale_MIN} to {DisplaySettings.Render_Scale_MAX}");
+                        cl.RenderScale = pct;
+                        break;
                     case "--windowed":
                         var v = Value();
                         var parts = v.Split('x', 'X');

@@ -39,8 +39,11 @@ public static class GameLauncher
         }
         if (cl.Bench) return GameBench.Run();
 
-        var dataDir = DataFolder.Resolve(cl.DataDir, Data_Dir_Variable, "holdout", "Holdout");
-        bool namedByPlayer = cl.DataDir != null || !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(Data_Dir_Variable));
+        bool benchWindow = cl.BenchWindowSeconds > 0f;
+        // The window benchmark plays on a fresh profile of its own and never touches the player's saves.
+        string benchDir = benchWindow ? Path.Combine(Path.GetTempPath(), "holdout-bench-window-" + Environment.ProcessId) : null;
+        var dataDir = benchDir ?? DataFolder.Resolve(cl.DataDir, Data_Dir_Variable, "holdout", "Holdout");
+        bool namedByPlayer = benchWindow || cl.DataDir != null || !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(Data_Dir_Variable));
         using var folderLock = SaveFolderCheck.Take(dataDir, namedByPlayer, out var folderLine, out var folderExit);
         if (folderLock == null)
         {
@@ -53,7 +56,7 @@ public static class GameLauncher
         var platform = new DesktopPlatform(DesktopPlatform.VersionOf(typeof(GameLauncher).Assembly), settings.Own_Package_Id);
         var world = GameBootstrap.Create_World(platform, store, settings: settings, extraContent: extras.Content);
         world.Log.AddSink(Log.ConsoleSink);
-        world.GetOrAddService<BuildFlags>().Build_Target = cl.Dev ? DEFINE_DEVICE.ENGINE_EDITOR : DEFINE_DEVICE.DEVICE;
+        world.GetOrAddService<BuildFlags>().Build_Target = cl.Dev || benchWindow ? DEFINE_DEVICE.ENGINE_EDITOR : DEFINE_DEVICE.DEVICE;
         world.SetService<IFontLibrary>(FontLibrary.Shared);
         var startScene = cl.Scene ?? SceneNames.First_Scene;
         if (!world.Scenes.IsRegistered(startScene))
@@ -63,11 +66,16 @@ public static class GameLauncher
         }
 
         using var host = new RaylibHost(world);
-        using var scenePass = new SceneRenderPass();
+        using var scenePass = new SceneRenderPass { Counters = host.Counters };
         host.AddRenderPass(scenePass);
         try
         {
-            host.Open(new HostOptions { Width = cl.Width, Height = cl.Height, Fullscreen = cl.Fullscreen, FrameTimes = cl.FrameTimes });
+            host.Open(new HostOptions
+            {
+                Width = cl.Width, Height = cl.Height, Fullscreen = cl.Fullscreen, FrameTimes = cl.FrameTimes, Uncapped = benchWindow,
+                AntiAliasing = cl.AntiAliasing ?? DisplaySettings.Anti_Aliasing(store),
+                KnownRenderer = DisplaySettings.Last_Renderer(store),
+            });
         }
         catch (Exception e)
         {
@@ -75,6 +83,7 @@ public static class GameLauncher
             return 1;
         }
         platform.ScreenDpi = host.Dpi;
+        DisplaySettings.Remember_Renderer(store, host.Renderer);
         using var audio = AudioSystem.Open(world, RaylibAudioOutput.TryOpen);
 
         world.GetOrAddService<QuitHook>().Quit_Action = () => host.Quit(0);
@@ -82,12 +91,19 @@ public static class GameLauncher
         // Straight into a scene, the hub is made first, as the first scene would have made it.
         // Its first-frame start-up (tables, saved profile) runs in one empty frame before the scene is built,
         // so the scene sees the loaded profile just as it would after the menu.
-        if (cl.Scene != null)
+        if (cl.Scene != null || benchWindow)
         {
             Link_Script.i.Link_Script_Start();
             world.Step(0f);
         }
-        world.Scenes.LoadScene(startScene);
+        WindowBench bench = null;
+        if (benchWindow)
+        {
+            Console.WriteLine($"bench-window: {host.ScreenWidth}x{host.ScreenHeight}, renderer {host.Renderer ?? "unknown"}, anti-aliasing {(host.Multisampled ? "4x" : "off")}");
+            WindowBench.Prepare_Profile(Link_Script.i);
+            bench = new WindowBench(world, host, cl.BenchWindowSeconds);
+        }
+        else world.Scenes.LoadScene(startScene);
 
         var smoke = cl.SmokeDir != null ? new SmokeTour(world, host, cl.SmokeDir, SmokeSteps.Tour(extras.Smoke_Tour)) : null;
         int frame = 0;
@@ -101,10 +117,16 @@ public static class GameLauncher
                 return;
             }
             smoke?.After_Frame();
+            bench?.After_Frame();
             frame++;
             if (cl.ShotFile != null && frame == 150) host.CaptureScreenshot(cl.ShotFile);
             if (cl.ShotFile != null && frame == 152) host.Quit(world.Log.ErrorCount + Log.Process.ErrorCount > 0 ? 1 : 0);
         });
+        if (benchDir != null)
+        {
+            try { Directory.Delete(benchDir, true); } catch (IOException) { }
+            return host.ExitCode;
+        }
         store.Save();
         return host.ExitCode;
     }

@@ -10,6 +10,10 @@ public class CommandLineTests
     [InlineData(new[] { "--data-dir" }, "option '--data-dir' needs a value")]
     [InlineData(new[] { "--windowed", "big" }, "is not a window size")]
     [InlineData(new[] { "--windowed", "100x100" }, "at least 320x240")]
+    [InlineData(new[] { "--bench-window", "0" }, "is not a number of seconds from 1 to 600")]
+    [InlineData(new[] { "--msaa", "8x" }, "'--msaa 8x' is not one of on, off, auto")]
+    [InlineData(new[] { "--render-scale", "49" }, "is not a percentage from 50 to 100")]
+    [InlineData(new[] { "--render-scale", "101" }, "is not a percentage from 50 to 100")]
     public void Mistakes_on_the_command_line_are_explained(string[] args, string expected)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
@@ -22,6 +26,16 @@ public class CommandLineTests
         var cl = CommandLine.Parse(new[] { "--data-dir", "/tmp/x", "--scene", "1_Game_Scene", "--windowed", "1920x1080", "--dev" }, out var error);
         Assert.Null(error);
         Assert.Equal(("/tmp/x", "1_Game_Scene", 1920, 1080, true), (cl.DataDir, cl.Scene, cl.Width, cl.Height, cl.Dev));
+    }
+
+    [Fact]
+    public void Display_and_benchmark_options_are_read()
+    {
+        var cl = CommandLine.Parse(new[] { "--bench-window", "2.5", "--msaa", "off", "--render-scale", "50" }, out var error);
+        Assert.Null(error);
+        Assert.Equal((2.5f, Holdout.Engine.RaylibBackend.AntiAliasing.Off, 50), (cl.BenchWindowSeconds, cl.AntiAliasing, cl.RenderScale));
+        var plain = CommandLine.Parse(Array.Empty<string>(), out _);
+        Assert.Equal((0f, (Holdout.Engine.RaylibBackend.AntiAliasing?)null, 0), (plain.BenchWindowSeconds, plain.AntiAliasing, plain.RenderScale));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Holdout.Content.Effects;
-using Holdout.Content.Zombies;
+using Holdout.Enemies.Templates;
 using Holdout.Engine;
 using Holdout.Engine.Particles;
 using Holdout.Engine.Scenes;

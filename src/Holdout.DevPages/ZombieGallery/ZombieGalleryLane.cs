@@ -1,8 +1,9 @@
 using System.Numerics;
-using Holdout.Content.Zombies;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Enemies;
+using Holdout.Enemies.Clips;
+using Holdout.Enemies.Models;
 using Holdout.Engine;
 using Holdout.Engine.Assets;
 using Holdout.Engine.Runtime;

@@ -18,7 +18,7 @@ public static class GameContent
         Audio.SoundManagerTemplate.Register(r);
         world.Scenes.Register(FirstScene.Definition());
         world.Scenes.Register(MainMenuPlaceholderScene.Definition());
-        Zombies.ZombieContent.Register(world);
+        Enemies.Templates.ZombieContent.Register(world);
         GameScenes.GameSceneBuilder.Register(world);
         Weapons.Projectiles.ProjectileTemplates.Register(world);
     }

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Holdout.Content.Effects;
 using Holdout.Content.Sound;
-using Holdout.Content.Zombies;
 using Holdout.Core;
 using Holdout.Data;
+using Holdout.Enemies.Models;
 using Holdout.Engine;
 using Holdout.Engine.Animation;
 using Holdout.Engine.Navigation;

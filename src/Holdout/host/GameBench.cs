@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using Holdout.Content.Scenes;
-using Holdout.Content.Zombies;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Enemies;
+using Holdout.Enemies.Templates;
 using Holdout.Engine.Platform;
 using Holdout.Engine.Prefs;
 using Holdout.Engine.Runtime;

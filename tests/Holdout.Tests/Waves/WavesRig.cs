@@ -1,8 +1,8 @@
 using System.Numerics;
-using Holdout.Content.Zombies;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Enemies;
+using Holdout.Enemies.Templates;
 using Holdout.Engine.Assets;
 using Holdout.Engine.Scenes;
 using Holdout.Gameplay;

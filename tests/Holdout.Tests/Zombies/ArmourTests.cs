@@ -1,7 +1,7 @@
 using System.Numerics;
-using Holdout.Content.Zombies;
 using Holdout.Core;
 using Holdout.Enemies;
+using Holdout.Enemies.Models;
 using Holdout.Engine.Physics;
 
 namespace Holdout.Tests.Zombies;

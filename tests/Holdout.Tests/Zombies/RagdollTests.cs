@@ -1,5 +1,4 @@
 using System.Numerics;
-using Holdout.Content.Zombies;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Enemies;

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Holdout.Content.Zombies;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Enemies;
+using Holdout.Enemies.Models;
 using Holdout.Engine.Animation;
 
 namespace Holdout.Tests.Zombies;

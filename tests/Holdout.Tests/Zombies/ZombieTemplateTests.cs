@@ -1,7 +1,8 @@
 using System.Numerics;
-using Holdout.Content.Zombies;
 using Holdout.Core;
 using Holdout.Enemies;
+using Holdout.Enemies.Clips;
+using Holdout.Enemies.Models;
 using Holdout.Engine.Animation;
 using Holdout.Engine.Assets;
 using Holdout.Engine.Navigation;

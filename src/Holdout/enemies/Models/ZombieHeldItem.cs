@@ -1,4 +1,4 @@
-namespace Holdout.Content.Zombies;
+namespace Holdout.Enemies.Models;
 
 /// <summary>What a thrower carries in its right hand, ready to hurl.</summary>
 public enum ZombieHeldItem

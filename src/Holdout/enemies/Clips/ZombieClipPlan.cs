@@ -1,4 +1,4 @@
-namespace Holdout.Content.Zombies;
+namespace Holdout.Enemies.Clips;
 
 /// <summary>A clip laid out as key poses: its name, its length, whether it loops, and the poses at their times.</summary>
 public sealed class ZombieClipPlan

@@ -4,7 +4,7 @@ using Holdout.Engine;
 using Holdout.Engine.Particles;
 using Holdout.Engine.Scenes;
 
-namespace Holdout.Content.Zombies;
+namespace Holdout.Enemies.Templates;
 
 /// <summary>
 /// The zombies' particle effects, each a one-shot object that goes back to its pool (or away) when done: the blood of a hit, the

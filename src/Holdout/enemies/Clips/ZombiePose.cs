@@ -1,6 +1,7 @@
 using System.Numerics;
+using Holdout.Enemies.Models;
 
-namespace Holdout.Content.Zombies;
+namespace Holdout.Enemies.Clips;
 
 /// <summary>
 /// One key of a clip: the Euler angles of every joint (degrees, 0 = hanging straight as built), how far the

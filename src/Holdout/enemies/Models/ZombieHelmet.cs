@@ -1,4 +1,4 @@
-namespace Holdout.Content.Zombies;
+namespace Holdout.Enemies.Models;
 
 /// <summary>
 /// Head armour. A hard hat or combat helmet covers the crown only, so a shot to the face is still a head

@@ -1,8 +1,8 @@
 using Holdout.Core;
-using Holdout.Enemies;
+using Holdout.Enemies.Models;
 using Holdout.Engine.Animation;
 
-namespace Holdout.Content.Zombies;
+namespace Holdout.Enemies.Clips;
 
 /// <summary>
 /// The zombies' animation state machines, one per body frame and clip set, built once and shared by every

@@ -1,6 +1,6 @@
 using Holdout.Engine.Runtime;
 
-namespace Holdout.Content.Zombies;
+namespace Holdout.Enemies.Templates;
 
 /// <summary>Everything zombie the game registers: the character templates and their effects.</summary>
 public static class ZombieContent

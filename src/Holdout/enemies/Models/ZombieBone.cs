@@ -1,4 +1,4 @@
-namespace Holdout.Content.Zombies;
+namespace Holdout.Enemies.Models;
 
 /// <summary>The animated joints of a zombie, in the order poses store them.</summary>
 public enum ZombieBone

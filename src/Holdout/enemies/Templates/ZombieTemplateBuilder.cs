@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Core;
-using Holdout.Enemies;
+using Holdout.Enemies.Clips;
+using Holdout.Enemies.Models;
 using Holdout.Engine.Animation;
 using Holdout.Engine.Audio;
 using Holdout.Engine.Navigation;
@@ -8,7 +9,7 @@ using Holdout.Engine.Physics;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Scenes;
 
-namespace Holdout.Content.Zombies;
+namespace Holdout.Enemies.Templates;
 
 /// <summary>
 /// Makes one zombie of a kind: an articulated body whose parts carry kinematic rigid bodies held together

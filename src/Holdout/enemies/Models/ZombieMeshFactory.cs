@@ -1,8 +1,9 @@
 using System.Numerics;
+using Holdout.Enemies.Clips;
 using Holdout.Engine;
 using Holdout.Engine.Rendering;
 
-namespace Holdout.Content.Zombies;
+namespace Holdout.Enemies.Models;
 
 /// <summary>
 /// Builds the low-poly body parts of a zombie kind in the parts' own spaces: each limb hangs from its joint

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Holdout.Core;
+using Holdout.Enemies.Models;
 using Holdout.Engine.Animation;
 
-namespace Holdout.Content.Zombies;
+namespace Holdout.Enemies.Clips;
 
 /// <summary>
 /// The motion of the horde, as key poses turned into clips for one body frame: two idles, a shamble, a

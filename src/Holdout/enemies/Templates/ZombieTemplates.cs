@@ -1,8 +1,8 @@
 using Holdout.Core;
-using Holdout.Enemies;
+using Holdout.Enemies.Models;
 using Holdout.Engine.Assets;
 
-namespace Holdout.Content.Zombies;
+namespace Holdout.Enemies.Templates;
 
 /// <summary>
 /// Registers the character templates "2_Char_Prefab/" + kind for every zombie kind and the boss, and the

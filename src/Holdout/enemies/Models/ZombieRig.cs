@@ -1,4 +1,4 @@
-namespace Holdout.Content.Zombies;
+namespace Holdout.Enemies.Models;
 
 /// <summary>Names and paths of a zombie's body parts, shared by the model, its clips and its ragdoll.</summary>
 public static class ZombieRig

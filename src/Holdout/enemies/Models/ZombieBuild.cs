@@ -1,4 +1,4 @@
-namespace Holdout.Content.Zombies;
+namespace Holdout.Enemies.Models;
 
 /// <summary>
 /// Proportions of one body frame in world units. Limbs hang from their joints along -Y; the hip height is

@@ -1,6 +1,6 @@
 using Holdout.Engine;
 
-namespace Holdout.Content.Zombies;
+namespace Holdout.Enemies.Models;
 
 /// <summary>Colour helpers and the shared tones of the horde (blood, bone, dark cavities).</summary>
 public static class ZombieColors

@@ -1,6 +1,6 @@
 using Holdout.Engine.Rendering;
 
-namespace Holdout.Content.Zombies;
+namespace Holdout.Enemies.Models;
 
 /// <summary>
 /// The meshes of one kind, made once and shared by every zombie of that kind. Left and right limbs share a

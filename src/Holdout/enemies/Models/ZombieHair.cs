@@ -1,4 +1,4 @@
-namespace Holdout.Content.Zombies;
+namespace Holdout.Enemies.Models;
 
 public enum ZombieHair
 {

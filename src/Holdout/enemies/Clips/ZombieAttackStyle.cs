@@ -1,4 +1,4 @@
-namespace Holdout.Content.Zombies;
+namespace Holdout.Enemies.Clips;
 
 /// <summary>What the attack clips show: a melee blow, a throw, or the howler's harmless scream.</summary>
 public enum ZombieAttackStyle

@@ -1,6 +1,7 @@
+using Holdout.Enemies.Clips;
 using Holdout.Engine;
 
-namespace Holdout.Content.Zombies;
+namespace Holdout.Enemies.Models;
 
 /// <summary>How one zombie kind looks and which clips it plays: the frame, colours, hair and the props it carries.</summary>
 public sealed class ZombieLook

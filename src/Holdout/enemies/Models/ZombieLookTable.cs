@@ -1,6 +1,7 @@
+using Holdout.Enemies.Clips;
 using Holdout.Engine;
 
-namespace Holdout.Content.Zombies;
+namespace Holdout.Enemies.Models;
 
 /// <summary>
 /// The looks of every zombie kind of the zombie table and of the boss. Strong colours tell the kinds apart

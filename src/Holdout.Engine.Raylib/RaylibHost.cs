@@ -32,11 +32,13 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>What the last drawn frame asked of the GPU.</summary>
     public DrawCounters Counters { get; } = new();
-    public int ScreenWidth => Raylib.GetScreenWidth();
-    public int ScreenHeight => Raylib.GetScreenHeight();
 
-    /// <summary>Dots per inch of the window's screen: 96 times the desktop's scale.</summary>
-    public float Dpi => 96f * MathF.Max(1f, Raylib.GetWindowScaleDPI().X);
+    // Raylib answers these only while a window is open; before and after, the window has no size.
+    public int ScreenWidth => _open ? Raylib.GetScreenWidth() : 0;
+    public int ScreenHeight => _open ? Raylib.GetScreenHeight() : 0;
+
+    /// <summary>Dots per inch of the window's screen: 96 times the desktop's scale (96 while no window is open).</summary>
+    public float Dpi => _open ? 96f * MathF.Max(1f, Raylib.GetWindowScaleDPI().X) : 96f;
 
     public void AddRenderPass(IRenderPass pass) => _passes.Add(pass);
 
@@ -45,12 +47,12 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         bool uncapped = options.FrameTimes || options.Uncapped;
         int startWidth = Math.Min(options.Width, Safe_Start_Width), startHeight = Math.Min(options.Height, Safe_Start_Height);
-        bool msaa = Wants_Msaa(options.AntiAliasing, options.KnownRenderer);
+        bool msaa = WantsMsaa(options.AntiAliasing, options.KnownRenderer);
         Init_Hidden(options, msaa, uncapped, startWidth, startHeight);
         Renderer = GlRenderer.CurrentName();
         // Multisampling is chosen before the window exists and the driver is known only after: on a first run,
         // or a new driver, the window is made again once with what the driver calls for.
-        bool wanted = Wants_Msaa(options.AntiAliasing, Renderer ?? options.KnownRenderer);
+        bool wanted = WantsMsaa(options.AntiAliasing, Renderer ?? options.KnownRenderer);
         if (wanted != msaa)
         {
             Raylib.CloseWindow();
@@ -84,7 +86,7 @@ public sealed class RaylibHost : IDisposable
     }
 
     /// <summary>Automatic anti-aliasing is on only for a driver known to be hardware.</summary>
-    public static bool Wants_Msaa(AntiAliasing setting, string renderer) => setting switch
+    public static bool WantsMsaa(AntiAliasing setting, string renderer) => setting switch
     {
         AntiAliasing.On => true,
         AntiAliasing.Off => false,

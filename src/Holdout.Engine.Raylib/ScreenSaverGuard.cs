@@ -11,7 +11,7 @@ namespace Holdout.Engine.RaylibBackend;
 /// "xset s reset" does, and what screen savers and display sleep go by). Elsewhere it says so once and does
 /// nothing.
 /// </summary>
-internal sealed class ScreenSaverGuard : IDisposable
+internal sealed partial class ScreenSaverGuard : IDisposable
 {
     private const double X11_Reset_Seconds = 20.0;
 
@@ -55,30 +55,36 @@ internal sealed class ScreenSaverGuard : IDisposable
     private void Windows(bool wanted)
     {
         if (wanted == _held) return;
-        SetThreadExecutionState(wanted ? ES_CONTINUOUS | ES_DISPLAY_REQUIRED | ES_SYSTEM_REQUIRED : ES_CONTINUOUS);
+        // No previous state back means the system refused the new one.
+        if (SetThreadExecutionState(wanted ? ES_CONTINUOUS | ES_DISPLAY_REQUIRED | ES_SYSTEM_REQUIRED : ES_CONTINUOUS) == 0)
+            Unavailable("the system refused to keep the display on");
     }
 
-    [DllImport("kernel32.dll")]
-    private static extern uint SetThreadExecutionState(uint flags);
+    [LibraryImport("kernel32.dll")]
+    private static partial uint SetThreadExecutionState(uint flags);
 
     // ---- macOS ----
 
-    private const uint kCFStringEncodingUTF8 = 0x08000100, kIOPMAssertionLevelOn = 255;
+    // kCFStringEncodingUTF8 and kIOPMAssertionLevelOn in the system's headers.
+    private const uint CFStringEncodingUtf8 = 0x08000100, IOPMAssertionLevelOn = 255;
 
     private void Mac(bool wanted)
     {
         if (wanted == _held) return;
         if (wanted)
         {
-            var type = CFStringCreateWithCString(IntPtr.Zero, "PreventUserIdleDisplaySleep", kCFStringEncodingUTF8);
-            var name = CFStringCreateWithCString(IntPtr.Zero, "Holdout is being played", kCFStringEncodingUTF8);
-            if (IOPMAssertionCreateWithName(type, kIOPMAssertionLevelOn, name, out _macAssertion) != 0) _macAssertion = 0;
-            CFRelease(type);
-            CFRelease(name);
+            var type = CFStringCreateWithCString(IntPtr.Zero, "PreventUserIdleDisplaySleep", CFStringEncodingUtf8);
+            var name = CFStringCreateWithCString(IntPtr.Zero, "Holdout is being played", CFStringEncodingUtf8);
+            // Either string can fail to be made, and releasing a null one crashes the process.
+            if (type == IntPtr.Zero || name == IntPtr.Zero
+                || IOPMAssertionCreateWithName(type, IOPMAssertionLevelOn, name, out _macAssertion) != 0) _macAssertion = 0;
+            if (type != IntPtr.Zero) CFRelease(type);
+            if (name != IntPtr.Zero) CFRelease(name);
         }
         else if (_macAssertion != 0)
         {
-            IOPMAssertionRelease(_macAssertion);
+            // A release the system refuses leaves nothing to undo: the assertion ends with the process.
+            _ = IOPMAssertionRelease(_macAssertion);
             _macAssertion = 0;
         }
     }
@@ -86,17 +92,17 @@ internal sealed class ScreenSaverGuard : IDisposable
     private const string CoreFoundation = "/System/Library/Frameworks/CoreFoundation.framework/CoreFoundation";
     private const string IOKit = "/System/Library/Frameworks/IOKit.framework/IOKit";
 
-    [DllImport(CoreFoundation)]
-    private static extern IntPtr CFStringCreateWithCString(IntPtr allocator, [MarshalAs(UnmanagedType.LPUTF8Str)] string text, uint encoding);
+    [LibraryImport(CoreFoundation, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr CFStringCreateWithCString(IntPtr allocator, string text, uint encoding);
 
-    [DllImport(CoreFoundation)]
-    private static extern void CFRelease(IntPtr value);
+    [LibraryImport(CoreFoundation)]
+    private static partial void CFRelease(IntPtr value);
 
-    [DllImport(IOKit)]
-    private static extern int IOPMAssertionCreateWithName(IntPtr type, uint level, IntPtr name, out uint id);
+    [LibraryImport(IOKit)]
+    private static partial int IOPMAssertionCreateWithName(IntPtr type, uint level, IntPtr name, out uint id);
 
-    [DllImport(IOKit)]
-    private static extern int IOPMAssertionRelease(uint id);
+    [LibraryImport(IOKit)]
+    private static partial int IOPMAssertionRelease(uint id);
 
     // ---- X11 ----
 
@@ -108,23 +114,24 @@ internal sealed class ScreenSaverGuard : IDisposable
             _display = XOpenDisplay(IntPtr.Zero);
             if (_display == IntPtr.Zero) { Unavailable("the X display could not be opened"); return; }
         }
-        XResetScreenSaver(_display);
-        XFlush(_display);
+        // Xlib reports failures through its error handler; these results carry nothing.
+        _ = XResetScreenSaver(_display);
+        _ = XFlush(_display);
     }
 
     private const string LibX11 = "libX11.so.6";
 
-    [DllImport(LibX11)]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
+    [LibraryImport(LibX11)]
+    private static partial IntPtr XOpenDisplay(IntPtr name);
 
-    [DllImport(LibX11)]
-    private static extern int XResetScreenSaver(IntPtr display);
+    [LibraryImport(LibX11)]
+    private static partial int XResetScreenSaver(IntPtr display);
 
-    [DllImport(LibX11)]
-    private static extern int XFlush(IntPtr display);
+    [LibraryImport(LibX11)]
+    private static partial int XFlush(IntPtr display);
 
-    [DllImport(LibX11)]
-    private static extern int XCloseDisplay(IntPtr display);
+    [LibraryImport(LibX11)]
+    private static partial int XCloseDisplay(IntPtr display);
 
     public void Dispose()
     {
@@ -133,7 +140,7 @@ internal sealed class ScreenSaverGuard : IDisposable
             try
             {
                 if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) Update(false, 0);
-                if (_display != IntPtr.Zero) XCloseDisplay(_display);
+                if (_display != IntPtr.Zero) _ = XCloseDisplay(_display);
             }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
         }

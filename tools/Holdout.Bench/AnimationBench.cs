@@ -120,7 +120,7 @@ public sealed class AnimationBench : IBenchSuite
             var path = BonePath(b);
             int cut = path.LastIndexOf('/');
             var parent = cut < 0 ? root.Transform : root.Transform.Find(path[..cut]);
-            new GameObject(path[(cut + 1)..], parent);
+            _ = new GameObject(path[(cut + 1)..], parent);
         }
         var animator = root.AddComponent<Animator>();
         animator.RuntimeAnimatorController = controller;

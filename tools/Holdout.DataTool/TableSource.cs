@@ -65,7 +65,7 @@ public sealed class TableSource
         return output.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
     }
 
-    private JsonNode Check(JsonNode cell, char kind, int row, string column)
+    private JsonValue Check(JsonNode cell, char kind, int row, string column)
     {
         var v = cell as JsonValue;
         switch (kind)

@@ -266,7 +266,7 @@ public static class SandboxScene
         var weaponObject = new GameObject(GameObjectNames.Weapon_Camera, playObject.Transform);
         var weaponCamera = weaponObject.AddComponent<Camera>();
         weaponCamera.Depth = 1f;
-        weaponCamera.ClearFlags = CameraClearFlags.Depth;
+        weaponCamera.ClearMode = CameraClearMode.Depth;
         weaponCamera.CullingMask = 1 << WeaponLayer;
         weaponCamera.FieldOfView = 42f;
         weaponCamera.NearClipPlane = 0.01f;

@@ -41,7 +41,7 @@ internal static unsafe class GlfwInputHook
             var symbols = ElfSymbols.Find(path, names);
             if (symbols.Count != names.Length) return Fail("its windowing functions are not named in " + path);
             long baseAddress = (long)initWindow - (long)symbols["InitWindow"];
-            IntPtr At(string name) => (IntPtr)(baseAddress + (long)symbols[name]);
+            IntPtr At(string name) => checked((IntPtr)(baseAddress + (long)symbols[name]));
 
             var getContext = (delegate* unmanaged[Cdecl]<IntPtr>)At("glfwGetCurrentContext");
             var window = getContext();

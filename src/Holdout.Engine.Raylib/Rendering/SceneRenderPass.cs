@@ -105,20 +105,20 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
 
     private static void Clear(EngineCamera camera, RenderSettings settings, int width, int height, bool offscreen)
     {
-        switch (camera.ClearFlags)
+        switch (camera.ClearMode)
         {
-            case CameraClearFlags.Skybox:
+            case CameraClearMode.Skybox:
                 Raylib.ClearBackground(RenderConvert.ToRl(settings.FogColor));
                 Raylib.DrawRectangleGradientV(0, 0, width, height, RenderConvert.ToRl(settings.SkyColor), RenderConvert.ToRl(settings.FogColor));
                 break;
-            case CameraClearFlags.SolidColor:
+            case CameraClearMode.SolidColor:
                 Raylib.ClearBackground(RenderConvert.ToRl(camera.BackgroundColor));
                 break;
-            case CameraClearFlags.Depth:
-            case CameraClearFlags.Nothing:
+            case CameraClearMode.Depth:
+            case CameraClearMode.Nothing:
                 // A small picture laid over the screen must start see-through, or the last frame shows in it.
                 if (offscreen) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-                else if (camera.ClearFlags == CameraClearFlags.Depth) ClearDepthOnly();
+                else if (camera.ClearMode == CameraClearMode.Depth) ClearDepthOnly();
                 break;
         }
     }

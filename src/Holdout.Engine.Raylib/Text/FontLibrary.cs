@@ -160,7 +160,7 @@ public sealed class FontLibrary : IFontLibrary
     private static byte[] LoadFace(FontFaceSource source)
     {
         var bytes = File.ReadAllBytes(source.Path);
-        return TrueTypeCollection.IsCollection(bytes) ? TrueTypeCollection.ExtractFace(bytes, source.FaceIndex) : bytes;
+        return TrueTypeCollectionFile.IsCollection(bytes) ? TrueTypeCollectionFile.ExtractFace(bytes, source.FaceIndex) : bytes;
     }
 
     /// <summary>

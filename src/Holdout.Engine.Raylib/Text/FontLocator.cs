@@ -120,7 +120,7 @@ internal static class FontLocator
             {
                 using var f = File.OpenRead(path);
                 var head = new byte[12];
-                if (f.Read(head, 0, 12) == 12 && TrueTypeCollection.IsCollection(head))
+                if (f.Read(head, 0, 12) == 12 && TrueTypeCollectionFile.IsCollection(head))
                     faces = (int)Math.Min(16u, System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(head.AsSpan(8)));
             }
             catch (IOException) { continue; }

@@ -47,7 +47,7 @@ public sealed class Animator : Component, IAnimationUpdatable
             _floats = new float[value.FloatCount];
             foreach (var p in value.Parameters)
             {
-                if (p.Type == AnimatorParameterType.Int) _ints[p.Slot] = p.DefaultInt;
+                if (p.Type == AnimatorParameterType.IntValue) _ints[p.Slot] = p.DefaultInt;
                 else _floats[p.Slot] = p.DefaultFloat;
             }
             _behaviours = new StateMachineBehaviour[value.States.Count][];
@@ -76,55 +76,53 @@ public sealed class Animator : Component, IAnimationUpdatable
         }
     }
 
-    public int LayerCount => 1;
-
     int IAnimationUpdatable.PlayGeneration => _generation;
 
     public void SetInteger(string name, int value)
     {
-        var p = Parameter(StringToHash(name), AnimatorParameterType.Int, name);
+        var p = Parameter(StringToHash(name), AnimatorParameterType.IntValue, name);
         if (p != null) _ints[p.Slot] = value;
     }
 
     public void SetInteger(int id, int value)
     {
-        var p = Parameter(id, AnimatorParameterType.Int, null);
+        var p = Parameter(id, AnimatorParameterType.IntValue, null);
         if (p != null) _ints[p.Slot] = value;
     }
 
     public int GetInteger(string name)
     {
-        var p = Parameter(StringToHash(name), AnimatorParameterType.Int, name);
+        var p = Parameter(StringToHash(name), AnimatorParameterType.IntValue, name);
         return p != null ? _ints[p.Slot] : 0;
     }
 
     public int GetInteger(int id)
     {
-        var p = Parameter(id, AnimatorParameterType.Int, null);
+        var p = Parameter(id, AnimatorParameterType.IntValue, null);
         return p != null ? _ints[p.Slot] : 0;
     }
 
     public void SetFloat(string name, float value)
     {
-        var p = Parameter(StringToHash(name), AnimatorParameterType.Float, name);
+        var p = Parameter(StringToHash(name), AnimatorParameterType.FloatValue, name);
         if (p != null) _floats[p.Slot] = value;
     }
 
     public void SetFloat(int id, float value)
     {
-        var p = Parameter(id, AnimatorParameterType.Float, null);
+        var p = Parameter(id, AnimatorParameterType.FloatValue, null);
         if (p != null) _floats[p.Slot] = value;
     }
 
     public float GetFloat(string name)
     {
-        var p = Parameter(StringToHash(name), AnimatorParameterType.Float, name);
+        var p = Parameter(StringToHash(name), AnimatorParameterType.FloatValue, name);
         return p != null ? _floats[p.Slot] : 0f;
     }
 
     public float GetFloat(int id)
     {
-        var p = Parameter(id, AnimatorParameterType.Float, null);
+        var p = Parameter(id, AnimatorParameterType.FloatValue, null);
         return p != null ? _floats[p.Slot] : 0f;
     }
 
@@ -319,7 +317,7 @@ public sealed class Animator : Component, IAnimationUpdatable
         }
         if (p.Type != type)
         {
-            Report(hash, $"Animator on '{GameObject.Name}': parameter '{p.Name}' is {(p.Type == AnimatorParameterType.Int ? "an integer" : "a float")}, not {(type == AnimatorParameterType.Int ? "an integer" : "a float")}.");
+            Report(hash, $"Animator on '{GameObject.Name}': parameter '{p.Name}' is {(p.Type == AnimatorParameterType.IntValue ? "an integer" : "a float")}, not {(type == AnimatorParameterType.IntValue ? "an integer" : "a float")}.");
             return null;
         }
         return p;

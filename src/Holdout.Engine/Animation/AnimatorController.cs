@@ -25,7 +25,7 @@ public sealed class AnimatorController
         for (int i = 0; i < parameters.Length; i++)
         {
             _parameterByHash[parameters[i].NameHash] = i;
-            if (parameters[i].Type == AnimatorParameterType.Int) IntCount++;
+            if (parameters[i].Type == AnimatorParameterType.IntValue) IntCount++;
             else FloatCount++;
         }
     }

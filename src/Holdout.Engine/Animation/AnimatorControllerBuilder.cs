@@ -23,13 +23,13 @@ public sealed class AnimatorControllerBuilder
 
     public AnimatorControllerBuilder AddInteger(string name, int defaultValue = 0)
     {
-        _parameters.Add((name, AnimatorParameterType.Int, defaultValue, 0f));
+        _parameters.Add((name, AnimatorParameterType.IntValue, defaultValue, 0f));
         return this;
     }
 
     public AnimatorControllerBuilder AddFloat(string name, float defaultValue = 0f)
     {
-        _parameters.Add((name, AnimatorParameterType.Float, 0, defaultValue));
+        _parameters.Add((name, AnimatorParameterType.FloatValue, 0, defaultValue));
         return this;
     }
 
@@ -88,7 +88,7 @@ public sealed class AnimatorControllerBuilder
                 if (parameters[j].NameHash == Animator.StringToHash(name))
                     throw Fail($"has parameters '{parameters[j].Name}' and '{name}' with the same id; rename one");
             }
-            parameters[i] = new AnimatorParameter(name, type, iv, fv, type == AnimatorParameterType.Int ? ints++ : floats++);
+            parameters[i] = new AnimatorParameter(name, type, iv, fv, type == AnimatorParameterType.IntValue ? ints++ : floats++);
         }
 
         var clips = new List<AnimationClip>();
@@ -111,7 +111,7 @@ public sealed class AnimatorControllerBuilder
             if (b.SpeedParameterName != null)
             {
                 speedParameter = Find(parameters, b.SpeedParameterName);
-                if (speedParameter == null || speedParameter.Type != AnimatorParameterType.Float)
+                if (speedParameter == null || speedParameter.Type != AnimatorParameterType.FloatValue)
                     throw Fail($": state '{b.Name}' takes its speed from '{b.SpeedParameterName}', which is not a float parameter");
             }
             states[i] = new AnimatorState(b.Name, b.Clip, b.Length, b.SpeedValue, speedParameter, b.IsLooping, b.Behaviours.ToArray());
@@ -146,7 +146,7 @@ public sealed class AnimatorControllerBuilder
                 var (pname, mode, threshold) = t.Conditions[i];
                 var p = Find(parameters, pname);
                 if (p == null) throw Fail($"{label} tests '{pname}', which is not a parameter");
-                if (p.Type != AnimatorParameterType.Int)
+                if (p.Type != AnimatorParameterType.IntValue)
                     throw Fail($"{label} tests '{pname}', which is a float parameter; transitions test integer parameters");
                 conditions[i] = new AnimatorCondition(p, mode, threshold);
             }

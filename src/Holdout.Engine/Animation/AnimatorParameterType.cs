@@ -2,6 +2,6 @@ namespace Holdout.Engine.Animation;
 
 public enum AnimatorParameterType
 {
-    Int,
-    Float,
+    IntValue,
+    FloatValue,
 }

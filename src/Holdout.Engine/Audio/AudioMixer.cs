@@ -132,7 +132,7 @@ public sealed class AudioMixer
         v.FadeLeft = _fadeFrames;
     }
 
-    private void MixVoice(ref AudioVoice v, Span<float> output, int frames)
+    private static void MixVoice(ref AudioVoice v, Span<float> output, int frames)
     {
         var data = v.Clip.Samples;
         int n = v.Clip.FrameCount;

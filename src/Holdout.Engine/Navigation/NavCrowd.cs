@@ -9,7 +9,7 @@ namespace Holdout.Engine.Navigation;
 /// is walked around, and of two walking agents the one with farther to go steps aside.
 /// Whatever overlap remains is then pushed apart.
 /// </summary>
-internal sealed class NavCrowd
+internal static class NavCrowd
 {
     // Seconds ahead a coming contact counts; later ones are ignored.
     private const float Horizon = 1.5f;
@@ -26,7 +26,7 @@ internal sealed class NavCrowd
     private static readonly float[] SpeedFactors = { 1f, 0.5f };
     private static readonly Vector2[] Turns = MakeTurns();
 
-    public void Steer(List<NavMeshAgent> agents, NavGrid grid)
+    public static void Steer(List<NavMeshAgent> agents, NavGrid grid)
     {
         Settle(agents);
         for (int i = 0; i < agents.Count; i++)
@@ -102,7 +102,7 @@ internal sealed class NavCrowd
     /// Pushes overlapping agents apart: a walker gives way to one standing still; of two walkers the
     /// one giving way takes most of the push, the other the rest, so neither can be pinned inside the other.
     /// </summary>
-    public void Separate(List<NavMeshAgent> agents, NavGrid grid)
+    public static void Separate(List<NavMeshAgent> agents, NavGrid grid)
     {
         for (int pass = 0; pass < 4; pass++)
         {

@@ -14,7 +14,6 @@ public sealed class NavigationWorld : IWorldSystem
     private readonly World _world;
     private readonly List<NavMeshAgent> _agents = new();
     private readonly List<NavMeshObstacle> _obstacles = new();
-    private readonly NavCrowd _crowd = new();
     private readonly List<int> _standingCells = new();
     private int _replansLeft;
     private int _maxReplansPerFrame = 8;
@@ -84,9 +83,9 @@ public sealed class NavigationWorld : IWorldSystem
 
         _replansLeft = _maxReplansPerFrame;
         for (int i = 0; i < _agents.Count; i++) _agents[i].PrepareStep(dt);
-        _crowd.Steer(_agents, grid);
+        NavCrowd.Steer(_agents, grid);
         for (int i = 0; i < _agents.Count; i++) _agents[i].Integrate(dt);
-        _crowd.Separate(_agents, grid);
+        NavCrowd.Separate(_agents, grid);
         for (int i = 0; i < _agents.Count; i++) _agents[i].Publish(dt);
     }
 

@@ -39,54 +39,54 @@ public sealed class ParticleSystem : Component
         }
     }
 
-    public bool Loop = true;
+    public bool Loop { get; set; } = true;
 
     /// <summary>Starts playing whenever the object becomes active.</summary>
-    public bool PlayOnAwake = true;
+    public bool PlayOnAwake { get; set; } = true;
 
-    public ParticleRange StartLifetime = 1f;
-    public ParticleRange StartSpeed = 2f;
-    public ParticleRange StartSize = 0.2f;
+    public ParticleRange StartLifetime { get; set; } = 1f;
+    public ParticleRange StartSpeed { get; set; } = 2f;
+    public ParticleRange StartSize { get; set; } = 0.2f;
 
     /// <summary>Initial spin and spin rate, in degrees and degrees per second.</summary>
-    public ParticleRange StartRotation = 0f;
-    public ParticleRange AngularVelocity = 0f;
+    public ParticleRange StartRotation { get; set; } = 0f;
+    public ParticleRange AngularVelocity { get; set; } = 0f;
 
     /// <summary>Each particle's colour is drawn between these two.</summary>
-    public Color StartColor = Color.White;
-    public Color StartColorAlt = Color.White;
+    public Color StartColor { get; set; } = Color.White;
+    public Color StartColorAlt { get; set; } = Color.White;
 
     /// <summary>Multiple of <see cref="Gravity"/> pulling particles down; negative lifts them (smoke, fire).</summary>
-    public float GravityModifier;
+    public float GravityModifier { get; set; }
 
     /// <summary>Fraction of speed lost per second.</summary>
-    public float Drag;
+    public float Drag { get; set; }
 
-    public ParticleSimulationSpace SimulationSpace = ParticleSimulationSpace.World;
-    public ParticleStopAction StopAction = ParticleStopAction.None;
+    public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.World;
+    public ParticleStopAction StopAction { get; set; } = ParticleStopAction.None;
 
     /// <summary>Particles per second while emitting.</summary>
-    public float RateOverTime = 10f;
+    public float RateOverTime { get; set; } = 10f;
 
     /// <summary>Emissions at fixed times into each cycle.</summary>
-    public ParticleBurst[] Bursts = Array.Empty<ParticleBurst>();
+    public ParticleBurst[] Bursts { get; set; } = Array.Empty<ParticleBurst>();
 
-    public ParticleShape Shape = ParticleShape.Cone;
+    public ParticleShape Shape { get; set; } = ParticleShape.Cone;
 
     /// <summary>Half-angle of the cone in degrees.</summary>
-    public float ShapeAngle = 25f;
+    public float ShapeAngle { get; set; } = 25f;
 
     /// <summary>Radius of the sphere, hemisphere or cone's base that particles are born within.</summary>
-    public float ShapeRadius;
+    public float ShapeRadius { get; set; }
 
     /// <summary>Multiplies the start colour over the life; null keeps it.</summary>
-    public ParticleGradient ColorOverLifetime;
+    public ParticleGradient ColorOverLifetime { get; set; }
 
     /// <summary>Multiplies the start size over the life; null keeps it.</summary>
-    public ParticleCurve SizeOverLifetime;
+    public ParticleCurve SizeOverLifetime { get; set; }
 
-    public ParticleRenderMode RenderMode = ParticleRenderMode.Billboard;
-    public ParticleBlendMode BlendMode = ParticleBlendMode.Alpha;
+    public ParticleRenderMode RenderMode { get; set; } = ParticleRenderMode.Billboard;
+    public ParticleBlendMode BlendMode { get; set; } = ParticleBlendMode.Alpha;
 
     /// <summary>Capacity of the particle array. Changing it makes a new array and drops the live particles.</summary>
     public int MaxParticles

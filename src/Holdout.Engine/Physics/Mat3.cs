@@ -7,7 +7,7 @@ internal struct Mat3
 {
     public float M11, M12, M13, M21, M22, M23, M31, M32, M33;
 
-    public static readonly Mat3 Zero = default;
+    public static readonly Mat3 Zero;
 
     public static Mat3 Diagonal(float x, float y, float z) => new() { M11 = x, M22 = y, M33 = z };
 

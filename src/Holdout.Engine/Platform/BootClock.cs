@@ -29,12 +29,12 @@ public static class BootClock
     [DllImport("kernel32", EntryPoint = "QueryInterruptTime")]
     private static extern void QueryInterruptTime(out ulong interruptTime);
 
-    private static bool _nativeFailed;
+    private static bool s_nativeFailed;
 
     /// <summary>The boot clock now; falls back to the process tick count where no native clock answers.</summary>
     public static long Milliseconds()
     {
-        if (!_nativeFailed)
+        if (!s_nativeFailed)
         {
             try
             {
@@ -51,7 +51,7 @@ public static class BootClock
             }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
             {
-                _nativeFailed = true;
+                s_nativeFailed = true;
             }
         }
         return Environment.TickCount64;

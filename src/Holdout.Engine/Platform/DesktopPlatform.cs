@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using System.Globalization;
 using System.Net.NetworkInformation;
@@ -9,7 +10,7 @@ using Holdout.Engine.Runtime;
 namespace Holdout.Engine.Platform;
 
 /// <summary>The desktop's answers: system language, boot clock, a machine id, link opening.</summary>
-public sealed class DesktopPlatform : IPlatform
+public sealed class DesktopPlatform : IPlatform, IDisposable
 {
     // The network is asked on a timer thread: the query walks the system's interfaces (about 0.3 ms and
     // 70 KB each time), and callers read the answer every frame.
@@ -21,6 +22,7 @@ public sealed class DesktopPlatform : IPlatform
     private volatile bool _reachable;
     private volatile Timer _networkWatch;
     private bool _networkWarned;
+    private bool _disposed;
 
     /// <param name="ownPackageId">The game's own package identifier: the one app a desktop has installed.</param>
     public DesktopPlatform(string appVersion, string ownPackageId = "", float screenDpi = 96f)
@@ -49,9 +51,19 @@ public sealed class DesktopPlatform : IPlatform
     {
         lock (_networkGate)
         {
-            if (_networkWatch != null) return;
+            if (_networkWatch != null || _disposed) return;
             _reachable = Ask_Network();
             _networkWatch = new Timer(_ => _reachable = Ask_Network(), null, Network_Refresh_Ms, Network_Refresh_Ms);
+        }
+    }
+
+    /// <summary>Stops the network watch; the network state keeps its last answer.</summary>
+    public void Dispose()
+    {
+        lock (_networkGate)
+        {
+            _disposed = true;
+            _networkWatch?.Dispose();
         }
     }
 
@@ -87,7 +99,7 @@ public sealed class DesktopPlatform : IPlatform
             foreach (var v in new[] { "LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG" })
             {
                 var raw = Environment.GetEnvironmentVariable(v);
-                if (string.IsNullOrWhiteSpace(raw) || raw == "C" || raw == "POSIX" || raw.StartsWith("C.")) continue;
+                if (string.IsNullOrWhiteSpace(raw) || raw == "C" || raw == "POSIX" || raw.StartsWith("C.", StringComparison.Ordinal)) continue;
                 var first = raw.Split(':')[0];
                 return PosixLocaleToTag(first);
             }
@@ -141,11 +153,14 @@ public sealed class DesktopPlatform : IPlatform
         return assembly.GetName().Version?.ToString(3) ?? "";
     }
 
+    // A POSIX locale's codeset (".UTF-8") or modifier ("@latin") starts at the first of these.
+    private static readonly SearchValues<char> LocaleSuffixStart = SearchValues.Create(".@");
+
     /// <summary>"pt_BR.UTF-8" → "pt-BR", "zh_TW" → "zh-TW", "sr_RS@latin" → "sr-RS".</summary>
     public static string PosixLocaleToTag(string posix)
     {
         var s = posix;
-        int cut = s.IndexOfAny(new[] { '.', '@' });
+        int cut = s.AsSpan().IndexOfAny(LocaleSuffixStart);
         if (cut >= 0) s = s[..cut];
         return s.Replace('_', '-');
     }

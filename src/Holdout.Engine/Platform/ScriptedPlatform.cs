@@ -38,7 +38,7 @@ public sealed class ScriptedPlatform : IPlatform
     }
 
     /// <summary>The user moves the wall clock; the boot clock does not notice.</summary>
-    public void Set_Clock(TimeSpan shift) => UtcNow += shift;
+    public void SetClock(TimeSpan shift) => UtcNow += shift;
 
     /// <summary>The machine restarts: a new boot, and the boot clock starts again at <paramref name="uptime"/>.</summary>
     public void Restart(TimeSpan offFor, TimeSpan uptime, string newBootId)

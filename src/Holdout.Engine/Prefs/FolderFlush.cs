@@ -7,7 +7,7 @@ namespace Holdout.Engine.Prefs;
 /// flushed a power cut can bring back the old name even though the file itself reached the disk. Linux and
 /// macOS allow it by opening the folder and syncing it; .NET has no call of its own for that.
 /// </summary>
-public static class FolderFlush
+public static partial class FolderFlush
 {
     private const int O_RDONLY = 0;
 
@@ -18,15 +18,16 @@ public static class FolderFlush
         int fd = open(folder, O_RDONLY);
         if (fd < 0) return false;
         try { return fsync(fd) == 0; }
-        finally { close(fd); }
+        // Opened only to be synced: a close that fails loses nothing.
+        finally { _ = close(fd); }
     }
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+    [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int open(string path, int flags);
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern int fsync(int fd);
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int fsync(int fd);
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern int close(int fd);
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int close(int fd);
 }

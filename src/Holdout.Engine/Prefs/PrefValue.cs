@@ -1,21 +1,32 @@
+using System.Globalization;
+
 namespace Holdout.Engine.Prefs;
 
-public enum PrefKind : byte { Int = (byte)'i', Float = (byte)'f', String = (byte)'s' }
+public enum PrefKind : byte { IntValue = (byte)'i', FloatValue = (byte)'f', StringValue = (byte)'s' }
 
 /// <summary>One typed value of the preference store.</summary>
 public readonly struct PrefValue : IEquatable<PrefValue>
 {
-    public PrefValue(int v) { Kind = PrefKind.Int; Int = v; Float = 0f; String = null; }
-    public PrefValue(float v) { Kind = PrefKind.Float; Int = 0; Float = v; String = null; }
-    public PrefValue(string v) { Kind = PrefKind.String; Int = 0; Float = 0f; String = v ?? ""; }
+    public PrefValue(int v) { Kind = PrefKind.IntValue; IntValue = v; FloatValue = 0f; StringValue = null; }
+    public PrefValue(float v) { Kind = PrefKind.FloatValue; IntValue = 0; FloatValue = v; StringValue = null; }
+    public PrefValue(string v) { Kind = PrefKind.StringValue; IntValue = 0; FloatValue = 0f; StringValue = v ?? ""; }
 
     public PrefKind Kind { get; }
-    public int Int { get; }
-    public float Float { get; }
-    public string String { get; }
+    public int IntValue { get; }
+    public float FloatValue { get; }
+    public string StringValue { get; }
 
-    public bool Equals(PrefValue o) => Kind == o.Kind && Int == o.Int && Float.Equals(o.Float) && String == o.String;
+    public bool Equals(PrefValue o) =>
+        Kind == o.Kind && IntValue == o.IntValue && FloatValue.Equals(o.FloatValue) && StringValue == o.StringValue;
     public override bool Equals(object obj) => obj is PrefValue o && Equals(o);
-    public override int GetHashCode() => HashCode.Combine(Kind, Int, Float, String);
-    public override string ToString() => Kind switch { PrefKind.Int => Int.ToString(), PrefKind.Float => Float.ToString("R"), _ => String };
+    public override int GetHashCode() => HashCode.Combine(Kind, IntValue, FloatValue, StringValue);
+    public static bool operator ==(PrefValue left, PrefValue right) => left.Equals(right);
+    public static bool operator !=(PrefValue left, PrefValue right) => !left.Equals(right);
+
+    public override string ToString() => Kind switch
+    {
+        PrefKind.IntValue => IntValue.ToString(CultureInfo.InvariantCulture),
+        PrefKind.FloatValue => FloatValue.ToString("R", CultureInfo.InvariantCulture),
+        _ => StringValue,
+    };
 }

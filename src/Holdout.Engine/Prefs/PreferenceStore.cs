@@ -1,3 +1,4 @@
+using System.Globalization;
 using Holdout.Engine.Runtime;
 
 namespace Holdout.Engine.Prefs;
@@ -114,9 +115,9 @@ public sealed class PreferenceStore
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public int GetInt(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? v.Int : 0;
-    public float GetFloat(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? v.Float : 0f;
-    public string GetString(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.String ? v.String : "";
+    public int GetInt(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.IntValue ? v.IntValue : 0;
+    public float GetFloat(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.FloatValue ? v.FloatValue : 0f;
+    public string GetString(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.StringValue ? v.StringValue : "";
 
     public void SetInt(string key, int value) => _values[Check(key)] = new PrefValue(value);
     public void SetFloat(string key, float value) => _values[Check(key)] = new PrefValue(value);
@@ -173,7 +174,7 @@ public sealed class PreferenceStore
     private static string KeepAside(string path)
     {
         var dir = Path.GetDirectoryName(path);
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = Path.Combine(dir, $"{Path.GetFileNameWithoutExtension(path)}.damaged-{stamp}.dat");
         for (int n = 2; File.Exists(target); n++)
             target = Path.Combine(dir, $"{Path.GetFileNameWithoutExtension(path)}.damaged-{stamp}-{n}.dat");

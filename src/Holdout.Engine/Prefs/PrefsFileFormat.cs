@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -23,9 +24,9 @@ public static class PrefsFileFormat
             sb.Append((char)v.Kind).Append('\t').Append(Escape(key)).Append('\t');
             switch (v.Kind)
             {
-                case PrefKind.Int: sb.Append(v.Int.ToString(CultureInfo.InvariantCulture)); break;
-                case PrefKind.Float: sb.Append(v.Float.ToString("R", CultureInfo.InvariantCulture)); break;
-                default: sb.Append(Escape(v.String)); break;
+                case PrefKind.IntValue: sb.Append(v.IntValue.ToString(CultureInfo.InvariantCulture)); break;
+                case PrefKind.FloatValue: sb.Append(v.FloatValue.ToString("R", CultureInfo.InvariantCulture)); break;
+                default: sb.Append(Escape(v.StringValue)); break;
             }
             sb.Append('\n');
             count++;
@@ -98,9 +99,12 @@ public static class PrefsFileFormat
 
     private static string Truncate(string s) => s.Length > 40 ? s[..40] + "…" : s;
 
+    // Characters a stored string cannot hold as they are: the escape itself, the field and line separators.
+    private static readonly SearchValues<char> Escaped = SearchValues.Create("\\\t\n\r");
+
     private static string Escape(string s)
     {
-        if (s.IndexOfAny(new[] { '\\', '\t', '\n', '\r' }) < 0) return s;
+        if (s.AsSpan().IndexOfAny(Escaped) < 0) return s;
         return s.Replace("\\", "\\\\").Replace("\t", "\\t").Replace("\n", "\\n").Replace("\r", "\\r");
     }
 

@@ -68,10 +68,10 @@ public sealed class Camera : Component
     internal long EnableOrder;
 
     /// <summary>Bit set of the layers this camera shows.</summary>
-    public int CullingMask = LayerMask.Everything;
+    public int CullingMask { get; set; } = LayerMask.Everything;
 
-    public CameraClearFlags ClearFlags = CameraClearFlags.Skybox;
-    public Color BackgroundColor = new(0.05f, 0.06f, 0.08f);
+    public CameraClearMode ClearMode { get; set; } = CameraClearMode.Skybox;
+    public Color BackgroundColor { get; set; } = new(0.05f, 0.06f, 0.08f);
 
     public int PixelWidth => Math.Max(1, GameObject.World.Input.ScreenWidth);
     public int PixelHeight => Math.Max(1, GameObject.World.Input.ScreenHeight);

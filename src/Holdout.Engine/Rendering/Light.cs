@@ -5,8 +5,8 @@ namespace Holdout.Engine.Rendering;
 /// <summary>A directional light, like the sun: its light travels along the object's forward direction.</summary>
 public sealed class Light : Component
 {
-    public Color Color = Color.White;
-    public float Intensity = 1f;
+    public Color Color { get; set; } = Color.White;
+    public float Intensity { get; set; } = 1f;
 
     public System.Numerics.Vector3 Direction => Transform.Forward;
 

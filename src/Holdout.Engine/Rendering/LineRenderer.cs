@@ -13,14 +13,14 @@ public sealed class LineRenderer : Component
     private Vector3[] _positions = new Vector3[2];
     private int _positionCount = 2;
 
-    public float StartWidth = 0.05f;
-    public float EndWidth = 0.05f;
-    public Color StartColor = Color.White;
-    public Color EndColor = Color.White;
-    public bool UseWorldSpace = true;
+    public float StartWidth { get; set; } = 0.05f;
+    public float EndWidth { get; set; } = 0.05f;
+    public Color StartColor { get; set; } = Color.White;
+    public Color EndColor { get; set; } = Color.White;
+    public bool UseWorldSpace { get; set; } = true;
 
     /// <summary>Drawn added onto what is behind it, for glowing streaks; otherwise blended by alpha.</summary>
-    public bool Additive;
+    public bool Additive { get; set; }
 
     public int PositionCount
     {

@@ -16,16 +16,16 @@ public sealed class Material
 
     public Material(Color color) : this("Material", color) { }
 
-    public string Name;
-    public Color Color = Color.White;
+    public string Name { get; set; }
+    public Color Color { get; set; } = Color.White;
 
     /// <summary>Added to the lit colour; black for none.</summary>
-    public Color Emission = Color.Black;
+    public Color Emission { get; set; } = Color.Black;
 
     /// <summary>Drawn in its own colour, neither lit nor shaded (fog still applies).</summary>
-    public bool Unlit;
+    public bool Unlit { get; set; }
 
-    public bool FlatShading = true;
+    public bool FlatShading { get; set; } = true;
 
     /// <summary>Below 1 the surface is drawn after the opaque ones, see-through and without writing depth.</summary>
     public bool IsTranslucent => Color.A < 0.999f;

@@ -9,5 +9,5 @@ namespace Holdout.Engine.Rendering;
 public sealed class MotionBlurEffect : Component
 {
     /// <summary>How much of the previous frame would linger, 0 to 1.</summary>
-    public float BlurAmount = 0.5f;
+    public float BlurAmount { get; set; } = 0.5f;
 }

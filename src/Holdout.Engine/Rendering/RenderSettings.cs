@@ -15,17 +15,17 @@ public sealed class RenderSettings
     private RenderSettings() { ResetToDefaults(); }
 
     /// <summary>Light that reaches every surface from all sides; the lower hemisphere gets a little less of it.</summary>
-    public Color AmbientLight;
+    public Color AmbientLight { get; set; }
 
     /// <summary>Top of the sky that cameras clearing to the sky show; the horizon is the fog colour.</summary>
-    public Color SkyColor;
+    public Color SkyColor { get; set; }
 
-    public bool Fog;
-    public Color FogColor;
+    public bool Fog { get; set; }
+    public Color FogColor { get; set; }
 
     /// <summary>Distance from the camera where fog begins, and where it hides everything.</summary>
-    public float FogStartDistance;
-    public float FogEndDistance;
+    public float FogStartDistance { get; set; }
+    public float FogEndDistance { get; set; }
 
     /// <summary>The directional light: the one set here, else the first enabled light; null for ambient only.</summary>
     public Light Sun

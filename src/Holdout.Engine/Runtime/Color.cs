@@ -36,6 +36,8 @@ public readonly struct Color : IEquatable<Color>
 
     public bool Equals(Color o) => R == o.R && G == o.G && B == o.B && A == o.A;
     public override bool Equals(object obj) => obj is Color o && Equals(o);
+    public static bool operator ==(Color left, Color right) => left.Equals(right);
+    public static bool operator !=(Color left, Color right) => !left.Equals(right);
     public override int GetHashCode() => HashCode.Combine(R, G, B, A);
     public override string ToString() => $"({R:0.###}, {G:0.###}, {B:0.###}, {A:0.###})";
 }

@@ -19,7 +19,7 @@ public sealed class CoroutineScheduler
 
     internal Coroutine Start(Component owner, IEnumerator routine)
     {
-        if (routine == null) throw new ArgumentNullException(nameof(routine));
+        ArgumentNullException.ThrowIfNull(routine);
         var c = new Coroutine { Owner = owner };
         c.Stack.Push(routine);
         _running.Add(c);
@@ -27,7 +27,7 @@ public sealed class CoroutineScheduler
         return c;
     }
 
-    internal void Stop(Coroutine c)
+    internal static void Stop(Coroutine c)
     {
         if (c != null) c.IsFinished = true;
     }

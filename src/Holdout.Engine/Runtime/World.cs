@@ -12,7 +12,7 @@ namespace Holdout.Engine.Runtime;
 /// </summary>
 public sealed class World
 {
-    [ThreadStatic] private static World _current;
+    [ThreadStatic] private static World s_current;
 
     private readonly List<IWorldSystem> _systems = new();
     private readonly Dictionary<Type, object> _services = new();
@@ -21,7 +21,7 @@ public sealed class World
     public World(IPlatform platform, int randomSeed = 12345)
     {
         Platform = platform ?? throw new ArgumentNullException(nameof(platform));
-        _current = this;
+        s_current = this;
         Clock = new GameClock();
         Random = new GameRandom(randomSeed);
         Input = new InputState();
@@ -31,7 +31,7 @@ public sealed class World
         Scenes = new SceneManager(this);
     }
 
-    public static World Current => _current;
+    public static World Current => s_current;
 
     public GameClock Clock { get; }
     public GameRandom Random { get; }
@@ -54,7 +54,7 @@ public sealed class World
     /// <summary>Tests set this so that a component's exception fails the test instead of only being logged.</summary>
     public bool RethrowComponentErrors { get; set; }
 
-    public void MakeCurrent() => _current = this;
+    public void MakeCurrent() => s_current = this;
 
     internal long NextCreationOrder() => ++_creationCounter;
 
@@ -83,7 +83,7 @@ public sealed class World
     /// <summary>Runs one frame with the given real elapsed time in seconds.</summary>
     public void Step(float realDelta)
     {
-        _current = this;
+        s_current = this;
         Clock.Advance(realDelta);
         Scenes.AdvanceLoads();
 

@@ -97,7 +97,11 @@ public abstract class Component
     /// <summary>Starts a routine resumed once per frame after the updates; it stops with this component.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => GameObject.World.Coroutines.Start(this, routine);
 
-    public void StopCoroutine(Coroutine c) => GameObject.World.Coroutines.Stop(c);
+    /// <summary>Stops a routine this component started; another component's routine is not this one's to stop.</summary>
+    public void StopCoroutine(Coroutine c)
+    {
+        if (c != null && c.Owner == this) CoroutineScheduler.Stop(c);
+    }
 
     public void StopAllCoroutines() => GameObject.World.Coroutines.StopAll(this);
 

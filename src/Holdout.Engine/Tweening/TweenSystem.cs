@@ -70,8 +70,6 @@ public sealed class TweenSystem : IWorldSystem
         if (!_stepping) Compact();
     }
 
-    public void Cancel(TweenHandle handle) => handle.Cancel();
-
     public void CancelAll()
     {
         for (int i = 0; i < _active.Count; i++)

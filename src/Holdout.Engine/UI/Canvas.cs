@@ -12,8 +12,8 @@ namespace Holdout.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public float ReferenceWidth = 1280f;
-    public float ReferenceHeight = 720f;
+    public float ReferenceWidth { get; set; } = 1280f;
+    public float ReferenceHeight { get; set; } = 720f;
     private int _sortingOrder;
 
     public int SortingOrder

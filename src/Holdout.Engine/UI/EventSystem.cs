@@ -10,7 +10,7 @@ namespace Holdout.Engine.UI;
 public sealed class EventSystem : Component
 {
     /// <summary>Pointer travel in screen pixels before a press counts as a drag.</summary>
-    public int PixelDragThreshold = 10;
+    public int PixelDragThreshold { get; set; } = 10;
 
     /// <summary>The enabled event system of the running world, or null.</summary>
     public static EventSystem Current => World.Current?.GetService<UiEventDispatcher>()?.Current;

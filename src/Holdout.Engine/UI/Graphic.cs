@@ -5,16 +5,16 @@ namespace Holdout.Engine.UI;
 /// <summary>A visible UI element. Drawn in hierarchy order, so later siblings cover earlier ones.</summary>
 public abstract class Graphic : Component
 {
-    public Color Color = Color.White;
+    public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether a pointer press on this element is caught by it.</summary>
-    public bool RaycastTarget = true;
+    public bool RaycastTarget { get; set; } = true;
 
     /// <summary>
     /// A multiplier over <see cref="Color"/> for transient states (pressed, disabled), so that the state can be
     /// undone without knowing what the game set the colour to meanwhile.
     /// </summary>
-    public Color StateTint = Color.White;
+    public Color StateTint { get; set; } = Color.White;
 
     public RectTransform RectTransform => GameObject.GetComponent<RectTransform>();
 

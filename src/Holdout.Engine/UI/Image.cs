@@ -9,30 +9,30 @@ namespace Holdout.Engine.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
-    public Sprite Sprite;
-    public ImageType Type = ImageType.Simple;
+    public Sprite Sprite { get; set; }
+    public ImageType Type { get; set; } = ImageType.Simple;
 
     /// <summary>Corner radius of a flat panel, in canvas units.</summary>
-    public float CornerRadius;
+    public float CornerRadius { get; set; }
 
     /// <summary>A border line drawn inside the edge of a flat panel, in canvas units; 0 for none.</summary>
-    public float BorderWidth;
-    public Color BorderColor = Color.White;
+    public float BorderWidth { get; set; }
+    public Color BorderColor { get; set; } = Color.White;
 
     /// <summary>The sliced sprite's unstretched borders in sprite pixels: left, top, right, bottom.</summary>
-    public Vector4 SliceBorder;
+    public Vector4 SliceBorder { get; set; }
 
     /// <summary>Canvas units per sprite pixel of the sliced borders.</summary>
-    public float SliceScale = 1f;
+    public float SliceScale { get; set; } = 1f;
 
     /// <summary>Keeps the sprite's proportions, centred in the rectangle, instead of stretching it.</summary>
-    public bool PreserveAspect;
+    public bool PreserveAspect { get; set; }
 
-    public FillMethod FillMethod = FillMethod.Horizontal;
-    public FillOrigin FillOrigin = FillOrigin.Default;
+    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+    public FillOrigin FillOrigin { get; set; } = FillOrigin.Default;
 
     /// <summary>Sweep direction of a radial fill.</summary>
-    public bool FillClockwise = true;
+    public bool FillClockwise { get; set; } = true;
 
     private float _fillAmount = 1f;
 
@@ -43,22 +43,22 @@ public sealed class Image : Graphic
         set => _fillAmount = value < 0f ? 0f : value > 1f ? 1f : value;
     }
 
-    public override void Paint(IUiPainter painter, Rect r, float scaleFactor)
+    public override void Paint(IUiPainter painter, Rect screenRect, float scaleFactor)
     {
         if (_fillAmount <= 0f) return;
         var col = EffectiveColor;
-        if (Sprite != null && PreserveAspect) r = FitAspect(r, Sprite.Width, Sprite.Height);
+        if (Sprite != null && PreserveAspect) screenRect = FitAspect(screenRect, Sprite.Width, Sprite.Height);
 
         if (_fillAmount < 1f && FillMethod == FillMethod.Radial360)
         {
             Span<Vector2> rim = stackalloc Vector2[RadialFill.MaxRimPoints];
             var origin = FillOrigin == FillOrigin.Default ? FillOrigin.Top : FillOrigin;
-            int n = RadialFill.Build(r, _fillAmount, origin, FillClockwise, rim);
-            if (n > 1 && col.A > 0f) painter.FillFan(r.Center, rim[..n], col, Sprite, r);
+            int n = RadialFill.Build(screenRect, _fillAmount, origin, FillClockwise, rim);
+            if (n > 1 && col.A > 0f) painter.FillFan(screenRect.Center, rim[..n], col, Sprite, screenRect);
             return;
         }
 
-        var drawn = _fillAmount < 1f ? FillRect(r, _fillAmount, FillMethod, FillOrigin) : r;
+        var drawn = _fillAmount < 1f ? FillRect(screenRect, _fillAmount, FillMethod, FillOrigin) : screenRect;
         if (Sprite == null)
         {
             float radius = MathF.Min(CornerRadius * scaleFactor, MathF.Min(drawn.Width, drawn.Height) / 2f);
@@ -74,8 +74,8 @@ public sealed class Image : Graphic
         if (_fillAmount < 1f)
         {
             // A bar of a picture shows the part of the picture that the bar covers, not the whole picture squeezed.
-            float u0 = (drawn.X - r.X) / r.Width, u1 = (drawn.XMax - r.X) / r.Width;
-            float v0 = (drawn.Y - r.Y) / r.Height, v1 = (drawn.YMax - r.Y) / r.Height;
+            float u0 = (drawn.X - screenRect.X) / screenRect.Width, u1 = (drawn.XMax - screenRect.X) / screenRect.Width;
+            float v0 = (drawn.Y - screenRect.Y) / screenRect.Height, v1 = (drawn.YMax - screenRect.Y) / screenRect.Height;
             var src = new Rect(u0 * Sprite.Width, v0 * Sprite.Height, (u1 - u0) * Sprite.Width, (v1 - v0) * Sprite.Height);
             painter.DrawSpriteRegion(Sprite, src, drawn, col);
         }

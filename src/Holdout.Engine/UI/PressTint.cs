@@ -11,15 +11,15 @@ namespace Holdout.Engine.UI;
 public sealed class PressTint : Component, IPointerDownHandler, IPointerUpHandler
 {
     /// <summary>The graphic to darken; this object's own graphic when not set.</summary>
-    public Graphic Target;
+    public Graphic Target { get; set; }
 
-    public Color PressedTint = new(0.72f, 0.72f, 0.72f, 1f);
+    public Color PressedTint { get; set; } = new(0.72f, 0.72f, 0.72f, 1f);
 
     /// <summary>Scale of the target while pressed, about its pivot.</summary>
-    public float PressedScale = 0.95f;
+    public float PressedScale { get; set; } = 0.95f;
 
     /// <summary>Drop the pressed look once the press becomes a drag.</summary>
-    public bool ReleaseOnDrag = true;
+    public bool ReleaseOnDrag { get; set; } = true;
 
     private PointerEventData _press;
     private bool _shown;

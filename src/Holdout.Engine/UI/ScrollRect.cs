@@ -11,31 +11,31 @@ namespace Holdout.Engine.UI;
 /// </summary>
 public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
-    public RectTransform Content;
+    public RectTransform Content { get; set; }
 
     /// <summary>The visible area; this element's own rectangle when not set.</summary>
-    public RectTransform Viewport;
+    public RectTransform Viewport { get; set; }
 
-    public bool Horizontal = true;
-    public bool Vertical = true;
-    public ScrollMovementType MovementType = ScrollMovementType.Elastic;
+    public bool Horizontal { get; set; } = true;
+    public bool Vertical { get; set; } = true;
+    public ScrollMovementType MovementType { get; set; } = ScrollMovementType.Elastic;
 
     /// <summary>Seconds the content takes, roughly, to spring back inside after an elastic pull.</summary>
-    public float Elasticity = 0.1f;
+    public float Elasticity { get; set; } = 0.1f;
 
-    public bool Inertia = true;
+    public bool Inertia { get; set; } = true;
 
     /// <summary>Fraction of the velocity left after one second of gliding.</summary>
-    public float DecelerationRate = 0.135f;
+    public float DecelerationRate { get; set; } = 0.135f;
 
     /// <summary>Canvas units moved per mouse-wheel step.</summary>
-    public float ScrollSensitivity = 60f;
+    public float ScrollSensitivity { get; set; } = 60f;
 
     /// <summary>Called with the normalized position whenever the content moved.</summary>
-    public Action<Vector2> OnValueChanged;
+    public Action<Vector2> OnValueChanged { get; set; }
 
     /// <summary>Content speed in canvas units per second.</summary>
-    public Vector2 Velocity;
+    public Vector2 Velocity { get; set; }
 
     private bool _dragging;
     private Vector2 _pointerStart, _contentStart, _previousPosition;
@@ -151,7 +151,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
                     p += v * dt;
                 }
                 else v = 0f;
-                if (axis == 0) { pos.X = p; Velocity.X = v; } else { pos.Y = p; Velocity.Y = v; }
+                if (axis == 0) { pos.X = p; Velocity = Velocity with { X = v }; } else { pos.Y = p; Velocity = Velocity with { Y = v }; }
             }
             if (MovementType == ScrollMovementType.Clamped) pos += CalculateOffset(pos - Content.AnchoredPosition);
             SetContentPosition(pos);

@@ -65,31 +65,31 @@ public sealed class Text : Graphic
 
     /// <summary>Rises whenever what it shows changes.</summary>
     internal int ContentVersion;
-    public float FontSize = 28f;
-    public TextAnchor Alignment = TextAnchor.MiddleCenter;
-    public HorizontalWrapMode HorizontalOverflow = HorizontalWrapMode.Wrap;
-    public VerticalWrapMode VerticalOverflow = VerticalWrapMode.Overflow;
+    public float FontSize { get; set; } = 28f;
+    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+    public HorizontalWrapMode HorizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
+    public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Overflow;
 
     /// <summary>Multiplies the font's line height.</summary>
-    public float LineSpacing = 1f;
+    public float LineSpacing { get; set; } = 1f;
 
     /// <summary>Shrinks the size, down to minFontSize, until the text fits its rectangle; fontSize is the largest size.</summary>
-    public bool BestFit;
-    public float MinFontSize = 10f;
+    public bool BestFit { get; set; }
+    public float MinFontSize { get; set; } = 10f;
 
     /// <summary>Outline thickness in canvas units; 0 for none.</summary>
-    public float OutlineWidth;
-    public Color OutlineColor = new(0f, 0f, 0f, 0.85f);
+    public float OutlineWidth { get; set; }
+    public Color OutlineColor { get; set; } = new(0f, 0f, 0f, 0.85f);
 
     /// <summary>Drop-shadow offset in canvas units (x right, y down); zero for none.</summary>
-    public Vector2 ShadowOffset;
-    public Color ShadowColor = new(0f, 0f, 0f, 0.6f);
+    public Vector2 ShadowOffset { get; set; }
+    public Color ShadowColor { get; set; } = new(0f, 0f, 0f, 0.6f);
 
     /// <summary>
     /// The language of the text ("ja", "zh-Hant", "kr"...), which picks the regional shapes of Han characters.
     /// Null lets the backend guess from the text itself and the game's language.
     /// </summary>
-    public string FontLocale;
+    public string FontLocale { get; set; }
 
     // Layout of the last paint, kept while nothing it depends on changes.
     internal readonly List<TextLine> Lines = new();
@@ -107,9 +107,9 @@ public sealed class Text : Graphic
     /// <summary>The lines of the last paint.</summary>
     public IReadOnlyList<TextLine> RenderedLines => Lines;
 
-    public override void Paint(IUiPainter painter, Rect r, float scaleFactor)
+    public override void Paint(IUiPainter painter, Rect screenRect, float scaleFactor)
     {
         if (Content.IsEmpty) return;
-        TextPainter.Paint(painter, this, r, scaleFactor);
+        TextPainter.Paint(painter, this, screenRect, scaleFactor);
     }
 }

@@ -17,7 +17,7 @@ public static class TextPainter
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     };
 
-    [ThreadStatic] private static List<TextLine> _scratch;
+    [ThreadStatic] private static List<TextLine> s_scratch;
 
     public static void Paint(IUiPainter painter, Text t, Rect r, float scale)
     {
@@ -58,7 +58,7 @@ public static class TextPainter
     {
         if (string.IsNullOrEmpty(text)) return;
         var m = painter.TextMeasurer ?? ApproximateTextMeasurer.Instance;
-        var lines = _scratch ??= new List<TextLine>();
+        var lines = s_scratch ??= new List<TextLine>();
         TextLayout.Layout(text, fontSize, r.Width, true, m, lines);
         DrawLines(painter, text, lines, r, fontSize, 1f, anchor, VerticalWrapMode.Overflow, Vector2.Zero, color, null, m);
     }

@@ -67,7 +67,7 @@ public class AnimationClipTests
     [Fact]
     public void Sampling_a_clip_poses_a_hierarchy_by_path()
     {
-        new World(new ScriptedPlatform());
+        _ = new World(new ScriptedPlatform());
         var root = new GameObject("Zombie");
         var spine = new GameObject("Spine", root.Transform);
         var head = new GameObject("Head", spine.Transform);
@@ -109,7 +109,7 @@ public class AnimationClipTests
     [Fact]
     public void A_clip_already_played_cannot_be_changed()
     {
-        new World(new ScriptedPlatform());
+        _ = new World(new ScriptedPlatform());
         var go = new GameObject("Weapon");
         var clip = new AnimationClip("Fire", 0.2f).AddPosition("", KeyInterpolation.Linear, (0f, Vector3.Zero));
         var player = go.AddComponent<ClipPlayer>();

@@ -56,7 +56,7 @@ public class AnimatorTests
         return b.Build();
     }
 
-    private (Animator animator, Transform spine) Zombie(AnimatorController controller)
+    private static (Animator animator, Transform spine) Zombie(AnimatorController controller)
     {
         var go = new GameObject("Zombie");
         var spine = new GameObject("Spine", go.Transform).Transform;
@@ -290,7 +290,7 @@ public class AnimatorTests
         var controller = ZombieController();
         var zombies = Enumerable.Range(0, 8).Select(_ => Zombie(controller).animator).ToArray();
         var weapon = new GameObject("Weapon");
-        new GameObject("Spine", weapon.Transform);
+        _ = new GameObject("Spine", weapon.Transform);
         var player = weapon.AddComponent<ClipPlayer>();
         player.AddClip(Pose("Fire", 0.3f, WrapMode.Loop, 5f));
         player.Play("Fire");

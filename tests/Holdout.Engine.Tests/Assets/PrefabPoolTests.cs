@@ -99,7 +99,7 @@ public class PrefabPoolTests
     public void Instances_that_went_with_their_scene_or_their_parent_are_dropped_and_a_new_one_made()
     {
         var r = new Rig();
-        r.World.Scenes.Register(new SceneDefinition("Street", _ => new GameObject("Ground")));
+        r.World.Scenes.Register(new SceneDefinition("Street", scene => _ = new GameObject("Ground")));
         r.World.Scenes.LoadScene("Street");
         var holder = new GameObject("Shield");
         var on_Shield = r.Pool.Spawn(r.Spray, Vector3.Zero, Quaternion.Identity, holder.Transform);
@@ -128,7 +128,7 @@ public class PrefabPoolTests
         var r = new Rig();
         var canvas = new GameObject("Canvas");
         var number = r.Pool.Spawn(r.Spray, canvas.Transform);
-        new GameObject("Popup", canvas.Transform);
+        _ = new GameObject("Popup", canvas.Transform);
         PrefabPool.Release(number);
 
         Assert.Same(number, r.Pool.Spawn(r.Spray, canvas.Transform));
@@ -139,7 +139,7 @@ public class PrefabPoolTests
     public void Prewarmed_instances_wait_switched_off_and_are_handed_out_before_any_is_made()
     {
         var r = new Rig();
-        r.World.Scenes.Register(new SceneDefinition("Street", _ => new GameObject("Canvas")));
+        r.World.Scenes.Register(new SceneDefinition("Street", scene => _ = new GameObject("Canvas")));
         r.World.Scenes.LoadScene("Street");
         var canvas = GameObject.Find("Canvas").Transform;
         r.Pool.Prewarm(r.Spray, 5, canvas);

@@ -24,9 +24,12 @@ internal sealed class PhysicsScene
     /// <summary>Runs the frame loop for this many seconds of game time (50 fixed steps a second).</summary>
     public void Run(float seconds) => Host.Frames((int)MathF.Round(seconds * 60f));
 
+    // The helpers make their objects in this scene's world, even when another world was made on this thread since.
+
     /// <summary>A static slab whose top face is at y = top.</summary>
     public BoxCollider Floor(float top = 0f, float size = 40f, float thickness = 1f)
     {
+        World.MakeCurrent();
         var go = new GameObject("Floor");
         go.Transform.Position = new Vector3(0f, top - thickness * 0.5f, 0f);
         var box = go.AddComponent<BoxCollider>();
@@ -36,6 +39,7 @@ internal sealed class PhysicsScene
 
     public BoxCollider Box(string name, Vector3 position, Vector3 size, int layer = 0)
     {
+        World.MakeCurrent();
         var go = new GameObject(name) { Layer = layer };
         go.Transform.Position = position;
         var box = go.AddComponent<BoxCollider>();
@@ -45,6 +49,7 @@ internal sealed class PhysicsScene
 
     public SphereCollider Sphere(string name, Vector3 position, float radius, int layer = 0)
     {
+        World.MakeCurrent();
         var go = new GameObject(name) { Layer = layer };
         go.Transform.Position = position;
         var s = go.AddComponent<SphereCollider>();
@@ -54,6 +59,7 @@ internal sealed class PhysicsScene
 
     public CapsuleCollider Capsule(string name, Vector3 position, float radius, float height, CapsuleDirection direction, int layer = 0)
     {
+        World.MakeCurrent();
         var go = new GameObject(name) { Layer = layer };
         go.Transform.Position = position;
         var c = go.AddComponent<CapsuleCollider>();

@@ -4,7 +4,10 @@ using Holdout.Engine.Scenes;
 
 namespace Holdout.Engine.Tests.Physics;
 
+// Inside the namespace, so that "Physics" names the engine's queries rather than this folder's namespace.
+#pragma warning disable IDE0065
 using Physics = Holdout.Engine.Physics.Physics;
+#pragma warning restore IDE0065
 
 [Collection(AllocationMeasurement.Name)]
 public sealed class RaycastTests

@@ -7,7 +7,7 @@ namespace Holdout.Engine.Tests.Platform;
 
 public class PlatformTests
 {
-    private static Assembly Built(string informational, Version version)
+    private static AssemblyBuilder Built(string informational, Version version)
     {
         var name = new AssemblyName("VersionProbe_" + Guid.NewGuid().ToString("N")) { Version = version };
         var attributes = new List<CustomAttributeBuilder>();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Holdout.Engine.Prefs;
 
 namespace Holdout.Engine.Tests.Prefs;
@@ -71,6 +72,32 @@ public class PreferenceStoreTests
         // The next flush must not destroy the good previous version.
         recovered.Save();
         Assert.Equal(100, PreferenceStore.Open(dir.Path).GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_damaged_store_is_kept_aside_under_its_utc_date_whatever_the_players_calendar()
+    {
+        using var dir = new TempFolder();
+        var s = PreferenceStore.Open(dir.Path);
+        s.SetInt("coins", 1);
+        s.Save();
+        s.Save();
+        File.WriteAllText(dir.File(PreferenceStore.FileName), "junk");
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            // Thai dates count years in the Buddhist era, 543 ahead.
+            CultureInfo.CurrentCulture = new CultureInfo("th-TH");
+            var before = DateTime.UtcNow;
+            PreferenceStore.Open(dir.Path);
+            var aside = Path.GetFileName(Assert.Single(Directory.GetFiles(dir.Path, "prefs.damaged-*.dat")));
+            var stamp = DateTime.ParseExact(aside["prefs.damaged-".Length..][..15], "yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+            Assert.InRange(stamp, before.AddSeconds(-1), DateTime.UtcNow.AddSeconds(1));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Fact]

@@ -40,8 +40,8 @@ public class FrameLoopTests
         var a = new GameObject("a").AddComponent<Probe>();
         var b = new GameObject("b").AddComponent<Probe>();
         a.Journal = b.Journal = journal;
-        a.Tag = "a.";
-        b.Tag = "b.";
+        a.Label = "a.";
+        b.Label = "b.";
         host.Frame();
         Assert.Equal(new[] { "a.Start", "b.Start", "a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate" }, journal);
 
@@ -93,6 +93,23 @@ public class FrameLoopTests
         host.Frames(30);
         Assert.Equal(-1f, waiter.FinishedAtRealTime);
         Assert.Equal(0, w.Coroutines.RunningCount);
+    }
+
+    [Fact]
+    public void A_component_stops_its_own_routine_but_not_another_components()
+    {
+        var (w, host) = NewWorld();
+        var mine = new GameObject("mine").AddComponent<Waiter>();
+        var theirs = new GameObject("theirs").AddComponent<Waiter>();
+        var myRoutine = mine.StartCoroutine(mine.Wait(0.1f));
+        var theirRoutine = theirs.StartCoroutine(theirs.Wait(0.1f));
+
+        mine.StopCoroutine(theirRoutine);
+        mine.StopCoroutine(myRoutine);
+        host.Frames(30);
+
+        Assert.Equal(-1f, mine.FinishedAtRealTime);
+        Assert.True(theirs.FinishedAtRealTime > 0f);
     }
 
     [Fact]

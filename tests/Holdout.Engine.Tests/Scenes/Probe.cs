@@ -6,9 +6,9 @@ namespace Holdout.Engine.Tests.Scenes;
 public sealed class Probe : Component
 {
     public List<string> Journal = new();
-    public string Tag = "";
+    public string Label = "";
 
-    private void Note(string what) => Journal.Add(Tag + what);
+    private void Note(string what) => Journal.Add(Label + what);
     protected override void Awake() => Note("Awake");
     protected override void OnEnable() => Note("OnEnable");
     protected override void Start() => Note("Start");

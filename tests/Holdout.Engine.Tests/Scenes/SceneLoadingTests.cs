@@ -11,8 +11,8 @@ public class SceneLoadingTests
     {
         var w = new World(new ScriptedPlatform()) { RethrowComponentErrors = true };
         var host = new HeadlessHost(w);
-        w.Scenes.Register(new SceneDefinition("A", _ => new GameObject("in_A")));
-        w.Scenes.Register(new SceneDefinition("B", _ => new GameObject("in_B"), loadSteps: 3));
+        w.Scenes.Register(new SceneDefinition("A", scene => _ = new GameObject("in_A")));
+        w.Scenes.Register(new SceneDefinition("B", scene => _ = new GameObject("in_B"), loadSteps: 3));
         w.Scenes.LoadScene("A");
         var keeper = new GameObject("keeper");
         GameObject.DontDestroyOnLoad(keeper);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Holdout.Engine.Input;
 using Holdout.Engine.UI;
@@ -63,9 +64,9 @@ public class AllocationTests
         void Show(int magazine, int reserve)
         {
             Span<char> buffer = stackalloc char[16];
-            magazine.TryFormat(buffer, out int a);
+            magazine.TryFormat(buffer, out int a, provider: CultureInfo.InvariantCulture);
             buffer[a] = '/';
-            reserve.TryFormat(buffer[(a + 1)..], out int b);
+            reserve.TryFormat(buffer[(a + 1)..], out int b, provider: CultureInfo.InvariantCulture);
             t.SetText(buffer[..(a + 1 + b)]);
         }
 

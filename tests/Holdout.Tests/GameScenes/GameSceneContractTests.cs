@@ -89,7 +89,7 @@ public sealed class GameSceneContractTests : IClassFixture<GameSceneRigFixture>
         Assert.True(cam.Play_Camera.Sees(0));
         Assert.True(cam.Play_Camera.Sees(LayerMask.NameToLayer(GameLayers.Head_Shot_Target)));
         Assert.Equal(1 << weapon, cam.Weapon_Camera.CullingMask);
-        Assert.Equal(CameraClearFlags.Depth, cam.Weapon_Camera.ClearFlags);
+        Assert.Equal(CameraClearMode.Depth, cam.Weapon_Camera.ClearMode);
         Assert.True(cam.Weapon_Camera.Depth > cam.Play_Camera.Depth);
 
         var renderers = new List<MeshRenderer>();

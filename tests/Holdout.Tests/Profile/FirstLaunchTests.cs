@@ -78,7 +78,7 @@ public class FirstLaunchTests
                 g.Hub.Player_Data_Save();
                 first = PreferenceStore.Open(dir).Entries.ToDictionary(e => e.Key, e => e.Value);
             }
-            Assert.Equal(4, first["User_SteamPack_Count"].Int);
+            Assert.Equal(4, first["User_SteamPack_Count"].IntValue);
             using (var g = new GameHarness(dir))
             {
                 g.Launch_To_Menu();

@@ -38,9 +38,9 @@ public class RealTimeStoreTests
     public static TheoryData<string, Action<Engine.Platform.ScriptedPlatform>, long, long> Cases => new()
     {
         { "ten minutes, clock untouched", p => p.Pass(TimeSpan.FromMinutes(10)), 0, 10 * 60 * Second },
-        { "clock 3 h forward, then a minute", p => { p.Set_Clock(TimeSpan.FromHours(3)); p.Pass(TimeSpan.FromMinutes(1)); }, 3 * Hour, 60 * Second },
+        { "clock 3 h forward, then a minute", p => { p.SetClock(TimeSpan.FromHours(3)); p.Pass(TimeSpan.FromMinutes(1)); }, 3 * Hour, 60 * Second },
         { "asleep for 2 hours", p => p.Pass(TimeSpan.FromHours(2)), 0, 2 * Hour },
-        { "clock readings 300 ms apart", p => { p.Pass(TimeSpan.FromMinutes(5)); p.Set_Clock(TimeSpan.FromMilliseconds(300)); }, 0, 5 * 60 * Second + 3_000_000 },
+        { "clock readings 300 ms apart", p => { p.Pass(TimeSpan.FromMinutes(5)); p.SetClock(TimeSpan.FromMilliseconds(300)); }, 0, 5 * 60 * Second + 3_000_000 },
         { "restart, back after an hour with 10 minutes of uptime",
             p => p.Restart(TimeSpan.FromHours(1), TimeSpan.FromMinutes(10), "boot-2"), 0, Hour + 10 * 60 * Second },
         { "restart, off for a day, uptime now past the stored reading",
@@ -67,7 +67,7 @@ public class RealTimeStoreTests
     {
         using var g = Saved_Moment(out var store);
         using var log = new LogCapture();
-        g.Platform.Set_Clock(TimeSpan.FromHours(-3));
+        g.Platform.SetClock(TimeSpan.FromHours(-3));
         g.Platform.Pass(TimeSpan.FromMinutes(1));
         Assert.Equal(0, store.Load_DateTime_Range(K));
         Assert.Contains(log.Messages(LogLevel.Warning), m => m.StartsWith("Exception 'Load_DateTime' = "));

@@ -20,7 +20,7 @@ public class DisplaySettingsTests
     [InlineData(AntiAliasing.On, "llvmpipe (LLVM 15.0.6, 256 bits)", true)]
     [InlineData(AntiAliasing.Off, "NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
     public void Anti_aliasing_follows_the_setting_and_the_driver(AntiAliasing setting, string renderer, bool multisampled) =>
-        Assert.Equal(multisampled, RaylibHost.Wants_Msaa(setting, renderer));
+        Assert.Equal(multisampled, RaylibHost.WantsMsaa(setting, renderer));
 
     [Fact]
     public void Absent_or_out_of_range_display_settings_read_as_the_defaults()

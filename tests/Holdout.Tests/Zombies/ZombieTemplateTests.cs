@@ -53,8 +53,8 @@ public class ZombieTemplateTests
                      "damage1", "damage2", "damage3", "die1", "die2", "die3", "die4", "die5" })
             Assert.NotNull(controller.FindState(state));
         foreach (var p in new[] { AnimatorParams.Idel_Index, AnimatorParams.Move_Index, AnimatorParams.Atk_Index, AnimatorParams.Damage_Index })
-            Assert.Equal(AnimatorParameterType.Int, controller.FindParameter(p).Type);
-        Assert.Equal(AnimatorParameterType.Float, controller.FindParameter(AnimatorParams.Ani_Speed).Type);
+            Assert.Equal(AnimatorParameterType.IntValue, controller.FindParameter(p).Type);
+        Assert.Equal(AnimatorParameterType.FloatValue, controller.FindParameter(AnimatorParams.Ani_Speed).Type);
         Assert.NotEmpty(z.Animator_Script);
         Assert.All(z.Animator_Script, b => Assert.Same(z, b.Zombie_Script));
         Assert.NotNull(z.Navi_Mesh);

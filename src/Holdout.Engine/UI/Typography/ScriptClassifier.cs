@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Holdout.Engine.UI.Typography;
 
 /// <summary>
@@ -110,6 +112,9 @@ public static class ScriptClassifier
         return false;
     }
 
+    // "pt-BR" and "pt_BR" both name Portuguese as spoken in Brazil.
+    private static readonly SearchValues<char> RegionSeparators = SearchValues.Create("-_");
+
     /// <summary>
     /// Letters that a face must have for a language to be shown in it: Cyrillic for Russian, the stacked
     /// vowels of Vietnamese, the dotless i and soft g of Turkish, a few common words for the CJK and Thai faces.
@@ -118,7 +123,7 @@ public static class ScriptClassifier
     {
         if (TryGetFontForLanguage(languageCode, out var script) && script != FontScript.Latin) return CoverageProbe(script);
         var code = (languageCode ?? "").Trim().ToLowerInvariant();
-        int dash = code.IndexOfAny(new[] { '-', '_' });
+        int dash = code.AsSpan().IndexOfAny(RegionSeparators);
         if (dash > 0) code = code[..dash];
         return code switch
         {

@@ -51,7 +51,7 @@ public sealed class SfntFont
     {
         if (data == null || data.Length < 12) throw new InvalidDataException("The font data is shorter than a table directory.");
         int dir = 0;
-        if (TrueTypeCollection.IsCollection(data)) dir = TrueTypeCollection.FaceOffset(data, faceIndex);
+        if (TrueTypeCollectionFile.IsCollection(data)) dir = TrueTypeCollectionFile.FaceOffset(data, faceIndex);
         else if (faceIndex != 0) throw new ArgumentOutOfRangeException(nameof(faceIndex), $"Face {faceIndex} asked of a single font.");
         uint version = BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(dir));
         if (version != 0x00010000 && version != 0x4F54544F && version != 0x74727565)

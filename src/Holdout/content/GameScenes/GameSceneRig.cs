@@ -44,7 +44,7 @@ public sealed class GameSceneRig
         r.PlayCamera.FieldOfView = 60f;
         r.PlayCamera.NearClipPlane = 0.15f;
         r.PlayCamera.FarClipPlane = 170f;
-        r.PlayCamera.ClearFlags = CameraClearFlags.Skybox;
+        r.PlayCamera.ClearMode = CameraClearMode.Skybox;
         r.PlayCamera.CullingMask = LayerMask.Everything & ~(1 << weaponLayer);
         r.Pixelation = play.AddComponent<PixelationEffect>();
         r.Pixelation.Enabled = false;
@@ -54,7 +54,7 @@ public sealed class GameSceneRig
         var weapon = new GameObject(GameObjectNames.Weapon_Camera, play.Transform);
         r.WeaponCamera = weapon.AddComponent<Camera>();
         r.WeaponCamera.Depth = 1f;
-        r.WeaponCamera.ClearFlags = CameraClearFlags.Depth;
+        r.WeaponCamera.ClearMode = CameraClearMode.Depth;
         r.WeaponCamera.CullingMask = 1 << weaponLayer;
         r.WeaponCamera.FieldOfView = 50f;
         r.WeaponCamera.NearClipPlane = 0.01f;

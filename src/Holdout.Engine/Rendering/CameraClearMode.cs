@@ -1,7 +1,7 @@
 namespace Holdout.Engine.Rendering;
 
 /// <summary>What a camera wipes before it draws.</summary>
-public enum CameraClearFlags
+public enum CameraClearMode
 {
     /// <summary>Colour and depth, the colour being the scene's sky (a gradient from the sky colour down to the fog colour).</summary>
     Skybox,

@@ -4,7 +4,7 @@ using Holdout.Engine.UI.Typography;
 
 namespace Holdout.Engine.Tests.UI;
 
-public class TrueTypeCollectionTests
+public class TrueTypeCollectionFileTests
 {
     private static readonly SyntheticFonts.Face Latin = new(1000, 800, -200, 'A', 3, "face zero");
     private static readonly SyntheticFonts.Face Thai = new(2048, 1900, -500, 0x0E01, 7, "face one, longer");
@@ -13,12 +13,12 @@ public class TrueTypeCollectionTests
     public void One_face_is_copied_out_of_a_collection_into_a_standalone_font()
     {
         var ttc = SyntheticFonts.Collection(Latin, Thai);
-        Assert.True(TrueTypeCollection.IsCollection(ttc));
-        Assert.Equal(2, TrueTypeCollection.FaceCount(ttc));
+        Assert.True(TrueTypeCollectionFile.IsCollection(ttc));
+        Assert.Equal(2, TrueTypeCollectionFile.FaceCount(ttc));
 
-        var font = TrueTypeCollection.ExtractFace(ttc, 1);
+        var font = TrueTypeCollectionFile.ExtractFace(ttc, 1);
 
-        Assert.False(TrueTypeCollection.IsCollection(font));
+        Assert.False(TrueTypeCollectionFile.IsCollection(font));
         var info = SfntFont.Parse(font);
         Assert.Equal(2048, info.UnitsPerEm);
         Assert.Equal(1900, info.Ascender);
@@ -33,8 +33,8 @@ public class TrueTypeCollectionTests
     public void Each_face_keeps_its_own_tables()
     {
         var ttc = SyntheticFonts.Collection(Latin, Thai);
-        var first = SfntFont.Parse(TrueTypeCollection.ExtractFace(ttc, 0));
-        var second = SfntFont.Parse(TrueTypeCollection.ExtractFace(ttc, 1));
+        var first = SfntFont.Parse(TrueTypeCollectionFile.ExtractFace(ttc, 0));
+        var second = SfntFont.Parse(TrueTypeCollectionFile.ExtractFace(ttc, 1));
 
         Assert.Equal(1000, first.UnitsPerEm);
         Assert.Equal(3, first.GlyphIndex('A'));
@@ -48,7 +48,7 @@ public class TrueTypeCollectionTests
     [Fact]
     public void The_copy_is_a_well_formed_font_sorted_aligned_and_checksummed()
     {
-        var font = TrueTypeCollection.ExtractFace(SyntheticFonts.Collection(Latin, Thai), 1);
+        var font = TrueTypeCollectionFile.ExtractFace(SyntheticFonts.Collection(Latin, Thai), 1);
         var span = font.AsSpan();
         int n = BinaryPrimitives.ReadUInt16BigEndian(span[4..]);
         Assert.Equal(5, n);
@@ -67,10 +67,10 @@ public class TrueTypeCollectionTests
             Assert.True(tag > previous, "tables are sorted by tag");
             Assert.Equal(0, off % 4);
             Assert.True(off + len <= font.Length);
-            if (tag != SfntFont.Tag("head")) Assert.Equal(TrueTypeCollection.Checksum(span.Slice(off, (len + 3) & ~3)), sum);
+            if (tag != SfntFont.Tag("head")) Assert.Equal(TrueTypeCollectionFile.Checksum(span.Slice(off, (len + 3) & ~3)), sum);
             previous = tag;
         }
-        Assert.Equal(0xB1B0AFBAu, TrueTypeCollection.Checksum(span));
+        Assert.Equal(0xB1B0AFBAu, TrueTypeCollectionFile.Checksum(span));
     }
 
     [Fact]
@@ -78,15 +78,15 @@ public class TrueTypeCollectionTests
     {
         var ttc = SyntheticFonts.Collection(Latin, Thai);
 
-        var range = Assert.Throws<ArgumentOutOfRangeException>(() => TrueTypeCollection.ExtractFace(ttc, 2));
+        var range = Assert.Throws<ArgumentOutOfRangeException>(() => TrueTypeCollectionFile.ExtractFace(ttc, 2));
         Assert.StartsWith("Face 2 is out of range: the collection has 2 faces.", range.Message);
 
-        var single = TrueTypeCollection.ExtractFace(ttc, 0);
-        var notTtc = Assert.Throws<InvalidDataException>(() => TrueTypeCollection.ExtractFace(single, 0));
+        var single = TrueTypeCollectionFile.ExtractFace(ttc, 0);
+        var notTtc = Assert.Throws<InvalidDataException>(() => TrueTypeCollectionFile.ExtractFace(single, 0));
         Assert.Equal("The data is not a TrueType collection (no 'ttcf' header).", notTtc.Message);
 
         var cut = ttc.AsSpan(0, ttc.Length - 8).ToArray(); // the last table now runs past the end
-        var outside = Assert.Throws<InvalidDataException>(() => TrueTypeCollection.ExtractFace(cut, 1));
+        var outside = Assert.Throws<InvalidDataException>(() => TrueTypeCollectionFile.ExtractFace(cut, 1));
         Assert.StartsWith("Table 'zFAC' of face 1 lies outside the file", outside.Message);
     }
 

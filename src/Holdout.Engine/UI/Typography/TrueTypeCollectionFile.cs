@@ -7,7 +7,7 @@ namespace Holdout.Engine.UI.Typography;
 /// file. A drawing library that reads single fonts only gets one face copied out into a standalone font
 /// with its own table directory.
 /// </summary>
-public static class TrueTypeCollection
+public static class TrueTypeCollectionFile
 {
     public const uint CollectionTag = 0x74746366; // 'ttcf'
     private const uint HeadTag = 0x68656164;      // 'head'

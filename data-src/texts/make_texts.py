@@ -5,7 +5,7 @@ Every text of the game lives once in texts.json with all fifteen languages side 
 language files cannot drift apart. This script checks the table, then writes
 
   src/Holdout/assets/111_LanguageFile/<code>/TextData.json   one per language
-  src/Holdout/content/TextIds.cs                             a constant per plain UI text
+  src/Holdout/core/TextIds.cs                                a constant per plain UI text
 
 Weapon ids and mission ids are text indices of their own (unlock condition, mission name); they are
 checked against data-src/weapons.json and data-src/missions.json. A weapon without a condition text of
@@ -26,7 +26,7 @@ MASTER = HERE / "texts.json"
 WEAPONS = ROOT / "data-src" / "weapons.json"
 MISSIONS = ROOT / "data-src" / "missions.json"
 LANGUAGE_DIR = ROOT / "src" / "Holdout" / "assets" / "111_LanguageFile"
-TEXT_IDS = ROOT / "src" / "Holdout" / "content" / "TextIds.cs"
+TEXT_IDS = ROOT / "src" / "Holdout" / "core" / "TextIds.cs"
 
 # LANGUAGE_KIND order; the folder names of the text files.
 LANGUAGES = ["en", "kr", "jp", "zhhans", "zhhant", "pt", "es", "id", "fr", "de", "it", "ru", "th", "tr", "vi"]
@@ -160,7 +160,7 @@ def language_file(table):
 
 def text_ids_file(constants):
     lines = [
-        "namespace Holdout.Content;",
+        "namespace Holdout.Core;",
         "",
         "// Written by data-src/texts/make_texts.py from data-src/texts/texts.json: change the table and run the",
         "// script rather than editing this file. Weapon ids and mission ids are text indices too (unlock",

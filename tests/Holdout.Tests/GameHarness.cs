@@ -1,4 +1,3 @@
-using Holdout.Content.Scenes;
 using Holdout.Core;
 using Holdout.Engine.Platform;
 using Holdout.Engine.Prefs;

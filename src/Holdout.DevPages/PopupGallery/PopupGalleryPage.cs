@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Holdout.Content;
 using Holdout.Content.Sprites;
 using Holdout.Content.Ui;
 using Holdout.Core;

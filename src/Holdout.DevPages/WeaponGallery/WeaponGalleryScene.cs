@@ -1,5 +1,4 @@
 using System.Numerics;
-using Holdout.Content.GameScenes;
 using Holdout.Content.Scenes;
 using Holdout.Core;
 using Holdout.Engine;
@@ -8,6 +7,7 @@ using Holdout.Engine.Rendering;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
+using Holdout.Gameplay;
 using Holdout.Weapons.Models;
 
 namespace Holdout.DevPages.WeaponGallery;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Holdout.Content;
 using Holdout.Core;
 using Holdout.Engine.Prefs;
 using Holdout.Engine.Runtime;

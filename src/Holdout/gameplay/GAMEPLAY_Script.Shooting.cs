@@ -1,6 +1,5 @@
 using System.Numerics;
 using Holdout.Content.Effects;
-using Holdout.Core;
 using Holdout.Data;
 using Holdout.Enemies;
 using Holdout.Engine;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Holdout.Content.Scenes;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Enemies;

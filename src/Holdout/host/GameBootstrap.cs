@@ -1,4 +1,3 @@
-using Holdout.Content;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Engine.Platform;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Holdout.Content;
 using Holdout.Content.Sprites;
 using Holdout.Core;
 using Holdout.Data;

@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using Holdout.Core;
 using Holdout.Data;
 
 namespace Holdout.Tests.Data;

@@ -40,12 +40,12 @@ public class TextTableTests
         g.Launch_To_Menu();
         var hub = g.Hub;
         hub.Option_Language = (int)LANGUAGE_KIND.kr;
-        var korean = hub.Text_Data(Content.TextIds.Common_Coins);
+        var korean = hub.Text_Data(TextIds.Common_Coins);
         hub.Option_Language = (int)LANGUAGE_KIND.en;
-        Assert.NotEqual(korean, hub.Text_Data(Content.TextIds.Common_Coins));
-        ALLDATA.TEXT_DATA[(int)LANGUAGE_KIND.kr].Remove(Content.TextIds.Common_Coins);
+        Assert.NotEqual(korean, hub.Text_Data(TextIds.Common_Coins));
+        ALLDATA.TEXT_DATA[(int)LANGUAGE_KIND.kr].Remove(TextIds.Common_Coins);
         hub.Option_Language = (int)LANGUAGE_KIND.kr;
-        Assert.Equal(hub.Text_Data(Content.TextIds.Common_Coins), ALLDATA.TEXT_DATA[0][Content.TextIds.Common_Coins].Text_Data);
+        Assert.Equal(hub.Text_Data(TextIds.Common_Coins), ALLDATA.TEXT_DATA[0][TextIds.Common_Coins].Text_Data);
         Assert.Equal("[987654]", hub.Text_Data(987654));
     }
 }

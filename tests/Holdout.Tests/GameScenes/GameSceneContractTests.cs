@@ -1,5 +1,4 @@
 using System.Numerics;
-using Holdout.Content.GameScenes;
 using Holdout.Core;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Rendering;

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Holdout.Content.GameScenes;
 using Holdout.Core;
 using Holdout.Engine.Navigation;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Scenes;
+using Holdout.Gameplay;
 
 namespace Holdout.Tests.GameScenes;
 

@@ -132,7 +132,7 @@ public class GameHudTests
         Assert.False(hud.Stage_Clear_OJ.ActiveSelf);
         hud.Stage_Clear_Text_View();
         Assert.True(hud.Stage_Clear_OJ.ActiveSelf);
-        Assert.Equal(rig.Game.Hub.Text_Data(Content.TextIds.HUD_Stage_Clear_Banner), hud.Stage_Clear_Text.Value);
+        Assert.Equal(rig.Game.Hub.Text_Data(TextIds.HUD_Stage_Clear_Banner), hud.Stage_Clear_Text.Value);
     }
 
     [Theory]

@@ -1,4 +1,3 @@
-using Holdout.Content;
 using Holdout.Core;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Holdout.Content;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Engine.Scenes;

@@ -1,4 +1,4 @@
-using Holdout.Content;
+using Holdout.Core;
 using static Holdout.Content.Ui.ScreenLayout;
 
 namespace Holdout.Content.Ui;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Holdout.Content;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Engine;

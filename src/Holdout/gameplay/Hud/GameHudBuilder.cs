@@ -1,5 +1,4 @@
 using System.Numerics;
-using Holdout.Content;
 using Holdout.Content.Ui;
 using Holdout.Core;
 using Holdout.Data;

@@ -1,4 +1,3 @@
-using Holdout.Content;
 using Holdout.Content.Ui;
 using Holdout.Core;
 using Holdout.Engine.Input;

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Holdout.Content.Scenes;
 using Holdout.Content.Ui;
 using Holdout.Core;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Menus;
 
 /// <summary>The main-menu scene until the menus arrive: a page showing the profile read from the hub.</summary>
 public static class MainMenuPlaceholderScene

@@ -1,4 +1,4 @@
-namespace Holdout.Content;
+namespace Holdout.Core;
 
 // Written by data-src/texts/make_texts.py from data-src/texts/texts.json: change the table and run the
 // script rather than editing this file. Weapon ids and mission ids are text indices too (unlock

@@ -7,12 +7,11 @@ using Holdout.Engine.Physics;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
-using Holdout.Gameplay;
 using Holdout.Gameplay.Hud;
 using Holdout.Weapons;
 using Holdout.Weapons.Models;
 
-namespace Holdout.Content.GameScenes;
+namespace Holdout.Gameplay;
 
 /// <summary>
 /// Builds the game scenes: a map, the player's camera rig with every weapon model in the weapon camera's

@@ -1,10 +1,14 @@
-using Holdout.Content.Scenes;
+using Holdout.Content.Audio;
 using Holdout.Content.Sprites;
 using Holdout.Content.Ui;
 using Holdout.Core;
+using Holdout.Enemies.Templates;
 using Holdout.Engine.Runtime;
+using Holdout.Gameplay;
+using Holdout.Menus;
+using Holdout.Weapons.Projectiles;
 
-namespace Holdout.Content;
+namespace Holdout.Host;
 
 /// <summary>Registers everything the game builds in code: scenes, UI templates and sprite atlases.</summary>
 public static class GameContent
@@ -15,11 +19,11 @@ public static class GameContent
         r.RegisterAtlas(ResourcePaths.SpritePacker_UI, UiAtlas.Build);
         r.RegisterAtlas(ResourcePaths.SpritePacker_CARD, UiAtlas.BuildCards);
         CommonPanels.Register(r);
-        Audio.SoundManagerTemplate.Register(r);
+        SoundManagerTemplate.Register(r);
         world.Scenes.Register(FirstScene.Definition());
         world.Scenes.Register(MainMenuPlaceholderScene.Definition());
-        Enemies.Templates.ZombieContent.Register(world);
-        GameScenes.GameSceneBuilder.Register(world);
-        Weapons.Projectiles.ProjectileTemplates.Register(world);
+        ZombieContent.Register(world);
+        GameSceneBuilder.Register(world);
+        ProjectileTemplates.Register(world);
     }
 }

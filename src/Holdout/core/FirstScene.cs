@@ -1,7 +1,7 @@
-using Holdout.Core;
+using Holdout.Content.Scenes;
 using Holdout.Engine.Scenes;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Core;
 
 /// <summary>The scene the game starts in: its start-up component and an empty canvas for the first loading panel.</summary>
 public static class FirstScene

@@ -4,7 +4,7 @@ using Holdout.Engine.Physics;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Scenes;
 
-namespace Holdout.Content.GameScenes;
+namespace Holdout.Gameplay;
 
 /// <summary>
 /// The player's camera rig of a game scene. "Camera_SET" stands where the player's eyes are (it is also the

@@ -1,8 +1,7 @@
 using Holdout.Content.Maps;
-using Holdout.Gameplay;
 using Holdout.Weapons.Models;
 
-namespace Holdout.Content.GameScenes;
+namespace Holdout.Gameplay;
 
 /// <summary>What one game scene was built from, for the developer views and the tests.</summary>
 public sealed class GameSceneParts

@@ -1,10 +1,9 @@
-using Holdout.Content;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Menus;
 
 /// <summary>Shows the hub's level, coins and gold, and any notice about the save file.</summary>
 public sealed class ProfilePage : Component

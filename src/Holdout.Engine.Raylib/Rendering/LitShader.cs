@@ -8,11 +8,14 @@ namespace Holdout.Engine.RaylibBackend.Rendering;
 
 /// <summary>
 /// The one surface shader of the world: a directional light plus hemisphere ambient, flat (per-face) or
-/// smooth (interpolated normal) shading, an optional glow, and linear distance fog.
+/// smooth (per-vertex) shading, an optional glow, and linear distance fog.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     // Attribute and matrix names are Raylib's defaults, so DrawMesh binds them by itself.
+    // The light is worked out per vertex: flat-shaded meshes arrive faceted (each face's corners carry its
+    // normal), so that is exactly the light of the face, and a pixel is left with the fog and one mix. Fog
+    // stays per pixel from the interpolated offset to the camera, which is exact across large ground faces.
     private const string VertexSource = @"#version 330
 in vec3 vertexPosition;
 in vec3 vertexNormal;
@@ -20,62 +23,49 @@ in vec4 vertexColor;
 uniform mat4 mvp;
 uniform mat4 matModel;
 uniform mat4 matNormal;
-out vec3 fragPosition;
-out vec3 fragNormal;
-out vec4 fragColor;
-void main()
-{
-    fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-    fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-    fragColor = vertexColor;
-    gl_Position = mvp * vec4(vertexPosition, 1.0);
-}
-";
-
-    private const string FragmentSource = @"#version 330
-in vec3 fragPosition;
-in vec3 fragNormal;
-in vec4 fragColor;
 uniform vec4 colDiffuse;
 uniform vec3 emission;
 uniform int unlit;
-uniform int flatShading;
 uniform vec3 lightDirection;
 uniform vec3 lightColor;
 uniform vec3 ambientColor;
 uniform vec3 cameraPosition;
-uniform vec4 fogColor;
-uniform vec2 fogRange;
-out vec4 finalColor;
+out vec3 fragOffset;
+out vec4 fragColor;
 void main()
 {
-    vec4 base = fragColor * colDiffuse;
+    vec4 base = vertexColor * colDiffuse;
     vec3 rgb = base.rgb;
     if (unlit == 0)
     {
-        // The world is left-handed, so the screen-space derivatives cross the other way round.
-        vec3 n = flatShading != 0
-            ? normalize(cross(dFdy(fragPosition), dFdx(fragPosition)))
-            : normalize(fragNormal);
+        vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
         float diffuse = max(dot(n, -lightDirection), 0.0);
         // Faces turned to the ground get a little less ambient, which keeps low-poly shapes readable.
         float hemi = 0.8 + 0.2 * n.y;
         rgb = base.rgb * (ambientColor * hemi + lightColor * diffuse);
     }
-    rgb += emission;
-    if (fogColor.a > 0.5)
-    {
-        float d = length(fragPosition - cameraPosition);
-        float visible = clamp((fogRange.y - d) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
-        rgb = mix(fogColor.rgb, rgb, visible);
-    }
-    finalColor = vec4(rgb, base.a);
+    fragColor = vec4(rgb + emission, base.a);
+    fragOffset = vec3(matModel * vec4(vertexPosition, 1.0)) - cameraPosition;
+    gl_Position = mvp * vec4(vertexPosition, 1.0);
+}
+";
+
+    private const string FragmentSource = @"#version 330
+in vec3 fragOffset;
+in vec4 fragColor;
+uniform vec4 fogColor;
+uniform vec2 fogRange;
+out vec4 finalColor;
+void main()
+{
+    float visible = clamp((fogRange.y - length(fragOffset)) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
+    finalColor = vec4(mix(fogColor.rgb, fragColor.rgb, max(visible, 1.0 - fogColor.a)), fragColor.a);
 }
 ";
 
     private readonly Shader _shader;
-    private readonly int _emission, _unlit, _flat, _lightDir, _lightColor, _ambient, _cameraPos, _fogColor, _fogRange;
-    private int _lastUnlit = -1, _lastFlat = -1;
+    private readonly int _emission, _unlit, _lightDir, _lightColor, _ambient, _cameraPos, _fogColor, _fogRange;
+    private int _lastUnlit = -1;
     private Vector3 _lastEmission = new(-1f);
 
     private LitShader(Shader shader, RlMaterial material)
@@ -84,7 +74,6 @@ void main()
         Material = material;
         _emission = Raylib.GetShaderLocation(shader, "emission");
         _unlit = Raylib.GetShaderLocation(shader, "unlit");
-        _flat = Raylib.GetShaderLocation(shader, "flatShading");
         _lightDir = Raylib.GetShaderLocation(shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(shader, "lightColor");
         _ambient = Raylib.GetShaderLocation(shader, "ambientColor");
@@ -136,12 +125,6 @@ void main()
         {
             _lastUnlit = unlit;
             Raylib.SetShaderValue(_shader, _unlit, unlit, ShaderUniformDataType.Int);
-        }
-        int flat = m.FlatShading ? 1 : 0;
-        if (flat != _lastFlat)
-        {
-            _lastFlat = flat;
-            Raylib.SetShaderValue(_shader, _flat, flat, ShaderUniformDataType.Int);
         }
     }
 

@@ -77,6 +77,7 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         DrawMeshes(camera, registry, translucent: false);
+        if (camera.ClearMode == CameraClearMode.Skybox) DrawSky(settings, camera.WorldToCameraMatrix, camera.ProjectionMatrix);
         Rlgl.DisableDepthMask();
         DrawMeshes(camera, registry, translucent: true);
 
@@ -108,8 +109,8 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
         switch (camera.ClearMode)
         {
             case CameraClearMode.Skybox:
+                // The sky itself is drawn after the opaque world, over only the pixels the world left empty.
                 Raylib.ClearBackground(RenderConvert.ToRl(settings.FogColor));
-                Raylib.DrawRectangleGradientV(0, 0, width, height, RenderConvert.ToRl(settings.SkyColor), RenderConvert.ToRl(settings.FogColor));
                 break;
             case CameraClearMode.SolidColor:
                 Raylib.ClearBackground(RenderConvert.ToRl(camera.BackgroundColor));
@@ -129,6 +130,35 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
         Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(true, true, true, true);
+    }
+
+    // Just inside the far plane: behind everything the world drew, in front of the cleared depth.
+    private const float Sky_Depth = 0.99999f;
+
+    // The sky's gradient as one quad over the view at the far plane, depth-tested, so a pixel the world covers
+    // is never shaded twice. Its corners are given in clip space, with the camera's matrices set aside.
+    private void DrawSky(RenderSettings settings, Matrix4x4 view, Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var identity = RenderConvert.ToRaylib(Matrix4x4.Identity);
+        Rlgl.SetMatrixProjection(identity);
+        Rlgl.SetMatrixModelView(identity);
+        Rlgl.DisableBackfaceCulling();
+        var top = settings.SkyColor;
+        var bottom = settings.FogColor;
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(bottom.R8, bottom.G8, bottom.B8, 255);
+        Rlgl.Vertex3f(-1f, -1f, Sky_Depth);
+        Rlgl.Vertex3f(1f, -1f, Sky_Depth);
+        Rlgl.Color4ub(top.R8, top.G8, top.B8, 255);
+        Rlgl.Vertex3f(1f, 1f, Sky_Depth);
+        Rlgl.Vertex3f(-1f, 1f, Sky_Depth);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Counters?.Mesh(2);
+        Rlgl.SetMatrixProjection(RenderConvert.ToRaylib(projection));
+        Rlgl.SetMatrixModelView(RenderConvert.ToRaylib(view));
+        Rlgl.EnableBackfaceCulling();
     }
 
     // Raylib's BeginMode3D with the camera's own matrices in place of a look-at camera.
@@ -154,6 +184,8 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
             if (mesh == null || material == null || material.IsTranslucent != translucent) continue;
             if (!camera.Sees(r.GameObject.Layer)) continue;
             _shader.SetSurface(material);
+            // A flat-shaded surface is drawn from the faceted form of its mesh, lit per face.
+            if (material.FlatShading) mesh = mesh.Faceted;
             Raylib.DrawMesh(Gpu(mesh).Mesh, _shader.Material, RenderConvert.ToRaylib(r.Transform.LocalToWorldMatrix));
             MeshesDrawn++;
             Counters?.Mesh(mesh.TriangleCount);

@@ -69,6 +69,69 @@ public sealed class Mesh
     public Vector3 BoundsMin { get; }
     public Vector3 BoundsMax { get; }
 
+    private Mesh _faceted;
+
+    /// <summary>
+    /// This mesh shaded per face: every triangle with three vertices of its own carrying its face normal, so
+    /// that light worked out per vertex is exactly the light of the face. A mesh whose vertices already carry
+    /// their faces' normals (boxes, planes, anything built face by face) is its own faceted form, and so is one
+    /// too large to be split (its corners would pass the vertex limit). Made once, the first time it is asked for.
+    /// </summary>
+    public Mesh Faceted => _faceted ??= Is_Faceted() || _indices.Length > MaxVertices ? this : Build_Faceted();
+
+    // The face normal points to the side the triangle is wound clockwise from; the vertex normals say which
+    // side the builder meant where they disagree with a sliver's winding.
+    private Vector3 Face_Normal(int t)
+    {
+        var a = _vertices[_indices[t]];
+        var b = _vertices[_indices[t + 1]];
+        var c = _vertices[_indices[t + 2]];
+        var n = Vector3.Cross(c - a, b - a);
+        float length = n.Length();
+        if (length < 1e-12f) return Vector3.Normalize(_normals[_indices[t]] + _normals[_indices[t + 1]] + _normals[_indices[t + 2]] + new Vector3(0f, 1e-6f, 0f));
+        n /= length;
+        var hint = _normals[_indices[t]] + _normals[_indices[t + 1]] + _normals[_indices[t + 2]];
+        return Vector3.Dot(n, hint) < 0f ? -n : n;
+    }
+
+    private bool Is_Faceted()
+    {
+        for (int t = 0; t < _indices.Length; t += 3)
+        {
+            var n = Face_Normal(t);
+            for (int k = 0; k < 3; k++)
+            {
+                var vn = _normals[_indices[t + k]];
+                if (Vector3.Dot(vn, n) < 0.9999f * vn.Length()) return false;
+            }
+        }
+        return true;
+    }
+
+    private Mesh Build_Faceted()
+    {
+        int n = _indices.Length;
+        var vertices = new Vector3[n];
+        var normals = new Vector3[n];
+        var colors = _colors != null ? new Color[n] : null;
+        var indices = new int[n];
+        for (int t = 0; t < n; t += 3)
+        {
+            var face = Face_Normal(t);
+            for (int k = 0; k < 3; k++)
+            {
+                int src = _indices[t + k];
+                vertices[t + k] = _vertices[src];
+                normals[t + k] = face;
+                if (colors != null) colors[t + k] = _colors[src];
+                indices[t + k] = t + k;
+            }
+        }
+        var faceted = new Mesh(Name + " (faceted)", vertices, normals, indices, colors);
+        faceted._faceted = faceted;
+        return faceted;
+    }
+
     /// <summary>Set by the drawing backend; the engine never reads it.</summary>
     public object BackendHandle { get; set; }
 

@@ -50,14 +50,19 @@ public sealed class PrefabPool
 
     /// <summary>
     /// Makes instances of the template until this many wait switched off (under the parent, if one is given),
-    /// so that the first busy moments of a fight find them ready instead of building them. Instances that
-    /// went with an earlier scene are let go first.
+    /// so that the first busy moments of a fight find them ready instead of building them. They are all on at
+    /// once before they go off together, so that whatever keeps count of live things (drawing lists, physics)
+    /// has room for that many from the start. Instances that went with an earlier scene are let go first.
     /// </summary>
     public void Prewarm(Prefab prefab, int count, Transform parent = null)
     {
         var stack = Stack_Of(prefab);
         Drop_Gone(stack);
-        while (stack.Count < count) Return(Make(prefab, parent));
+        int missing = count - stack.Count;
+        if (missing <= 0) return;
+        var made = new PooledInstance[missing];
+        for (int i = 0; i < missing; i++) made[i] = Make(prefab, parent);
+        for (int i = 0; i < missing; i++) Return(made[i]);
     }
 
     /// <summary>

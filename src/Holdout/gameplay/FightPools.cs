@@ -8,17 +8,18 @@ namespace Holdout.Gameplay;
 /// <summary>
 /// What a fight shows again and again, made ready when a game is set up so that its busiest moments build
 /// nothing: each template gets as many switched-off instances as a heavy fight has on screen at once. The
-/// counts allow for the worst case of the game's own limits: an automatic shotgun's eight pellets a shot
-/// into a crowd of up to ten (each hit a spray of blood for about 0.8 s and a number for 1.5 s), a minigun's
-/// tracers and wall marks (marks stay 5.5 s), a blast bursting blood from every zombie at once.
+/// counts allow for the fastest automatic shotgun (eight pellets every 0.23 s, some 35 a second): its hits
+/// on a crowd of up to ten (a spray of blood each for about 0.8 s, a number for 1.5 s), its marks on a wall
+/// (each stays 5.5 s) and its tracers (each some 25 frames, over a second at 20 frames a second); and a
+/// blast bursting blood from every zombie at once.
 /// </summary>
 public static class FightPools
 {
     private static readonly (string Path, int Count)[] World_Effects =
     {
         (ResourcePaths.Hit_Blood, 64),
-        (ResourcePaths.Shot_Laser, 32),
-        (ResourcePaths.Bullet_Mark, 48),
+        (ResourcePaths.Shot_Laser, 64),
+        (ResourcePaths.Bullet_Mark, 160),
         (ResourcePaths.Zombie_Blood_Burst, 32),
         (ResourcePaths.Grenade_Explosion, 4),
         (ResourcePaths.Launcher_Shell_Explosion, 8),

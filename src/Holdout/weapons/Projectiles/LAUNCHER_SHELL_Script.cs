@@ -31,6 +31,8 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
     public const WEAPON_TYPE Blast_Weapon_Kind = WEAPON_TYPE.LAUNCHER;
 
     private const int Blast_Colliders_MAX = 128;
+    // Marks for a blast that reaches every zombie of a full crowd, made with the shell.
+    private const int Checks_Ready = 16;
 
     public GAMEPLAY_Script GamePlay_Script;
     public float Move_Speed;
@@ -59,6 +61,8 @@ public sealed class LAUNCHER_SHELL_Script : Component, ICollisionEnterHandler, I
             .On(GameTags.Throw_Item, Thrown_Blasted);
         GamePlay_Script = GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
         Rigidbody_Component = GetComponent<Rigidbody>();
+        One_Check.EnsureCapacity(Checks_Ready);
+        for (int i = 0; i < Checks_Ready; i++) _checks.Add(new ONE_CHECK_CLASS());
     }
 
     // Made or taken from the pool: unspent, at rest, with nobody hurt yet.

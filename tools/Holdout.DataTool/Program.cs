@@ -1,4 +1,4 @@
-using Holdout.Data;
+using Holdout.Tables;
 
 namespace Holdout.DataTool;
 

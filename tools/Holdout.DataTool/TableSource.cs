@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Holdout.Tables;
 
 namespace Holdout.DataTool;
 
@@ -9,25 +10,19 @@ namespace Holdout.DataTool;
 /// </summary>
 public sealed class TableSource
 {
-    public TableSource(string sourceFile, string assetPath, string[] columns, char[] kinds, int arrayColumn = -1, int arrayLength = 0)
+    public TableSource(string sourceFile, TableSchema schema)
     {
         SourceFile = sourceFile;
-        AssetPath = assetPath;
-        Columns = columns;
-        Kinds = kinds;
-        ArrayColumn = arrayColumn;
-        ArrayLength = arrayLength;
+        Schema = schema;
     }
 
     public string SourceFile { get; }
-    public string AssetPath { get; }
-    public string[] Columns { get; }
-
-    /// <summary>Per column: 'i' integer, 'f' number, 's' text, 'a' array of integers.</summary>
-    public char[] Kinds { get; }
-
-    public int ArrayColumn { get; }
-    public int ArrayLength { get; }
+    public TableSchema Schema { get; }
+    public string AssetPath => Schema.Path;
+    private IReadOnlyList<string> Columns => Schema.Columns;
+    private string Kinds => Schema.Kinds;
+    private int ArrayColumn => Schema.ArrayColumn;
+    private int ArrayLength => Schema.ArrayLength;
 
     /// <summary>The positional rows as JSON text, or an exception naming the file, row and key at fault.</summary>
     public string ToRows(string sourceJson)
@@ -43,9 +38,9 @@ public sealed class TableSource
         {
             if (rows[r] is not JsonObject obj) throw Fail($"row {r + 1} is not an object");
             foreach (var (name, _) in obj)
-                if (Array.IndexOf(Columns, name) < 0) throw Fail($"row {r + 1} has an unknown key \"{name}\"");
+                if (!Columns.Contains(name)) throw Fail($"row {r + 1} has an unknown key \"{name}\"");
             var cells = new JsonArray();
-            for (int c = 0; c < Columns.Length; c++)
+            for (int c = 0; c < Columns.Count; c++)
             {
                 if (!obj.TryGetPropertyValue(Columns[c], out var cell) || cell == null)
                     throw Fail($"row {r + 1} lacks \"{Columns[c]}\"");

@@ -8,6 +8,7 @@ using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
 using Holdout.Services;
+using Holdout.Tables;
 
 namespace Holdout.Core;
 

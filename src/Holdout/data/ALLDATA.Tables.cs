@@ -2,22 +2,23 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using Holdout.Engine.Assets;
 using Holdout.Engine.Runtime;
+using Holdout.Tables;
 
 namespace Holdout.Data;
 
 public static partial class ALLDATA
 {
     public static void Weapon_Data_Init(bool required = false) =>
-        Load_Table(Weapon_Path, required, "무기 데이터 로드 실패", WEAPON_DATA, WEAPON_DATA_CLASS.Columns.Length, WEAPON_DATA_CLASS.Read);
+        Load_Table(Weapon_Path, required, "무기 데이터 로드 실패", WEAPON_DATA, DesignTables.Weapon.Cells, WEAPON_DATA_CLASS.Read);
 
     public static void Zombie_Data_Init(bool required = false) =>
-        Load_Table(Zombie_Path, required, "좀비 데이터 로드 실패", ZOMBIE_DATA, ZOMBIE_DATA_CLASS.Columns.Length, ZOMBIE_DATA_CLASS.Read);
+        Load_Table(Zombie_Path, required, "좀비 데이터 로드 실패", ZOMBIE_DATA, DesignTables.Zombie.Cells, ZOMBIE_DATA_CLASS.Read);
 
     public static void Stage_Data_Init(bool required = false) =>
-        Load_Table(Stage_Path, required, "스테이지 데이터 로드 실패", Stage_Data_Class, 2 + STAGE_DATA_CLASS.Zombie_Kinds, STAGE_DATA_CLASS.Read);
+        Load_Table(Stage_Path, required, "스테이지 데이터 로드 실패", Stage_Data_Class, DesignTables.Stage.Cells, STAGE_DATA_CLASS.Read);
 
     public static void Make_Mission_Data_Init(bool required = false) =>
-        Load_Table(Mission_Path, required, "미션 데이터 로드 실패", MAKE_MISSOIN_DATA, MAKE_MISSION_DATA_CLASS.Columns.Length, MAKE_MISSION_DATA_CLASS.Read);
+        Load_Table(Mission_Path, required, "미션 데이터 로드 실패", MAKE_MISSOIN_DATA, DesignTables.Mission.Cells, MAKE_MISSION_DATA_CLASS.Read);
 
     /// <summary>
     /// Reads one enciphered table file: its rows, or null when the file is missing or holds an empty array.

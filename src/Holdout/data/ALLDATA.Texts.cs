@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Holdout.Engine.Assets;
 using Holdout.Engine.Runtime;
+using Holdout.Tables;
 
 namespace Holdout.Data;
 

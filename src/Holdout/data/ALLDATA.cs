@@ -1,4 +1,5 @@
 using Holdout.Core;
+using Holdout.Tables;
 
 namespace Holdout.Data;
 
@@ -9,11 +10,11 @@ namespace Holdout.Data;
 /// </summary>
 public static partial class ALLDATA
 {
-    public const string Data_File = "110_DataFile/";
-    public const string Weapon_Path = Data_File + "encry_Weapon";
-    public const string Zombie_Path = Data_File + "encry_zombie";
-    public const string Stage_Path = Data_File + "encry_stage_zombie";
-    public const string Mission_Path = Data_File + "encry_mission";
+    public const string Data_File = DesignTables.Data_File;
+    public const string Weapon_Path = DesignTables.Weapon_Path;
+    public const string Zombie_Path = DesignTables.Zombie_Path;
+    public const string Stage_Path = DesignTables.Stage_Path;
+    public const string Mission_Path = DesignTables.Mission_Path;
 
     private static GameTables Tables => GameWorld.Get<GameTables>();
 

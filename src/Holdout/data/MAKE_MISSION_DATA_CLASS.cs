@@ -1,10 +1,10 @@
+using Holdout.Tables;
+
 namespace Holdout.Data;
 
-/// <summary>One mission of the design data: its kind, target count and reward.</summary>
+/// <summary>One mission of the design data: its kind, target count and reward, in the columns of <see cref="DesignTables.Mission"/>.</summary>
 public sealed class MAKE_MISSION_DATA_CLASS
 {
-    public static readonly string[] Columns = { "Index", "Mission_Type", "Count", "Reward_Type", "Reward_Value" };
-
     public int Index;
     public int Mission_Type;
     public int Count;

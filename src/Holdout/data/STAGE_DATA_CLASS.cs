@@ -1,10 +1,14 @@
+using Holdout.Tables;
+
 namespace Holdout.Data;
 
-/// <summary>One stage record: the map it is played on and the ten zombie kinds it draws from.</summary>
+/// <summary>
+/// One stage record: the map it is played on and the ten zombie kinds it draws from, in the columns of
+/// <see cref="DesignTables.Stage"/>.
+/// </summary>
 public sealed class STAGE_DATA_CLASS
 {
-    public const int Zombie_Kinds = 10;
-    public static readonly string[] Columns = { "Index", "Map_Index", "Zombie_Index" };
+    public const int Zombie_Kinds = DesignTables.Stage_Zombie_Kinds;
 
     public int Index;
     public int Map_Index;

@@ -1,20 +1,13 @@
+using Holdout.Tables;
+
 namespace Holdout.Data;
 
 /// <summary>
 /// One weapon row of the design data; its type is read into a kind as the row loads. Cells 3, 17 and 20 to 24
-/// are carried along; no rule reads them.
+/// are carried along; no rule reads them. The cells are the columns of <see cref="DesignTables.Weapon"/>.
 /// </summary>
 public sealed class WEAPON_DATA_CLASS
 {
-    public static readonly string[] Columns =
-    {
-        "Weapon_Index", "Weapon_Name", "Weapon_Type", "Weapon_Reload_Kind", "Speed_Fire", "Speed_Reload", "Atk",
-        "Critical", "Totoal_Bullet", "Magazine_MAX", "Normal_Play_FOV", "Normal_Weapon_FOV", "ZoomIn_Play_FOV",
-        "ZoomIn_Weapon_FOV", "Aim_Distance_Start", "Aim_Distance_Plus", "Aim_Distance_Minus", "List_Order",
-        "Unlock_Gold_Price", "Unlock_Coin_Price", "Upgrade_Coin_Price", "Unlock_Mission_Index", "Bullet_Coin",
-        "Fake_Fire_Speed", "Fake_Reload_Speed",
-    };
-
     public int Weapon_Index;
     public string Weapon_Name;
     public string Weapon_Type;

@@ -1,14 +1,13 @@
+using Holdout.Tables;
+
 namespace Holdout.Data;
 
-/// <summary>One zombie kind of the design data; the kind is also the name of its model template.</summary>
+/// <summary>
+/// One zombie kind of the design data; the kind is also the name of its model template. The cells are the
+/// columns of <see cref="DesignTables.Zombie"/>.
+/// </summary>
 public sealed class ZOMBIE_DATA_CLASS
 {
-    public static readonly string[] Columns =
-    {
-        "Index", "OJ_Type", "Sex", "Atk_Type", "Atk_Distance", "HP", "Power", "Speed", "Atk_Delay",
-        "Animator_Idel_Index", "Animator_Move_Index", "Animator_Atk_Index", "Multiply",
-    };
-
     public int Index;
     public int OJ_Type;
     public int Sex;

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Holdout.Data;
+using Holdout.Tables;
 
 namespace Holdout.Tests.Data;
 

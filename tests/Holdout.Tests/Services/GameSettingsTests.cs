@@ -1,4 +1,5 @@
 using Holdout.Data;
+using Holdout.Tables;
 
 namespace Holdout.Tests.Services;
 

@@ -1,4 +1,4 @@
-namespace Holdout.Data;
+namespace Holdout.Tables;
 
 /// <summary>A shipped data file that cannot be used: names the file and the reason in one line.</summary>
 public sealed class DataFileException : Exception

@@ -2,18 +2,19 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
-namespace Holdout.Data;
+namespace Holdout.Tables;
 
 /// <summary>
 /// The cipher of the shipped data tables: AES-256 in CBC mode with PKCS #7 padding, written as Base64.
-/// The key and IV are a setting of the build (DataCipher.json, embedded in the game and read by the data tool).
+/// The key and IV are a setting of the build: DataCipher.json, embedded in this library, which the game and the
+/// data tool share.
 /// </summary>
 public static class EncryptionScript
 {
     private const int Chunk = 4096;
 
     public static readonly Aes aes = Aes.Create();
-    public static bool disposed;
+    public static bool disposed { get; private set; }
     public static readonly byte[] DefaultKey;
     public static readonly byte[] DefaultIV;
 

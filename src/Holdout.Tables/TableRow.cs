@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace Holdout.Data;
+namespace Holdout.Tables;
 
 /// <summary>
 /// One row of a data table, read by column position. Integer cells accept an integer, a real (rounded to

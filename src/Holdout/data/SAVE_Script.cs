@@ -8,12 +8,15 @@ namespace Holdout.Data;
 
 /// <summary>
 /// The one door to the preference store. Writes stay in memory until <see cref="Save_Data"/>; absent keys
-/// read as 0, 0.0 or "".
+/// read as 0, 0.0 or "". An action that saves several parts in a row opens <see cref="One_Flush"/> around
+/// them, so that it reaches the disk in one flush.
 /// </summary>
 public sealed class SAVE_Script : Component
 {
     private PreferenceStore _store;
     private SAVE_NOTICE_Script _notice;
+    private int _open_Scopes;
+    private bool _flush_Held;
 
     /// <summary>The current world's save wrapper, made on first use.</summary>
     public static SAVE_Script i => Singleton.Get<SAVE_Script>();
@@ -52,11 +55,37 @@ public sealed class SAVE_Script : Component
     /// </summary>
     public void Save_Data()
     {
+        if (_open_Scopes > 0)
+        {
+            _flush_Held = true;
+            return;
+        }
         bool saved = _store.Save();
         if (saved != Saving_Failed) return;
         Saving_Failed = !saved;
         if (_notice == null || _notice.IsDestroyed) _notice = SAVE_NOTICE_Script.Create();
         _notice.Show(saved ? TextIds.Save_Works_Again_Notice : TextIds.Save_Failed_Notice);
+    }
+
+    /// <summary>True while a <see cref="One_Flush"/> scope holds flushes back.</summary>
+    public bool Flush_Deferred => _open_Scopes > 0;
+
+    /// <summary>
+    /// Holds every flush back until the returned scope ends, then flushes once if any was asked for. Scopes
+    /// nest: only the outermost one flushes.
+    /// </summary>
+    public Flush_Scope One_Flush()
+    {
+        _open_Scopes++;
+        return new Flush_Scope(this);
+    }
+
+    internal void End_Scope()
+    {
+        if (_open_Scopes == 0) return;
+        if (--_open_Scopes > 0 || !_flush_Held) return;
+        _flush_Held = false;
+        Save_Data();
     }
 
     /// <summary>What the player is told about a damaged save found at start-up, in the current language; "" when there was none.</summary>

@@ -3,13 +3,17 @@ using Holdout.Engine.Prefs;
 namespace Holdout.StoreCrashChild;
 
 /// <summary>
-/// Flushes the store in a tight loop and prints each flush number once it has returned, so a test that kills
-/// this process at a random moment knows which values must have survived.
+/// A process a test kills at a random moment, printing a number once each unit of work has returned so the test
+/// knows what must have survived. "DIR" flushes the bare store in a tight loop; "settlement DIR" wins one stage
+/// after another through the real game, and "continue DIR" loses and continues with gold over and over
+/// (<see cref="GameLoops"/>).
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length == 2 && args[0] == GameLoops.Settlement) return GameLoops.Run_Settlements(args[1]);
+        if (args.Length == 2 && args[0] == GameLoops.Continue) return GameLoops.Run_Continues(args[1]);
         var store = PreferenceStore.Open(args[0]);
         int start = store.GetInt("counter");
         for (int n = start + 1; ; n++)

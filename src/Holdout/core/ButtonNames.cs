@@ -14,9 +14,15 @@ public static class ButtonNames
     public const string Zoom_Button = "Zoom_Button";
     public const string Option_Button = "Option_Button";
 
-    // The in-game pause and game-over panels.
+    // The options panel (the pause screen in a game), and the game-over and result screens.
     public const string Continue_Move_Button = "Continue_Move_Button";
     public const string MainMenu_Move_Button = "MainMenu_Move_Button";
+    public const string Option_Exit_Button = "Option_Exit_Button";
+    public const string Continue_Button = "Continue_Button";
+    public const string AD_Continue_Button = "AD_Continue_Button";
+    public const string Ad_Button = "Ad_Button";
+    public const string Again_Button = "Again_Button";
+    public const string Next_Stage_Button = "Next_Stage_Button";
 
     // The notices, the quit question and the tutorial pages.
     public const string Ad_No_OK_Button = "Ad_No_OK_Button";

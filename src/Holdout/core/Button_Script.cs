@@ -37,6 +37,15 @@ public sealed class Button_Script : Component, IPointerDownHandler, IPointerUpHa
         if (Sound_Button_Type == SOUND_BUTTON_TYPE.UP_EVENT) Click();
     }
 
+    /// <summary>A press from the keyboard: the panel hears the press and the release, as from a tap.</summary>
+    public void Press()
+    {
+        Deliver(true);
+        if (Sound_Button_Type == SOUND_BUTTON_TYPE.DOWN_EVENT) Click();
+        Deliver(false);
+        if (Sound_Button_Type == SOUND_BUTTON_TYPE.UP_EVENT) Click();
+    }
+
     // Every receiver on the panel object hears the event; a panel without one is a layout mistake.
     private void Deliver(bool down)
     {

@@ -15,6 +15,8 @@ public static class GameObjectNames
     // A game scene: the controller, the HUD, the camera rig and the map's fixed points.
     public const string GamePlay_Script_OJ = "GamePlay_Script_OJ";
     public const string Game_UI_Panel = "Game_UI_Panel";
+    public const string GameOver_UI_Panel = "GameOver_UI_Panel";
+    public const string Result_UI_Panel = "Result_UI_Panel";
     public const string Tutorial_Box = "Tutorial_Box";
     public const string Camera_SET = "Camera_SET";
     public const string Play_Camera_Rotation = "Play_Camera_Rotation";

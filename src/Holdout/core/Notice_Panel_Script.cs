@@ -18,7 +18,9 @@ public abstract class Notice_Panel_Script : Component, IButtonEventReceiver
 
     protected override void Update()
     {
-        if (GameObject.World.Input.GetKeyDown(Key.Escape)) Button_Down_Event(Close_Button_Name);
+        if (!GameObject.World.Input.GetKeyDown(Key.Escape)) return;
+        Back_Key.Of(GameObject.World).Taken();
+        Button_Down_Event(Close_Button_Name);
     }
 
     public void Button_Down_Event(string name)

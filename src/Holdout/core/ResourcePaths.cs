@@ -26,6 +26,7 @@ public static class ResourcePaths
     public const string Tutorial_Panel_Prefix = "Tutorial_Panel_";
     public const string Save_Notice = "Save_Notice";
     public const string Ad_Panel = "Ad_Panel";
+    public const string Option_Panel = "Option_Panel";
     public const string Damage_Num_OJ = "Damage_Num_OJ";
 
     /// <summary>The template of tutorial n within <see cref="Tutorial_Prefab"/>: "Tutorial_Panel_1" …</summary>

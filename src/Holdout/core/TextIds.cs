@@ -213,6 +213,8 @@ public static class TextIds
     public const int Controls_Weapon          = 612;
     public const int Controls_Zoom            = 613;
     public const int Controls_Pause           = 614;
+    public const int Option_Zoom_Control      = 615;
+    public const int Controls_Menus           = 616;
 
     // In-game HUD (700-799): Labels, banners and on-screen buttons of the head-up display during a game.
     public const int HUD_HP                 = 700;
@@ -270,6 +272,8 @@ public static class TextIds
     public const int Result_Mission_Mark      = 910;
     public const int Result_Exp_Booster_Used  = 911;
     public const int Result_Next_Stage_Open   = 912;
+    public const int Result_Boss_Defeated     = 913;
+    public const int Result_Next_Boss         = 914;
 
     // Ad panel (1000-1099): The short-break panel, full screen, with the game's own art and tips: countdowns,
     // reward notice and close button.

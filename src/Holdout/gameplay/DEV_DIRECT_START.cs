@@ -4,26 +4,32 @@ using Holdout.Engine.Runtime;
 namespace Holdout.Gameplay;
 
 /// <summary>
-/// A developer starting a game scene straight from the command line has no menu to pick the game: it plays
-/// stage 1, and without the first-game tutorial, which only the menu's own tutorial leads into. The stage is
-/// chosen as the scene is built, so the HUD's first frame already sees a stage-1 game; the tutorial is skipped
-/// at the set-up, after the hub has read the saved options. The profile on disk is not changed by this.
+/// A developer starting a game scene straight from the command line has no menu to pick the game. The command
+/// line says so explicitly (<see cref="Request"/>); only then does the game choose for itself: stage 1 of a stage
+/// map when no stage was picked, and no first-game tutorial, which only the menu's own tutorial leads into. The
+/// arenas play their own mode and leave the stage alone, as a menu does. Nothing is
+/// guessed from the profile, so a survival or boss game that a menu started (which leaves the stage as it was,
+/// 0 after a restart) is never taken for a developer's start. The choice is made as the scene is built, so the
+/// HUD's first frame already sees it; the profile is not changed by it.
 /// </summary>
 public static class DEV_DIRECT_START
 {
+    /// <summary>The next game scene built in this world was started from the command line.</summary>
+    public static void Request(World world) => world.GetOrAddService<Direct_Start_Request>().Pending = true;
+
     /// <summary>
-    /// True when no menu chose the game; then stage 1 is played, or the arena's own mode when the scene
-    /// builder of a survival or boss arena has already set it.
+    /// True when the command line started this game: the request is taken, and a stage map plays stage 1 unless
+    /// a stage was already set. The arenas keep the mode their scene builder set.
     /// </summary>
-    public static bool Choose_Game(Link_Script hub)
+    public static bool Choose_Game(World world, Link_Script hub)
     {
-        if (hub.Now_Play_Stage >= 1) return false;
-        hub.Now_Play_Stage = 1;
+        var request = world.GetService<Direct_Start_Request>();
+        if (request == null || !request.Pending) return false;
+        request.Pending = false;
+        if (hub.Play_Mode == PLAY_MODE.STAGE && hub.Now_Play_Stage < 1) hub.Now_Play_Stage = 1;
         Log.Info(hub.Play_Mode == PLAY_MODE.STAGE
-            ? "Game scene started directly: playing stage 1 without the first-game tutorial."
+            ? $"Game scene started directly: playing stage {hub.Now_Play_Stage} without the first-game tutorial."
             : $"Game scene started directly: playing {hub.Play_Mode} mode without the first-game tutorial.");
         return true;
     }
-
-    public static void Skip_Tutorial(Link_Script hub) => hub.Tutorial_Check[1] = 1;
 }

@@ -39,8 +39,11 @@ public sealed partial class GAMEPLAY_Script
         {
             Hub.User_Shield_Count -= 1;
             Item_Shield_Count -= 1;
-            Hub.Player_Data_Save();
-            Hub.Mission_Count_Check(MISSION_INDEX.R_110012, 1, true);
+            using (SAVE_Script.i.One_Flush())
+            {
+                Hub.Player_Data_Save();
+                Hub.Mission_Count_Check(MISSION_INDEX.R_110012, 1, true);
+            }
             Game_UI_Script?.Item_Count_UI_Init(Item_Grenade_Count, Item_Shield_Count);
         }
         else
@@ -147,6 +150,7 @@ public sealed partial class GAMEPLAY_Script
     // The slow-motion countdown before the result, entered in the very frame of the deciding kill.
     private void Win_Countdown_Start()
     {
+        _settled = false;
         Result_View_Time = Result_Countdown;
         Time.TimeScale = Result_Slow_Motion;
         GamePlay_State = GAMEPLAY_STATE.GAME_RESULT_INIT;

@@ -6,8 +6,8 @@ using Holdout.Enemies;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
+using Holdout.Gameplay.EndScreens;
 using Holdout.Gameplay.Hud;
-using Holdout.Gameplay.Overlays;
 using Holdout.Weapons;
 
 namespace Holdout.Gameplay;
@@ -17,16 +17,17 @@ namespace Holdout.Gameplay;
 /// game. It sets a game up from the profile, runs play one state per frame, pauses, continues, counts down a
 /// win and leaves the scene. Aiming lives in the .Touch part, the fire cycle in the .Shooting part.
 /// </summary>
-public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener
+public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener, IGame_Pause
 {
     // Set up with the scene.
     public GAMECAMERA_Script GameCamera_Script;
     public GAME_UI_Script Game_UI_Script;
     public WEAPON_SET_Script Weapon_Set_Script;
 
-    // Until the options, result and game-over screens exist, these small stand-ins keep pause and game over usable.
-    public PAUSE_OVERLAY_Script Pause_Overlay_Script;
-    public GAMEOVER_OVERLAY_Script GameOver_Overlay_Script;
+    // The panels a game ends or pauses on, placed with the scene and hidden until then.
+    public OPTION_UI_Script Option_UI_Script;
+    public GAMEOVER_UI_Script GameOver_UI_Script;
+    public RESULT_UI_Script Result_UI_Script;
 
     /// <summary>Every spawned zombie by its id, from its spawn until it removes itself after death.</summary>
     public readonly Dictionary<int, ZOMBIE_Script> Zombie_Script = new();
@@ -64,6 +65,12 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener
     public int Result_Exp;
     public int Result_Reward_Coin;
     public int Result_Rank;
+
+    /// <summary>The settlement used an experience booster: the experience shown is doubled.</summary>
+    public bool Result_Exp_Boosted;
+
+    /// <summary>The settlement opened the next stage for the first time.</summary>
+    public bool Result_Next_Stage_Opened;
     public int Survival_Wave_Count;
     public GameObject[] Barrel_OJ = Array.Empty<GameObject>();
     public int Tutorial_Step;
@@ -85,11 +92,11 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener
 
     private bool _direct_Start;
 
-    // A scene started without the menu picks its game here, before the HUD's first frame reads it.
+    // A scene started from the command line picks its game here, before the HUD's first frame reads it.
     // The boss level is settled as the scene is built, so the HUD's first frame already shows it.
     protected override void Awake()
     {
-        _direct_Start = DEV_DIRECT_START.Choose_Game(Hub);
+        _direct_Start = DEV_DIRECT_START.Choose_Game(GameObject.World, Hub);
         if (Hub.Boss_Now_Level == 0) Hub.Boss_Now_Level = 10;
     }
 
@@ -100,12 +107,19 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener
         if (GameCamera_Script == null) GameCamera_Script = GameObject.Find(GameObjectNames.Camera_SET)?.GetComponent<GAMECAMERA_Script>();
         if (Game_UI_Script == null) Game_UI_Script = GameObject.Find(GameObjectNames.Game_UI_Panel)?.GetComponent<GAME_UI_Script>();
         if (Weapon_Set_Script == null) Weapon_Set_Script = GameCamera_Script?.GameObject.GetComponentInChildren<WEAPON_SET_Script>(true);
+        if (Option_UI_Script == null) Option_UI_Script = Find_Panel<OPTION_UI_Script>();
+        if (GameOver_UI_Script == null) GameOver_UI_Script = Find_Panel<GAMEOVER_UI_Script>();
+        if (Result_UI_Script == null) Result_UI_Script = Find_Panel<RESULT_UI_Script>();
         Game_UI_Script?.Panel_View(true);
         if (GetComponent<GameKeyboard>() == null) GameObject.AddComponent<GameKeyboard>().GamePlay_Script = this;
         GamePlay_State = GAMEPLAY_STATE.IDLE;
     }
 
     protected override void Update() => GamePlay_Operation();
+
+    // The scene's panels sit under its canvas, hidden until they are opened.
+    private static T Find_Panel<T>() where T : Component =>
+        GameObject.Find(GameObjectNames.Canvas)?.GetComponentInChildren<T>(true);
 
     /// <summary>The platform sent the game to the background: the same as pressing the pause button.</summary>
     protected override void OnApplicationPause(bool paused)
@@ -142,7 +156,8 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener
     {
         Tutorial_Box_OJ?.SetActive(false);
         Game_Setup();
-        GamePlay_State = Hub.Tutorial_Check[1] != 0 ? GAMEPLAY_STATE.GAME_PLAY : GAMEPLAY_STATE.TUTORIAL_INIT;
+        bool tutorial = !_direct_Start && Hub.Tutorial_Check[1] == 0;
+        GamePlay_State = tutorial ? GAMEPLAY_STATE.TUTORIAL_INIT : GAMEPLAY_STATE.GAME_PLAY;
     }
 
     private void Game_Play_Operation()
@@ -174,25 +189,30 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener
         Stop_Loop_Sound();
         Zombie_All_Stop(true);
         Hand_Weapon()?.Animation_Pause();
-        Pause_Overlay_Script ??= PAUSE_OVERLAY_Script.Create(this);
-        Pause_Overlay_Script.Panel_View(true);
+        Option_UI_Script?.Option_UI_Init(OPTION_SCENE_STATE.IN_GAME);
         GamePlay_State = GAMEPLAY_STATE.GAME_PAUSE;
     }
 
+    // The screen saves the profile as it opens, so a lost game's kills are kept; with the mission lists and
+    // the first game's tutorial mark it all reaches the disk in one flush.
     private void Game_Over_Init_Operation()
     {
         Stop_Loop_Sound();
         Zombie_All_Stop(true);
         Game_UI_Script?.Aim_OJ_Active(false);
-        GameOver_Overlay_Script ??= GAMEOVER_OVERLAY_Script.Create(this);
-        GameOver_Overlay_Script.Panel_View(true);
-        Hub.Mission_Repeat_Data_Save();
-        Hub.Mission_Achievement_Data_Save();
-        if (Hub.Now_Play_Stage == 1)
+        using (SAVE_Script.i.One_Flush())
         {
-            Hub.Tutorial_Check[1] = 1;
-            Hub.Option_Data_Save();
-            Hub.Tutorlal_Weapon_Unlock_12100();
+            if (GameOver_UI_Script != null) GameOver_UI_Script.GameOver_UI_Init();
+            else Hub.Player_Data_Save();
+            Hub.Mission_Repeat_Data_Save();
+            Hub.Mission_Achievement_Data_Save();
+            // Losing the very first game ends its tutorial and hands over the first weapon to buy.
+            if (Hub.Play_Mode == PLAY_MODE.STAGE && Hub.Now_Play_Stage == 1)
+            {
+                Hub.Tutorial_Check[1] = 1;
+                Hub.Option_Data_Save();
+                Hub.Tutorlal_Weapon_Unlock_12100();
+            }
         }
         GamePlay_State = GAMEPLAY_STATE.GAME_OVER;
     }
@@ -286,37 +306,37 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener
         if (GamePlay_State == GAMEPLAY_STATE.GAME_PLAY) GamePlay_State = GAMEPLAY_STATE.GAME_PAUSE_INIT;
     }
 
-    /// <summary>Back to play from the pause panel.</summary>
+    /// <summary>Back to play from the pause panel, which has closed itself.</summary>
     public void PlayBack_Button_Event()
     {
         if (GamePlay_State != GAMEPLAY_STATE.GAME_PAUSE) return;
-        Pause_Overlay_Script?.Panel_View(false);
         Zombie_All_Stop(false);
         Hand_Weapon()?.Animation_Resume();
         Touch_Init();
         GamePlay_State = GAMEPLAY_STATE.GAME_PLAY;
     }
 
-    /// <summary>Leave for the main menu from the pause panel.</summary>
+    /// <summary>Leave for the main menu from the pause panel, which has closed itself; only while paused.</summary>
     public void MainMenu_Move_Button_Event()
     {
         if (GamePlay_State != GAMEPLAY_STATE.GAME_PAUSE) return;
-        Pause_Overlay_Script?.Panel_View(false);
         GamePlay_State = GAMEPLAY_STATE.MAINMENU_MOVE_AD_INIT;
     }
 
     /// <summary>
-    /// Play on after a game over, paid in gold or by a video: three more shields, full health, and every slotted
-    /// weapon's reserve back up to its table figure (never lowered, never doubled).
+    /// Play on after a game over, paid in gold or by a break: three more shields, full health, and every slotted
+    /// weapon's reserve back up to its table figure (never lowered, never doubled). The price is checked at the
+    /// moment it is paid, so gold never goes negative; false, with nothing changed, when it is short.
     /// </summary>
-    public void GameOver_Continue_Operation(bool Gold_Minus)
+    public bool GameOver_Continue_Operation(bool Gold_Minus)
     {
+        if (Gold_Minus && Hub.User_Gold < Hub.Continue_Price) return false;
         if (Gold_Minus) Hub.User_Gold -= Hub.Continue_Price;
-        Hub.User_Shield_Count += Continue_Shields;
+        Hub.User_Shield_Count = Saturating.Add(Hub.User_Shield_Count, Continue_Shields);
         Item_Shield_Count += Continue_Shields;
         Game_UI_Script?.Item_Count_UI_Init(Item_Grenade_Count, Item_Shield_Count);
         Hub.Player_Data_Save();
-        GameOver_Overlay_Script?.Panel_View(false);
+        GameOver_UI_Script?.Panel_View(false);
         Player_HP = Player_HP_MAX;
         Game_UI_Script?.Player_HP_Init(Player_HP, Player_HP_MAX);
         var slots = Hub.User_Weapon_Slot;
@@ -330,17 +350,26 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener
         Zombie_All_Stop(false);
         Touch_Init();
         if (GamePlay_State != GAMEPLAY_STATE.GAME_RESULT_INIT) GamePlay_State = GAMEPLAY_STATE.GAME_PLAY;
+        return true;
     }
 
     /// <summary>
-    /// The main-menu button of the game-over or result panel: leaves for the menu, after a win by way of a
-    /// possible interstitial. False when the game is in neither state and the panel should stay.
+    /// The main-menu button of the game-over or result screen: leaves for the menu, after a win by way of a
+    /// possible interstitial. False when the game is in neither state and the screen should stay.
     /// </summary>
     public bool GameOver_MainMenu_Move_Button_Event()
     {
         if (GamePlay_State == GAMEPLAY_STATE.GAME_OVER) GamePlay_State = GAMEPLAY_STATE.MAINMENU_MOVE_INIT;
         else if (GamePlay_State == GAMEPLAY_STATE.GAME_RESULT) GamePlay_State = GAMEPLAY_STATE.MAINMENU_MOVE_AD_INIT;
         else return false;
+        return true;
+    }
+
+    /// <summary>The result screen's replay or next-stage button: only from the result, once.</summary>
+    public bool Result_Move_Button_Event(GAMEPLAY_STATE next)
+    {
+        if (GamePlay_State != GAMEPLAY_STATE.GAME_RESULT) return false;
+        GamePlay_State = next;
         return true;
     }
 
@@ -359,7 +388,6 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener
     /// <summary>Sets a game up from the profile: weapons, items, health, barrels and the first zombies.</summary>
     private void Game_Setup()
     {
-        if (_direct_Start) DEV_DIRECT_START.Skip_Tutorial(Hub);
         Touch_Init();
         Touch_Pick_Existing();
         Weapon_Registry_Init();
@@ -368,12 +396,15 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener
         Item_Grenade_Count = Math.Min(Hub.User_Grenade_Count, Item_Game_MAX);
         Item_Shield_Count = Math.Min(Hub.User_Shield_Count, Item_Game_MAX);
         // The reserves were already doubled by it; this only uses the item up.
-        if (Hub.User_Bullet_Double_Count >= 1)
+        using (SAVE_Script.i.One_Flush())
         {
-            Hub.User_Bullet_Double_Count -= 1;
-            Hub.Mission_Count_Check(MISSION_INDEX.R_110011, 1, true);
+            if (Hub.User_Bullet_Double_Count >= 1)
+            {
+                Hub.User_Bullet_Double_Count -= 1;
+                Hub.Mission_Count_Check(MISSION_INDEX.R_110011, 1, true);
+            }
+            Hub.Player_Data_Save();
         }
-        Hub.Player_Data_Save();
         Game_UI_Script?.Item_Count_UI_Init(Item_Grenade_Count, Item_Shield_Count);
 
         Player_Gun_Index = Hub.User_Weapon_Slot[0];
@@ -412,6 +443,8 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener
         if (objects == null) return;
         int doublers = (Hub.User_Bullet_Double_Count >= 1 ? 1 : 0) + (Hub.Ads_Bullet_2x ? 1 : 0);
         int reserve_Factor = doublers == 2 ? 4 : doublers == 1 ? 2 : 1;
+        // The break's doubled bullets are for this game; a replay or the next stage starts without them.
+        Hub.Ads_Bullet_2x = false;
         foreach (var go in objects)
         {
             if (go == null) continue;

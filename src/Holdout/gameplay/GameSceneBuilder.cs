@@ -7,6 +7,7 @@ using Holdout.Engine.Physics;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
+using Holdout.Gameplay.EndScreens;
 using Holdout.Gameplay.Hud;
 using Holdout.Weapons;
 using Holdout.Weapons.Models;
@@ -15,7 +16,8 @@ namespace Holdout.Gameplay;
 
 /// <summary>
 /// Builds the game scenes: a map, the player's camera rig with every weapon model in the weapon camera's
-/// view, the game controller on "GamePlay_Script_OJ", the HUD on the canvas, and the references between them.
+/// view, the game controller on "GamePlay_Script_OJ", the HUD and the pause and end screens on the canvas,
+/// and the references between them.
 /// One builder for every map: "1_Game_Scene" … "6_Game_Scene", "Survival_Scene" and "Boss_Scene".
 /// </summary>
 public static class GameSceneBuilder
@@ -66,6 +68,7 @@ public static class GameSceneBuilder
         game.Tutorial_Box_OJ = tutorialBox;
         game.Barrel_OJ = map.Barrels.ToArray();
         camera.GamePlay_Script = game;
+        GamePanelsBuilder.Build(canvas.Transform, game);
         return new GameSceneParts(map, rig, weapons, game);
     }
 

@@ -96,6 +96,8 @@ public static class GameLauncher
             Link_Script.i.Link_Script_Start();
             world.Step(0f);
         }
+        // Only the command line makes a direct start: a game scene it names plays without a menu's choice.
+        if (cl.Scene != null && SceneNames.Is_Game_Scene(cl.Scene)) Gameplay.DEV_DIRECT_START.Request(world);
         WindowBench bench = null;
         if (benchWindow)
         {
@@ -127,6 +129,9 @@ public static class GameLauncher
             try { Directory.Delete(benchDir, true); } catch (IOException) { }
             return host.ExitCode;
         }
+        // What a panel left open still holds (the options' sliders) is stored before the last flush.
+        world.MakeCurrent();
+        world.GetService<QuitHook>()?.Notify_Quitting();
         store.Save();
         return host.ExitCode;
     }

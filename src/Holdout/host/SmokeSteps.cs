@@ -15,7 +15,7 @@ public static class SmokeSteps
         var scene = World.Current?.Scenes.ActiveScene.Name ?? "";
         var own = extraTour?.Invoke(scene);
         if (own != null) return own;
-        return GameSceneTour.Applies(scene) ? GameSceneTour.Steps() : Game_Tour();
+        return GameSceneTour.Applies(scene) ? GameSceneTour.Steps(scene) : Game_Tour();
     }
 
     public static List<SmokeStep> Game_Tour() => new()

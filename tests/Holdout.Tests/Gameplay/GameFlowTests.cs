@@ -2,7 +2,6 @@ using Holdout.Core;
 using Holdout.Data;
 using Holdout.Engine.Scenes;
 using Holdout.Gameplay;
-using Holdout.Gameplay.Overlays;
 
 namespace Holdout.Tests.Gameplay;
 
@@ -53,11 +52,11 @@ public sealed class GameFlowTests
         rig.G.Host.Frame();
         rig.Press(Engine.Input.Key.Escape);
         Assert.Equal(GAMEPLAY_STATE.GAME_PAUSE, game.GamePlay_State);
-        Assert.True(game.Pause_Overlay_Script.GameObject.ActiveInHierarchy);
+        Assert.True(game.Option_UI_Script.GameObject.ActiveInHierarchy);
     }
 
     [Fact]
-    public void The_pause_overlay_resumes_on_escape_and_leaves_for_the_menu_from_its_button()
+    public void The_pause_panel_resumes_on_escape_and_leaves_for_the_menu_from_its_button()
     {
         using var rig = new PlayRig();
         var game = rig.Start_Game();
@@ -65,10 +64,10 @@ public sealed class GameFlowTests
         Assert.Equal(GAMEPLAY_STATE.GAME_PAUSE, game.GamePlay_State);
         rig.Press(Engine.Input.Key.Escape);
         Assert.Equal(GAMEPLAY_STATE.GAME_PLAY, game.GamePlay_State);
-        Assert.False(game.Pause_Overlay_Script.GameObject.ActiveSelf);
+        Assert.False(game.Option_UI_Script.GameObject.ActiveSelf);
 
         rig.Press(Engine.Input.Key.Escape);
-        game.Pause_Overlay_Script.Button_Up_Event(ButtonNames.MainMenu_Move_Button);
+        game.Option_UI_Script.Button_Down_Event(ButtonNames.MainMenu_Move_Button);
         Assert.Equal(GAMEPLAY_STATE.MAINMENU_MOVE_AD_INIT, game.GamePlay_State);
         rig.G.Host.Frames(2);
         Assert.Equal(GAMEPLAY_STATE.MAINMENU_MOVE, game.GamePlay_State);
@@ -166,7 +165,7 @@ public sealed class GameFlowTests
         game.GamePlay_State = GAMEPLAY_STATE.GAME_OVER_INIT;
         rig.G.Host.Frame();
         Assert.Equal(GAMEPLAY_STATE.GAME_OVER, game.GamePlay_State);
-        Assert.True(game.GameOver_Overlay_Script.GameObject.ActiveInHierarchy);
+        Assert.True(game.GameOver_UI_Script.GameObject.ActiveInHierarchy);
 
         for (int round = 1; round <= 2; round++)
         {
@@ -180,7 +179,7 @@ public sealed class GameFlowTests
             Assert.Equal(rifleDoubled, rifle.Totoal_Bullet);
         }
         Assert.Equal("x6", rig.Hud.Item_Shield_Count_Text.Value);
-        Assert.False(game.GameOver_Overlay_Script.GameObject.ActiveSelf);
+        Assert.False(game.GameOver_UI_Script.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -196,7 +195,7 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void The_game_over_overlay_leaves_for_the_main_menu()
+    public void The_game_over_screen_leaves_for_the_main_menu_on_escape()
     {
         using var rig = new PlayRig();
         var game = rig.Start_Game();

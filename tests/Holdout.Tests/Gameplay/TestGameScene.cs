@@ -7,6 +7,7 @@ using Holdout.Engine.Rendering;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
 using Holdout.Gameplay;
+using Holdout.Gameplay.EndScreens;
 using Holdout.Gameplay.Hud;
 using Holdout.Weapons;
 
@@ -14,8 +15,9 @@ namespace Holdout.Tests.Gameplay;
 
 /// <summary>
 /// The game scene's contract objects and nothing else, standing in for a map scene that is not registered:
-/// canvas and HUD, the controller, the camera rig with its two cameras and the pixelation effect, a weapon
-/// object for every weapon row, three barrels, the walking destination and the spawn points.
+/// canvas, HUD and the pause and end screens, the controller, the camera rig with its two cameras and the
+/// pixelation effect, a weapon object for every weapon row, three barrels, the walking destination and the
+/// spawn points.
 /// </summary>
 public static class TestGameScene
 {
@@ -84,5 +86,6 @@ public static class TestGameScene
         game.Weapon_Set_Script = weaponSet;
         game.Barrel_OJ = barrels;
         game.Tutorial_Box_OJ = tutorialBox;
+        GamePanelsBuilder.Build(canvas.Transform, game);
     }
 }

@@ -20,6 +20,7 @@ public static class CommonPanels
         NoticePanels.Register(r);
         TutorialPanels.Register(r);
         HouseBreakPanel.Register(r);
+        OptionPanel.Register(r);
     }
 
     /// <summary>Title art over a dark backdrop, with the gauge along the bottom.</summary>

@@ -1,0 +1,33 @@
+using Holdout.Engine.Input;
+using Holdout.Engine.Runtime;
+using Holdout.Engine.Scenes;
+
+namespace Holdout.Core;
+
+/// <summary>
+/// The back key (Escape) belongs to the panel in front. A panel that acts on it says so, and a screen under it
+/// then leaves that same press alone, whichever of the two looked at the key first this frame. Notices keep
+/// their rule that one press closes every notice that is open.
+/// </summary>
+public sealed class Back_Key
+{
+    private int _taken_Frame = -1;
+
+    public static Back_Key Of(World world) => world.GetOrAddService<Back_Key>();
+
+    /// <summary>A panel acted on this frame's press.</summary>
+    public void Taken() => _taken_Frame = Time.FrameCount;
+
+    /// <summary>
+    /// Whether this frame's press is the panel's: the key went down, no panel in front of it took it, and the
+    /// panel did not open in this frame (the press that opened it is not also its close).
+    /// </summary>
+    public bool Pressed_For(Transform panel, int opened_Frame)
+    {
+        int frame = Time.FrameCount;
+        if (frame == opened_Frame || frame == _taken_Frame) return false;
+        if (!panel.GameObject.World.Input.GetKeyDown(Key.Escape) || !Front_Panel.Is_Front(panel)) return false;
+        Taken();
+        return true;
+    }
+}

@@ -49,7 +49,8 @@ public sealed class AnimationClip
 
     public AnimationClip AddRotation(string path, KeyInterpolation interpolation, params (float time, Quaternion value)[] keys)
     {
-        path = CheckCurve(path, TransformChannel.LocalRotation, keys?.Length ?? 0);
+        keys ??= [];
+        path = CheckCurve(path, TransformChannel.LocalRotation, keys.Length);
         var times = new float[keys.Length];
         var values = new Quaternion[keys.Length];
         for (int i = 0; i < keys.Length; i++)
@@ -65,7 +66,7 @@ public sealed class AnimationClip
     }
 
     /// <summary>An event at a moment of the clip, delivered to the animated object's receivers.</summary>
-    public AnimationClip AddEvent(float time, string functionName, int intParameter = 0, float floatParameter = 0f, string stringParameter = null)
+    public AnimationClip AddEvent(float time, string functionName, int intParameter = 0, float floatParameter = 0f, string? stringParameter = null)
     {
         CheckMutable();
         if (string.IsNullOrEmpty(functionName)) throw new AnimationDataException($"Clip '{Name}' has an event without an operation name.");
@@ -87,7 +88,8 @@ public sealed class AnimationClip
 
     private AnimationClip AddVector(string path, TransformChannel channel, KeyInterpolation interpolation, (float time, Vector3 value)[] keys)
     {
-        path = CheckCurve(path, channel, keys?.Length ?? 0);
+        keys ??= [];
+        path = CheckCurve(path, channel, keys.Length);
         var times = new float[keys.Length];
         var values = new Vector3[keys.Length];
         for (int i = 0; i < keys.Length; i++)
@@ -106,7 +108,7 @@ public sealed class AnimationClip
         return this;
     }
 
-    private string CheckCurve(string path, TransformChannel channel, int keyCount)
+    private string CheckCurve(string? path, TransformChannel channel, int keyCount)
     {
         CheckMutable();
         path ??= "";

@@ -6,7 +6,7 @@ namespace Holdout.Engine.Animation;
 /// </summary>
 public sealed class AnimationEvent
 {
-    public AnimationEvent(float time, string functionName, int intParameter = 0, float floatParameter = 0f, string stringParameter = null)
+    public AnimationEvent(float time, string functionName, int intParameter = 0, float floatParameter = 0f, string? stringParameter = null)
     {
         this.Time = time;
         this.FunctionName = functionName;
@@ -19,7 +19,7 @@ public sealed class AnimationEvent
     public string FunctionName { get; }
     public int IntParameter { get; }
     public float FloatParameter { get; }
-    public string StringParameter { get; }
+    public string? StringParameter { get; }
 
     public override string ToString() => $"{FunctionName}({IntParameter}) at {Time:0.###} s";
 }

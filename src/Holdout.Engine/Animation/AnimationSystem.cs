@@ -10,7 +10,7 @@ namespace Holdout.Engine.Animation;
 public sealed class AnimationSystem : IWorldSystem
 {
     private readonly World _world;
-    private readonly List<IAnimationUpdatable> _players = new();
+    private readonly List<IAnimationUpdatable?> _players = new();
     private bool _stepping;
     private bool _hasGaps;
 

@@ -14,12 +14,13 @@ namespace Holdout.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component, IAnimationUpdatable
 {
-    private AnimatorController _controller;
-    private int[] _ints;
-    private float[] _floats;
-    private StateMachineBehaviour[][] _behaviours;
-    private ClipBinding[] _bindings;
-    private HashSet<int> _reported;
+    // Without a controller the tables are empty, not missing; the clip bindings are made on the first step.
+    private AnimatorController? _controller;
+    private int[] _ints = [];
+    private float[] _floats = [];
+    private StateMachineBehaviour[][] _behaviours = [];
+    private ClipBinding[]? _bindings;
+    private HashSet<int>? _reported;
     private int _current = -1;
     private float _time;
     private int _pending = -1;
@@ -28,10 +29,10 @@ public sealed class Animator : Component, IAnimationUpdatable
     private float _speed = 1f;
 
     /// <summary>A deterministic id for a parameter or state name, the same in every run and on every machine.</summary>
-    public static int StringToHash(string name) => name == null ? 0 : AnimatorHash.Of(name);
+    public static int StringToHash(string? name) => name == null ? 0 : AnimatorHash.Of(name);
 
     /// <summary>The layout this animator runs. Setting it starts over: defaults, the default state, new behaviours.</summary>
-    public AnimatorController RuntimeAnimatorController
+    public AnimatorController? RuntimeAnimatorController
     {
         get => _controller;
         set
@@ -42,7 +43,7 @@ public sealed class Animator : Component, IAnimationUpdatable
             _pending = -1;
             _time = 0f;
             _bindings = null;
-            if (value == null) { _ints = null; _floats = null; _behaviours = null; return; }
+            if (value == null) { _ints = []; _floats = []; _behaviours = []; return; }
             _ints = new int[value.IntCount];
             _floats = new float[value.FloatCount];
             foreach (var p in value.Parameters)
@@ -146,9 +147,8 @@ public sealed class Animator : Component, IAnimationUpdatable
         return new AnimatorStateInfo(state, _time, SpeedMultiplier(state));
     }
 
-    public T GetBehaviour<T>() where T : class
+    public T? GetBehaviour<T>() where T : class
     {
-        if (_behaviours == null) return null;
         foreach (var list in _behaviours)
             foreach (var b in list)
                 if (b is T t) return t;
@@ -159,10 +159,9 @@ public sealed class Animator : Component, IAnimationUpdatable
     public T[] GetBehaviours<T>() where T : class
     {
         var found = new List<T>();
-        if (_behaviours != null)
-            foreach (var list in _behaviours)
-                foreach (var b in list)
-                    if (b is T t) found.Add(t);
+        foreach (var list in _behaviours)
+            foreach (var b in list)
+                if (b is T t) found.Add(t);
         return found.ToArray();
     }
 
@@ -177,7 +176,7 @@ public sealed class Animator : Component, IAnimationUpdatable
     {
         var controller = _controller;
         if (controller == null) return;
-        _bindings ??= Bind(controller);
+        var bindings = _bindings ??= Bind(controller);
         int generation = _generation;
 
         if (_pending >= 0 || _current < 0)
@@ -185,21 +184,21 @@ public sealed class Animator : Component, IAnimationUpdatable
             int target = _pending >= 0 ? _pending : controller.DefaultStateIndex;
             float start = _pending >= 0 ? _pendingNormalizedTime : 0f;
             _pending = -1;
-            SwitchTo(target, start, generation);
-            if (_generation == generation) Sample();
+            SwitchTo(controller, target, start, generation);
+            if (_generation == generation) Sample(controller, bindings);
             return;
         }
 
         var state = controller.State(_current);
         float from = _time;
         _time += deltaTime * state.Speed * SpeedMultiplier(state) * _speed;
-        if (state.ClipIndex >= 0 && !_bindings[state.ClipIndex].FireSpan(from, _time, state.Loop, this)) return;
+        if (state.ClipIndex >= 0 && !bindings[state.ClipIndex].FireSpan(from, _time, state.Loop, this)) return;
 
         int next = FindTransition(controller, state);
         if (next >= 0)
         {
-            SwitchTo(next, 0f, generation);
-            if (_generation == generation) Sample();
+            SwitchTo(controller, next, 0f, generation);
+            if (_generation == generation) Sample(controller, bindings);
             return;
         }
 
@@ -210,10 +209,10 @@ public sealed class Animator : Component, IAnimationUpdatable
             behaviours[i].OnStateUpdate(this, info, 0);
             if (_generation != generation) return;
         }
-        Sample();
+        Sample(controller, bindings);
     }
 
-    private void Play(int hash, string nameForLog, int layer, float normalizedTime)
+    private void Play(int hash, string? nameForLog, int layer, float normalizedTime)
     {
         if (_controller == null)
         {
@@ -235,9 +234,8 @@ public sealed class Animator : Component, IAnimationUpdatable
         _pendingNormalizedTime = float.IsFinite(normalizedTime) && normalizedTime > 0f ? normalizedTime : 0f;
     }
 
-    private void SwitchTo(int index, float normalizedTime, int generation)
+    private void SwitchTo(AnimatorController controller, int index, float normalizedTime, int generation)
     {
-        var controller = _controller;
         if (_current >= 0)
         {
             var old = controller.State(_current);
@@ -277,13 +275,13 @@ public sealed class Animator : Component, IAnimationUpdatable
         return -1;
     }
 
-    private void Sample()
+    private void Sample(AnimatorController controller, ClipBinding[] bindings)
     {
-        var state = _controller.State(_current);
+        var state = controller.State(_current);
         if (state.ClipIndex < 0) return;
         float length = state.Length;
         float t = state.Loop ? _time % length : MathF.Min(_time, length);
-        _bindings[state.ClipIndex].Sample(t);
+        bindings[state.ClipIndex].Sample(t);
     }
 
     private float SpeedMultiplier(AnimatorState state)
@@ -302,7 +300,7 @@ public sealed class Animator : Component, IAnimationUpdatable
         return bindings;
     }
 
-    private AnimatorParameter Parameter(int hash, AnimatorParameterType type, string nameForLog)
+    private AnimatorParameter? Parameter(int hash, AnimatorParameterType type, string? nameForLog)
     {
         if (_controller == null)
         {
@@ -330,6 +328,6 @@ public sealed class Animator : Component, IAnimationUpdatable
         if (_reported.Add(hash)) Log.Error(message);
     }
 
-    private static string Describe(int hash, string name) =>
+    private static string Describe(int hash, string? name) =>
         name != null ? $"'{name}'" : "with id " + hash.ToString(CultureInfo.InvariantCulture);
 }

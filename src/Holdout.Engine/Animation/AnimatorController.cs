@@ -42,13 +42,13 @@ public sealed class AnimatorController
     internal int IntCount { get; }
     internal int FloatCount { get; }
 
-    public AnimatorState FindState(string stateName)
+    public AnimatorState? FindState(string stateName)
     {
         int i = StateIndex(Animator.StringToHash(stateName));
         return i >= 0 && _states[i].Name == stateName ? _states[i] : null;
     }
 
-    public AnimatorParameter FindParameter(string parameterName)
+    public AnimatorParameter? FindParameter(string parameterName)
     {
         var p = ParameterByHash(Animator.StringToHash(parameterName));
         return p != null && p.Name == parameterName ? p : null;
@@ -58,5 +58,5 @@ public sealed class AnimatorController
 
     internal int StateIndex(int hash) => _stateByHash.TryGetValue(hash, out int i) ? i : -1;
 
-    internal AnimatorParameter ParameterByHash(int hash) => _parameterByHash.TryGetValue(hash, out int i) ? _parameters[i] : null;
+    internal AnimatorParameter? ParameterByHash(int hash) => _parameterByHash.TryGetValue(hash, out int i) ? _parameters[i] : null;
 }

@@ -14,7 +14,7 @@ public sealed class AnimatorControllerBuilder
     private readonly List<(string name, AnimatorParameterType type, int intValue, float floatValue)> _parameters = new();
     private readonly List<AnimatorStateBuilder> _states = new();
     private readonly List<AnimatorTransitionBuilder> _transitions = new();
-    private string _defaultState;
+    private string? _defaultState;
 
     public AnimatorControllerBuilder(string name)
     {
@@ -107,7 +107,7 @@ public sealed class AnimatorControllerBuilder
                 throw Fail($": state '{b.Name}' lasts {Num(b.Length)} s; a state lasts more than 0 seconds");
             if (!(b.SpeedValue >= 0f) || float.IsInfinity(b.SpeedValue))
                 throw Fail($": state '{b.Name}' plays at speed {Num(b.SpeedValue)}; a speed is 0 or more");
-            AnimatorParameter speedParameter = null;
+            AnimatorParameter? speedParameter = null;
             if (b.SpeedParameterName != null)
             {
                 speedParameter = Find(parameters, b.SpeedParameterName);
@@ -170,7 +170,7 @@ public sealed class AnimatorControllerBuilder
     private AnimationDataException Fail(string what) =>
         new(what.StartsWith(':') ? $"Animator controller '{_name}'{what}." : $"Animator controller '{_name}' {what}.");
 
-    private static AnimatorParameter Find(AnimatorParameter[] parameters, string name)
+    private static AnimatorParameter? Find(AnimatorParameter[] parameters, string name)
     {
         foreach (var p in parameters) if (p.Name == name) return p;
         return null;

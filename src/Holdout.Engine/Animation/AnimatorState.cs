@@ -6,7 +6,7 @@ namespace Holdout.Engine.Animation;
 /// </summary>
 public sealed class AnimatorState
 {
-    internal AnimatorState(string name, AnimationClip clip, float length, float speed, AnimatorParameter speedParameter,
+    internal AnimatorState(string name, AnimationClip? clip, float length, float speed, AnimatorParameter? speedParameter,
         bool loop, Func<StateMachineBehaviour>[] behaviours)
     {
         this.Name = name;
@@ -23,7 +23,7 @@ public sealed class AnimatorState
     public int NameHash { get; }
 
     /// <summary>The clip that poses the model in this state, or null for a state that only lasts.</summary>
-    public AnimationClip Clip { get; }
+    public AnimationClip? Clip { get; }
 
     /// <summary>Seconds of state time at speed 1 (the clip's length for a clip state).</summary>
     public float Length { get; }
@@ -31,7 +31,7 @@ public sealed class AnimatorState
     public float Speed { get; }
 
     /// <summary>The float parameter the speed is multiplied by, or null.</summary>
-    public AnimatorParameter SpeedParameter { get; }
+    public AnimatorParameter? SpeedParameter { get; }
 
     public bool Loop { get; }
     public IReadOnlyList<AnimatorTransition> Transitions => TransitionTable;

@@ -5,7 +5,7 @@ public sealed class AnimatorStateBuilder
 {
     private readonly List<Func<StateMachineBehaviour>> _behaviours = new();
 
-    internal AnimatorStateBuilder(string name, AnimationClip clip, float length)
+    internal AnimatorStateBuilder(string name, AnimationClip? clip, float length)
     {
         Name = name;
         Clip = clip;
@@ -14,10 +14,10 @@ public sealed class AnimatorStateBuilder
     }
 
     public string Name { get; }
-    public AnimationClip Clip { get; }
+    public AnimationClip? Clip { get; }
     public float Length { get; }
     internal float SpeedValue { get; private set; } = 1f;
-    internal string SpeedParameterName { get; private set; }
+    internal string? SpeedParameterName { get; private set; }
     internal bool IsLooping { get; private set; }
     internal IReadOnlyList<Func<StateMachineBehaviour>> Behaviours => _behaviours;
 

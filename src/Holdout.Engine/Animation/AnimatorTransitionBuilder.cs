@@ -5,14 +5,14 @@ public sealed class AnimatorTransitionBuilder
 {
     private readonly List<(string parameter, AnimatorConditionMode mode, int threshold)> _conditions = new();
 
-    internal AnimatorTransitionBuilder(string from, string to)
+    internal AnimatorTransitionBuilder(string? from, string to)
     {
         From = from;
         To = to;
     }
 
     /// <summary>The source state, or null for a transition from any state.</summary>
-    public string From { get; }
+    public string? From { get; }
 
     public string To { get; }
     internal bool HasExitTime { get; private set; }

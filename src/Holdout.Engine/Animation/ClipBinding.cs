@@ -13,7 +13,7 @@ internal sealed class ClipBinding
     private const int MaxRoundsPerStep = 4;
 
     private readonly GameObject _owner;
-    private readonly Transform[] _targets;
+    private readonly Transform?[] _targets;
     private bool _reportedNoReceiver;
 
     public ClipBinding(AnimationClip clip, GameObject owner)
@@ -22,7 +22,7 @@ internal sealed class ClipBinding
         _owner = owner;
         clip.InUse = true;
         var curves = clip.Curves;
-        _targets = new Transform[curves.Count];
+        _targets = new Transform?[curves.Count];
         for (int i = 0; i < curves.Count; i++)
         {
             var path = curves[i].Path;

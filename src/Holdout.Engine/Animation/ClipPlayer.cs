@@ -15,13 +15,13 @@ public sealed class ClipPlayer : Component, IAnimationUpdatable
     private const float EndTolerance = 1e-5f;
 
     private readonly List<ClipState> _states = new();
-    private ClipState _current;
+    private ClipState? _current;
     private int _generation;
 
     public int ClipCount => _states.Count;
 
     /// <summary>The clip last started, playing or not; null before the first play.</summary>
-    public ClipState Current => _current;
+    public ClipState? Current => _current;
 
     /// <summary>True while a clip plays, also one frozen at speed 0.</summary>
     public bool IsPlayingAny => _current != null && _current.IsPlaying;
@@ -31,7 +31,7 @@ public sealed class ClipPlayer : Component, IAnimationUpdatable
     public ClipState this[string clipName] =>
         GetState(clipName) ?? throw new KeyNotFoundException($"'{GameObject.Name}' has no clip named '{clipName}'.");
 
-    public ClipState GetState(string clipName)
+    public ClipState? GetState(string clipName)
     {
         for (int i = 0; i < _states.Count; i++)
             if (_states[i].Clip.Name == clipName) return _states[i];

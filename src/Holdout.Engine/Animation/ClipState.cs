@@ -11,7 +11,7 @@ public sealed class ClipState
     private float _speed = 1f;
 
     private readonly GameObject _owner;
-    private ClipBinding _binding;
+    private ClipBinding? _binding;
 
     internal ClipState(AnimationClip clip, GameObject owner)
     {

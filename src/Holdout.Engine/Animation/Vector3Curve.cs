@@ -7,7 +7,7 @@ namespace Holdout.Engine.Animation;
 public sealed class Vector3Curve : ClipCurve
 {
     private readonly Vector3[] _values;
-    private readonly Vector3[] _tangents;
+    private readonly Vector3[]? _tangents;
 
     internal Vector3Curve(string path, TransformChannel channel, KeyInterpolation interpolation,
         float[] times, Vector3[] values, bool cyclic, float cycleLength)

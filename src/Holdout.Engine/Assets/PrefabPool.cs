@@ -31,7 +31,7 @@ public sealed class PrefabPool
     public int Waiting(Prefab prefab) => _free.TryGetValue(prefab, out var stack) ? stack.Count : 0;
 
     /// <summary>An instance of the template at a world position and rotation, under a parent or at the root.</summary>
-    public GameObject Spawn(Prefab prefab, Vector3 position, Quaternion rotation, Transform parent = null)
+    public GameObject Spawn(Prefab prefab, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         var go = Take(prefab, parent, out bool reused);
         go.Transform.Position = position;
@@ -54,7 +54,7 @@ public sealed class PrefabPool
     /// once before they go off together, so that whatever keeps count of live things (drawing lists, physics)
     /// has room for that many from the start. Instances that went with an earlier scene are let go first.
     /// </summary>
-    public void Prewarm(Prefab prefab, int count, Transform parent = null)
+    public void Prewarm(Prefab prefab, int count, Transform? parent = null)
     {
         var stack = Stack_Of(prefab);
         Drop_Gone(stack);
@@ -73,20 +73,20 @@ public sealed class PrefabPool
     {
         if (go == null || go.IsDestroyed) return;
         var mark = go.GetComponent<PooledInstance>();
-        if (mark == null) GameObject.Destroy(go);
+        if (mark?.Pool == null) GameObject.Destroy(go);
         else mark.Pool.Return(mark);
     }
 
     internal void Return(PooledInstance mark)
     {
-        if (mark.Waiting || mark.IsDestroyed) return;
+        if (mark.Waiting || mark.IsDestroyed || mark.Template == null) return;
         mark.Waiting = true;
         mark.GameObject.SetActive(false);
         Stack_Of(mark.Template).Push(mark);
     }
 
     // A waiting instance stays off until it is placed, so that its parts come on where it is to be.
-    private GameObject Take(Prefab prefab, Transform parent, out bool reused)
+    private GameObject Take(Prefab prefab, Transform? parent, out bool reused)
     {
         if (_free.TryGetValue(prefab, out var stack))
         {
@@ -106,7 +106,7 @@ public sealed class PrefabPool
         return Make(prefab, parent).GameObject;
     }
 
-    private PooledInstance Make(Prefab prefab, Transform parent)
+    private PooledInstance Make(Prefab prefab, Transform? parent)
     {
         var go = prefab.Instantiate();
         if (parent != null) go.Transform.SetParent(parent, false);

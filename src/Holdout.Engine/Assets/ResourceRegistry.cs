@@ -11,10 +11,11 @@ public sealed class ResourceRegistry
     private readonly Dictionary<string, Prefab> _prefabs = new();
     private readonly Dictionary<string, Func<SpriteAtlas>> _atlasBuilders = new();
     private readonly Dictionary<string, SpriteAtlas> _atlases = new();
-    private readonly Dictionary<string, TextAsset> _texts = new();
+    // A path that maps to nothing here hides the shipped file of that path.
+    private readonly Dictionary<string, TextAsset?> _texts = new();
 
     /// <summary>Folder holding the shipped text assets; null for none.</summary>
-    public string TextRoot { get; set; }
+    public string? TextRoot { get; set; }
 
     public void RegisterPrefab(string path, Func<Scenes.GameObject> build)
     {
@@ -41,7 +42,7 @@ public sealed class ResourceRegistry
     public IEnumerable<string> PrefabPaths => _prefabs.Keys;
 
     /// <summary>The resource at the path: a Prefab, a SpriteAtlas or a TextAsset; null when there is none.</summary>
-    public object Load(string path)
+    public object? Load(string? path)
     {
         if (path == null) return null;
         if (_prefabs.TryGetValue(path, out var p)) return p;
@@ -50,9 +51,9 @@ public sealed class ResourceRegistry
         return LoadText(path);
     }
 
-    public T Load<T>(string path) where T : class => Load(path) as T;
+    public T? Load<T>(string? path) where T : class => Load(path) as T;
 
-    public SpriteAtlas LoadAtlas(string path)
+    public SpriteAtlas? LoadAtlas(string path)
     {
         if (_atlases.TryGetValue(path, out var a)) return a;
         if (!_atlasBuilders.TryGetValue(path, out var build)) return null;
@@ -61,7 +62,7 @@ public sealed class ResourceRegistry
         return a;
     }
 
-    public TextAsset LoadText(string path)
+    public TextAsset? LoadText(string path)
     {
         if (_texts.TryGetValue(path, out var t)) return t;
         if (TextRoot == null || path.Contains("..")) return null;

@@ -23,5 +23,5 @@ public sealed class Sprite
     public byte[] Rgba { get; }
 
     /// <summary>Set by the drawing backend; the engine never reads it.</summary>
-    public object BackendHandle { get; set; }
+    public object? BackendHandle { get; set; }
 }

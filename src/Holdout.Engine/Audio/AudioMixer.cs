@@ -70,7 +70,7 @@ public sealed class AudioMixer
                 if (v.FadeLeft <= 0) Free(ref v);
                 continue;
             }
-            int n = v.Clip.FrameCount;
+            int n = v.SoundingClip.FrameCount;
             v.Position += v.Step * frames;
             v.LastGain = TargetGain(ref v);
             if (v.Position < n) continue;
@@ -106,7 +106,7 @@ public sealed class AudioMixer
     {
         if (!IsPlaying(index, generation)) return 0f;
         ref var v = ref _voices[index];
-        return (float)(v.Position / v.Clip.Frequency);
+        return (float)(v.Position / v.SoundingClip.Frequency);
     }
 
     /// <summary>Fades the voice out; from now on it no longer counts as its source's.</summary>
@@ -126,7 +126,7 @@ public sealed class AudioMixer
     {
         v.LastGain = TargetGain(ref v);
         v.IsMain = v.IsMain && Loops(ref v);
-        v.Source.LiveVoices--;
+        if (v.Source != null) v.Source.LiveVoices--;
         v.Source = null;
         v.Phase = VoicePhase.FadingOut;
         v.FadeLeft = _fadeFrames;
@@ -134,9 +134,10 @@ public sealed class AudioMixer
 
     private static void MixVoice(ref AudioVoice v, Span<float> output, int frames)
     {
-        var data = v.Clip.Samples;
-        int n = v.Clip.FrameCount;
-        bool stereo = v.Clip.Channels == 2;
+        var clip = v.SoundingClip;
+        var data = clip.Samples;
+        int n = clip.FrameCount;
+        bool stereo = clip.Channels == 2;
         bool fading = v.Phase == VoicePhase.FadingOut;
         bool loop = Loops(ref v);
         double pos = v.Position, step = v.Step;

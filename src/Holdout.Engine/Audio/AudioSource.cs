@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 
@@ -16,7 +17,7 @@ public sealed class AudioSource : Component
     /// <summary>Voices of this source still sounding; kept by the mixer.</summary>
     internal int LiveVoices;
 
-    public AudioClip Clip { get; set; }
+    public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
 
     /// <summary>0 (silent) to 1 (as recorded).</summary>
@@ -42,7 +43,7 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Plays the clip once on top of whatever this source plays; one-shots never cut each other.</summary>
-    public void PlayOneShot(AudioClip shot, float volumeScale = 1f)
+    public void PlayOneShot(AudioClip? shot, float volumeScale = 1f)
     {
         if (!CanPlay(shot)) return;
         float scale = float.IsNaN(volumeScale) ? 0f : Math.Max(0f, volumeScale);
@@ -61,7 +62,7 @@ public sealed class AudioSource : Component
 
     private AudioMixer Mixer => AudioSystem.For(GameObject.World).Mixer;
 
-    private bool CanPlay(AudioClip c)
+    private bool CanPlay([NotNullWhen(true)] AudioClip? c)
     {
         if (c == null)
         {

@@ -40,12 +40,12 @@ public sealed class AudioSystem : IWorldSystem, IDisposable
     /// says so in one log line and goes on silent, so the game runs on a machine without sound.
     /// The opener is given the mixer's rate and must open its output at that rate.
     /// </summary>
-    public static AudioSystem Open(World world, Func<int, IAudioOutput> openDevice)
+    public static AudioSystem Open(World world, Func<int, IAudioOutput?> openDevice)
     {
         ArgumentNullException.ThrowIfNull(openDevice);
         var s = For(world);
-        IAudioOutput device = null;
-        string reason = null;
+        IAudioOutput? device = null;
+        string? reason = null;
         try { device = openDevice(s.Mixer.SampleRate); }
         catch (Exception e) { reason = e.Message; }
         if (device != null && device.SampleRate != s.Mixer.SampleRate)

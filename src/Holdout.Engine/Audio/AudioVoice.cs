@@ -5,8 +5,11 @@ internal struct AudioVoice
 {
     public VoicePhase Phase;
     public int Generation;
-    public AudioClip Clip;
-    public AudioSource Source;
+    // Held while the voice sounds or fades; a free voice lets go of its clip. A fading voice has no source.
+    public AudioClip? Clip;
+    public AudioSource? Source;
+
+    public readonly AudioClip SoundingClip => Clip ?? throw new InvalidOperationException("A free voice has no clip.");
 
     /// <summary>The source's looping sound, as opposed to one of its one-shots.</summary>
     public bool IsMain;

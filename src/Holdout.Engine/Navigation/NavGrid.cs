@@ -20,12 +20,12 @@ public sealed class NavGrid
     private readonly byte[] _blocked;
 
     // Connected regions of walkable cells (0 on blocked cells), relabelled lazily after carving changes.
-    private int[] _region;
-    private int[] _regionQueue;
+    private readonly int[] _region;
+    private readonly int[] _regionQueue;
     private int _regionStamp = -1;
 
     private readonly float _inverseCell;
-    private NavPathSearch _search;
+    private NavPathSearch? _search;
 
     private NavGrid(float minX, float minZ, int width, int depth, float cellSize, float floorY, float clearance)
     {
@@ -40,6 +40,8 @@ public sealed class NavGrid
         _static = new bool[width * depth];
         _carved = new ushort[width * depth];
         _blocked = new byte[width * depth];
+        _region = new int[width * depth];
+        _regionQueue = new int[width * depth];
     }
 
     public float MinX { get; }
@@ -300,8 +302,6 @@ public sealed class NavGrid
     private void LabelRegions()
     {
         int n = CellCount;
-        _region ??= new int[n];
-        _regionQueue ??= new int[n];
         Array.Clear(_region);
         int label = 0;
         for (int seed = 0; seed < n; seed++)
@@ -332,7 +332,7 @@ public sealed class NavGrid
     }
 
     // Blocks every cell the shape reaches: for good as a wall when carved is null, else as carving listed in it.
-    private void Rasterize(in NavObstacleShape shape, List<int> carved)
+    private void Rasterize(in NavObstacleShape shape, List<int>? carved)
     {
         shape.GetBounds(Clearance, out float minX, out float minZ, out float maxX, out float maxZ);
         int x0 = Math.Max(0, (int)MathF.Floor((minX - MinX) * _inverseCell));

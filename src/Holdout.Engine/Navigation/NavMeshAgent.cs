@@ -19,8 +19,8 @@ public sealed class NavMeshAgent : Component
     private const float ProgressExpected = 0.2f;
 
     private readonly NavPath _path = new();
-    private NavigationWorld _nav;
-    private NavGrid _grid;
+    private NavigationWorld? _nav;
+    private NavGrid? _grid;
     private int _corner;
     private int _seenVersion;
     private float _sightCheckTimer;
@@ -235,7 +235,10 @@ public sealed class NavMeshAgent : Component
     /// <summary>Catches up with outside moves and grid changes, re-plans if needed and works out where it wants to go.</summary>
     internal void PrepareStep(float dt)
     {
+        // The navigation world steps only agents it stood on its grid.
         var grid = _grid;
+        var nav = _nav;
+        if (grid == null || nav == null) return;
         if (_updatePosition)
         {
             var tp = Transform.Position;
@@ -255,9 +258,9 @@ public sealed class NavMeshAgent : Component
             if (grid.Version != _seenVersion)
             {
                 // Carving changed: a path now blocked, or one that fell short and might now get through, is redone.
-                bool redo = _path.Status == NavPathStatus.PathPartial || !IsRestOfPathClear();
+                bool redo = _path.Status == NavPathStatus.PathPartial || !IsRestOfPathClear(grid);
                 if (!redo) _seenVersion = grid.Version;
-                else if (_nav.TryTakeReplan()) Plan();
+                else if (nav.TryTakeReplan()) Plan();
             }
             else if ((_sightCheckTimer -= dt) <= 0f)
             {
@@ -266,7 +269,7 @@ public sealed class NavMeshAgent : Component
                 if (_corner < _path.CornerCount - 1 && grid.IsLineWalkable(p, _path.GetCorner(_corner + 1))) _corner++;
                 bool lost = grid.IsWalkable(p) && !grid.IsLineWalkable(p, _path.GetCorner(_corner));
                 if (!lost) _sightCheckTimer = SightCheckInterval;
-                else if (_nav.TryTakeReplan()) Plan();
+                else if (nav.TryTakeReplan()) Plan();
             }
         }
 
@@ -316,12 +319,14 @@ public sealed class NavMeshAgent : Component
         bool heldUp = _progressMark - Remaining < ProgressExpected * _speed * _progressTimer;
         _progressTimer = 0f;
         _progressMark = Remaining;
-        if (heldUp && _nav.TryTakeReplan()) _nav.PlanAroundStandingAgents(this);
+        if (heldUp && _nav != null && _nav.TryTakeReplan()) _nav.PlanAroundStandingAgents(this);
     }
 
     /// <summary>Changes velocity toward the steered one within the acceleration and moves, never into a blocked cell.</summary>
     internal void Integrate(float dt)
     {
+        var grid = _grid;
+        if (grid == null) return;
         if (_isStopped || Arrived || Settled)
         {
             PlanarVelocity = Vector2.Zero;
@@ -341,7 +346,7 @@ public sealed class NavMeshAgent : Component
         }
 
         var target = Position + PlanarVelocity * dt;
-        var moved = NavCrowd.Constrain(_grid, Position, target);
+        var moved = NavCrowd.Constrain(grid, Position, target);
         if (moved.X != target.X) PlanarVelocity.X = 0f;
         if (moved.Y != target.Y) PlanarVelocity.Y = 0f;
         Position = moved;
@@ -375,21 +380,28 @@ public sealed class NavMeshAgent : Component
 
     private void Plan()
     {
+        var grid = _grid;
+        if (grid == null)
+        {
+            // Off the grid: planned once the agent stands on one, as a destination set then would be.
+            _pending = true;
+            return;
+        }
         _pending = false;
         _progressReset = true;
-        _grid.FindPath(NextPosition, _destination, _path);
+        grid.FindPath(NextPosition, _destination, _path);
         _corner = _path.CornerCount > 1 ? 1 : 0;
-        _seenVersion = _grid.Version;
+        _seenVersion = grid.Version;
         _sightCheckTimer = SightCheckInterval;
     }
 
-    private bool IsRestOfPathClear()
+    private bool IsRestOfPathClear(NavGrid grid)
     {
         var from = NextPosition;
         for (int i = _corner; i < _path.CornerCount; i++)
         {
             var c = _path.GetCorner(i);
-            if (!_grid.IsLineWalkable(from, c)) return false;
+            if (!grid.IsLineWalkable(from, c)) return false;
             from = c;
         }
         return true;

@@ -11,8 +11,8 @@ namespace Holdout.Engine.Navigation;
 public sealed class NavMeshObstacle : Component
 {
     private readonly List<int> _carved = new();
-    private NavigationWorld _nav;
-    private NavGrid _carvedGrid;
+    private NavigationWorld? _nav;
+    private NavGrid? _carvedGrid;
     private NavObstacleShape _carvedShape;
     private float _radius = 0.5f;
     private Vector3 _size = Vector3.One;
@@ -76,7 +76,7 @@ public sealed class NavMeshObstacle : Component
     protected override void OnDisable() => _nav?.RemoveObstacle(this);
 
     /// <summary>Carves the current footprint into the grid unless it is already carved there.</summary>
-    internal void Refresh(NavGrid grid)
+    internal void Refresh(NavGrid? grid)
     {
         if (grid == null)
         {

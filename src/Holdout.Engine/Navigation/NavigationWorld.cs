@@ -25,7 +25,7 @@ public sealed class NavigationWorld : IWorldSystem
     }
 
     /// <summary>The grid agents walk on; null until the scene sets one.</summary>
-    public NavGrid Grid { get; private set; }
+    public NavGrid? Grid { get; private set; }
 
     /// <summary>
     /// How many agents may re-plan in one frame because carving blocked their way or they lost sight of
@@ -105,6 +105,7 @@ public sealed class NavigationWorld : IWorldSystem
     internal void PlanAroundStandingAgents(NavMeshAgent agent)
     {
         var grid = Grid;
+        if (grid == null) return;
         for (int i = 0; i < _agents.Count; i++)
         {
             var other = _agents[i];

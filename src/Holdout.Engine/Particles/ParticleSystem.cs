@@ -80,10 +80,10 @@ public sealed class ParticleSystem : Component
     public float ShapeRadius { get; set; }
 
     /// <summary>Multiplies the start colour over the life; null keeps it.</summary>
-    public ParticleGradient ColorOverLifetime { get; set; }
+    public ParticleGradient? ColorOverLifetime { get; set; }
 
     /// <summary>Multiplies the start size over the life; null keeps it.</summary>
-    public ParticleCurve SizeOverLifetime { get; set; }
+    public ParticleCurve? SizeOverLifetime { get; set; }
 
     public ParticleRenderMode RenderMode { get; set; } = ParticleRenderMode.Billboard;
     public ParticleBlendMode BlendMode { get; set; } = ParticleBlendMode.Alpha;

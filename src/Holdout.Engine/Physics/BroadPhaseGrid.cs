@@ -127,7 +127,7 @@ internal sealed class BroadPhaseGrid
             {
                 if (cell.Items[i] != c) continue;
                 cell.Items[i] = cell.Items[--cell.Count];
-                cell.Items[cell.Count] = null;
+                cell.Items[cell.Count] = null!; // a cell holds its first Count items; the rest let go
                 break;
             }
             if (cell.Count > 0) continue;
@@ -282,7 +282,7 @@ internal sealed class BroadPhaseGrid
     // one of twice the room. The array it leaves waits for the next cell that empties with a large one.
     private void Grow(ref Cell cell)
     {
-        Collider[] larger = null;
+        Collider[]? larger = null;
         for (int i = 0; i < _spareLarge.Count; i++)
         {
             if (_spareLarge[i].Length <= cell.Items.Length) continue;

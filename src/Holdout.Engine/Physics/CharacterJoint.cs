@@ -13,15 +13,15 @@ namespace Holdout.Engine.Physics;
 /// </summary>
 public sealed class CharacterJoint : Scenes.Component
 {
-    private Rigidbody _connectedBody;
+    private Rigidbody? _connectedBody;
 
-    internal PhysicsWorld Owner;
+    internal PhysicsWorld? Owner;
     internal int Index = -1;
     internal bool Configured;
     internal bool Ready;
     internal bool WarnedNoBody;
-    internal Rigidbody ConfiguredBody;
-    internal Rigidbody ConfiguredConnected;
+    internal Rigidbody? ConfiguredBody;
+    internal Rigidbody? ConfiguredConnected;
     internal Vector3 LocalAnchorA;   // body A frame, from A's transform position
     internal Vector3 LocalAnchorB;   // body B frame (or world point when there is no B)
     internal Quaternion RestRelative = Quaternion.Identity; // inverse(rotB) * rotA at rest
@@ -30,7 +30,8 @@ public sealed class CharacterJoint : Scenes.Component
     private Vector3 _anchor;
     private Vector3 _axis = Vector3.UnitX;
 
-    public Rigidbody ConnectedBody
+    /// <summary>The body this one hangs from, or null for a point fixed in the world.</summary>
+    public Rigidbody? ConnectedBody
     {
         get => _connectedBody;
         set

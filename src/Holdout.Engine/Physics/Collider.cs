@@ -17,7 +17,7 @@ public abstract class Collider : Component
     private float _bounciness;
 
     // Registration with the world.
-    internal PhysicsWorld Owner;
+    internal PhysicsWorld? Owner;
     internal int Slot = -1;
     internal int Uid;
 
@@ -27,15 +27,15 @@ public abstract class Collider : Component
     internal bool ShapeValid;
     internal float CapsuleHalfLength;
     internal int CapsuleAxis;
-    internal Transform CachedParent;
+    internal Transform? CachedParent;
     internal int AttachVersion;
     internal bool Pending;
     // The transform version and body the placed volume was last read from; a match means nothing moved.
     internal int SyncedVersion = -1;
-    internal Rigidbody SyncedBody;
+    internal Rigidbody? SyncedBody;
 
     // Pose relative to the attached body's transform (body frame, scale baked into the offset).
-    internal Rigidbody Body;
+    internal Rigidbody? Body;
     internal Vector3 BodyLocalCenter;
     internal Quaternion BodyLocalRotation = Quaternion.Identity;
 
@@ -74,7 +74,7 @@ public abstract class Collider : Component
     }
 
     /// <summary>The body this collider moves with, or null for static scenery.</summary>
-    public Rigidbody AttachedRigidbody
+    public Rigidbody? AttachedRigidbody
     {
         get
         {

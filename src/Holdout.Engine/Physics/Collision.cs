@@ -12,11 +12,12 @@ public sealed class Collision
     internal const int MaxContacts = 4;
     private readonly ContactPoint[] _contacts = new ContactPoint[MaxContacts];
 
+    // Set before every callback, which is the only time a collision is read.
     /// <summary>The other collider.</summary>
-    public Collider Collider { get; private set; }
+    public Collider Collider { get; private set; } = null!;
 
     /// <summary>The other collider's body, or null when it is static.</summary>
-    public Rigidbody Rigidbody { get; private set; }
+    public Rigidbody? Rigidbody { get; private set; }
 
     /// <summary>The other collider's object.</summary>
     public GameObject GameObject => Collider.GameObject;

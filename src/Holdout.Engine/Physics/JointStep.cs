@@ -36,7 +36,7 @@ internal sealed class JointStep
                 j.WarnedNoBody = true;
                 Log.Warning($"CharacterJoint on '{j.Name}' has no enabled Rigidbody on its object; it holds nothing.");
             }
-            if (!j.Ready) continue;
+            if (!j.Ready || a == null) continue;
             if (!j.Configured || j.ConfiguredBody != a || j.ConfiguredConnected != b) Configure(j, a, b);
         }
     }
@@ -46,9 +46,9 @@ internal sealed class JointStep
         for (int i = 0; i < _joints.Count; i++)
         {
             var j = _joints[i];
-            if (!j.Ready) continue;
             var a = j.ConfiguredBody;
             var b = j.ConfiguredConnected;
+            if (!j.Ready || a == null) continue;
 
             bool aActive = a.SolverIndex != 0 && a.IsDynamic;
             bool bActive = b != null && b.SolverIndex != 0 && b.IsDynamic;
@@ -104,7 +104,7 @@ internal sealed class JointStep
         }
     }
 
-    private static void Configure(CharacterJoint j, Rigidbody a, Rigidbody b) =>
+    private static void Configure(CharacterJoint j, Rigidbody a, Rigidbody? b) =>
         Configure(j, a, a.Pos, a.Rot, b, b?.Pos ?? Vector3.Zero, b?.Rot ?? Quaternion.Identity);
 
     /// <summary>Takes the joint's rest pose from the bodies' transforms as they stand now (the built pose).</summary>
@@ -117,7 +117,7 @@ internal sealed class JointStep
             b?.Transform.Position ?? Vector3.Zero, b?.Transform.Rotation ?? Quaternion.Identity);
     }
 
-    private static void Configure(CharacterJoint j, Rigidbody a, Vector3 posA, Quaternion rotA, Rigidbody b, Vector3 posB, Quaternion rotB)
+    private static void Configure(CharacterJoint j, Rigidbody a, Vector3 posA, Quaternion rotA, Rigidbody? b, Vector3 posB, Quaternion rotB)
     {
         var anchorWorld = a.Transform.TransformPoint(j.Anchor);
         j.LocalAnchorA = Vector3.Transform(anchorWorld - posA, Quaternion.Conjugate(rotA));

@@ -8,7 +8,7 @@ namespace Holdout.Engine.Physics;
 /// </summary>
 public static class LayerMask
 {
-    private static LayerNames Names => (World.Current ?? throw new InvalidOperationException("No engine world is running.")).Layers;
+    private static LayerNames Names => World.Running.Layers;
 
     public const int Everything = ~0;
 

@@ -91,8 +91,8 @@ internal sealed class PairFinder
         // A sleeping body reached by a moving one wakes for the next step; this step it holds still.
         if (p.GeometricTouch)
         {
-            if (oDyn && bo.Asleep) bo.WakeUp();
-            if (cDyn && bc.Asleep) bc.WakeUp();
+            if (oDyn && bo is { Asleep: true }) bo.WakeUp();
+            if (cDyn && bc is { Asleep: true }) bc.WakeUp();
         }
 
         bool aMoves = _solver.Bodies[ia].InvMass > 0f;

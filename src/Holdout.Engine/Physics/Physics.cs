@@ -10,14 +10,7 @@ namespace Holdout.Engine.Physics;
 /// </summary>
 public static class Physics
 {
-    private static PhysicsWorld Current
-    {
-        get
-        {
-            var world = World.Current ?? throw new InvalidOperationException("No engine world is running.");
-            return PhysicsWorld.Of(world);
-        }
-    }
+    private static PhysicsWorld Current => PhysicsWorld.Of(World.Running);
 
     public static Vector3 Gravity
     {

@@ -96,7 +96,7 @@ public sealed class PhysicsQueries
         return count;
     }
 
-    private int CollectOverlap(Vector3 position, float radius, int layerMask, QueryTriggerInteraction q, Collider[] into)
+    private int CollectOverlap(Vector3 position, float radius, int layerMask, QueryTriggerInteraction q, Collider[]? into)
     {
         if (!(radius >= 0f)) return 0;
         _owner.SyncPending();

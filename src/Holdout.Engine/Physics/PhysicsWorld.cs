@@ -39,7 +39,7 @@ public sealed class PhysicsWorld : IWorldSystem
     private readonly List<Collider> _moverColliders = new();
     private readonly int[] _ignoreLayers = new int[32];
 
-    private Collider[] _colliders = new Collider[256];
+    private Collider?[] _colliders = new Collider?[256];
     private int _colliderHigh;
     private int[] _freeSlots = new int[64];
     private int _freeCount;
@@ -82,7 +82,7 @@ public sealed class PhysicsWorld : IWorldSystem
     internal BroadPhaseGrid Grid => _grid;
     internal List<Rigidbody> Bodies => _bodies;
     internal List<Collider> Pending => _pending;
-    internal Collider[] Colliders => _colliders;
+    internal Collider?[] Colliders => _colliders;
     internal int ColliderHigh => _colliderHigh;
     internal int StepIndex => _stepIndex;
 
@@ -227,7 +227,7 @@ public sealed class PhysicsWorld : IWorldSystem
         if (c.AttachVersion == _attachVersion && c.CachedParent == parent) return;
         c.AttachVersion = _attachVersion;
         c.CachedParent = parent;
-        Rigidbody found = null;
+        Rigidbody? found = null;
         for (var t = c.Transform; t != null && found == null; t = t.Parent)
         {
             var comps = t.GameObject.Components;

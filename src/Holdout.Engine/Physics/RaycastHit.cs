@@ -21,11 +21,12 @@ public struct RaycastHit
     public Vector3 Point;
     public Vector3 Normal;
     public float Distance;
-    public Collider Collider;
+    /// <summary>The collider met; null in a hit that met nothing (the default one a failed cast gives back).</summary>
+    public Collider? Collider;
 
-    public readonly Rigidbody Rigidbody => Collider?.AttachedRigidbody;
+    public readonly Rigidbody? Rigidbody => Collider?.AttachedRigidbody;
 
-    public readonly Transform Transform => Collider?.Transform.Root;
+    public readonly Transform? Transform => Collider?.Transform.Root;
 
-    public readonly GameObject GameObject => Collider?.Transform.Root.GameObject;
+    public readonly GameObject? GameObject => Collider?.Transform.Root.GameObject;
 }

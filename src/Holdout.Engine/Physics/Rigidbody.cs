@@ -17,7 +17,7 @@ public sealed class Rigidbody : Component
     private bool _isKinematic;
     private float _maxAngularVelocity = 50f;
 
-    internal PhysicsWorld Owner;
+    internal PhysicsWorld? Owner;
     internal int Index = -1;
     internal readonly List<Collider> Colliders = new();
     internal readonly List<Rigidbody> NoCollide = new();

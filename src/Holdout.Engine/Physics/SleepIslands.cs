@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Holdout.Engine.Physics;
@@ -59,7 +60,7 @@ internal sealed class SleepIslands
             if (_islandStill[Find(i)] >= SleepDelay) b.Sleep();
         }
 
-        static bool Awake(Rigidbody r) => r != null && r.IsDynamic && !r.Asleep && r.SolverIndex != 0;
+        static bool Awake([NotNullWhen(true)] Rigidbody? r) => r != null && r.IsDynamic && !r.Asleep && r.SolverIndex != 0;
     }
 
     private int Find(int i)

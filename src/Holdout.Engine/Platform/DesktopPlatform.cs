@@ -20,7 +20,7 @@ public sealed class DesktopPlatform : IPlatform, IDisposable
     private readonly string _ownPackageId;
     private readonly object _networkGate = new();
     private volatile bool _reachable;
-    private volatile Timer _networkWatch;
+    private volatile Timer? _networkWatch;
     private bool _networkWarned;
     private bool _disposed;
 

@@ -16,7 +16,7 @@ public sealed class ScriptedPlatform : IPlatform
     public HashSet<string> InstalledApps { get; } = new();
 
     /// <summary>When set, the installed-app query throws this, as a failing system call would.</summary>
-    public Exception InstallQueryFault { get; set; }
+    public Exception? InstallQueryFault { get; set; }
 
     public bool OpenUrl(string url)
     {

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Holdout.Engine.Platform;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Holdout.Engine.Platform;
 /// </summary>
 public static class WebLink
 {
-    public static bool TryParseHttps(string url, out Uri uri)
+    public static bool TryParseHttps(string? url, [NotNullWhen(true)] out Uri? uri)
     {
         uri = null;
         if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url.Trim(), UriKind.Absolute, out var parsed)) return false;

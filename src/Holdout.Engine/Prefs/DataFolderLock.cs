@@ -9,18 +9,18 @@ namespace Holdout.Engine.Prefs;
 public sealed class DataFolderLock : IDisposable
 {
     public const string LockFileName = "holdout.lock";
-    private FileStream _stream;
+    private FileStream? _stream;
 
     private DataFolderLock(FileStream stream) { _stream = stream; }
 
     /// <summary>Takes the lock, or returns null when it cannot be had for any reason.</summary>
-    public static DataFolderLock TryAcquire(string folder) => TryAcquire(folder, out _, out _);
+    public static DataFolderLock? TryAcquire(string folder) => TryAcquire(folder, out _, out _);
 
     /// <summary>
     /// Takes the lock, making the folder if needed. On failure returns null with the reason and a detail:
     /// the path that is a file for <see cref="DataFolderProblem.NotAFolder"/>, the system's message otherwise.
     /// </summary>
-    public static DataFolderLock TryAcquire(string folder, out DataFolderProblem problem, out string detail)
+    public static DataFolderLock? TryAcquire(string folder, out DataFolderProblem problem, out string? detail)
     {
         problem = DataFolderProblem.None;
         detail = null;
@@ -93,7 +93,7 @@ public sealed class DataFolderLock : IDisposable
     }
 
     // The folder itself, or the nearest existing folder on the way to it, being a file.
-    private static string FileInTheWay(string folder)
+    private static string? FileInTheWay(string folder)
     {
         for (var p = Path.GetFullPath(folder); !string.IsNullOrEmpty(p); p = Path.GetDirectoryName(p))
         {

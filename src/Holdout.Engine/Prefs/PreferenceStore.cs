@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Holdout.Engine.Runtime;
 
@@ -17,8 +18,8 @@ public sealed class PreferenceStore
 
     private readonly Dictionary<string, PrefValue> _values;
 
-    private PreferenceStore(string folder, Dictionary<string, PrefValue> values, StoreRecovery recovery = StoreRecovery.None,
-        string keptAs = null, string recoveryMessage = null)
+    private PreferenceStore(string? folder, Dictionary<string, PrefValue> values, StoreRecovery recovery = StoreRecovery.None,
+        string? keptAs = null, string? recoveryMessage = null)
     {
         Folder = folder;
         _values = values;
@@ -28,16 +29,16 @@ public sealed class PreferenceStore
     }
 
     /// <summary>Folder of the store; null for a store that lives only in memory.</summary>
-    public string Folder { get; }
+    public string? Folder { get; }
 
     /// <summary>What happened when the store could not be read as it was; None when all was well.</summary>
     public StoreRecovery Recovery { get; }
 
     /// <summary>The file name a damaged copy was kept under, when <see cref="Recovery"/> is not None.</summary>
-    public string RecoveryKeptAs { get; }
+    public string? RecoveryKeptAs { get; }
 
     /// <summary>The same in English, for the log and for tools; null when all was well.</summary>
-    public string RecoveryMessage { get; }
+    public string? RecoveryMessage { get; }
 
     public int Count => _values.Count;
     public IEnumerable<KeyValuePair<string, PrefValue>> Entries => _values;
@@ -62,7 +63,7 @@ public sealed class PreferenceStore
         var prev = Path.Combine(folder, PreviousFileName);
         var tmp = Path.Combine(folder, TempFileName);
 
-        string storeAside = null;
+        string? storeAside = null;
         if (File.Exists(store))
         {
             if (TryLoad(store, out var values, out var reason)) { DeleteQuietly(tmp); return new PreferenceStore(folder, values); }
@@ -71,18 +72,17 @@ public sealed class PreferenceStore
         }
 
         // A temp file is complete only if a flush finished writing it and then stopped before its renames.
-        Dictionary<string, PrefValue> fromTmp = null;
+        Dictionary<string, PrefValue>? fromTmp = null;
         if (File.Exists(tmp) && !TryLoad(tmp, out fromTmp, out _)) fromTmp = null;
-        Dictionary<string, PrefValue> fromPrev = null;
-        string prevAside = null;
+        Dictionary<string, PrefValue>? fromPrev = null;
+        string? prevAside = null;
         if (File.Exists(prev) && !TryLoad(prev, out fromPrev, out var prevReason))
         {
             prevAside = KeepAside(prev);
             Log.Error($"The previous save {prev} could not be read ({prevReason}); it was kept as {prevAside}.");
         }
 
-        bool useTmp = fromTmp != null && (fromPrev == null || File.GetLastWriteTimeUtc(tmp) >= File.GetLastWriteTimeUtc(prev));
-        if (useTmp)
+        if (fromTmp != null && (fromPrev == null || File.GetLastWriteTimeUtc(tmp) >= File.GetLastWriteTimeUtc(prev)))
         {
             Promote(tmp, store);
             if (storeAside == null)
@@ -157,7 +157,7 @@ public sealed class PreferenceStore
         return key;
     }
 
-    private static bool TryLoad(string path, out Dictionary<string, PrefValue> values, out string reason)
+    private static bool TryLoad(string path, [NotNullWhen(true)] out Dictionary<string, PrefValue>? values, [NotNullWhen(false)] out string? reason)
     {
         try
         {
@@ -173,7 +173,7 @@ public sealed class PreferenceStore
 
     private static string KeepAside(string path)
     {
-        var dir = Path.GetDirectoryName(path);
+        var dir = Path.GetDirectoryName(path) ?? "";
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = Path.Combine(dir, $"{Path.GetFileNameWithoutExtension(path)}.damaged-{stamp}.dat");
         for (int n = 2; File.Exists(target); n++)

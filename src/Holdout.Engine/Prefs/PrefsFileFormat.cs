@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -41,7 +42,7 @@ public static class PrefsFileFormat
     }
 
     /// <summary>Parses a store file; on failure returns false with a reason a person can read.</summary>
-    public static bool TryRead(byte[] data, out Dictionary<string, PrefValue> values, out string reason)
+    public static bool TryRead(byte[] data, [NotNullWhen(true)] out Dictionary<string, PrefValue>? values, [NotNullWhen(false)] out string? reason)
     {
         values = null;
         reason = null;

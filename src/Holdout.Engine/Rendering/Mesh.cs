@@ -15,10 +15,10 @@ public sealed class Mesh
 
     private readonly Vector3[] _vertices;
     private readonly Vector3[] _normals;
-    private readonly Color[] _colors;
+    private readonly Color[]? _colors;
     private readonly ushort[] _indices;
 
-    public Mesh(string name, Vector3[] vertices, Vector3[] normals, int[] indices, Color[] colors = null)
+    public Mesh(string name, Vector3[] vertices, Vector3[] normals, int[] indices, Color[]? colors = null)
     {
         this.Name = string.IsNullOrEmpty(name) ? "Mesh" : name;
         if (vertices == null || vertices.Length == 0) throw new ArgumentException($"Mesh '{this.Name}' has no vertices.", nameof(vertices));
@@ -33,7 +33,7 @@ public sealed class Mesh
 
         _vertices = (Vector3[])vertices.Clone();
         _normals = (Vector3[])normals.Clone();
-        _colors = (Color[])colors?.Clone();
+        _colors = (Color[]?)colors?.Clone();
         _indices = new ushort[indices.Length];
         for (int i = 0; i < indices.Length; i++)
         {
@@ -69,7 +69,7 @@ public sealed class Mesh
     public Vector3 BoundsMin { get; }
     public Vector3 BoundsMax { get; }
 
-    private Mesh _faceted;
+    private Mesh? _faceted;
 
     /// <summary>
     /// This mesh shaded per face: every triangle with three vertices of its own carrying its face normal, so
@@ -113,7 +113,8 @@ public sealed class Mesh
         int n = _indices.Length;
         var vertices = new Vector3[n];
         var normals = new Vector3[n];
-        var colors = _colors != null ? new Color[n] : null;
+        var sourceColors = _colors;
+        var colors = sourceColors != null ? new Color[n] : null;
         var indices = new int[n];
         for (int t = 0; t < n; t += 3)
         {
@@ -123,7 +124,7 @@ public sealed class Mesh
                 int src = _indices[t + k];
                 vertices[t + k] = _vertices[src];
                 normals[t + k] = face;
-                if (colors != null) colors[t + k] = _colors[src];
+                if (colors != null && sourceColors != null) colors[t + k] = sourceColors[src];
                 indices[t + k] = t + k;
             }
         }
@@ -133,7 +134,7 @@ public sealed class Mesh
     }
 
     /// <summary>Set by the drawing backend; the engine never reads it.</summary>
-    public object BackendHandle { get; set; }
+    public object? BackendHandle { get; set; }
 
     public override string ToString() => $"{Name} ({VertexCount} vertices, {TriangleCount} triangles)";
 }

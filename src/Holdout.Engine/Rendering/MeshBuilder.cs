@@ -197,7 +197,7 @@ public sealed class MeshBuilder
         _partIndices.Clear();
     }
 
-    private MeshBuilder CommitPart(Matrix4x4 placement, Color color, Color[] vertexColors = null)
+    private MeshBuilder CommitPart(Matrix4x4 placement, Color color, Color[]? vertexColors = null)
     {
         if (_positions.Count + _partPositions.Count > Mesh.MaxVertices)
             throw new InvalidOperationException($"Mesh '{_name}' would exceed {Mesh.MaxVertices} vertices.");

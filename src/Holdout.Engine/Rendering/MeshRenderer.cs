@@ -5,8 +5,8 @@ namespace Holdout.Engine.Rendering;
 /// <summary>Draws a mesh with a material at the object's transform, for every camera that sees the object's layer.</summary>
 public sealed class MeshRenderer : Component
 {
-    public Mesh Mesh { get; set; }
-    public Material Material { get; set; }
+    public Mesh? Mesh { get; set; }
+    public Material? Material { get; set; }
 
     protected override void OnEnable() => RenderRegistry.For(GameObject.World).Add(this);
 

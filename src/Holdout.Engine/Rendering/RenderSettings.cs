@@ -10,7 +10,7 @@ namespace Holdout.Engine.Rendering;
 public sealed class RenderSettings
 {
     private readonly List<Light> _lights = new();
-    private Light _sun;
+    private Light? _sun;
 
     private RenderSettings() { ResetToDefaults(); }
 
@@ -28,7 +28,7 @@ public sealed class RenderSettings
     public float FogEndDistance { get; set; }
 
     /// <summary>The directional light: the one set here, else the first enabled light; null for ambient only.</summary>
-    public Light Sun
+    public Light? Sun
     {
         get
         {

@@ -35,7 +35,7 @@ public readonly struct Color : IEquatable<Color>
     private static byte ToByte(float f) => (byte)Math.Clamp((int)MathF.Round(f * 255f), 0, 255);
 
     public bool Equals(Color o) => R == o.R && G == o.G && B == o.B && A == o.A;
-    public override bool Equals(object obj) => obj is Color o && Equals(o);
+    public override bool Equals(object? obj) => obj is Color o && Equals(o);
     public static bool operator ==(Color left, Color right) => left.Equals(right);
     public static bool operator !=(Color left, Color right) => !left.Equals(right);
     public override int GetHashCode() => HashCode.Combine(R, G, B, A);

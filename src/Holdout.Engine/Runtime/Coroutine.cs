@@ -6,12 +6,14 @@ namespace Holdout.Engine.Runtime;
 /// <summary>A running routine: nested enumerators resumed once per frame, stopped with its owner.</summary>
 public sealed class Coroutine
 {
+    internal Coroutine(Component owner) { Owner = owner; }
+
     internal readonly Stack<IEnumerator> Stack = new();
-    internal Component Owner;
+    internal readonly Component Owner;
     internal float WaitUntilTime = float.NegativeInfinity;
     internal float WaitUntilUnscaled = float.NegativeInfinity;
-    internal SceneLoadOperation WaitLoad;
-    internal Coroutine WaitRoutine;
+    internal SceneLoadOperation? WaitLoad;
+    internal Coroutine? WaitRoutine;
 
     public bool IsFinished { get; internal set; }
 }

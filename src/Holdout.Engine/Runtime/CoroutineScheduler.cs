@@ -20,7 +20,7 @@ public sealed class CoroutineScheduler
     internal Coroutine Start(Component owner, IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var c = new Coroutine { Owner = owner };
+        var c = new Coroutine(owner);
         c.Stack.Push(routine);
         _running.Add(c);
         Step(c);

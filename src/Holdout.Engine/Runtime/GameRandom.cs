@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Holdout.Engine.Runtime;
 
 /// <summary>
@@ -10,6 +12,7 @@ public sealed class GameRandom
 
     public GameRandom(int seed) { Reseed(seed); }
 
+    [MemberNotNull(nameof(_rng))]
     public void Reseed(int seed) => _rng = new System.Random(seed);
 
     public int Range(int min, int max) => max <= min ? min : _rng.Next(min, max);
@@ -25,5 +28,5 @@ public sealed class GameRandom
     public float Value => Range(0f, 1f);
 
     /// <summary>The running world's random source.</summary>
-    public static GameRandom Shared => World.Current.Random;
+    public static GameRandom Shared => World.Running.Random;
 }

@@ -3,7 +3,7 @@ namespace Holdout.Engine.Runtime;
 /// <summary>The running world's clock, for components.</summary>
 public static class Time
 {
-    private static GameClock Clock => World.Current.Clock;
+    private static GameClock Clock => World.Running.Clock;
 
     public static float DeltaTime => Clock.DeltaTime;
     public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;

@@ -12,7 +12,7 @@ namespace Holdout.Engine.Runtime;
 /// </summary>
 public sealed class World
 {
-    [ThreadStatic] private static World s_current;
+    [ThreadStatic] private static World? s_current;
 
     private readonly List<IWorldSystem> _systems = new();
     private readonly Dictionary<Type, object> _services = new();
@@ -31,7 +31,11 @@ public sealed class World
         Scenes = new SceneManager(this);
     }
 
-    public static World Current => s_current;
+    /// <summary>This thread's world: the last one made, stepped or made current here; null before any.</summary>
+    public static World? Current => s_current;
+
+    /// <summary>The current world, for the static accessors (<see cref="Time"/>, <see cref="Assets.Resources"/>...) that cannot work without one.</summary>
+    public static World Running => s_current ?? throw new InvalidOperationException("No engine world is running.");
 
     public GameClock Clock { get; }
     public GameRandom Random { get; }
@@ -63,7 +67,7 @@ public sealed class World
     /// <summary>Registers a service object by its type, for engine systems the game looks up (physics, audio...).</summary>
     public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
 
-    public T GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     /// <summary>The service of this type, made with its parameterless constructor on first use (state the game keeps per world).</summary>
     public T GetOrAddService<T>() where T : class, new()

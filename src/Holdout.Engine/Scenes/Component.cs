@@ -14,7 +14,8 @@ public abstract class Component
     internal bool Started;
     internal bool IsEnabledInWorld;
 
-    public GameObject GameObject { get; private set; }
+    // Set when the component is added to its object, before any of its callbacks run.
+    public GameObject GameObject { get; private set; } = null!;
     public Transform Transform => GameObject.Transform;
     public string Name => GameObject.Name;
     public string Tag => GameObject.Tag;
@@ -105,5 +106,5 @@ public abstract class Component
 
     public void StopAllCoroutines() => GameObject.World.Coroutines.StopAll(this);
 
-    public T GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 }

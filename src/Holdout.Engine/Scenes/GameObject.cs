@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Holdout.Engine.Runtime;
 
 namespace Holdout.Engine.Scenes;
@@ -11,10 +12,10 @@ public sealed class GameObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
 
-    public GameObject(string name = "GameObject", Transform parent = null)
+    public GameObject(string name = "GameObject", Transform? parent = null)
     {
         this.Name = name;
-        World = World.Current ?? throw new InvalidOperationException("No engine world is running.");
+        World = World.Running;
         Transform = new Transform(this);
         CreationOrder = World.NextCreationOrder();
         if (parent != null)
@@ -59,7 +60,7 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
-    internal List<Transform> OwnerRootList => Transform.Parent == null ? Scene?.RootList : null;
+    internal List<Transform>? OwnerRootList => Transform.Parent == null ? Scene?.RootList : null;
 
     public void SetActive(bool value)
     {
@@ -139,19 +140,19 @@ public sealed class GameObject
         return c;
     }
 
-    public T GetComponent<T>() where T : class
+    public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components) if (c is T t && !c.IsDestroyed) return t;
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
+    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class
     {
         component = GetComponent<T>();
         return component != null;
     }
 
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
@@ -164,7 +165,7 @@ public sealed class GameObject
         return null;
     }
 
-    public T GetComponentInParent<T>() where T : class
+    public T? GetComponentInParent<T>() where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)
         {
@@ -184,7 +185,7 @@ public sealed class GameObject
     internal void RemoveComponentInternal(Component c) => _components.Remove(c);
 
     /// <summary>Finds an active object by name in the loaded scenes or the persistent set.</summary>
-    public static GameObject Find(string name) => World.Current?.Objects.FindActive(name);
+    public static GameObject? Find(string name) => World.Current?.Objects.FindActive(name);
 
     /// <summary>Destroys the object (with its children) at the end of the frame.</summary>
     public static void Destroy(GameObject obj, float delay = 0f)

@@ -30,7 +30,7 @@ public sealed class ObjectRegistry
     internal void Register(GameObject go) => _objects.Add(go);
     internal void RegisterComponent(Component c) => _components.Add(c);
 
-    internal GameObject FindActive(string name)
+    internal GameObject? FindActive(string name)
     {
         for (int i = 0; i < _objects.Count; i++)
         {

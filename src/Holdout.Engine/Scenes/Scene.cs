@@ -23,7 +23,7 @@ public sealed class Scene
     internal void RemoveRoot(GameObject go) => RootList.Remove(go.Transform);
 
     /// <summary>An active root object of this scene by name.</summary>
-    public GameObject FindRoot(string objectName)
+    public GameObject? FindRoot(string objectName)
     {
         foreach (var t in RootList)
             if (t.GameObject.Name == objectName && !t.GameObject.IsDestroyed) return t.GameObject;

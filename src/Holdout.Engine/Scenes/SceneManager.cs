@@ -23,10 +23,10 @@ public sealed class SceneManager
     internal Scene SceneForNewObjects { get; private set; }
 
     /// <summary>Raised right after a new scene has been built and made active.</summary>
-    public event Action<Scene> SceneActivated;
+    public event Action<Scene>? SceneActivated;
 
     /// <summary>Raised right before the active scene's objects are destroyed.</summary>
-    public event Action<Scene> SceneUnloading;
+    public event Action<Scene>? SceneUnloading;
 
     public void Register(SceneDefinition definition) => _definitions[definition.Name] = definition;
 

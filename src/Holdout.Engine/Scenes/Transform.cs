@@ -25,7 +25,7 @@ public sealed class Transform
     internal Transform(GameObject owner) { GameObject = owner; }
 
     public GameObject GameObject { get; }
-    public Transform Parent { get; private set; }
+    public Transform? Parent { get; private set; }
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
     public IReadOnlyList<Transform> Children => _children;
@@ -177,7 +177,7 @@ public sealed class Transform
 
     public Transform Root { get { var t = this; while (t.Parent != null) t = t.Parent; return t; } }
 
-    public void SetParent(Transform newParent, bool worldPositionStays = true)
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (newParent == Parent) return;
         for (var p = newParent; p != null; p = p.Parent)
@@ -215,12 +215,12 @@ public sealed class Transform
     public int GetSiblingIndex() => (Parent?._children ?? GameObject.OwnerRootList)?.IndexOf(this) ?? 0;
 
     /// <summary>Finds a direct child by name, or a descendant by a slash-separated path.</summary>
-    public Transform Find(string path)
+    public Transform? Find(string path)
     {
         var t = this;
         foreach (var part in path.Split('/'))
         {
-            Transform next = null;
+            Transform? next = null;
             foreach (var c in t._children)
                 if (c.GameObject.Name == part) { next = c; break; }
             if (next == null) return null;
@@ -230,7 +230,7 @@ public sealed class Transform
     }
 
     /// <summary>Depth-first search of the whole subtree, this transform included.</summary>
-    public Transform FindDeep(string name)
+    public Transform? FindDeep(string name)
     {
         if (GameObject.Name == name) return this;
         foreach (var c in _children)

@@ -6,10 +6,13 @@ namespace Holdout.Engine.Tweening;
 /// <summary>One tween's settings and progress. Pooled by the tween system; handles tell reuses apart by generation.</summary>
 internal sealed class ActiveTween
 {
-    public TweenSystem System;
+    public TweenSystem System = null!; // set by the system that makes the tween, and never changed
     public int Generation;
     public TweenPhase Phase;
-    public GameObject Target;
+    public GameObject? Target;
+
+    // Every tween that is not free has its object.
+    public GameObject Moved => Target ?? throw new InvalidOperationException("A free tween moves nothing.");
     public TweenProperty Property;
     public Vector3 From;
     public Vector3 To;
@@ -26,7 +29,7 @@ internal sealed class ActiveTween
     public bool Backward;
     public bool Unscaled;
     public int CreatedFrame;
-    public Action OnComplete;
+    public Action? OnComplete;
 
     public void Reset()
     {

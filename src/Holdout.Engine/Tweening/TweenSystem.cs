@@ -95,7 +95,7 @@ public sealed class TweenSystem : IWorldSystem
             {
                 var t = _active[i];
                 if (t.Phase == TweenPhase.Free) continue;
-                if (t.Target.IsDestroyed) { Free(t); continue; }
+                if (t.Target is not { IsDestroyed: false }) { Free(t); continue; }
                 Step(t, t.Unscaled ? clock.UnscaledDeltaTime : clock.DeltaTime, clock.FrameCount);
             }
         }
@@ -191,12 +191,12 @@ public sealed class TweenSystem : IWorldSystem
     }
 
     // A failing completion call must not stop every other tween of the frame.
-    private void Complete(Action done, GameObject target)
+    private void Complete(Action done, GameObject? target)
     {
         try { done(); }
         catch (Exception e) when (!_world.RethrowComponentErrors)
         {
-            Log.Error($"The end of a tween on '{target.Name}' failed: {e}");
+            Log.Error($"The end of a tween on '{target?.Name}' failed: {e}");
         }
     }
 
@@ -204,7 +204,7 @@ public sealed class TweenSystem : IWorldSystem
     {
         float along = t.Backward ? 1f - progress : progress;
         var v = t.From + (t.To - t.From) * Easing.Evaluate(t.Ease, along);
-        var tr = t.Target.Transform;
+        var tr = t.Moved.Transform;
         switch (t.Property)
         {
             case TweenProperty.LocalPosition: tr.LocalPosition = v; break;
@@ -215,7 +215,7 @@ public sealed class TweenSystem : IWorldSystem
 
     private static Vector3 Read(ActiveTween t)
     {
-        var tr = t.Target.Transform;
+        var tr = t.Moved.Transform;
         switch (t.Property)
         {
             case TweenProperty.LocalPosition: return tr.LocalPosition;

@@ -13,7 +13,7 @@ public sealed class EventSystem : Component
     public int PixelDragThreshold { get; set; } = 10;
 
     /// <summary>The enabled event system of the running world, or null.</summary>
-    public static EventSystem Current => World.Current?.GetService<UiEventDispatcher>()?.Current;
+    public static EventSystem? Current => World.Current?.GetService<UiEventDispatcher>()?.Current;
 
     /// <summary>True when the finger (0 is the mouse) is over an element that catches the pointer.</summary>
     public static bool IsPointerOverUI(int fingerId)

@@ -16,7 +16,7 @@ public abstract class Graphic : Component
     /// </summary>
     public Color StateTint { get; set; } = Color.White;
 
-    public RectTransform RectTransform => GameObject.GetComponent<RectTransform>();
+    public RectTransform? RectTransform => GameObject.GetComponent<RectTransform>();
 
     /// <summary>The colour to draw with: the element's colour under its state tint.</summary>
     public Color EffectiveColor => Color * StateTint;

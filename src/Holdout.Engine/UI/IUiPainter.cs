@@ -26,7 +26,7 @@ public interface IUiPainter
     /// A triangle fan from center over the rim points in order (radial gauges). With a sprite, each point takes
     /// the texture at its place within spriteRect; without, the fan is a flat colour.
     /// </summary>
-    void FillFan(Vector2 center, ReadOnlySpan<Vector2> rim, Color color, Sprite sprite, Rect spriteRect) { }
+    void FillFan(Vector2 center, ReadOnlySpan<Vector2> rim, Color color, Sprite? sprite, Rect spriteRect) { }
 
     /// <summary>Limits drawing to a rectangle until EndClip.</summary>
     void BeginClip(Rect r) { }
@@ -40,5 +40,5 @@ public interface IUiPainter
     ITextMeasurer TextMeasurer => ApproximateTextMeasurer.Instance;
 
     /// <summary>One line of text, text[start, start + length), its line box starting at topLeft.</summary>
-    void DrawTextRun(ReadOnlySpan<char> text, int start, int length, Vector2 topLeft, float fontSize, Color color, string locale) { }
+    void DrawTextRun(ReadOnlySpan<char> text, int start, int length, Vector2 topLeft, float fontSize, Color color, string? locale) { }
 }

@@ -9,7 +9,7 @@ namespace Holdout.Engine.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
-    public Sprite Sprite { get; set; }
+    public Sprite? Sprite { get; set; }
     public ImageType Type { get; set; } = ImageType.Simple;
 
     /// <summary>Corner radius of a flat panel, in canvas units.</summary>
@@ -70,7 +70,7 @@ public sealed class Image : Graphic
             }
             return;
         }
-        if (Type == ImageType.Sliced) { PaintSliced(painter, drawn, col, scaleFactor); return; }
+        if (Type == ImageType.Sliced) { PaintSliced(painter, Sprite, drawn, col, scaleFactor); return; }
         if (_fillAmount < 1f)
         {
             // A bar of a picture shows the part of the picture that the bar covers, not the whole picture squeezed.
@@ -108,9 +108,9 @@ public sealed class Image : Graphic
         return new Rect(r.X, r.Y + (r.Height - h) / 2f, r.Width, h);
     }
 
-    private void PaintSliced(IUiPainter painter, Rect r, Color col, float scaleFactor)
+    private void PaintSliced(IUiPainter painter, Sprite sprite, Rect r, Color col, float scaleFactor)
     {
-        float sw = Sprite.Width, sh = Sprite.Height;
+        float sw = sprite.Width, sh = sprite.Height;
         float l = SliceBorder.X, t = SliceBorder.Y, rr = SliceBorder.Z, b = SliceBorder.W;
         float k = SliceScale * scaleFactor;
         float dl = l * k, dt = t * k, dr = rr * k, db = b * k;
@@ -125,7 +125,7 @@ public sealed class Image : Graphic
             for (int i = 0; i < 3; i++)
             {
                 if (sx[i + 1] - sx[i] <= 0 || sy[j + 1] - sy[j] <= 0 || dx[i + 1] - dx[i] <= 0 || dy[j + 1] - dy[j] <= 0) continue;
-                painter.DrawSpriteRegion(Sprite, new Rect(sx[i], sy[j], sx[i + 1] - sx[i], sy[j + 1] - sy[j]),
+                painter.DrawSpriteRegion(sprite, new Rect(sx[i], sy[j], sx[i + 1] - sx[i], sy[j + 1] - sy[j]),
                     new Rect(dx[i], dy[j], dx[i + 1] - dx[i], dy[j + 1] - dy[j]), col);
             }
     }

@@ -25,16 +25,16 @@ public sealed class PointerEventData
     public bool IsPressed { get; internal set; }
 
     /// <summary>The object that received the press (the first with a down handler, walking up from what was hit).</summary>
-    public GameObject PointerPress { get; internal set; }
+    public GameObject? PointerPress { get; internal set; }
 
     /// <summary>The graphic hit at the press.</summary>
-    public Graphic PressGraphic { get; internal set; }
+    public Graphic? PressGraphic { get; internal set; }
 
     /// <summary>The topmost graphic under the finger now.</summary>
-    public Graphic HoveredGraphic { get; internal set; }
+    public Graphic? HoveredGraphic { get; internal set; }
 
     /// <summary>The object receiving drag events, if any.</summary>
-    public GameObject PointerDrag { get; internal set; }
+    public GameObject? PointerDrag { get; internal set; }
 
     /// <summary>Cleared by a drag handler at the press to start dragging at the first movement (sliders).</summary>
     public bool UseDragThreshold { get; set; } = true;
@@ -42,7 +42,7 @@ public sealed class PointerEventData
     /// <summary>Mouse-wheel steps of a scroll event; positive y is away from the user (scroll up).</summary>
     public Vector2 ScrollDelta { get; internal set; }
 
-    internal GameObject ClickTarget;
+    internal GameObject? ClickTarget;
     internal bool Active;
 
     internal void Reset(int id, Vector2 at)

@@ -11,7 +11,7 @@ namespace Holdout.Engine.UI;
 public sealed class PressTint : Component, IPointerDownHandler, IPointerUpHandler
 {
     /// <summary>The graphic to darken; this object's own graphic when not set.</summary>
-    public Graphic Target { get; set; }
+    public Graphic? Target { get; set; }
 
     public Color PressedTint { get; set; } = new(0.72f, 0.72f, 0.72f, 1f);
 
@@ -21,10 +21,10 @@ public sealed class PressTint : Component, IPointerDownHandler, IPointerUpHandle
     /// <summary>Drop the pressed look once the press becomes a drag.</summary>
     public bool ReleaseOnDrag { get; set; } = true;
 
-    private PointerEventData _press;
+    private PointerEventData? _press;
     private bool _shown;
     private Vector3 _restScale;
-    private Graphic _applied;
+    private Graphic? _applied;
 
     public bool IsPressed => _press != null;
 

@@ -27,7 +27,7 @@ public readonly struct Rect : IEquatable<Rect>
     }
 
     public bool Equals(Rect o) => X == o.X && Y == o.Y && Width == o.Width && Height == o.Height;
-    public override bool Equals(object obj) => obj is Rect o && Equals(o);
+    public override bool Equals(object? obj) => obj is Rect o && Equals(o);
     public static bool operator ==(Rect left, Rect right) => left.Equals(right);
     public static bool operator !=(Rect left, Rect right) => !left.Equals(right);
     public override int GetHashCode() => HashCode.Combine(X, Y, Width, Height);

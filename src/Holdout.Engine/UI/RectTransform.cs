@@ -31,7 +31,7 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The canvas this element belongs to (the nearest one above it), or null.</summary>
-    public Canvas Canvas
+    public Canvas? Canvas
     {
         get
         {

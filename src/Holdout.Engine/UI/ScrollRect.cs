@@ -11,10 +11,10 @@ namespace Holdout.Engine.UI;
 /// </summary>
 public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
-    public RectTransform Content { get; set; }
+    public RectTransform? Content { get; set; }
 
     /// <summary>The visible area; this element's own rectangle when not set.</summary>
-    public RectTransform Viewport { get; set; }
+    public RectTransform? Viewport { get; set; }
 
     public bool Horizontal { get; set; } = true;
     public bool Vertical { get; set; } = true;
@@ -32,7 +32,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     public float ScrollSensitivity { get; set; } = 60f;
 
     /// <summary>Called with the normalized position whenever the content moved.</summary>
-    public Action<Vector2> OnValueChanged { get; set; }
+    public Action<Vector2>? OnValueChanged { get; set; }
 
     /// <summary>Content speed in canvas units per second.</summary>
     public Vector2 Velocity { get; set; }
@@ -43,7 +43,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     public bool IsDragging => _dragging;
 
-    private RectTransform View => Viewport != null ? Viewport : GameObject.GetComponent<RectTransform>();
+    private RectTransform? View => Viewport != null ? Viewport : GameObject.GetComponent<RectTransform>();
 
     private float CanvasScale
     {
@@ -169,9 +169,11 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     private void SetContentPosition(Vector2 pos)
     {
-        pos = new Vector2(Horizontal ? pos.X : Content.AnchoredPosition.X, Vertical ? pos.Y : Content.AnchoredPosition.Y);
-        if (pos == Content.AnchoredPosition) return;
-        Content.AnchoredPosition = pos;
+        var content = Content;
+        if (content == null) return;
+        pos = new Vector2(Horizontal ? pos.X : content.AnchoredPosition.X, Vertical ? pos.Y : content.AnchoredPosition.Y);
+        if (pos == content.AnchoredPosition) return;
+        content.AnchoredPosition = pos;
         OnValueChanged?.Invoke(NormalizedPosition);
     }
 
@@ -207,12 +209,13 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     private void SetNormalized(int axis, float scrolledFraction)
     {
-        if (!Bounds(out var view, out var c)) return;
+        var content = Content;
+        if (content == null || !Bounds(out var view, out var c)) return;
         float range = axis == 0 ? c.Width - view.Width : c.Height - view.Height;
         if (range <= 0f) return;
         float want = Math.Clamp(scrolledFraction, 0f, 1f) * range;
         float now = axis == 0 ? view.X - c.X : view.Y - c.Y;
-        var pos = Content.AnchoredPosition;
+        var pos = content.AnchoredPosition;
         if (axis == 0) pos.X -= want - now; else pos.Y -= want - now;
         Velocity = Vector2.Zero;
         SetContentPosition(pos);

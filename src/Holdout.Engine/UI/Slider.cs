@@ -11,13 +11,13 @@ namespace Holdout.Engine.UI;
 /// </summary>
 public sealed class Slider : Component, IPointerDownHandler, IDragHandler, IInitializePotentialDragHandler
 {
-    public RectTransform FillRect { get; set; }
-    public RectTransform HandleRect { get; set; }
+    public RectTransform? FillRect { get; set; }
+    public RectTransform? HandleRect { get; set; }
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
     public bool Interactable { get; set; } = true;
 
     /// <summary>Called with the new value whenever it changes (not for SetValueWithoutNotify).</summary>
-    public Action<float> OnValueChanged { get; set; }
+    public Action<float>? OnValueChanged { get; set; }
 
     private float _min, _max = 1f, _value;
     private bool _whole;

@@ -89,7 +89,7 @@ public sealed class Text : Graphic
     /// The language of the text ("ja", "zh-Hant", "kr"...), which picks the regional shapes of Han characters.
     /// Null lets the backend guess from the text itself and the game's language.
     /// </summary>
-    public string FontLocale { get; set; }
+    public string? FontLocale { get; set; }
 
     // Layout of the last paint, kept while nothing it depends on changes.
     internal readonly List<TextLine> Lines = new();
@@ -97,7 +97,7 @@ public sealed class Text : Graphic
     internal float LaidSize, LaidWidth, LaidHeight, LaidFontSize, LaidMinSize, LaidSpacing;
     internal bool LaidWrap, LaidBestFit;
     internal int LaidVersion = -1;
-    internal ITextMeasurer LaidMeasurer;
+    internal ITextMeasurer? LaidMeasurer;
 
     public Text() { RaycastTarget = false; }
 

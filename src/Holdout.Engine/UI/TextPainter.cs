@@ -17,7 +17,7 @@ public static class TextPainter
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     };
 
-    [ThreadStatic] private static List<TextLine> s_scratch;
+    [ThreadStatic] private static List<TextLine>? s_scratch;
 
     public static void Paint(IUiPainter painter, Text t, Rect r, float scale)
     {
@@ -66,7 +66,7 @@ public static class TextPainter
     private static Color Fade(Color c, float alpha) => c.WithAlpha(c.A * alpha);
 
     private static void DrawLines(IUiPainter painter, ReadOnlySpan<char> text, List<TextLine> lines, Rect r, float size, float spacing,
-        TextAnchor anchor, VerticalWrapMode vertical, Vector2 offset, Color color, string locale, ITextMeasurer m)
+        TextAnchor anchor, VerticalWrapMode vertical, Vector2 offset, Color color, string? locale, ITextMeasurer m)
     {
         if (color.A <= 0f || lines.Count == 0) return;
         float lineH = m.LineHeight(size) * spacing;

@@ -41,7 +41,7 @@ public sealed class UiEventDispatcher : IWorldSystem
     }
 
     /// <summary>The most recently enabled event system; events flow only while there is one.</summary>
-    public EventSystem Current => _systems.Count > 0 ? _systems[^1] : null;
+    public EventSystem? Current => _systems.Count > 0 ? _systems[^1] : null;
 
     internal void Register(EventSystem es)
     {
@@ -52,7 +52,7 @@ public sealed class UiEventDispatcher : IWorldSystem
     internal void Unregister(EventSystem es) => _systems.Remove(es);
 
     /// <summary>The press data of a finger that is down, or null.</summary>
-    public PointerEventData GetPointer(int fingerId)
+    public PointerEventData? GetPointer(int fingerId)
     {
         for (int i = 0; i < MaxPointers; i++)
             if (_pointers[i].Active && _pointers[i].PointerId == fingerId) return _pointers[i];
@@ -162,14 +162,14 @@ public sealed class UiEventDispatcher : IWorldSystem
         Send<IScrollHandler>(target, _wheel, static (h, e) => h.OnScroll(e));
     }
 
-    private PointerEventData FreeSlot()
+    private PointerEventData? FreeSlot()
     {
         for (int i = 0; i < MaxPointers; i++) if (!_pointers[i].Active) return _pointers[i];
         return null;
     }
 
     /// <summary>The first object from start upwards with an enabled component of type T.</summary>
-    public static GameObject FindHandler<T>(GameObject start) where T : class
+    public static GameObject? FindHandler<T>(GameObject? start) where T : class
     {
         for (var t = start?.Transform; t != null; t = t.Parent)
         {

@@ -11,7 +11,7 @@ namespace Holdout.Engine.UI;
 /// </summary>
 public static class UiRaycaster
 {
-    public static Graphic Raycast(World world, Vector2 screenPoint)
+    public static Graphic? Raycast(World world, Vector2 screenPoint)
     {
         var canvases = CanvasRegistry.For(world).Canvases;
         for (int i = canvases.Count - 1; i >= 0; i--)
@@ -22,14 +22,14 @@ public static class UiRaycaster
         return null;
     }
 
-    public static Graphic Raycast(Canvas canvas, Vector2 screenPoint)
+    public static Graphic? Raycast(Canvas? canvas, Vector2 screenPoint)
     {
         if (canvas == null || !canvas.IsActiveAndEnabled) return null;
         var p = canvas.ScreenToCanvas(screenPoint);
         return HitChildren(canvas.Transform, canvas.CanvasRect, Vector2.One, p);
     }
 
-    private static Graphic HitChildren(Transform parent, Rect parentRect, Vector2 parentScale, Vector2 p)
+    private static Graphic? HitChildren(Transform parent, Rect parentRect, Vector2 parentScale, Vector2 p)
     {
         for (int i = parent.ChildCount - 1; i >= 0; i--)
         {

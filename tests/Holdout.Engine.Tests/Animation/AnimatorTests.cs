@@ -94,6 +94,25 @@ public class AnimatorTests
         Assert.Equal(0, zombie.GetInteger("Atk_Index"));
     }
 
+    /// <summary>Finds the clips' targets again whenever its state is entered, as a model that swaps its parts does.</summary>
+    private sealed class Rebinder : StateMachineBehaviour
+    {
+        public override void OnStateEnter(Animator animator, AnimatorStateInfo info, int layer) => animator.Rebind();
+    }
+
+    [Fact]
+    public void A_behaviour_that_rebinds_on_entering_its_state_still_sees_the_state_posed()
+    {
+        var b = new AnimatorControllerBuilder("Swapper");
+        b.AddState("Lean", Pose("lean", 1f, WrapMode.Once, 40f)).AddBehaviour<Rebinder>();
+        var (model, spine) = Zombie(b.Build());
+
+        _host.Frames(31);
+
+        Assert.True(model.GetCurrentAnimatorStateInfo(0).IsName("Lean"));
+        Assert.InRange(spine.LocalEulerAngles.X, 19f, 21f);
+    }
+
     [Fact]
     public void A_parameter_that_stays_set_does_not_restart_the_state_it_led_to()
     {

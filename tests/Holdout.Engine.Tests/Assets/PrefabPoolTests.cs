@@ -171,6 +171,16 @@ public class PrefabPoolTests
     }
 
     [Fact]
+    public void An_object_marked_as_pooled_by_hand_is_destroyed_on_release_too()
+    {
+        var r = new Rig();
+        var loose = r.Build();
+        loose.AddComponent<PooledInstance>().Release();
+        r.Host.Frame();
+        Assert.True(loose.IsDestroyed);
+    }
+
+    [Fact]
     public void Spawning_and_releasing_from_a_warmed_pool_allocates_nothing()
     {
         var r = new Rig();

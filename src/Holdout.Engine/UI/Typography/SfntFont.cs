@@ -14,11 +14,11 @@ public sealed class SfntFont
 
     // Only the chosen character-map subtable is kept, so that a font's coverage can be asked long after its
     // (possibly very large) file has been let go.
-    private readonly byte[] _cmap;
+    private readonly byte[]? _cmap;
     private readonly int _cmapFormat;
 
     // The advance widths of the glyphs that have their own (the last one also serves every glyph after it).
-    private readonly ushort[] _advances;
+    private readonly ushort[]? _advances;
 
     private SfntFont(byte[] data, SfntTable[] tables)
     {
@@ -158,7 +158,7 @@ public sealed class SfntFont
         return glyph == 0 ? 0f : AdvanceWidth(glyph) / (float)UnitsPerEm;
     }
 
-    private ushort[] ReadAdvances(byte[] data, int count)
+    private ushort[]? ReadAdvances(byte[] data, int count)
     {
         var hmtx = Find(HmtxTag);
         if (hmtx == null || count == 0) return null;
@@ -169,7 +169,7 @@ public sealed class SfntFont
     }
 
     // Prefers a full-Unicode subtable (format 12) over the basic-plane one (format 4).
-    private (byte[] subtable, int format) ChooseCmap(byte[] data)
+    private (byte[]? subtable, int format) ChooseCmap(byte[] data)
     {
         var cmap = Find(CmapTag);
         if (cmap == null) return (null, 0);

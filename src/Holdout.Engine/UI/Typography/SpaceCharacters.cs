@@ -22,7 +22,7 @@ public static class SpaceCharacters
     }
 
     /// <summary>The width a space character has by convention, in ems, measured against the face where it is defined by another character.</summary>
-    public static float ConventionalEm(SfntFont face, int cp) => cp switch
+    public static float ConventionalEm(SfntFont? face, int cp) => cp switch
     {
         0x2000 or 0x2002 => 0.5f,                                   // en quad, en space
         0x2001 or 0x2003 or IdeographicSpace => 1f,                // em quad, em space, ideographic space

@@ -24,6 +24,9 @@ public sealed class WindowBench
     private static readonly int[] Every_Kind = { 10000, 11000, 12000, 13000, 14000, 15000, 16000, 17000, 19001 };
     private const float Warmup_Seconds = 2f;
     private const float Weapon_Seconds = 1f;
+    // The warm-up goes through every weapon and throws a grenade quickly, so that what is measured is the
+    // fight as it runs after its first seconds, with every model, effect and pool already made.
+    private const float Warmup_Weapon_Seconds = 0.3f;
     private const float Grenade_Seconds = 4f;
     private const int Settle_Frames_MAX = 600;
     private const double Target_Frame_Ms = 1000.0 / 60.0;
@@ -45,7 +48,7 @@ public sealed class WindowBench
     private double _elapsed, _sinceWeapon, _sinceGrenade;
     private GAMEPLAY_Script _game;
     private GAME_UI_Script _hud;
-    private int _fast, _allocating;
+    private int _fast, _allocating, _changes;
 
     public WindowBench(World world, RaylibHost host, float seconds)
     {
@@ -149,7 +152,9 @@ public sealed class WindowBench
 
     private void Begin_Warm_Up()
     {
-        _elapsed = _sinceWeapon = _sinceGrenade = 0;
+        _elapsed = _sinceWeapon = 0;
+        _sinceGrenade = Grenade_Seconds;
+        _changes = 0;
         _state = STATE.WARM_UP;
         Play();
     }
@@ -157,9 +162,9 @@ public sealed class WindowBench
     private void Warm_Up(double frameMs)
     {
         _elapsed += frameMs / 1000.0;
-        Play();
-        if (_elapsed < Warmup_Seconds) return;
-        _elapsed = 0;
+        Play(frameMs, Warmup_Weapon_Seconds);
+        if (_elapsed < Warmup_Seconds || (_game != null && _game.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY && _changes <= Every_Kind.Length)) return;
+        _elapsed = _sinceWeapon = _sinceGrenade = 0;
         _frames = 0;
         _drawCalls = _triangles = _switches = 0;
         _state = STATE.MEASURE;
@@ -178,21 +183,22 @@ public sealed class WindowBench
             _switches += c.TextureSwitches;
         }
         _elapsed += frameMs / 1000.0;
-        Play(frameMs);
+        Play(frameMs, Weapon_Seconds);
         if (_elapsed >= _seconds || _frames >= Frames_MAX) Report();
     }
 
     // A player who holds fire, changes weapon every second and throws a grenade every few; kept standing.
-    private void Play(double frameMs = 0)
+    private void Play(double frameMs = 0, float weaponSeconds = Weapon_Seconds)
     {
         if (_game == null) return;
         _game.Player_HP = _game.Player_HP_MAX;
         if (_game.GamePlay_State != GAMEPLAY_STATE.GAME_PLAY) return;
         _sinceWeapon += frameMs / 1000.0;
         _sinceGrenade += frameMs / 1000.0;
-        if (_sinceWeapon >= Weapon_Seconds)
+        if (_sinceWeapon >= weaponSeconds)
         {
             _sinceWeapon = 0;
+            _changes++;
             _hud.Button_Up_Event(ButtonNames.Shot_Button);
             _hud.Button_Down_Event(ButtonNames.GunChange_Button);
             return;

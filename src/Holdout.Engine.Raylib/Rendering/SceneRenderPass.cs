@@ -31,8 +31,25 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
 
     private readonly List<GpuMesh> _uploaded = new();
     private readonly PixelationTarget _pixelation = new();
+    private readonly PixelationTarget _scaled = new(TextureFilter.Bilinear);
     private readonly ParticleDrawer _particles = new();
     private LitShader _shader;
+
+    public const int FullScale = 100;
+    public const int SmallestScale = 50;
+
+    /// <summary>
+    /// The share of the screen's width and height the world is drawn at, in percent (50 to 100); under 100 the
+    /// world is drawn into a smaller picture and scaled up smoothly, so a slow machine trades sharpness for frames.
+    /// The interface is always drawn at full size.
+    /// </summary>
+    public int RenderScale
+    {
+        get => _renderScale;
+        set => _renderScale = Math.Clamp(value, SmallestScale, FullScale);
+    }
+
+    private int _renderScale = FullScale;
 
     /// <summary>Where the draws are counted, if anywhere.</summary>
     public DrawCounters Counters { get; set; }
@@ -49,23 +66,44 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
         var registry = RenderRegistry.For(world);
         var settings = RenderSettings.For(world);
         var cameras = registry.Cameras;
+        bool scaled = _renderScale < FullScale, inScaled = false, scaledOpaque = false;
         for (int i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
             var pixelation = camera.GetComponent<PixelationEffect>();
             if (pixelation != null && pixelation.IsActiveAndEnabled)
             {
+                if (inScaled) _scaled.EndAndDraw(screenWidth, screenHeight, scaledOpaque);
+                inScaled = false;
                 int wide = pixelation.BlocksAcross(screenWidth);
                 int high = Math.Max(1, (int)MathF.Round(wide * (float)screenHeight / screenWidth));
                 _pixelation.Begin(screenWidth, screenHeight, wide, high);
                 DrawView(camera, registry, settings, _pixelation.TextureWidth, _pixelation.TextureHeight, offscreen: true);
                 _pixelation.EndAndDraw(screenWidth, screenHeight);
             }
+            else if (scaled)
+            {
+                // Cameras after the first share the smaller picture and its depth, as they share the screen. A
+                // picture begun by a camera that clears only depth is see-through where it draws nothing; one
+                // begun with the sky or a colour is opaque and replaces the screen outright, so that the
+                // translucent surfaces blended into it do not leave holes.
+                bool starts = !inScaled;
+                if (starts)
+                {
+                    scaledOpaque = camera.ClearMode is CameraClearMode.Skybox or CameraClearMode.SolidColor;
+                    int wide = Math.Max(1, screenWidth * _renderScale / FullScale);
+                    int high = Math.Max(1, screenHeight * _renderScale / FullScale);
+                    _scaled.Begin(screenWidth, screenHeight, wide, high);
+                    inScaled = true;
+                }
+                DrawView(camera, registry, settings, _scaled.TextureWidth, _scaled.TextureHeight, offscreen: starts);
+            }
             else
             {
                 DrawView(camera, registry, settings, screenWidth, screenHeight, offscreen: false);
             }
         }
+        if (inScaled) _scaled.EndAndDraw(screenWidth, screenHeight, scaledOpaque);
     }
 
     private void DrawView(EngineCamera camera, RenderRegistry registry, RenderSettings settings, int width, int height, bool offscreen)
@@ -207,6 +245,7 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
         foreach (var g in _uploaded) g.Unload();
         _uploaded.Clear();
         _pixelation.Dispose();
+        _scaled.Dispose();
         _particles.Dispose();
         _shader?.Dispose();
         _shader = null;

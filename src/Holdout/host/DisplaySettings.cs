@@ -1,5 +1,6 @@
 using Holdout.Engine.Prefs;
 using Holdout.Engine.RaylibBackend;
+using Holdout.Engine.RaylibBackend.Rendering;
 
 namespace Holdout.Host;
 
@@ -15,8 +16,8 @@ public static class DisplaySettings
     public const string Render_Scale_Key = "Display_Render_Scale";
     public const string Last_Renderer_Key = "Display_Last_Renderer";
 
-    public const int Render_Scale_MIN = 50;
-    public const int Render_Scale_MAX = 100;
+    public const int Render_Scale_MIN = SceneRenderPass.SmallestScale;
+    public const int Render_Scale_MAX = SceneRenderPass.FullScale;
 
     public static AntiAliasing Anti_Aliasing(PreferenceStore store)
     {

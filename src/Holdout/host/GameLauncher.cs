@@ -66,7 +66,11 @@ public static class GameLauncher
         }
 
         using var host = new RaylibHost(world);
-        using var scenePass = new SceneRenderPass { Counters = host.Counters };
+        using var scenePass = new SceneRenderPass
+        {
+            Counters = host.Counters,
+            RenderScale = cl.RenderScale > 0 ? cl.RenderScale : DisplaySettings.Render_Scale(store),
+        };
         host.AddRenderPass(scenePass);
         try
         {
@@ -101,7 +105,7 @@ public static class GameLauncher
         WindowBench bench = null;
         if (benchWindow)
         {
-            Console.WriteLine($"bench-window: {host.ScreenWidth}x{host.ScreenHeight}, renderer {host.Renderer ?? "unknown"}, anti-aliasing {(host.Multisampled ? "4x" : "off")}");
+            Console.WriteLine($"bench-window: {host.ScreenWidth}x{host.ScreenHeight}, renderer {host.Renderer ?? "unknown"}, anti-aliasing {(host.Multisampled ? "4x" : "off")}, render scale {scenePass.RenderScale} %");
             WindowBench.Prepare_Profile(Link_Script.i);
             bench = new WindowBench(world, host, cl.BenchWindowSeconds);
         }

@@ -18,9 +18,9 @@ namespace Holdout.Tests.EndScreens;
 /// </summary>
 public sealed class EndRig : IDisposable
 {
-    public EndRig(PLAY_MODE mode = PLAY_MODE.STAGE, int stage = 2)
+    public EndRig(PLAY_MODE mode = PLAY_MODE.STAGE, int stage = 2, string dataDir = null)
     {
-        Rig = new PlayRig();
+        Rig = new PlayRig(dataDir);
         Hub.Play_Mode = mode;
         Hub.Now_Play_Stage = stage;
     }

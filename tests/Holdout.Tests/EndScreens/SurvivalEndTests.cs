@@ -58,6 +58,7 @@ public class SurvivalEndTests
         Assert.Equal("3,702", screen.Reward_Count_Text.Value);
         Assert.Equal(1000 + 3702, rig.Hub.User_Coin);
         Assert.False(EndRig.Shown(screen.Ad_Button_OJ));
+        Assert.True(EndRig.Shown(screen.Bonus_Mark_OJ));
         Assert.Equal(1000 + 3702, rig.Disk().GetInt("User_Coin"));
 
         // A reward reported again, or the hidden button pressed by name, pays nothing more.

@@ -18,9 +18,10 @@ public sealed class PlayRig : IDisposable
 {
     public static readonly string Scene_Name = SceneNames.Game_Scene(1);
 
-    public PlayRig()
+    /// <param name="dataDir">A save folder to play in and leave behind; a fresh temporary one when not given.</param>
+    public PlayRig(string dataDir = null)
     {
-        G = new GameHarness();
+        G = new GameHarness(dataDir);
         _ = G.Hub;
         G.Host.Frame();
         Assert.True(G.Hub.Startup_Done, G.Hub.Startup_Error ?? "the hub did not start");

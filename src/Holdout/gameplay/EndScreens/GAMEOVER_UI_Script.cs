@@ -32,6 +32,9 @@ public sealed class GAMEOVER_UI_Script : Component, IButtonEventReceiver
     /// <summary>The gold a continue costs, on its button.</summary>
     public Text Continue_Price_Text;
 
+    /// <summary>"x3" where the survival break's button was, once its coins are paid.</summary>
+    public GameObject Bonus_Mark_OJ;
+
     private int _opened_Frame = -1;
     private bool _continue_Taken;
     private bool _bonus_Taken;
@@ -87,6 +90,7 @@ public sealed class GAMEOVER_UI_Script : Component, IButtonEventReceiver
         if (Reward_Count_Text != null) Reward_Count_Text.Value = hub.String_Format(STRING_FORMAT.INTEGER_COMMA, _payout);
         Wave_New_Record_Img?.SetActive(false);
         Scroe_New_Record_Img?.SetActive(false);
+        Bonus_Mark_OJ?.SetActive(false);
         Ad_Button_OJ?.SetActive(AdNet_Script.i.AD_IsLoad_Check(AD_KIND.REWARD));
 
         // A first run that ends in wave 1 sets the record without a mark: there was nothing to beat.
@@ -188,6 +192,7 @@ public sealed class GAMEOVER_UI_Script : Component, IButtonEventReceiver
                 Coins_Paid = 3L * _payout;
                 if (Reward_Count_Text != null) Reward_Count_Text.Value = Link_Script.String_Format(STRING_FORMAT.INTEGER_COMMA, (double)Coins_Paid);
                 Ad_Button_OJ?.SetActive(false);
+                Bonus_Mark_OJ?.SetActive(true);
                 PULSE_SDK_Script.i.Pulse_LogEvent(PULSE_EVENT.AD_Survival);
                 break;
         }

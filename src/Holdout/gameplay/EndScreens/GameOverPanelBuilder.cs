@@ -109,5 +109,9 @@ public static class GameOverPanelBuilder
         PanelKit.Pulse(adHolder, 1.04f, 0.6f);
         script.Ad_Button_OJ = adHolder;
         focus.Items.Add(ad);
+        var mark = PanelKit.Figure(group, "Bonus_Mark_OJ", 40f, UiTheme.Gold, TextAnchor.MiddleCenter, At(Top, 0, 434, Wide, 60));
+        mark.Value = "x3";
+        mark.GameObject.SetActive(false);
+        script.Bonus_Mark_OJ = mark.GameObject;
     }
 }

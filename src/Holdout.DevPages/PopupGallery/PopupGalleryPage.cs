@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Holdout.Content.Sprites;
 using Holdout.Content.Ui;
@@ -164,7 +165,7 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
         Set_Status("Break: " + result);
     }
 
-    private IEnumerator Spinner()
+    private static IEnumerator Spinner()
     {
         var hub = Link_Script.i;
         hub.Loading_Rotation_Panel_View(true);
@@ -172,7 +173,7 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
         hub.Loading_Rotation_Panel_View(false);
     }
 
-    private IEnumerator Loading()
+    private static IEnumerator Loading()
     {
         var hub = Link_Script.i;
         hub.Loading_Panel_View(true);
@@ -228,7 +229,7 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
 
         var tutorials = Panel(root, "Tutorials_Panel", 24, 468, 380, 112, "Tutorials");
         for (int n = 0; n < TutorialPages.Tutorials.Length; n++)
-            Button(tutorials, "Tutorial_" + n, n.ToString(), 20 + n * 70, 52, 62, 48, UiTheme.Accent);
+            Button(tutorials, "Tutorial_" + n, n.ToString(CultureInfo.InvariantCulture), 20 + n * 70, 52, 62, 48, UiTheme.Accent);
 
         var options = Panel(root, "Options_Panel", 24, 592, 380, 104, null);
         var lang = Button(options, "Language_Next", "", 16, 12, 348, 40, UiTheme.Slate);
@@ -275,7 +276,7 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
             img.PreserveAspect = true;
             img.RaycastTarget = false;
             UiKit.Label(row.Transform, "Name", w.Weapon_Name, 20, UiTheme.Text, TextAnchor.MiddleLeft, Box(196, 10, 196, 28));
-            UiKit.Label(row.Transform, "Index", w.Weapon_Index.ToString(), 15, UiTheme.TextDim, TextAnchor.MiddleLeft, Box(196, 38, 196, 20));
+            UiKit.Label(row.Transform, "Index", w.Weapon_Index.ToString(CultureInfo.InvariantCulture), 15, UiTheme.TextDim, TextAnchor.MiddleLeft, Box(196, 38, 196, 20));
             var kind = UiKit.Localized_Label(row.Transform, "Kind", Kind_Text(w), 16, UiTheme.Accent, TextAnchor.MiddleLeft,
                 Box(196, 60, 196, 24));
             kind.OutlineWidth = 0f;
@@ -302,7 +303,7 @@ public sealed class PopupGalleryPage : Component, IButtonEventReceiver
         };
     }
 
-    private void Rewards_And_Texts(Transform root)
+    private static void Rewards_And_Texts(Transform root)
     {
         var panel = Panel(root, "Rewards_Panel", 876, 68, 380, 628, "Rewards and texts");
         for (int i = 0; i < RewardPictures.Table.Length; i++)

@@ -14,6 +14,9 @@ namespace Holdout.DevPages.UiGallery;
 /// </summary>
 public static class UiGalleryRunner
 {
+    // The page's event log shows these besides the texts of its controls.
+    private static readonly string[] Log_Texts = { "Button_Down_Event(\"\") Button_Up_Event released after a drag: no up event _" };
+
     public static int Run(string[] args)
     {
         Log.Process.AddSink(Log.ConsoleSink);
@@ -70,6 +73,6 @@ public static class UiGalleryRunner
             else fonts.Prepare(new[] { t.Value });
         }
         fonts.Prepare(Enumerable.Range(0, 101).Select(i => $"{i}% Sensitivity {i / 100f:0.00}"));
-        fonts.Prepare(new[] { "Button_Down_Event(\"\") Button_Up_Event released after a drag: no up event _" });
+        fonts.Prepare(Log_Texts);
     }
 }

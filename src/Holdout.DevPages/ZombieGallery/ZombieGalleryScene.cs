@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Holdout.Core;
 using Holdout.Data;
@@ -134,7 +135,7 @@ public static class ZombieGalleryScene
                     break;
             }
             var look = ZombieLookTable.Of(kinds[i]);
-            labels.Track(end + new Vector3(0f, -0.05f, -0.9f), overview ? kinds[i].ToString() : kinds[i] + " " + look.Title);
+            labels.Track(end + new Vector3(0f, -0.05f, -0.9f), overview ? kinds[i].ToString(CultureInfo.InvariantCulture) : kinds[i].ToString(CultureInfo.InvariantCulture) + " " + look.Title);
         }
 
         var help = new GameObject("Help", canvasObject.Transform);

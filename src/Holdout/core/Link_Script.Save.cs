@@ -148,7 +148,7 @@ public sealed partial class Link_Script
     public void Mission_Achievement_Data_Save() =>
         Mission_Data_Save(Mission_Achievement_Class, "Mission_Achievement_", "Mission_Achievement_Get_Check_");
 
-    private void Mission_Data_Load(MISSION_TYPE type, Dictionary<int, MISSION_SAVE_DATA_CLASS> records, string marker, string countKey, string getKey)
+    private static void Mission_Data_Load(MISSION_TYPE type, Dictionary<int, MISSION_SAVE_DATA_CLASS> records, string marker, string countKey, string getKey)
     {
         foreach (var (id, row) in ALLDATA.MAKE_MISSOIN_DATA)
         {
@@ -173,7 +173,7 @@ public sealed partial class Link_Script
         }
     }
 
-    private void Mission_Data_Save(Dictionary<int, MISSION_SAVE_DATA_CLASS> records, string countKey, string getKey)
+    private static void Mission_Data_Save(Dictionary<int, MISSION_SAVE_DATA_CLASS> records, string countKey, string getKey)
     {
         var s = Store;
         foreach (var (id, r) in records)

@@ -166,7 +166,7 @@ public sealed partial class Link_Script : Component
     }
 
     // The music keeps playing into the menu; every other scene starts in silence.
-    private void Stop_Background_Music()
+    private static void Stop_Background_Music()
     {
         var sound = SoundManager.i;
         sound.Sound_Stop_Play(sound.Audio_Source_Loop);

@@ -20,7 +20,7 @@ public sealed partial class GAMEPLAY_Script
     public float GameCamera_Angle_MAX_X;
     public float GameCamera_Angle_MAX_Y;
     public int Limit_Angle_X = 10;
-    public int Limit_Angle_Y = 0;
+    public int Limit_Angle_Y;
 
     private const float Drag_Sensitivity = 0.1f;
     private const float Zoom_Drag_Sensitivity = 0.15f;

@@ -88,7 +88,7 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener, IGa
     private const int Barrel_Chance = 70;
     private const int Continue_Shields = 3;
 
-    private Link_Script Hub => Link_Script.i;
+    private static Link_Script Hub => Link_Script.i;
 
     private bool _direct_Start;
 
@@ -255,7 +255,7 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener, IGa
     }
 
     // The menu opens without its title screen after a game.
-    private void Scene_Leave(string scene)
+    private static void Scene_Leave(string scene)
     {
         Hub.OnApplicationStart_Check = false;
         Hub.Loading_Panel_View(true);
@@ -461,7 +461,7 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener, IGa
         }
     }
 
-    private void Weapon_Copy(WEAPON_Script weapon, WEAPON_DATA_CLASS row, int reserve_Factor)
+    private static void Weapon_Copy(WEAPON_Script weapon, WEAPON_DATA_CLASS row, int reserve_Factor)
     {
         if (row.Weapon_Index == Hub.Grenade_Index)
         {

@@ -44,7 +44,7 @@ public sealed class CommandLine
             var a = args[i];
             string Value()
             {
-                if (i + 1 >= args.Length || args[i + 1].StartsWith("--")) throw new FormatException($"option '{a}' needs a value");
+                if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new FormatException($"option '{a}' needs a value");
                 return args[++i];
             }
             try

@@ -6,9 +6,9 @@ using Holdout.Engine.Prefs;
 using Holdout.Engine.RaylibBackend;
 using Holdout.Engine.RaylibBackend.Audio;
 using Holdout.Engine.RaylibBackend.Rendering;
+using Holdout.Engine.RaylibBackend.Text;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.UI.Typography;
-using Holdout.Engine.RaylibBackend.Text;
 
 namespace Holdout.Host;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Holdout.Core;
 using Holdout.Data;
+using Holdout.Enemies;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
-using Holdout.Enemies;
 using Holdout.Gameplay;
 using Holdout.Gameplay.Hud;
 using Holdout.Weapons;

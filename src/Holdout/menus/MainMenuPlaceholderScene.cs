@@ -10,6 +10,8 @@ namespace Holdout.Menus;
 /// <summary>The main-menu scene until the menus arrive: a page showing the profile read from the hub.</summary>
 public static class MainMenuPlaceholderScene
 {
+    private static readonly string[] Profile_Rows = { "Level_Text", "Coin_Text", "Gold_Text" };
+
     public static SceneDefinition Definition() => new(SceneNames.MainMenu_Scene, _ =>
     {
         var canvas = SceneKit.Canvas();
@@ -20,7 +22,7 @@ public static class MainMenuPlaceholderScene
         UiKit.Panel(card, UiTheme.Panel);
         UiKit.Label(card.Transform, "Title_Text", "HOLDOUT", 64, UiTheme.Text, TextAnchor.MiddleCenter,
             new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(500, 80));
-        var rows = new[] { "Level_Text", "Coin_Text", "Gold_Text" };
+        var rows = Profile_Rows;
         var texts = new Text[rows.Length];
         for (int i = 0; i < rows.Length; i++)
             texts[i] = UiKit.Label(card.Transform, rows[i], "", 36, i == 2 ? UiTheme.Gold : UiTheme.Text, TextAnchor.MiddleCenter,

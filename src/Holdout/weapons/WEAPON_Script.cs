@@ -3,10 +3,10 @@ using Holdout.Content.Sound;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Engine.Animation;
-using Holdout.Gameplay;
-using Holdout.Gameplay.Hud;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
+using Holdout.Gameplay;
+using Holdout.Gameplay.Hud;
 
 namespace Holdout.Weapons;
 
@@ -435,7 +435,7 @@ public sealed class WEAPON_Script : Component
         _ => SoundIndex.Mag_In,
     };
 
-    private void Play_Sound(int index)
+    private static void Play_Sound(int index)
     {
         var sound = SoundManager.Instance;
         if (sound == null) return;

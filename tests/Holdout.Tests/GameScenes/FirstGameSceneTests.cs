@@ -1,9 +1,9 @@
 using System.Numerics;
 using Holdout.Content.Maps;
 using Holdout.Core;
+using Holdout.Enemies;
 using Holdout.Engine.Navigation;
 using Holdout.Engine.Scenes;
-using Holdout.Enemies;
 
 namespace Holdout.Tests.GameScenes;
 

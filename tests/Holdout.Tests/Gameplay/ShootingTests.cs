@@ -70,7 +70,7 @@ public sealed class ShootingTests
             if (release) Rig.Hud.Button_Up_Event(ButtonNames.Shot_Button);
         }
 
-        public List<DAMAGE_NUM_Script> Numbers()
+        public static List<DAMAGE_NUM_Script> Numbers()
         {
             var list = new List<DAMAGE_NUM_Script>();
             GameObject.Find(GameObjectNames.Canvas).GetComponentsInChildren(list);
@@ -105,7 +105,7 @@ public sealed class ShootingTests
             range.Fire_One();
             Assert.Equal(shot, range.Marks);
             Assert.Equal(2 * shot, range.Bloods);
-            if (shot == 1) Assert.Equal(2, range.Numbers().Count);
+            if (shot == 1) Assert.Equal(2, Range.Numbers().Count);
         }
         Assert.True(range.Game.Shot_Hit_Target_Pos.Z > far.Transform.Position.Z - 0.5f);
     }
@@ -142,7 +142,7 @@ public sealed class ShootingTests
         range.Weapon.Critical = 100f;
         range.Zombie(4f, headOnly: true);
         range.Fire_One();
-        var number = Assert.Single(range.Numbers());
+        var number = Assert.Single(Range.Numbers());
         Assert.Equal("218", number.Damage_Num.Value);
         Assert.True(number.Critical_Check);
     }
@@ -154,7 +154,7 @@ public sealed class ShootingTests
         range.Zombie(4f, hp: 0f);
         range.Fire_One();
         Assert.Equal(0, range.Bloods);
-        Assert.Empty(range.Numbers());
+        Assert.Empty(Range.Numbers());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Holdout.Data;
 using Holdout.Engine.Prefs;
 
@@ -26,7 +27,7 @@ public class FirstLaunchTests
         for (int i = 0; i < 20; i++) ints["Tutorial_Array_Check_" + i] = 0;
         foreach (var (key, value) in ints)
         {
-            Assert.True(s.HasKey(key) || key.StartsWith("Stage_"), $"{key} is missing");
+            Assert.True(s.HasKey(key) || key.StartsWith("Stage_", StringComparison.Ordinal), $"{key} is missing");
             Assert.True(value == s.GetInt(key), $"{key} = {s.GetInt(key)}, expected {value}");
         }
         Assert.True(s.HasKey("User_EXP") && s.GetFloat("User_EXP") == 0f);
@@ -103,7 +104,7 @@ public class FirstLaunchTests
             foreach (var key in new[] { "Index12000", "Lock_Check12000", "Level12000", "Mission_Repeat_110003", "Mission_Repeat_Get_Check_110003" })
                 Assert.True(store.HasKey(key));
             // Simulate a store written before weapon 12000 and mission 110003 existed.
-            var older = store.Entries.Where(e => !e.Key.EndsWith("12000") && !e.Key.EndsWith("110003")).ToList();
+            var older = store.Entries.Where(e => !e.Key.EndsWith("12000", StringComparison.Ordinal) && !e.Key.EndsWith("110003", StringComparison.Ordinal)).ToList();
             File.WriteAllBytes(Path.Combine(dir, PreferenceStore.FileName), PrefsFileFormat.Write(older));
             using (var g = new GameHarness(dir))
             {

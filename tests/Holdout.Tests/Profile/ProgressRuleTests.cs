@@ -33,7 +33,7 @@ public class ProgressRuleTests
         { "level 70", h => h.User_Level = 70, new[] { 13100, 19001 } },
         { "five weapons at 11", h => Upgrade(h, 5, 11), new[] { 13300 } },
         { "six weapons at 21", h => Upgrade(h, 6, 21), new[] { 13300, 15200 } },
-        { "four weapons at 11", h => Upgrade(h, 4, 11), new int[0] },
+        { "four weapons at 11", h => Upgrade(h, 4, 11), Array.Empty<int>() },
         { "20 A+ stages", h => { for (int n = 1; n <= 20; n++) h.Stage_Data_Save(n, 7); }, new[] { 11000, 12100, 14000 } },
         { "A+ beyond a closed stage", h =>
             {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Holdout.Data;
 using Holdout.Engine.Runtime;
 
@@ -29,7 +30,7 @@ public class RealTimeStoreTests
         Assert.Equal(flushes + 1, g.Store.FlushCount);
         var text = g.Store.GetString(K);
         Assert.StartsWith("-", text);
-        Assert.Equal(g.Platform.UtcNow.ToLocalTime().ToBinary().ToString(), text);
+        Assert.Equal(g.Platform.UtcNow.ToLocalTime().ToBinary().ToString(CultureInfo.InvariantCulture), text);
         Assert.Equal("36000123", g.Store.GetString(K + "_ElapsedRealTime"));
         Assert.Equal(g.Platform.BootId, g.Store.GetString(K + "_BootId"));
     }
@@ -70,7 +71,7 @@ public class RealTimeStoreTests
         g.Platform.SetClock(TimeSpan.FromHours(-3));
         g.Platform.Pass(TimeSpan.FromMinutes(1));
         Assert.Equal(0, store.Load_DateTime_Range(K));
-        Assert.Contains(log.Messages(LogLevel.Warning), m => m.StartsWith("Exception 'Load_DateTime' = "));
+        Assert.Contains(log.Messages(LogLevel.Warning), m => m.StartsWith("Exception 'Load_DateTime' = ", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -150,7 +151,7 @@ public class RealTimeStoreTests
     {
         using var g = Saved_Moment(out var store);
         using var log = new LogCapture();
-        g.Store.SetString(K + REAL_TIME_Script.Elapsed_Suffix, long.MinValue.ToString());
+        g.Store.SetString(K + REAL_TIME_Script.Elapsed_Suffix, long.MinValue.ToString(CultureInfo.InvariantCulture));
         g.Platform.Pass(TimeSpan.FromMinutes(1));
         Assert.Equal(0, store.Load_DateTime_Range(K));
         Assert.NotEmpty(log.Messages(LogLevel.Warning));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Holdout.Engine.Prefs;
 using Holdout.Host;
 
@@ -84,7 +85,7 @@ public class CommandLineTests
             var folder = below.Length == 0 ? file : Path.Combine(file, below);
             var (exit, err) = Run("--data-dir", folder);
             Assert.Equal(2, exit);
-            Assert.Equal("holdout: " + string.Format(expected, folder, file) + Environment.NewLine, err);
+            Assert.Equal("holdout: " + string.Format(CultureInfo.InvariantCulture, expected, folder, file) + Environment.NewLine, err);
         }
         finally { File.Delete(file); }
     }

@@ -33,7 +33,7 @@ public class StartupTests
     public void A_load_that_is_ready_at_once_still_eases_the_gauge_to_one_within_a_second()
     {
         using var g = new GameHarness();
-        g.World.Scenes.Register(new SceneDefinition("Ready_At_Once", _ => new GameObject("arrived"), loadSteps: 1));
+        g.World.Scenes.Register(new SceneDefinition("Ready_At_Once", scene => _ = new GameObject("arrived"), loadSteps: 1));
         g.World.Scenes.LoadScene(SceneNames.First_Scene);
         g.Host.Frames(2); // the hub is made, then the first panel placed
         var panel = GameObject.Find(ResourcePaths.First_Loading_Panel).GetComponent<FIRST_LOADING_Panel_Script>();

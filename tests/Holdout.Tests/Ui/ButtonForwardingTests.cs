@@ -8,7 +8,7 @@ using Holdout.Engine.UI;
 
 namespace Holdout.Tests.Ui;
 
-public class ButtonForwardingTests : IDisposable
+public sealed class ButtonForwardingTests : IDisposable
 {
     private readonly UiRig _rig = new();
     private readonly RecordingPanel _panel;

@@ -6,7 +6,7 @@ using Holdout.Engine.UI;
 
 namespace Holdout.Tests.Ui;
 
-public class LanguageTextTests : IDisposable
+public sealed class LanguageTextTests : IDisposable
 {
     private readonly UiRig _rig = new();
 

@@ -5,7 +5,7 @@ using Holdout.Engine.UI;
 
 namespace Holdout.Tests.Ui;
 
-public class NoticeTests : IDisposable
+public sealed class NoticeTests : IDisposable
 {
     private readonly UiRig _rig = new();
 

@@ -4,7 +4,7 @@ using Holdout.Engine.Assets;
 
 namespace Holdout.Tests.Ui;
 
-public class PictureTests : IDisposable
+public sealed class PictureTests : IDisposable
 {
     private readonly UiRig _rig = new();
 

@@ -3,7 +3,7 @@ using Holdout.Engine;
 
 namespace Holdout.Tests.Ui;
 
-public class SpinnerAndLoadingTests : IDisposable
+public sealed class SpinnerAndLoadingTests : IDisposable
 {
     private readonly UiRig _rig = new();
 

@@ -6,7 +6,7 @@ using Holdout.Engine.UI;
 
 namespace Holdout.Tests.Ui;
 
-public class TutorialTests : IDisposable
+public sealed class TutorialTests : IDisposable
 {
     private readonly UiRig _rig = new();
     private readonly List<(TUTORIAL_INDEX, int)> _calls = new();

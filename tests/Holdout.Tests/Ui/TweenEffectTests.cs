@@ -5,7 +5,7 @@ using Holdout.Engine.UI;
 
 namespace Holdout.Tests.Ui;
 
-public class TweenEffectTests : IDisposable
+public sealed class TweenEffectTests : IDisposable
 {
     private readonly UiRig _rig = new();
 

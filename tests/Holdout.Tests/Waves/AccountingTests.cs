@@ -1,3 +1,4 @@
+using System.Globalization;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Gameplay;
@@ -81,7 +82,7 @@ public sealed class AccountingTests
         Assert.Equal(health - 12f, game.Player_HP);
         Assert.Equal(50f - cost, game.Game_Rank, 3);
         Assert.True(hud.Damage_Img_OJ.ActiveSelf);
-        Assert.Equal((health - 12f).ToString("N0"), hud.Player_HP_Text.Value);
+        Assert.Equal((health - 12f).ToString("N0", CultureInfo.InvariantCulture), hud.Player_HP_Text.Value);
         Assert.Equal(0.5f, game.GameCamera_Script.Shake_Time);
         Assert.Equal(4f, game.GameCamera_Script.Shake_Size);
         Assert.Equal(1f, game.GameCamera_Script.Pixelation_Time);

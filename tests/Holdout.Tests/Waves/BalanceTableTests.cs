@@ -41,7 +41,7 @@ public sealed class BalanceTableTests
     [BalanceRunFact]
     public void Win_rate_table_of_the_aiming_bot()
     {
-        int runs = int.Parse(Environment.GetEnvironmentVariable("HOLDOUT_BALANCE_RUNS"));
+        int runs = int.Parse(Environment.GetEnvironmentVariable("HOLDOUT_BALANCE_RUNS"), CultureInfo.InvariantCulture);
         float error = Setting("HOLDOUT_BALANCE_ERROR", AimBot.Tester_Error);
         float reaction = Setting("HOLDOUT_BALANCE_REACTION", AimBot.Tester_Reaction);
         var cells = new List<(PLAY_MODE mode, int n)>
@@ -50,7 +50,7 @@ public sealed class BalanceTableTests
         };
         var only = Environment.GetEnvironmentVariable("HOLDOUT_BALANCE_ONLY");
         var report = new StringBuilder();
-        report.AppendLine($"aim error {error:0.0} deg, reaction {reaction:0.00} s, {runs} games per cell");
+        report.AppendLine(CultureInfo.InvariantCulture, $"aim error {error:0.0} deg, reaction {reaction:0.00} s, {runs} games per cell");
         report.AppendLine("| game | loadout | wins | mean time (s) | mean health left in wins | mean kills |");
         report.AppendLine("|---|---|---|---|---|---|");
         foreach (var (mode, n) in cells)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Enemies;
@@ -23,7 +24,7 @@ public sealed class SpawnTests
         Assert.Equal(count - 3, game.Zombie_Remain_Make);
         Assert.Equal(3, game.Zombie_Script.Count);
         Assert.Equal(new[] { 0, 1, 2 }, game.Zombie_Script.Keys.OrderBy(k => k));
-        Assert.All(game.Zombie_Script, p => Assert.Equal(p.Key.ToString(), p.Value.Name));
+        Assert.All(game.Zombie_Script, p => Assert.Equal(p.Key.ToString(CultureInfo.InvariantCulture), p.Value.Name));
     }
 
     [Fact]

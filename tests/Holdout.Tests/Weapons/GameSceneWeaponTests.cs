@@ -25,9 +25,9 @@ public sealed class GameSceneWeaponTests : IDisposable
         Assert.True(_g.Host.RunUntil(() => Game?.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY, 60), "the game never started");
     }
 
-    private GAMEPLAY_Script Game => GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
-    private GAME_UI_Script Hud => GameObject.Find(GameObjectNames.Game_UI_Panel).GetComponent<GAME_UI_Script>();
-    private WEAPON_Script Weapon => Game.Hand_Weapon();
+    private static GAMEPLAY_Script Game => GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<GAMEPLAY_Script>();
+    private static GAME_UI_Script Hud => GameObject.Find(GameObjectNames.Game_UI_Panel).GetComponent<GAME_UI_Script>();
+    private static WEAPON_Script Weapon => Game.Hand_Weapon();
 
     [Fact]
     public void Holding_the_fire_button_fires_the_first_pistol_at_its_table_speed_over_the_fire_clip()

@@ -20,13 +20,13 @@ public sealed class SpinnerDots : Graphic
         Color = UiTheme.Gold;
     }
 
-    public override void Paint(IUiPainter painter, Rect r, float s)
+    public override void Paint(IUiPainter painter, Rect screenRect, float scaleFactor)
     {
         float head = -Transform.LocalEulerAngles.Z * MathF.PI / 180f;
-        float ring = MathF.Min(r.Width, r.Height) / 2f;
+        float ring = MathF.Min(screenRect.Width, screenRect.Height) / 2f;
         float dot = ring * 0.16f;
         float orbit = ring - dot;
-        var mid = r.Center;
+        var mid = screenRect.Center;
         for (int i = Dots - 1; i >= 0; i--)
         {
             float a = head - i * MathF.Tau / Dots;

@@ -24,7 +24,7 @@ public sealed class SpotlightDim : Graphic
         Color = new Color(0.02f, 0.03f, 0.05f, 0.66f);
     }
 
-    public override void Paint(IUiPainter painter, Rect r, float s)
+    public override void Paint(IUiPainter painter, Rect screenRect, float scaleFactor)
     {
         var col = EffectiveColor;
         if (col.A <= 0f) return;
@@ -35,11 +35,11 @@ public sealed class SpotlightDim : Graphic
             var h = Holes[i];
             if (h == null || h.IsDestroyed) continue;
             var sr = h.GetScreenRect();
-            float m = Margin * s;
-            var grown = new Rect(sr.X - m, sr.Y - m, sr.Width + 2f * m, sr.Height + 2f * m).Intersect(r);
+            float m = Margin * scaleFactor;
+            var grown = new Rect(sr.X - m, sr.Y - m, sr.Width + 2f * m, sr.Height + 2f * m).Intersect(screenRect);
             if (grown.Width > 0f && grown.Height > 0f) holes[n++] = grown;
         }
-        Paint_Around(painter, r, holes[..n], col);
+        Paint_Around(painter, screenRect, holes[..n], col);
     }
 
     /// <summary>Fills r except the holes, band by band between the holes' top and bottom edges.</summary>

@@ -29,17 +29,17 @@ public sealed class TutorialPointer : Graphic
 
     protected override void Update() => _t += Time.UnscaledDeltaTime;
 
-    public override void Paint(IUiPainter painter, Rect r, float s)
+    public override void Paint(IUiPainter painter, Rect screenRect, float scaleFactor)
     {
         float pulse = (_t % Pulse_Period) / Pulse_Period;
         var col = EffectiveColor;
-        Frame(painter, Grow(r, 6f * s), col, 4f * s);
+        Frame(painter, Grow(screenRect, 6f * scaleFactor), col, 4f * scaleFactor);
         // Only the control the page is about pulses; its companions keep still, so a row of them stays calm.
         if (Kind != MarkKind.Ring)
-            Frame(painter, Grow(r, (8f + 22f * pulse) * s), col.WithAlpha(col.A * 0.7f * (1f - pulse)), 3f * s);
+            Frame(painter, Grow(screenRect, (8f + 22f * pulse) * scaleFactor), col.WithAlpha(col.A * 0.7f * (1f - pulse)), 3f * scaleFactor);
         float nod = 0.5f - 0.5f * MathF.Cos(_t / Nod_Period * MathF.Tau);
-        if (Kind == MarkKind.Arrow) Arrow(painter, r, s, nod, col);
-        else if (Kind == MarkKind.Drag) Slide(painter, r, s, col);
+        if (Kind == MarkKind.Arrow) Arrow(painter, screenRect, scaleFactor, nod, col);
+        else if (Kind == MarkKind.Drag) Slide(painter, screenRect, scaleFactor, col);
     }
 
     private void Frame(IUiPainter painter, Rect r, Color c, float thickness)

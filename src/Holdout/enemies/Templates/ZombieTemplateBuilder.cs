@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Holdout.Core;
 using Holdout.Enemies.Clips;
@@ -23,7 +24,7 @@ public static class ZombieTemplateBuilder
     {
         var build = look.Build;
         var meshes = ZombieMeshFactory.For(look);
-        var root = new GameObject(look.Kind.ToString());
+        var root = new GameObject(look.Kind.ToString(CultureInfo.InvariantCulture));
 
         var parts = new GameObject[ZombieRig.BoneCount];
         var bodies = new Rigidbody[ZombieRig.BoneCount];

@@ -13,9 +13,9 @@ public sealed class WeaponClipEvents : Component, IAnimationEventReceiver
 
     public WEAPON_Script Weapon;
 
-    public void OnAnimationEvent(AnimationEvent e)
+    public void OnAnimationEvent(AnimationEvent animationEvent)
     {
         if (Weapon == null) return;
-        if (e.FunctionName == Belt_Refresh) Weapon.HMG_Bullet_OJ_Operation();
+        if (animationEvent.FunctionName == Belt_Refresh) Weapon.HMG_Bullet_OJ_Operation();
     }
 }

@@ -1,5 +1,5 @@
-using Holdout.Content.Effects;
 using System.Numerics;
+using Holdout.Content.Effects;
 using Holdout.Engine;
 using Holdout.Engine.Particles;
 using Holdout.Engine.Runtime;

@@ -63,6 +63,19 @@ public static class ButtonNames
     public const string Upgrade_Critical_Button = "Upgrade_Critical_Button";
     public const string Buy_Gold_Button = "Buy_Gold_Button";
     public const string Buy_Coin_Button = "Buy_Coin_Button";
+    public const string Tilte_Panel = "Tilte_Panel";
+    public const string FreeGold_Button = "FreeGold_Button";
+    public const string Weapon_Shop_Button = "Weapon_Shop_Button";
+    public const string Misson_Button = "Misson_Button";
+    public const string UI_Info_Panel = "UI_Info_Panel";
+    public const string Stage_Button = "Stage_Button";
+    public const string Level_Panel_OK_Button = "Level_Panel_OK_Button";
+    public const string Leveup_AD_Button = "Leveup_AD_Button";
+    public const string Gold_Coin_Empty_Exit_Button = "Gold_Coin_Empty_Exit_Button";
+    public const string Shop_Move_Button = "Shop_Move_Button";
+    public const string Asd_Game_Start_OK = "Asd_Game_Start_OK";
+    public const string Lock_Slot_Info_Exit_Button = "Lock_Slot_Info_Exit_Button";
+    public const string Slot_Item_Prefix = "Slot_Item_";
     public const string Button_Suffix = "_Button";
 
     /// <summary>Stage icon k of a stage-select page: "Icon_0_Button" …</summary>
@@ -70,4 +83,7 @@ public static class ButtonNames
 
     /// <summary>Item shop button n (1 … 4): "Item_Buy_1_Button" …</summary>
     public static string Item_Buy(int n) => "Item_Buy_" + n + Button_Suffix;
+
+    /// <summary>Loadout slot button n (1 … 9): "Slot_Item_1" …</summary>
+    public static string Slot_Item(int n) => Slot_Item_Prefix + n;
 }

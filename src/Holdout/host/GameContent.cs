@@ -21,7 +21,7 @@ public static class GameContent
         CommonPanels.Register(r);
         SoundManagerTemplate.Register(r);
         world.Scenes.Register(FirstScene.Definition());
-        world.Scenes.Register(MainMenuPlaceholderScene.Definition());
+        world.Scenes.Register(MainMenuScene.Definition());
         ZombieContent.Register(world);
         GameSceneBuilder.Register(world);
         ProjectileTemplates.Register(world);

@@ -54,7 +54,7 @@ public static class ScreenLayout
     public static readonly ScreenControl Ads_Start_Button = new(ButtonNames.Ads_Start_Button, At(BottomRight, -190, -250, 320, 90));
 
     /// <summary>Loadout slot n (n = 1 … 9), in a row under the top bar.</summary>
-    public static ScreenControl Slot_Item(int n) => new("Slot_Item_" + n, At(Top, -520 + 130 * (n - 1), 250, 118, 100));
+    public static ScreenControl Slot_Item(int n) => new(ButtonNames.Slot_Item(n), At(Top, -520 + 130 * (n - 1), 250, 118, 100));
 
     /// <summary>Item shop button n (n = 1 … 4: grenade, double bullet, shield, EXP booster).</summary>
     public static ScreenControl Item_Buy(int n) => new(ButtonNames.Item_Buy(n), At(Bottom, -470 + 180 * (n - 1), -190, 164, 150));

@@ -80,9 +80,26 @@ public static class WeaponParts
         b.AddCapsule(0.01f, 0.05f, glove, At(grip + new Vector3(-side * 0.021f, 0.022f, 0.005f), new Vector3(70f, 0f, 0f)), 6, 1);
     }
 
+    // Models built for show (the menu's rack and preview) have no arms holding them. Thread-local, and only
+    // while one such model is built, so a game scene built at the same time keeps its arms.
+    [ThreadStatic] private static int _armless_Builds;
+
+    /// <summary>Leaves the arms off every model built until the returned scope ends.</summary>
+    public static Armless_Scope Without_Arms()
+    {
+        _armless_Builds++;
+        return default;
+    }
+
+    public readonly struct Armless_Scope : IDisposable
+    {
+        public void Dispose() => _armless_Builds--;
+    }
+
     /// <summary>An arm from the hand at the grip back to a point off the bottom of the view: glove, cuff, sleeve.</summary>
     public static void Arm(MeshBuilder b, Vector3 hand, Vector3 elbow, float side)
     {
+        if (_armless_Builds > 0) return;
         var dir = Vector3.Normalize(elbow - hand);
         Hand(b, hand, dir, side, P.Glove);
         var wrist = hand + dir * 0.06f;

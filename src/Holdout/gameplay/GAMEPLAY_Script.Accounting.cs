@@ -24,6 +24,8 @@ public sealed partial class GAMEPLAY_Script
     private const float Hit_Shake_Size = 4f;
     private const float Hit_Pixelation_Time = 1f;
 
+    private bool _win_Waiting;
+
     /// <summary>
     /// A blow or a thrown object reached the player. A shield takes it whole; otherwise it costs rank and
     /// health, and at no health left the game is over. Either way the screen shakes and turns coarse. Hits
@@ -120,14 +122,14 @@ public sealed partial class GAMEPLAY_Script
                 if (Zombie_Remain_Kill <= 0)
                 {
                     Zombie_Remain_Kill = 0;
-                    Win_Countdown_Start();
+                    Win_Or_Wait();
                 }
                 break;
             case PLAY_MODE.BOSS:
                 if (Zombie_Sex == Boss_Zombie_Sex)
                 {
                     Zombie_All_Stop(true);
-                    Win_Countdown_Start();
+                    Win_Or_Wait();
                 }
                 break;
             case PLAY_MODE.SURVIVAL:
@@ -145,6 +147,14 @@ public sealed partial class GAMEPLAY_Script
         Game_UI_Script?.Zombie_Count_UI_Init(Zombie_Remain_Kill, Zombie_Max_Make);
         Game_UI_Script?.Rank_UI_Init(Game_Rank);
         Kill_Missions(Head_Shot_Check, Zombie_Sex);
+    }
+
+    // A shell or rocket still in flight when the player fell can bring the last zombie down: the game is lost all
+    // the same, and the win waits for a continue instead of opening the result over the game-over screen.
+    private void Win_Or_Wait()
+    {
+        if (GamePlay_State is GAMEPLAY_STATE.GAME_OVER_INIT or GAMEPLAY_STATE.GAME_OVER) _win_Waiting = true;
+        else Win_Countdown_Start();
     }
 
     // The slow-motion countdown before the result, entered in the very frame of the deciding kill.

@@ -146,4 +146,26 @@ public class GameOverTests
         Assert.Equal(2, disk.GetInt("User_Grenade_Count"));
         _ = game;
     }
+
+    [Theory]
+    [InlineData(PLAY_MODE.STAGE)]
+    [InlineData(PLAY_MODE.BOSS)]
+    public void A_last_zombie_brought_down_after_the_player_fell_wins_nothing_until_the_game_is_continued(PLAY_MODE mode)
+    {
+        using var rig = new EndRig(mode, 4);
+        rig.Hub.User_Gold = 10;
+        var game = rig.Start();
+        rig.Lose();
+        // A rocket still in flight reaches the last zombie.
+        game.Zombie_Remain_Kill = 1;
+        game.Zombie_Kill_Count(false, mode == PLAY_MODE.BOSS ? GAMEPLAY_Script.Boss_Zombie_Sex : 0);
+        rig.Frames(5);
+        Assert.Equal(GAMEPLAY_STATE.GAME_OVER, game.GamePlay_State);
+        Assert.False(EndRig.Shown(rig.Result.GameObject));
+        rig.Tap(rig.GameOver.Continue_Button_OJ);
+        Assert.Equal(GAMEPLAY_STATE.GAME_RESULT_INIT, game.GamePlay_State);
+        Assert.True(rig.Rig.G.Host.RunUntil(() => game.GamePlay_State == GAMEPLAY_STATE.GAME_RESULT, 600));
+        Assert.True(EndRig.Shown(rig.Result.GameObject));
+        Assert.False(EndRig.Shown(rig.GameOver.GameObject));
+    }
 }

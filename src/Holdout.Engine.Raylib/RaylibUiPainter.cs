@@ -16,20 +16,18 @@ internal sealed class RaylibUiPainter : IUiPainter
 {
     private readonly RaylibFonts _fonts;
     private readonly DrawCounters _counters;
-    private readonly uint _shapes;
 
     public RaylibUiPainter(RaylibFonts fonts, DrawCounters counters)
     {
         _fonts = fonts;
         _counters = counters;
-        _shapes = Raylib.GetShapesTexture().Id;
     }
 
     public void FillRect(Rect r, Color c, float cornerRadius)
     {
         var rec = new Rectangle(r.X, r.Y, r.Width, r.Height);
         var col = ToRl(c);
-        _counters.Texture(_shapes, cornerRadius <= 0.5f ? 2 : 2 + 4 * Segments(cornerRadius));
+        _counters.Texture(_fonts.ShapesTextureId, cornerRadius <= 0.5f ? 2 : 2 + 4 * Segments(cornerRadius));
         if (cornerRadius <= 0.5f) Raylib.DrawRectangleRec(rec, col);
         else Raylib.DrawRectangleRounded(rec, Roundness(r, cornerRadius), Segments(cornerRadius), col);
     }
@@ -38,7 +36,7 @@ internal sealed class RaylibUiPainter : IUiPainter
     {
         if (thickness <= 0f || r.Width <= 0f || r.Height <= 0f) return;
         var col = ToRl(c);
-        _counters.Texture(_shapes, 8);
+        _counters.Texture(_fonts.ShapesTextureId, 8);
         // Raylib strokes outside the rectangle; inset it so the line lies within the element's edge.
         float t = MathF.Min(thickness, MathF.Min(r.Width, r.Height) / 2f);
         var inner = new Rectangle(r.X + t, r.Y + t, r.Width - 2 * t, r.Height - 2 * t);
@@ -72,7 +70,7 @@ internal sealed class RaylibUiPainter : IUiPainter
     {
         if (rim.Length < 2) return;
         var col = ToRl(color);
-        _counters.Texture(sprite == null ? _shapes : Texture(sprite).Id, rim.Length - 1);
+        _counters.Texture(sprite == null ? _fonts.ShapesTextureId : Texture(sprite).Id, rim.Length - 1);
         if (sprite == null)
         {
             for (int i = 0; i + 1 < rim.Length; i++)

@@ -109,6 +109,9 @@ public sealed class FontLibrary : IFontLibrary
 
     internal void AttachGraphics() => _graphics = true;
 
+    /// <summary>The Latin atlas, the one most text is drawn from; null until built.</summary>
+    internal FontAtlas LatinAtlas => _atlases[(int)FontScript.Latin];
+
     /// <summary>Builds the atlases whose characters changed. Draws pending text first: old atlases are let go.</summary>
     internal void Update()
     {

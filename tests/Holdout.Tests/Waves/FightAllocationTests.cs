@@ -93,7 +93,7 @@ public sealed class FightAllocationTests
 
         Assert.Equal(GAMEPLAY_STATE.GAME_PLAY, game.GamePlay_State);
         for (int k = 0; k < Every_Kind.Length; k++)
-            Assert.True(tally.Shots[k] >= 1, $"{game.Weapon_Script[Every_Kind[k]].Weapon_Type} never fired in the measured frames: " + string.Join(",", tally.Shots) + " hits " + tally.Hits + " blasts " + tally.Blasts);
+            Assert.True(tally.Shots[k] >= 1, $"{game.Weapon_Script[Every_Kind[k]].Weapon_Type} never fired in the measured frames (shots by kind: {string.Join(", ", tally.Shots)})");
         Assert.True(tally.Hits > 20, $"only {tally.Hits} frames hurt the crowd");
         Assert.True(tally.Blasts >= 3, $"only {tally.Blasts} blasts went off");
         Assert.Equal(grenades - 1, game.Item_Grenade_Count);
@@ -153,7 +153,7 @@ public sealed class FightAllocationTests
     {
         var game = w.Game;
         game.Player_HP = game.Player_HP_MAX;
-        float hurt = tally != null ? Crowd_Health(game) : 0f;
+        double hurt = tally != null ? Crowd_Health(game) : 0.0;
         bool blast = tally != null && Blast_Showing();
         long before = GC.GetAllocatedBytesForCurrentThread();
         bot.Step(w.Frame_Time);
@@ -168,9 +168,10 @@ public sealed class FightAllocationTests
         if (!blast && Blast_Showing()) tally.Blasts++;
     }
 
-    private static float Crowd_Health(GAMEPLAY_Script game)
+    // In doubles: a crowd of ten-million-point zombies sums past where a float still sees a pellet's damage.
+    private static double Crowd_Health(GAMEPLAY_Script game)
     {
-        float sum = 0f;
+        double sum = 0.0;
         foreach (var pair in game.Zombie_Script) sum += pair.Value.Zombie_NOW_HP;
         return sum;
     }

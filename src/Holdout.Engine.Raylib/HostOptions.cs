@@ -17,5 +17,5 @@ public sealed class HostOptions
     /// The renderer the window had the last time (kept by the game's settings), so that automatic
     /// anti-aliasing can ask for the right window at once; null when not known yet.
     /// </summary>
-    public string KnownRenderer { get; set; }
+    public string? KnownRenderer { get; set; }
 }

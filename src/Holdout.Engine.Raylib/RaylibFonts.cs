@@ -71,7 +71,7 @@ internal sealed class RaylibFonts : IDisposable
         }
     }
 
-    public void DrawRun(ReadOnlySpan<char> text, int start, int length, Vector2 topLeft, float size, Raylib_cs.Color color, string locale)
+    public void DrawRun(ReadOnlySpan<char> text, int start, int length, Vector2 topLeft, float size, Raylib_cs.Color color, string? locale)
     {
         Library.Update();
         Use_Latin_Atlas_For_Shapes();

@@ -18,11 +18,11 @@ public sealed class RaylibHost : IDisposable
     private readonly World _world;
     private readonly RaylibFonts _fonts = new();
     private readonly List<IRenderPass> _passes = new();
-    private RaylibUiPainter _painter;
-    private string _pendingScreenshot;
+    private RaylibUiPainter? _painter;
+    private string? _pendingScreenshot;
     private bool _quit;
     private bool _open;
-    private FrameTimeReport _frameTimes;
+    private FrameTimeReport? _frameTimes;
     private readonly RaylibInputReader _input = new();
     private readonly ScreenSaverGuard _screenSaver = new();
 
@@ -86,7 +86,7 @@ public sealed class RaylibHost : IDisposable
     }
 
     /// <summary>Automatic anti-aliasing is on only for a driver known to be hardware.</summary>
-    public static bool WantsMsaa(AntiAliasing setting, string renderer) => setting switch
+    public static bool WantsMsaa(AntiAliasing setting, string? renderer) => setting switch
     {
         AntiAliasing.On => true,
         AntiAliasing.Off => false,
@@ -94,7 +94,7 @@ public sealed class RaylibHost : IDisposable
     };
 
     /// <summary>The GL driver's name for itself, once the window is open (null where it cannot be read).</summary>
-    public string Renderer { get; private set; }
+    public string? Renderer { get; private set; }
 
     /// <summary>Whether the window was made with multisampling.</summary>
     public bool Multisampled { get; private set; }
@@ -131,8 +131,10 @@ public sealed class RaylibHost : IDisposable
     }
 
     /// <summary>Runs frames until the window closes or Quit is called; afterFrame runs after each drawn frame.</summary>
-    public void Run(Action afterFrame = null)
+    public void Run(Action? afterFrame = null)
     {
+        var painter = _painter;
+        if (!_open || painter == null) throw new InvalidOperationException("The window is not open: open it before running frames.");
         while (!_quit && !Raylib.WindowShouldClose())
         {
             _frameTimes?.FrameStarted();
@@ -144,7 +146,7 @@ public sealed class RaylibHost : IDisposable
             _world.Step(Raylib.GetFrameTime());
             _frameTimes?.AddLogic(start);
             start = Stopwatch.GetTimestamp();
-            Draw();
+            Draw(painter);
             _frameTimes?.AddDraw(start);
             afterFrame?.Invoke();
             _frameTimes?.FrameEnded();
@@ -153,7 +155,7 @@ public sealed class RaylibHost : IDisposable
 
     private void ReadInput() => _input.Read(_world.Input);
 
-    private void Draw()
+    private void Draw(RaylibUiPainter painter)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Counters.Reset();
@@ -161,14 +163,16 @@ public sealed class RaylibHost : IDisposable
         Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 18, 255));
         foreach (var pass in _passes) pass.Render(_world, w, h);
         var canvases = CanvasRegistry.For(_world).Canvases;
-        for (int i = 0; i < canvases.Count; i++) UiRenderer.Paint(canvases[i], _painter);
-        if (_pendingScreenshot != null)
+        for (int i = 0; i < canvases.Count; i++) UiRenderer.Paint(canvases[i], painter);
+        var shot = _pendingScreenshot;
+        if (shot != null)
         {
             // Drawing is batched until the frame ends; flush it so the capture sees the whole frame.
             Rlgl.DrawRenderBatchActive();
             var img = Raylib.LoadImageFromScreen();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_pendingScreenshot)));
-            Raylib.ExportImage(img, _pendingScreenshot);
+            var folder = Path.GetDirectoryName(Path.GetFullPath(shot));
+            if (folder != null) Directory.CreateDirectory(folder);
+            Raylib.ExportImage(img, shot);
             Raylib.UnloadImage(img);
             _pendingScreenshot = null;
         }

@@ -66,7 +66,7 @@ internal sealed class RaylibUiPainter : IUiPainter
             new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0f, ToRl(tint));
     }
 
-    public void FillFan(Vector2 center, ReadOnlySpan<Vector2> rim, Color color, Sprite sprite, Rect spriteRect)
+    public void FillFan(Vector2 center, ReadOnlySpan<Vector2> rim, Color color, Sprite? sprite, Rect spriteRect)
     {
         if (rim.Length < 2) return;
         var col = ToRl(color);
@@ -121,7 +121,7 @@ internal sealed class RaylibUiPainter : IUiPainter
 
     public ITextMeasurer TextMeasurer => _fonts.Measurer;
 
-    public void DrawTextRun(ReadOnlySpan<char> text, int start, int length, Vector2 topLeft, float fontSize, Color color, string locale) =>
+    public void DrawTextRun(ReadOnlySpan<char> text, int start, int length, Vector2 topLeft, float fontSize, Color color, string? locale) =>
         _fonts.DrawRun(text, start, length, topLeft, fontSize, ToRl(color), locale);
 
     public void DrawText(string text, Rect r, float fontSize, Color c, TextAnchor anchor) =>

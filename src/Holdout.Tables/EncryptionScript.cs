@@ -31,7 +31,7 @@ public static class EncryptionScript
 
     public static string get_StringEncrypt(string text) => Convert.ToBase64String(Encrypt(get_toBytesg(text), null, null));
 
-    public static byte[] Decrypt(byte[] bytes, byte[] key, byte[] iv)
+    public static byte[] Decrypt(byte[] bytes, byte[]? key, byte[]? iv)
     {
         if (bytes == null || bytes.Length == 0) throw new ArgumentException("There is nothing to decipher.", nameof(bytes));
         lock (aes)
@@ -51,7 +51,7 @@ public static class EncryptionScript
         }
     }
 
-    public static byte[] Encrypt(byte[] bytes, byte[] key, byte[] iv)
+    public static byte[] Encrypt(byte[] bytes, byte[]? key, byte[]? iv)
     {
         if (bytes == null || bytes.Length == 0) throw new ArgumentException("There is nothing to encipher.", nameof(bytes));
         lock (aes)

@@ -61,7 +61,7 @@ public readonly struct TableRow
         return c.ValueKind switch
         {
             JsonValueKind.Null => "",
-            JsonValueKind.String => c.GetString(),
+            JsonValueKind.String => c.GetString() ?? "",
             _ => c.GetRawText(),
         };
     }

@@ -87,7 +87,7 @@ public sealed class AnimationBench : IBenchSuite
 
     private sealed class ClearsIndex : StateMachineBehaviour
     {
-        public string Parameter;
+        public string Parameter = "";
 
         public override void OnStateUpdate(Animator animator, AnimatorStateInfo info, int layer)
         {

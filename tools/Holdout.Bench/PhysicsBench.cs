@@ -109,7 +109,7 @@ public sealed class PhysicsBench : IBenchSuite
         Box(new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f), Quaternion.Identity);
         for (int r = 0; r < 4; r++)
         {
-            Rigidbody previous = null;
+            Rigidbody? previous = null;
             for (int i = 0; i < 10; i++)
             {
                 var go = new GameObject("Part" + i);

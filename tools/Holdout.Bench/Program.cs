@@ -8,7 +8,7 @@ public static class Program
         Console.WriteLine("Holdout engine benchmarks");
         var suites = typeof(Program).Assembly.GetTypes()
             .Where(t => typeof(IBenchSuite).IsAssignableFrom(t) && !t.IsAbstract && !t.IsInterface)
-            .Select(t => (IBenchSuite)Activator.CreateInstance(t))
+            .Select(t => (IBenchSuite)Activator.CreateInstance(t)!)
             .OrderBy(s => s.Name);
         foreach (var suite in suites)
         {

@@ -35,8 +35,8 @@ public static class Program
             var file = Path.Combine(output, table.AssetPath + ".txt");
             if (mode == "check")
             {
-                var shipped = File.Exists(file) ? File.ReadAllText(file).Trim() : null;
-                string shippedRows = null;
+                string? shipped = File.Exists(file) ? File.ReadAllText(file).Trim() : null;
+                string? shippedRows = null;
                 try { shippedRows = shipped == null ? null : EncryptionScript.get_StringDecrypt(shipped); }
                 catch (Exception) { }
                 if (shippedRows != rows)
@@ -53,7 +53,7 @@ public static class Program
         return stale == 0 ? 0 : 1;
     }
 
-    private static string Option(string[] args, string name)
+    private static string? Option(string[] args, string name)
     {
         int i = Array.IndexOf(args, name);
         return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;

@@ -27,7 +27,7 @@ public sealed class TableSource
     /// <summary>The positional rows as JSON text, or an exception naming the file, row and key at fault.</summary>
     public string ToRows(string sourceJson)
     {
-        JsonNode root;
+        JsonNode? root;
         try { root = JsonNode.Parse(sourceJson); }
         catch (JsonException e) { throw Fail($"is not valid JSON: {e.Message}"); }
         if (root is not JsonArray rows) throw Fail("must be an array of row objects");
@@ -60,7 +60,7 @@ public sealed class TableSource
         return output.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
     }
 
-    private JsonValue Check(JsonNode cell, char kind, int row, string column)
+    private JsonValue Check(JsonNode? cell, char kind, int row, string column)
     {
         var v = cell as JsonValue;
         switch (kind)
@@ -73,7 +73,7 @@ public sealed class TableSource
                 return JsonValue.Create(s);
         }
         string want = kind switch { 'i' => "an integer", 'f' => "a number", _ => "a text" };
-        throw Fail($"row {row + 1}: \"{column}\" is {cell.ToJsonString()}, expected {want}");
+        throw Fail($"row {row + 1}: \"{column}\" is {cell?.ToJsonString() ?? "null"}, expected {want}");
     }
 
     private InvalidDataException Fail(string what) => new($"{SourceFile} {what}");

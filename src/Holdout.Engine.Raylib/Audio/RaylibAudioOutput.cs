@@ -32,7 +32,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     /// Opens the default sound device and a stream at this rate; null when there is no device. Pass it to
     /// <see cref="AudioSystem.Open"/>: <c>AudioSystem.Open(world, RaylibAudioOutput.TryOpen)</c>.
     /// </summary>
-    public static IAudioOutput TryOpen(int sampleRate)
+    public static IAudioOutput? TryOpen(int sampleRate)
     {
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady()) return null;

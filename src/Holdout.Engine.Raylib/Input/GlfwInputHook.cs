@@ -19,7 +19,7 @@ internal static unsafe class GlfwInputHook
 {
     private const int Release = 0, Press = 1;
 
-    private static InputState s_target;
+    private static InputState? s_target;
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void> s_previousKey;
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> s_previousButton;
     private static delegate* unmanaged[Cdecl]<IntPtr, double, double, void> s_previousScroll;
@@ -79,7 +79,7 @@ internal static unsafe class GlfwInputHook
     }
 
     // The file mapped at an address of this process, from the kernel's list of mappings.
-    private static string Mapped_File_Of(IntPtr address)
+    private static string? Mapped_File_Of(IntPtr address)
     {
         ulong a = (ulong)address;
         foreach (var line in File.ReadLines("/proc/self/maps"))

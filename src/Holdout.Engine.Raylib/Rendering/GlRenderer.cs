@@ -14,7 +14,7 @@ public static unsafe class GlRenderer
         { "llvmpipe", "softpipe", "swrast", "software rasterizer", "lavapipe", "swiftshader", "gdi generic", "basic render driver" };
 
     /// <summary>The current context's renderer string, or null where it cannot be read.</summary>
-    public static string CurrentName()
+    public static string? CurrentName()
     {
         string library = OperatingSystem.IsWindows() ? "opengl32.dll"
             : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"

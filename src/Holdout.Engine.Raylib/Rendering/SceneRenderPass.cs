@@ -33,7 +33,10 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
     private readonly PixelationTarget _pixelation = new();
     private readonly PixelationTarget _scaled = new(TextureFilter.Bilinear);
     private readonly ParticleDrawer _particles = new();
-    private LitShader _shader;
+    private LitShader? _shader;
+
+    // Loaded with the first frame drawn, once a window exists.
+    private LitShader Shader => _shader ??= LitShader.Load();
 
     public const int FullScale = 100;
     public const int SmallestScale = 50;
@@ -52,7 +55,7 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
     private int _renderScale = FullScale;
 
     /// <summary>Where the draws are counted, if anywhere.</summary>
-    public DrawCounters Counters { get; set; }
+    public DrawCounters? Counters { get; set; }
 
     /// <summary>What the last frame drew, summed over cameras.</summary>
     public int MeshesDrawn { get; private set; }
@@ -61,7 +64,7 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
 
     public void Render(World world, int screenWidth, int screenHeight)
     {
-        _shader ??= LitShader.Load();
+        _ = Shader;
         MeshesDrawn = ParticlesDrawn = LinesDrawn = 0;
         var registry = RenderRegistry.For(world);
         var settings = RenderSettings.For(world);
@@ -110,7 +113,7 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
     {
         Clear(camera, settings, width, height, offscreen);
         Begin3D(camera.WorldToCameraMatrix, camera.ProjectionMatrix);
-        _shader.SetScene(settings, camera.Transform.Position);
+        Shader.SetScene(settings, camera.Transform.Position);
 
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
@@ -221,10 +224,10 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
             var material = r.Material;
             if (mesh == null || material == null || material.IsTranslucent != translucent) continue;
             if (!camera.Sees(r.GameObject.Layer)) continue;
-            _shader.SetSurface(material);
+            Shader.SetSurface(material);
             // A flat-shaded surface is drawn from the faceted form of its mesh, lit per face.
             if (material.FlatShading) mesh = mesh.Faceted;
-            Raylib.DrawMesh(Gpu(mesh).Mesh, _shader.Material, RenderConvert.ToRaylib(r.Transform.LocalToWorldMatrix));
+            Raylib.DrawMesh(Gpu(mesh).Mesh, Shader.Material, RenderConvert.ToRaylib(r.Transform.LocalToWorldMatrix));
             MeshesDrawn++;
             Counters?.Mesh(mesh.TriangleCount);
         }

@@ -57,7 +57,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// Renders the code points of a face into an atlas no wider or taller than the texture limit, lowering the
     /// base size until it fits. Null (and an error in the log) when Raylib cannot use the face.
     /// </summary>
-    public static FontAtlas Build(FontScript script, byte[] faceData, SfntFont info, int[] codePoints)
+    public static FontAtlas? Build(FontScript script, byte[] faceData, SfntFont info, int[] codePoints)
     {
         string type = info.IsCff ? ".otf" : ".ttf";
         int size = ChooseBaseSize(codePoints.Length, PreferredBaseSize);

@@ -22,8 +22,8 @@ public sealed class FontLibrary : IFontLibrary
     private readonly HashSet<int>[] _wanted = new HashSet<int>[ScriptCount];
     private readonly bool[] _dirty = new bool[ScriptCount];
     private readonly bool[] _warnedUnprepared = new bool[ScriptCount];
-    private readonly FontAtlas[] _atlases = new FontAtlas[ScriptCount];
-    private (FontFaceSource source, SfntFont info)[] _faces;
+    private readonly FontAtlas?[] _atlases = new FontAtlas?[ScriptCount];
+    private (FontFaceSource? source, SfntFont? info)[]? _faces;
     private bool _graphics;
     private bool _anyDirty;
 
@@ -57,17 +57,15 @@ public sealed class FontLibrary : IFontLibrary
     public bool Supports(string languageCode)
     {
         if (!ScriptClassifier.TryGetFontForLanguage(languageCode, out var script)) return false;
-        if (!Supports(script)) return false;
-        var face = Faces[(int)script].info;
-        return FontLocator.Covers(face, ScriptClassifier.CoverageProbe(languageCode));
+        return Faces[(int)script].info is { } face && FontLocator.Covers(face, ScriptClassifier.CoverageProbe(languageCode));
     }
 
     public bool Supports(FontScript script) => Faces[(int)script].info != null;
 
     /// <summary>The face chosen for a script, or null where none was found.</summary>
-    public FontFaceSource FaceFor(FontScript script) => Faces[(int)script].source;
+    public FontFaceSource? FaceFor(FontScript script) => Faces[(int)script].source;
 
-    private (FontFaceSource source, SfntFont info)[] Faces
+    private (FontFaceSource? source, SfntFont? info)[] Faces
     {
         get
         {
@@ -110,7 +108,7 @@ public sealed class FontLibrary : IFontLibrary
     internal void AttachGraphics() => _graphics = true;
 
     /// <summary>The Latin atlas, the one most text is drawn from; null until built.</summary>
-    internal FontAtlas LatinAtlas => _atlases[(int)FontScript.Latin];
+    internal FontAtlas? LatinAtlas => _atlases[(int)FontScript.Latin];
 
     /// <summary>Builds the atlases whose characters changed. Draws pending text first: old atlases are let go.</summary>
     internal void Update()
@@ -124,7 +122,7 @@ public sealed class FontLibrary : IFontLibrary
             if (!_dirty[i]) continue;
             _dirty[i] = false;
             var (source, info) = faces[i];
-            if (source == null) continue;
+            if (source == null || info == null) continue;
             // Characters this face lacks go to another face that has them, rather than show as boxes.
             var cps = new List<int>(_wanted[i].Count);
             foreach (int cp in _wanted[i])
@@ -150,11 +148,11 @@ public sealed class FontLibrary : IFontLibrary
         if (_anyDirty) Update(); // rerouted characters made other atlases dirty
     }
 
-    private void Reroute(int cp, FontScript from, (FontFaceSource source, SfntFont info)[] faces)
+    private void Reroute(int cp, FontScript from, (FontFaceSource? source, SfntFont? info)[] faces)
     {
         for (int j = 0; j < ScriptCount; j++)
         {
-            if (j == (int)from || faces[j].info == null || !faces[j].info.HasGlyph(cp)) continue;
+            if (j == (int)from || faces[j].info is not { } other || !other.HasGlyph(cp)) continue;
             Want(cp, (FontScript)j);
             return;
         }

@@ -59,16 +59,16 @@ internal static class FontLocator
     };
 
     /// <summary>For each script, a face that has every character of the script's probe; null where none does.</summary>
-    public static (FontFaceSource source, SfntFont info)[] FindAll()
+    public static (FontFaceSource? source, SfntFont? info)[] FindAll()
     {
         var scripts = Enum.GetValues<FontScript>();
-        var found = new (FontFaceSource, SfntFont)[scripts.Length];
+        var found = new (FontFaceSource?, SfntFont?)[scripts.Length];
         var files = new Dictionary<string, byte[]>(); // a CJK collection serves four scripts: read it once
         foreach (var script in scripts) found[(int)script] = Find(script, files);
         return found;
     }
 
-    private static (FontFaceSource source, SfntFont info) Find(FontScript script, Dictionary<string, byte[]> files)
+    private static (FontFaceSource? source, SfntFont? info) Find(FontScript script, Dictionary<string, byte[]> files)
     {
         var probe = ScriptClassifier.CoverageProbe(script);
         var tried = new HashSet<FontFaceSource>();
@@ -92,7 +92,7 @@ internal static class FontLocator
         return true;
     }
 
-    private static SfntFont TryOpen(FontFaceSource s, Dictionary<string, byte[]> files)
+    private static SfntFont? TryOpen(FontFaceSource s, Dictionary<string, byte[]> files)
     {
         try
         {
@@ -184,7 +184,7 @@ internal static class FontLocator
         foreach (var f in ParseFaces(string.Join('\n', lines.OrderBy(Rank).ThenBy(l => l, StringComparer.Ordinal)), null)) yield return f;
     }
 
-    private static IEnumerable<FontFaceSource> ParseFaces(string output, string family)
+    private static IEnumerable<FontFaceSource> ParseFaces(string output, string? family)
     {
         foreach (var line in output.Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -198,7 +198,7 @@ internal static class FontLocator
     }
 
     // fontconfig is asked as a program with its arguments passed as they are, never through a shell.
-    private static string Run(string program, params string[] args)
+    private static string? Run(string program, params string[] args)
     {
         try
         {

@@ -27,7 +27,7 @@ internal sealed class TextRunRenderer : ITextMeasurer
     public int Version => _library.Version;
 
     /// <summary>Where the glyphs drawn are counted, if anywhere.</summary>
-    public DrawCounters Counters { get; set; }
+    public DrawCounters? Counters { get; set; }
 
     public float LineHeight(float fontSize) => fontSize * LineHeightEm;
 
@@ -49,13 +49,13 @@ internal sealed class TextRunRenderer : ITextMeasurer
     }
 
     /// <summary>The CJK face for a text: its declared language, else a guess from its characters.</summary>
-    public FontScript CjkFaceFor(ReadOnlySpan<char> text, string locale)
+    public FontScript CjkFaceFor(ReadOnlySpan<char> text, string? locale)
     {
         if (locale != null && ScriptClassifier.TryGetFontForLanguage(locale, out var s) && ScriptClassifier.IsCjk(s)) return s;
         return ScriptClassifier.GuessCjkFace(text, _library.DefaultCjkFace);
     }
 
-    public void DrawRun(ReadOnlySpan<char> text, int start, int length, Vector2 topLeft, float size, Raylib_cs.Color color, string locale)
+    public void DrawRun(ReadOnlySpan<char> text, int start, int length, Vector2 topLeft, float size, Raylib_cs.Color color, string? locale)
     {
         var face = CjkFaceFor(text, locale);
         float baseline = topLeft.Y + size * BaselineEm;

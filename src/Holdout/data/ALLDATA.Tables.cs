@@ -1,3 +1,5 @@
+#nullable enable
+
 using System.Security.Cryptography;
 using System.Text.Json;
 using Holdout.Engine.Assets;
@@ -25,7 +27,7 @@ public static partial class ALLDATA
     /// A file that cannot be deciphered or is not a JSON array raises a <see cref="DataFileException"/>
     /// naming the file and the reason.
     /// </summary>
-    public static JsonElement[] Text_Data_Load(string path)
+    public static JsonElement[]? Text_Data_Load(string path)
     {
         var asset = Resources.Load(path) as TextAsset;
         if (asset == null) return null;
@@ -40,7 +42,7 @@ public static partial class ALLDATA
         return Parse_Array(path, json);
     }
 
-    internal static JsonElement[] Parse_Array(string path, string json)
+    internal static JsonElement[]? Parse_Array(string path, string json)
     {
         JsonDocument doc;
         try { doc = JsonDocument.Parse(json); }

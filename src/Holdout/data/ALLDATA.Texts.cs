@@ -1,3 +1,5 @@
+#nullable enable
+
 using System.Text.Json;
 using Holdout.Engine.Assets;
 using Holdout.Engine.Runtime;
@@ -36,7 +38,7 @@ public static partial class ALLDATA
     }
 
     /// <summary>A plain (not enciphered) JSON array of rows, or null when missing, empty or unparsable.</summary>
-    public static JsonElement[] Text_Data_Non_Decrypt_Load(string path)
+    public static JsonElement[]? Text_Data_Non_Decrypt_Load(string path)
     {
         if (Resources.Load(path) is not TextAsset asset) return null;
         try

@@ -1,3 +1,5 @@
+#nullable enable
+
 using Holdout.Core;
 using Holdout.Tables;
 
@@ -24,7 +26,7 @@ public static partial class ALLDATA
     public static OrderedTable<MAKE_MISSION_DATA_CLASS> MAKE_MISSOIN_DATA => Tables.MAKE_MISSOIN_DATA;
 
     /// <summary>One text table per language, in language order; none until the texts are loaded.</summary>
-    public static Dictionary<int, TEXT_DATA_CLASS>[] TEXT_DATA
+    public static Dictionary<int, TEXT_DATA_CLASS>[]? TEXT_DATA
     {
         get => Tables.TEXT_DATA;
         private set => Tables.TEXT_DATA = value;

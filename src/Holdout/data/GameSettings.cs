@@ -1,3 +1,5 @@
+#nullable enable
+
 using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
@@ -93,7 +95,7 @@ public sealed class GameSettings
     {
         if (!root.TryGetProperty(name, out var el) || el.ValueKind != JsonValueKind.String)
             throw Fail($"'{name}' must be a text (empty for none)");
-        var id = el.GetString();
+        var id = el.GetString() ?? "";
         if (id.Length > 0 && !Package_Id.IsMatch(id)) throw Fail($"'{name}' '{id}' is not a package id like com.example.game");
         return id;
     }

@@ -1,3 +1,5 @@
+#nullable enable
+
 namespace Holdout.Data;
 
 /// <summary>One world's design data, read and loaded through <see cref="ALLDATA"/>.</summary>
@@ -9,5 +11,5 @@ public sealed class GameTables
     public readonly OrderedTable<MAKE_MISSION_DATA_CLASS> MAKE_MISSOIN_DATA = new();
 
     /// <summary>One text table per language, in language order; none until the texts are loaded.</summary>
-    public Dictionary<int, TEXT_DATA_CLASS>[] TEXT_DATA;
+    public Dictionary<int, TEXT_DATA_CLASS>[]? TEXT_DATA;
 }

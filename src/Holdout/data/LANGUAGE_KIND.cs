@@ -1,3 +1,5 @@
+#nullable enable
+
 namespace Holdout.Data;
 
 /// <summary>The text languages; the codes name the text folders.</summary>

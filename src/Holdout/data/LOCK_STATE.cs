@@ -1,3 +1,5 @@
+#nullable enable
+
 namespace Holdout.Data;
 
 /// <summary>Ownership of a weapon: locked (gold only), unlocked by its condition (coins), owned and upgradable.</summary>

@@ -1,3 +1,5 @@
+#nullable enable
+
 namespace Holdout.Data;
 
 /// <summary>Mission ids: repeat missions 110000 to 110021, achievements 120000 to 120024.</summary>

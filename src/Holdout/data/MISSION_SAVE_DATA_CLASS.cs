@@ -1,3 +1,5 @@
+#nullable enable
+
 namespace Holdout.Data;
 
 /// <summary>The player's progress on one mission.</summary>

@@ -1,3 +1,5 @@
+#nullable enable
+
 namespace Holdout.Data;
 
 /// <summary>Kinds of mission: only repeat missions and achievements keep progress.</summary>

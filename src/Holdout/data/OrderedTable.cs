@@ -1,3 +1,7 @@
+#nullable enable
+
+using System.Diagnostics.CodeAnalysis;
+
 namespace Holdout.Data;
 
 /// <summary>
@@ -12,7 +16,7 @@ public sealed class OrderedTable<T> : IEnumerable<KeyValuePair<int, T>>
     public int Count => _inOrder.Count;
     public T this[int key] => _byKey[key];
     public bool ContainsKey(int key) => _byKey.ContainsKey(key);
-    public bool TryGetValue(int key, out T value) => _byKey.TryGetValue(key, out value);
+    public bool TryGetValue(int key, [MaybeNullWhen(false)] out T value) => _byKey.TryGetValue(key, out value);
     public IEnumerable<int> Keys => _inOrder.Select(p => p.Key);
     public IEnumerable<T> Values => _inOrder.Select(p => p.Value);
 

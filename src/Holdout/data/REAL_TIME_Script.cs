@@ -1,3 +1,5 @@
+#nullable enable
+
 using System.Globalization;
 using Holdout.Core;
 using Holdout.Engine.Platform;

@@ -1,3 +1,5 @@
+#nullable enable
+
 using System.Globalization;
 using Holdout.Core;
 using Holdout.Engine.Prefs;
@@ -13,8 +15,8 @@ namespace Holdout.Data;
 /// </summary>
 public sealed class SAVE_Script : Component
 {
-    private PreferenceStore _store;
-    private SAVE_NOTICE_Script _notice;
+    private PreferenceStore _store = null!; // the world's store, or a memory-only one, from Awake on
+    private SAVE_NOTICE_Script? _notice;
     private int _open_Scopes;
     private bool _flush_Held;
 
@@ -27,13 +29,14 @@ public sealed class SAVE_Script : Component
     protected override void Awake()
     {
         Singleton.Register(this);
-        _store = GameObject.World.GetService<PreferenceStore>();
-        if (_store == null)
+        var store = GameObject.World.GetService<PreferenceStore>();
+        if (store == null)
         {
             Log.Warning("No save folder is set up; progress lives in memory only.");
-            _store = PreferenceStore.InMemory();
-            GameObject.World.SetService(_store);
+            store = PreferenceStore.InMemory();
+            GameObject.World.SetService(store);
         }
+        _store = store;
     }
 
     protected override void OnDestroy() => Singleton.Unregister(this);

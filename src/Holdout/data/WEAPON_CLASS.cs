@@ -1,3 +1,5 @@
+#nullable enable
+
 namespace Holdout.Data;
 
 /// <summary>The player's record of one weapon: ownership and the three upgrade tracks.</summary>

@@ -1,3 +1,5 @@
+#nullable enable
+
 using Holdout.Tables;
 
 namespace Holdout.Data;
@@ -9,12 +11,12 @@ namespace Holdout.Data;
 public sealed class WEAPON_DATA_CLASS
 {
     public int Weapon_Index;
-    public string Weapon_Name;
-    public string Weapon_Type;
+    public string Weapon_Name = "";
+    public string Weapon_Type = "";
 
     /// <summary>The kind <see cref="Weapon_Type"/> names, read as the table loads.</summary>
     public WEAPON_TYPE Weapon_Kind;
-    public string Weapon_Reload_Kind;
+    public string Weapon_Reload_Kind = "";
     public float Speed_Fire;
     public float Speed_Reload;
     public float Atk;

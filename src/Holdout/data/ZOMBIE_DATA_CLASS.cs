@@ -1,3 +1,5 @@
+#nullable enable
+
 using Holdout.Tables;
 
 namespace Holdout.Data;

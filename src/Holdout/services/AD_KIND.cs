@@ -1,3 +1,5 @@
+#nullable enable
+
 namespace Holdout.Services;
 
 /// <summary>The two kinds of break: a short one between games, and one that pays a reward.</summary>

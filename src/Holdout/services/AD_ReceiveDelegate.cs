@@ -1,3 +1,5 @@
+#nullable enable
+
 namespace Holdout.Services;
 
 /// <summary>The caller of a break, told each of its results once.</summary>

@@ -1,3 +1,5 @@
+#nullable enable
+
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Engine.Runtime;
@@ -25,12 +27,12 @@ public sealed class AdNet_Script : Component, IInterstitialAdPort
     public string Reward_ID = "";
     public INTERSTITIAL_LOAD_STATE Interstitial_Load_State;
     public REWARD_LOAD_STATE Reward_Load_State;
-    public AD_ReceiveDelegate Interstitial_Receive_Delegate;
-    public AD_ReceiveDelegate Reward_Receive_Delegate;
+    public AD_ReceiveDelegate? Interstitial_Receive_Delegate;
+    public AD_ReceiveDelegate? Reward_Receive_Delegate;
     public float AD_Load_Time;
     public bool Operation_Check;
 
-    private HouseBreaks _breaks;
+    private HouseBreaks _breaks = null!; // made in Awake
     private bool _reward_Paid;
 
     /// <summary>The current world's adapter, made on first use.</summary>

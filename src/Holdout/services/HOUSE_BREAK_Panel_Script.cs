@@ -1,3 +1,5 @@
+#nullable enable
+
 using System.Globalization;
 using Holdout.Content.Sprites;
 using Holdout.Core;
@@ -23,15 +25,16 @@ public sealed class HOUSE_BREAK_Panel_Script : Component, IButtonEventReceiver
         TextIds.Loading_Tip_Head_Shot, TextIds.Loading_Tip_Shield, TextIds.Loading_Tip_Reload, TextIds.Loading_Tip_Rank,
     };
 
-    public Text Countdown_Text;
-    public Text Warning_Text;
-    public Text Tip_Text;
-    public Text Weapon_Name_Text;
-    public Image Weapon_Img;
-    public Image Gauge_Img;
-    public GameObject Close_Button_OJ;
+    // Wired by the panel's template; a part it lacks is simply not shown.
+    public Text? Countdown_Text;
+    public Text? Warning_Text;
+    public Text? Tip_Text;
+    public Text? Weapon_Name_Text;
+    public Image? Weapon_Img;
+    public Image? Gauge_Img;
+    public GameObject? Close_Button_OJ;
 
-    private HouseBreaks _owner;
+    private HouseBreaks? _owner;
     private float _length;
     private float _closable_After;
     private int _shown_Seconds = -1;
@@ -130,7 +133,7 @@ public sealed class HOUSE_BREAK_Panel_Script : Component, IButtonEventReceiver
         _closed = true;
         bool earned = Reward_Earned;
         GameObject.Destroy(GameObject);
-        _owner.Break_Closed(this, Kind, earned);
+        _owner?.Break_Closed(this, Kind, earned);
     }
 
     // Taken away with its scene: the caller still hears that the break ended, without a reward.

@@ -1,3 +1,5 @@
+#nullable enable
+
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Engine.Scenes;
@@ -24,10 +26,10 @@ public sealed class HouseBreaks
     }
 
     /// <summary>When set, loads fail with this message, as a network's would (tests set it).</summary>
-    public string Load_Failure { get; set; }
+    public string? Load_Failure { get; set; }
 
     /// <summary>The break on screen, if any.</summary>
-    public HOUSE_BREAK_Panel_Script Panel { get; private set; }
+    public HOUSE_BREAK_Panel_Script? Panel { get; private set; }
 
     public void Load(AD_KIND kind)
     {
@@ -65,6 +67,7 @@ public sealed class HouseBreaks
         if (GameObject.Find(GameObjectNames.Canvas) == null) return false;
         var panel = Link_Script.i.Prefab_Load(ResourcePaths.Common_Prefab, ResourcePaths.Ad_Panel).GameObject
             .GetComponent<HOUSE_BREAK_Panel_Script>();
+        if (panel == null) return false;
         if (kind == AD_KIND.REWARD) panel.Break_Init(kind, _settings.Rewarded_Break_Seconds, 0f, this);
         else panel.Break_Init(kind, _settings.Interstitial_Break_Seconds, _settings.Interstitial_Close_After_Seconds, this);
         Panel = panel;

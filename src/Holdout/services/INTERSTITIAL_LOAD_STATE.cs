@@ -1,3 +1,5 @@
+#nullable enable
+
 namespace Holdout.Services;
 
 public enum INTERSTITIAL_LOAD_STATE

@@ -1,3 +1,5 @@
+#nullable enable
+
 namespace Holdout.Services;
 
 /// <summary>The names of the events the game logs, before the adapter's prefix.</summary>

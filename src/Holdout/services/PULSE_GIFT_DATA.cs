@@ -1,3 +1,5 @@
+#nullable enable
+
 namespace Holdout.Services;
 
 /// <summary>A gift a push message could carry. What a gift grants is not decided; nothing creates one yet.</summary>

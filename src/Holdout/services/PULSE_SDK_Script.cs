@@ -1,3 +1,5 @@
+#nullable enable
+
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -26,7 +28,7 @@ public sealed class PULSE_SDK_Script : Component
 
     // Written by the service's start-up answer, which a real service may give on another thread.
     private volatile bool _available;
-    private EventLogFile _file;
+    private EventLogFile? _file;
     private bool _write_Failed;
 
     /// <summary>The current world's adapter, made on first use.</summary>
@@ -45,7 +47,7 @@ public sealed class PULSE_SDK_Script : Component
     public string Session_Id { get; } = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
 
     /// <summary>The events file, or null while the log is unavailable.</summary>
-    public string Event_Log_Path => _file?.Path_Of_Log;
+    public string? Event_Log_Path => _file?.Path_Of_Log;
 
     protected override void Awake() => Singleton.Register(this);
 
@@ -79,7 +81,7 @@ public sealed class PULSE_SDK_Script : Component
     {
         var full = Game_Initial + Event_Name;
         Debug_Log("로그 보내기 : 로그이름 = " + full);
-        if (!Event_Available_Check()) return;
+        if (!Event_Available_Check() || _file == null) return;
         try { _file.Append(Line(full)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,5 @@
+#nullable enable
+
 namespace Holdout.Services;
 
 public enum REWARD_LOAD_STATE

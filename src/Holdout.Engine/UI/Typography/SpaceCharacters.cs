@@ -15,7 +15,7 @@ public static class SpaceCharacters
         cp is 0x0020 or NoBreakSpace or 0x1680 or (>= 0x2000 and <= 0x200A) or NarrowNoBreakSpace or 0x205F or IdeographicSpace;
 
     /// <summary>The advance of a space character in ems: the face's own when it has one, else the conventional width.</summary>
-    public static float AdvanceEm(SfntFont face, int cp)
+    public static float AdvanceEm(SfntFont? face, int cp)
     {
         float own = face?.AdvanceEm(cp) ?? 0f;
         return own > 0f ? own : ConventionalEm(face, cp);

@@ -9,9 +9,9 @@ namespace Holdout.Host;
 
 /// <summary>
 /// A stage game past its end: stage 1 won to its result (and the weapon it opens), the menu, then stage 3 lost,
-/// continued with gold and won, its reward tripled by a break, and on to stage 4. The menu is not built yet: the
-/// tour starts the next game as its stage select will, and stands in for the shop by giving the gold a continue
-/// costs.
+/// continued with gold and won, its reward tripled by a break, and on to stage 4. From the menu the tour starts
+/// the next game itself, as the menu's game start does, rather than walk a fresh profile through the menu's
+/// tutorials and two more stages; it gives the gold a continue costs, as a shop purchase would.
 /// </summary>
 public static class StageTour
 {

@@ -12,7 +12,7 @@ namespace Holdout.Host;
 
 /// <summary>
 /// The smoke tours' hands on a game: finding its parts, a trigger finger that brings zombies down, the blows that
-/// end a game, presses on the screens' own buttons by name, and the game start the menu will make once it exists.
+/// end a game, presses on the screens' own buttons by name, and a game started the way the menu's game start does.
 /// </summary>
 public static class TourHand
 {
@@ -101,7 +101,7 @@ public static class TourHand
     public static bool Shown(string panel) => GameObject.Find(panel)?.ActiveInHierarchy == true;
 
     /// <summary>
-    /// Starts a game as the menu's game start will: the mode and stage chosen, the ammunition break's bonus not
+    /// Starts a game as the menu's game start does: the mode and stage chosen, the ammunition break's bonus not
     /// taken, a survival game's counter spent, and the scene loaded behind the loading panel.
     /// </summary>
     public static void Start_Game(PLAY_MODE mode, int stage = 0)

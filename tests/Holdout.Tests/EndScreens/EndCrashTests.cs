@@ -18,7 +18,7 @@ public class EndCrashTests
 
     // Starts the child on the folder, waits for it to finish more than it had before, kills it at a random
     // moment, and returns how many actions it had reported done.
-    private static int Run_And_Kill(string mode, string dir, int before, Random rng)
+    internal static int Run_And_Kill(string mode, string dir, int before, Random rng)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add(ChildDll);
@@ -110,7 +110,7 @@ public class EndCrashTests
     // The stored value the child's gauge of 50 earns: "B+".
     private static int GAMEPLAY_Stored_Value() => Holdout.Gameplay.GAMEPLAY_Script.Rank_Stored_Value(GameLoops.Settlement_Gauge);
 
-    private sealed class TempDir : IDisposable
+    internal sealed class TempDir : IDisposable
     {
         public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "holdout-crash-" + Guid.NewGuid().ToString("N"));
 

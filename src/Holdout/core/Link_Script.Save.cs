@@ -1,4 +1,5 @@
 using Holdout.Data;
+using Holdout.Settings;
 
 namespace Holdout.Core;
 
@@ -190,10 +191,10 @@ public sealed partial class Link_Script
         if (s.Load_INT_Data("Option_Check") == 0)
         {
             s.Save_Set_Data("Option_Check", 1);
-            Option_Zoom_Control = 0.5f;
+            Option_Zoom_Control = SettingsTable.Zoom_Sensitivity.Default;
             Option_Vibration = 1;
-            Option_Sound = 0.3f;
-            Option_Control = 0.5f;
+            Option_Sound = SettingsTable.Master_Volume.Default;
+            Option_Control = SettingsTable.Mouse_Sensitivity.Default;
             Option_Language = Get_Language_Index();
             var id = GameObject.World.Platform.DeviceUniqueId ?? "";
             User_ID = (id.Length > 12 ? id[..12] : id).ToUpperInvariant();
@@ -203,11 +204,12 @@ public sealed partial class Link_Script
             Option_Data_Save();
             return;
         }
-        Option_Sound = s.Load_FLOAT_Data("Sound");
-        Option_Control = s.Load_FLOAT_Data("Control");
-        Option_Zoom_Control = s.Load_FLOAT_Data("Zoom_Control");
+        // A stored option out of its range (a hand-edited save) reads as its default.
+        Option_Sound = SettingsTable.Master_Volume.Read(s.Store);
+        Option_Control = SettingsTable.Mouse_Sensitivity.Read(s.Store);
+        Option_Zoom_Control = SettingsTable.Zoom_Sensitivity.Read(s.Store);
         Option_Vibration = s.Load_INT_Data("Option_Vibration");
-        Option_Language = s.Load_INT_Data("Option_Language");
+        Option_Language = SettingsTable.Language.Read(s.Store);
         User_ID = s.Load_STRING_Data("User_ID");
         Review_Popup_Check = s.Load_INT_Data("Review_Popup_Check");
         for (int i = 0; i < Tutorial_Count; i++) Tutorial_Check[i] = s.Load_INT_Data("Tutorial_Array_Check_" + i);
@@ -217,11 +219,11 @@ public sealed partial class Link_Script
     public void Option_Data_Save()
     {
         var s = Store;
-        s.Save_Set_Data("Sound", Option_Sound);
-        s.Save_Set_Data("Control", Option_Control);
-        s.Save_Set_Data("Zoom_Control", Option_Zoom_Control);
+        s.Save_Set_Data(SettingKeys.Master_Volume, Option_Sound);
+        s.Save_Set_Data(SettingKeys.Mouse_Sensitivity, Option_Control);
+        s.Save_Set_Data(SettingKeys.Zoom_Sensitivity, Option_Zoom_Control);
         s.Save_Set_Data("Option_Vibration", Option_Vibration);
-        s.Save_Set_Data("Option_Language", Option_Language);
+        s.Save_Set_Data(SettingKeys.Language, Option_Language);
         s.Save_Set_Data("User_ID", User_ID);
         s.Save_Set_Data("Review_Popup_Check", Review_Popup_Check);
         for (int i = 0; i < Tutorial_Count; i++) s.Save_Set_Data("Tutorial_Array_Check_" + i, Tutorial_Check[i]);
@@ -229,8 +231,14 @@ public sealed partial class Link_Script
         Apply_Volume();
     }
 
-    /// <summary>Both sound channels follow the volume option (this first call also makes the sound manager).</summary>
-    private void Apply_Volume() => SoundManager.i.Apply_Volume(Option_Sound);
+    /// <summary>Both sound channels follow the volume options (this first call also makes the sound manager).</summary>
+    private void Apply_Volume()
+    {
+        var settings = PlayerSettings.Of(GameObject.World);
+        var sound = SoundManager.i;
+        sound.Apply_Mix(settings.Music_Volume, settings.Effects_Volume);
+        sound.Apply_Volume(Option_Sound);
+    }
 
     public int Stage_Data_Load(int n) => Store.Load_INT_Data("Stage_" + n);
 

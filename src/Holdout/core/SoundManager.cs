@@ -8,7 +8,8 @@ namespace Holdout.Core;
 
 /// <summary>
 /// The sound manager: the clip table and two channels, one for overlapping one-shots and one for the
-/// looping music, all at the volume of the sound option.
+/// looping music. The sound option is the master volume; the music channel is scaled by the music volume and
+/// every other channel by the effects volume.
 /// </summary>
 public sealed class SoundManager : Component
 {
@@ -16,6 +17,8 @@ public sealed class SoundManager : Component
     public AudioSource Audio_Source_Loop;
     public AudioClip[] Audio_Clip;
     public float Sound_Volume = 1f;
+    public float Music_Volume = 1f;
+    public float Effects_Volume = 1f;
 
     /// <summary>The current world's sound manager, or null before anything has made it.</summary>
     public static SoundManager Instance => Singleton.Existing<SoundManager>();
@@ -60,7 +63,7 @@ public sealed class SoundManager : Component
         var clip = Clip(index);
         if (clip == null || channel == null) return;
         channel.Loop = false;
-        channel.Volume = Sound_Volume;
+        channel.Volume = Volume_Of(channel);
         channel.PlayOneShot(clip);
     }
 
@@ -76,7 +79,7 @@ public sealed class SoundManager : Component
         }
         _pendingLoopIndex = -1;
         channel.Loop = true;
-        channel.Volume = Sound_Volume;
+        channel.Volume = Volume_Of(channel);
         channel.Stop();
         channel.Clip = clip;
         channel.Play();
@@ -90,7 +93,7 @@ public sealed class SoundManager : Component
 
     public void Sound_Volume_Init(AudioSource channel)
     {
-        if (channel != null) channel.Volume = Sound_Volume;
+        if (channel != null) channel.Volume = Volume_Of(channel);
     }
 
     /// <summary>The options' volume reaches both channels.</summary>
@@ -100,6 +103,18 @@ public sealed class SoundManager : Component
         Sound_Volume_Init(Audio_Source_Effect);
         Sound_Volume_Init(Audio_Source_Loop);
     }
+
+    /// <summary>The music and effects volumes, each a share of the master volume.</summary>
+    public void Apply_Mix(float music, float effects)
+    {
+        Music_Volume = music;
+        Effects_Volume = effects;
+        Sound_Volume_Init(Audio_Source_Effect);
+        Sound_Volume_Init(Audio_Source_Loop);
+    }
+
+    public float Volume_Of(AudioSource channel) =>
+        Sound_Volume * (channel != null && channel == Audio_Source_Loop ? Music_Volume : Effects_Volume);
 
     private AudioClip Clip(int index)
     {

@@ -4,6 +4,7 @@ using Holdout.Engine;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
+using Holdout.Settings;
 
 namespace Holdout.Gameplay;
 
@@ -53,16 +54,28 @@ public sealed class GAMECAMERA_Script : Component
         if (MotionBlur_Script == null) MotionBlur_Script = Play_Camera?.GetComponent<MotionBlurEffect>();
     }
 
+    // The game works in the weapons' own fields of view; the cameras show them times the player's scale, so a
+    // zoom keeps its ratio whatever the scale.
+    private float Fov_Scale => PlayerSettings.Of(GameObject.World).Field_Of_View_Scale;
+
     public float Play_Camera_FOV
     {
-        get => Play_Camera?.FieldOfView ?? 60f;
-        set { if (Play_Camera != null) Play_Camera.FieldOfView = value; }
+        get => Play_Camera != null ? Play_Camera.FieldOfView / Fov_Scale : 60f;
+        set { if (Play_Camera != null) Play_Camera.FieldOfView = value * Fov_Scale; }
     }
 
     public float Weapon_Camera_FOV
     {
-        get => Weapon_Camera?.FieldOfView ?? 60f;
-        set { if (Weapon_Camera != null) Weapon_Camera.FieldOfView = value; }
+        get => Weapon_Camera != null ? Weapon_Camera.FieldOfView / Fov_Scale : 60f;
+        set { if (Weapon_Camera != null) Weapon_Camera.FieldOfView = value * Fov_Scale; }
+    }
+
+    /// <summary>Re-applies the field of view after the player changed its scale (the game's own values stay).</summary>
+    public void Fov_Scale_Changed(float old_Scale)
+    {
+        if (old_Scale <= 0f) return;
+        if (Play_Camera != null) Play_Camera.FieldOfView = Play_Camera.FieldOfView / old_Scale * Fov_Scale;
+        if (Weapon_Camera != null) Weapon_Camera.FieldOfView = Weapon_Camera.FieldOfView / old_Scale * Fov_Scale;
     }
 
     /// <summary>Moves both fields of view the given share of the way toward theirs, as a zoom eases in or out.</summary>
@@ -72,20 +85,26 @@ public sealed class GAMECAMERA_Script : Component
         Weapon_Camera_FOV += (weapon_FOV - Weapon_Camera_FOV) * share;
     }
 
-    /// <summary>Starts a shake; a new one replaces the one running.</summary>
+    /// <summary>Starts a shake, as strong as the player's setting allows; a new one replaces the one running.</summary>
     public void Camera_Shake_Time(float _Shake_Time, float _Shake_Size)
     {
-        Shake_Time = _Shake_Time;
-        Shake_Size = _Shake_Size;
+        float strength = PlayerSettings.Of(GameObject.World).Shake_Strength;
+        Shake_Time = strength > 0f ? _Shake_Time : 0f;
+        Shake_Size = _Shake_Size * strength;
     }
 
-    /// <summary>The screen turns coarse at once and eases back over the given time.</summary>
+    /// <summary>
+    /// The screen turns coarse at once and eases back over the given time; the player's strength sets how
+    /// coarse, and at off the screen stays sharp.
+    /// </summary>
     public void Camera_Pixelation_Time(float _Pixelation_Time)
     {
+        float strength = PlayerSettings.Of(GameObject.World).Pixelation_Strength;
+        if (strength <= 0f) return;
         Pixelation_Time = _Pixelation_Time;
         if (Pixelation_Script == null) return;
         Pixelation_Script.Enabled = true;
-        Pixelation_Script.BlockCount = PixelationEffect.Coarse;
+        Pixelation_Script.BlockCount = PixelationEffect.Fine + (PixelationEffect.Coarse - PixelationEffect.Fine) * strength;
     }
 
     // After everything else has moved. The view moves only while it is live (a pause freezes it), but the

@@ -2,6 +2,7 @@ using System.Numerics;
 using Holdout.Engine;
 using Holdout.Engine.Input;
 using Holdout.Engine.Runtime;
+using Holdout.Settings;
 using Holdout.Weapons;
 
 namespace Holdout.Gameplay;
@@ -96,8 +97,9 @@ public sealed partial class GAMEPLAY_Script
             GameCamera_Angle_MAX_X = 0f;
         }
         float s = Drag_Degrees_Per_Pixel();
+        float s_Vertical = PlayerSettings.Of(GameObject.World).Invert_Aim ? -s : s;
 
-        float pitch = Wrap_Once(GameCamera_Now_Rotation_X + s * (y - GameCamera_Before_Point_Y));
+        float pitch = Wrap_Once(GameCamera_Now_Rotation_X + s_Vertical * (y - GameCamera_Before_Point_Y));
         pitch = Limit_Angle(pitch, GameCamera_Angle_MAX_X, Limit_Angle_X);
         GameCamera_Angle_MAX_X = pitch;
 

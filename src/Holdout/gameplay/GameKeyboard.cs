@@ -1,13 +1,14 @@
 using Holdout.Core;
 using Holdout.Engine.Input;
 using Holdout.Engine.Scenes;
+using Holdout.Settings;
 
 namespace Holdout.Gameplay;
 
 /// <summary>
 /// The desktop's keys for what one mouse cannot do at once. Each key presses the same HUD button a finger
-/// would: Space fire (held), R reload, G grenade, Q or the wheel next weapon, Z or the right button zoom, and
-/// Escape the pause button while playing.
+/// would: by default Space fire (held), R reload, G grenade, Q or the wheel next weapon, Z or the right button
+/// zoom (the player may bind other keys), and Escape the pause button while playing.
 /// </summary>
 public sealed class GameKeyboard : Component
 {
@@ -24,13 +25,15 @@ public sealed class GameKeyboard : Component
         var ui = GamePlay_Script?.Game_UI_Script;
         if (ui == null) return;
         var input = GameObject.World.Input;
+        var keys = PlayerSettings.Of(GameObject.World).Keys;
 
-        if (input.GetKeyDown(Key.Space)) ui.Button_Down_Event(ButtonNames.Shot_Button);
-        if (input.GetKeyUp(Key.Space)) ui.Button_Up_Event(ButtonNames.Shot_Button);
-        Tap(ui, input.GetKeyDown(Key.R), ButtonNames.Reload_Button);
-        Tap(ui, input.GetKeyDown(Key.G), ButtonNames.Granade_Button);
-        Tap(ui, input.GetKeyDown(Key.Q) || input.MouseWheel != 0f, ButtonNames.GunChange_Button);
-        Tap(ui, input.GetKeyDown(Key.Z) || input.GetMouseButtonDown(MouseButton.Right), ButtonNames.Zoom_Button);
+        var fire = keys[GAME_ACTION.Fire];
+        if (input.GetKeyDown(fire)) ui.Button_Down_Event(ButtonNames.Shot_Button);
+        if (input.GetKeyUp(fire)) ui.Button_Up_Event(ButtonNames.Shot_Button);
+        Tap(ui, input.GetKeyDown(keys[GAME_ACTION.Reload]), ButtonNames.Reload_Button);
+        Tap(ui, input.GetKeyDown(keys[GAME_ACTION.Grenade]), ButtonNames.Granade_Button);
+        Tap(ui, input.GetKeyDown(keys[GAME_ACTION.Change_Weapon]) || input.MouseWheel != 0f, ButtonNames.GunChange_Button);
+        Tap(ui, input.GetKeyDown(keys[GAME_ACTION.Zoom]) || input.GetMouseButtonDown(MouseButton.Right), ButtonNames.Zoom_Button);
         if (input.GetKeyDown(Key.Escape) && _last_State == GAMEPLAY_STATE.GAME_PLAY && GamePlay_Script.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY)
             Tap(ui, true, ButtonNames.Option_Button);
     }

@@ -14,6 +14,9 @@ public sealed class CommandLine
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
     public bool Fullscreen { get; private set; }
+
+    /// <summary>Whether the window's size or mode was asked for on the command line, over the saved settings.</summary>
+    public bool Display_Given { get; private set; }
     public string SmokeDir { get; private set; }
 
     /// <summary>Save one screenshot here after the first couple of seconds, then quit (for looking at a scene).</summary>
@@ -55,7 +58,7 @@ public sealed class CommandLine
                     case "--scene": cl.Scene = Value(); break;
                     case "--smoke": cl.SmokeDir = Value(); break;
                     case "--shot": cl.ShotFile = Value(); break;
-                    case "--fullscreen": cl.Fullscreen = true; break;
+                    case "--fullscreen": cl.Fullscreen = true; cl.Display_Given = true; break;
                     case "--bench": cl.Bench = true; break;
                     case "--dev": cl.Dev = true; break;
                     case "--frame-times": cl.FrameTimes = true; break;
@@ -90,6 +93,7 @@ public sealed class CommandLine
                             throw new FormatException($"'--windowed {v}' is not a window size like 1280x720 (at least 320x240)");
                         cl.Width = w;
                         cl.Height = h;
+                        cl.Display_Given = true;
                         break;
                     default: throw new FormatException($"unknown option '{a}'");
                 }

@@ -3,12 +3,14 @@ using Holdout.Data;
 using Holdout.Engine.Audio;
 using Holdout.Engine.Platform;
 using Holdout.Engine.Prefs;
+using Holdout.Engine.Rendering;
 using Holdout.Engine.RaylibBackend;
 using Holdout.Engine.RaylibBackend.Audio;
 using Holdout.Engine.RaylibBackend.Rendering;
 using Holdout.Engine.RaylibBackend.Text;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.UI.Typography;
+using Holdout.Settings;
 
 namespace Holdout.Host;
 
@@ -88,6 +90,10 @@ public static class GameLauncher
         }
         platform.ScreenDpi = host.Dpi;
         DisplaySettings.Remember_Renderer(store, host.Renderer);
+        world.SetService<IDisplay>(new RaylibDisplay());
+        // The player's window settings, unless this run asked for its own window or is a measured or looked-at one.
+        if (!cl.Display_Given && !benchWindow && cl.SmokeDir == null && cl.ShotFile == null)
+            PlayerSettings.Of(world).Apply_Display(world);
         using var audio = AudioSystem.Open(world, RaylibAudioOutput.TryOpen);
 
         world.GetOrAddService<QuitHook>().Quit_Action = () => host.Quit(0);

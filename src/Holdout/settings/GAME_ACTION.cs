@@ -1,0 +1,12 @@
+namespace Holdout.Settings;
+
+/// <summary>The keyboard's actions in a game, each bound to one key the player may change.</summary>
+public enum GAME_ACTION
+{
+    Fire = 0,
+    Reload,
+    Grenade,
+    Change_Weapon,
+    Zoom,
+    Count
+}

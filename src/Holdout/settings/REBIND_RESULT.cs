@@ -1,0 +1,10 @@
+namespace Holdout.Settings;
+
+public enum REBIND_RESULT
+{
+    BOUND = 0,
+    /// <summary>Another action already has the key; nothing changed.</summary>
+    CONFLICT,
+    /// <summary>The key is kept for the game itself (Escape pauses and goes back); nothing changed.</summary>
+    RESERVED,
+}

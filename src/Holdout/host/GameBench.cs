@@ -62,12 +62,23 @@ public static class GameBench
         while (game.Zombie_Script.Count < Fight_Walkers + Fight_Ragdolls + Fight_Helpers) game.Make_Zombie();
     }
 
-    // The crowd reaches the player and strikes; the player is kept standing so the game stays in play.
+    private const int Frames_Per_Weapon = 40;
+
+    // The crowd reaches the player and strikes; the player is kept standing so the game stays in play, holds
+    // the HUD's fire button the whole time and takes up the next weapon now and then, so every shot goes the
+    // game's own way (rays, tracers, blood, numbers, shells, rockets and blasts) through all nine kinds.
     private static void Hold_Out(GAMEPLAY_Script game, HeadlessHost host, int frames)
     {
+        var hud = game.Game_UI_Script;
         for (int i = 0; i < frames; i++)
         {
             game.Player_HP = game.Player_HP_MAX;
+            if (Time.FrameCount % Frames_Per_Weapon == 0)
+            {
+                hud.Button_Up_Event(ButtonNames.Shot_Button);
+                hud.Button_Down_Event(ButtonNames.GunChange_Button);
+            }
+            else hud.Button_Down_Event(ButtonNames.Shot_Button);
             host.Frame();
         }
     }
@@ -95,6 +106,7 @@ public static class GameBench
         hub.Now_Play_Stage = 1;
         hub.Tutorial_Check[0] = 1;
         hub.Tutorial_Check[1] = 1;
+        WindowBench.Prepare_Profile(hub);
         world.Scenes.LoadScene(SceneNames.Survival_Scene);
         GAMEPLAY_Script game = null;
         for (int i = 0; i < 30 && (game == null || game.GamePlay_State != GAMEPLAY_STATE.GAME_PLAY); i++)
@@ -109,6 +121,8 @@ public static class GameBench
         }
         // The clock stays out of it: the figures are for a crowd that is already in.
         game.Zombie_Remain_Make = 0;
+        game.Zombie_Remain_Kill = 1_000_000;
+        foreach (var pair in game.Weapon_Script) pair.Value.Totoal_Bullet = 1_000_000;
         // Rounds of killing and refilling first, so what is timed is the game as it runs after its first
         // seconds: every path (walking, dying, falling, removal, spawning) compiled to its final form.
         var clock = new Stopwatch();
@@ -132,6 +146,7 @@ public static class GameBench
         // HOLDOUT_BENCH_FIGHT_FRAMES runs the fight longer, for a profiler to watch it.
         int measured = int.TryParse(Environment.GetEnvironmentVariable("HOLDOUT_BENCH_FIGHT_FRAMES"), out int asked) && asked > 0 ? asked : 150;
         var times = new double[measured];
+        long reserve = Reserve(game);
         long before = GC.GetAllocatedBytesForCurrentThread();
         int gen0 = GC.CollectionCount(0);
         for (int i = 0; i < measured; i++)
@@ -143,6 +158,7 @@ public static class GameBench
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         int collections = GC.CollectionCount(0) - gen0;
+        long fired = reserve - Reserve(game);
         int walking = 0, standing = 0, falling = 0;
         foreach (var pair in game.Zombie_Script)
         {
@@ -157,6 +173,14 @@ public static class GameBench
         double mean = times.Average();
         Console.WriteLine($"survival fight after warm-up ({walking} zombies walking, {standing} at the player, {falling} ragdolls falling): mean {mean:0.000} ms, median {times[measured / 2]:0.000} ms, "
             + $"p99 {times[(int)(measured * 0.99)]:0.000} ms, worst {times[^1]:0.000} ms per frame; "
-            + $"{bytes / (double)measured:0} B allocated per frame, {collections} collections");
+            + $"{bytes / (double)measured:0} B allocated per frame, {collections} collections; {fired} rounds loaded while firing");
+    }
+
+    // The rounds left in every weapon's reserve: what a reload takes shows that the fire cycle ran.
+    private static long Reserve(GAMEPLAY_Script game)
+    {
+        long sum = 0;
+        foreach (var pair in game.Weapon_Script) sum += pair.Value.Totoal_Bullet;
+        return sum;
     }
 }

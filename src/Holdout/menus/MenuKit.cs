@@ -141,7 +141,8 @@ public static class MenuKit
         img.RaycastTarget = false;
         if (border > 0f)
         {
-            img.Color = new Color(0f, 0f, 0f, 0f);
+            // A faint wash of the rim's colour: a fully clear image draws no rim either.
+            img.Color = color.WithAlpha(0.12f);
             img.BorderWidth = border;
             img.BorderColor = color;
         }

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Holdout.Data;
 using Holdout.Tables;
 
@@ -79,8 +78,11 @@ public class TableLoadingTests
     public static TheoryData<string, string, string> Damaged_Files()
     {
         var good = Enciphered("[[10000,1]]");
-        using var other = Aes.Create();
-        var wrongKey = Convert.ToBase64String(EncryptionScript.Encrypt("[[1]]"u8.ToArray(), other.Key, other.IV));
+        // A fixed foreign key: with a fresh random one, about one run in 256 deciphers to bytes whose padding
+        // happens to look valid, and the file is then reported as bad JSON instead.
+        var otherKey = Enumerable.Repeat((byte)0x5A, 32).ToArray();
+        var otherIv = Enumerable.Repeat((byte)0xA5, 16).ToArray();
+        var wrongKey = Convert.ToBase64String(EncryptionScript.Encrypt("[[1]]"u8.ToArray(), otherKey, otherIv));
         return new TheoryData<string, string, string>
         {
             { "bad base64", "this is not base64!!", "not valid Base64" },

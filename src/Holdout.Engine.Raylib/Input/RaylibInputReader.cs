@@ -37,6 +37,43 @@ internal sealed class RaylibInputReader
         if (!_hooked) Poll(input);
         input.ApplyQueuedEvents();
         input.BuildTouches();
+        Read_Gamepad(input.Gamepad);
+    }
+
+    private static readonly (PadButton Pad, GamepadButton Raylib)[] Pad_Buttons =
+    {
+        (PadButton.South, GamepadButton.RightFaceDown), (PadButton.East, GamepadButton.RightFaceRight),
+        (PadButton.West, GamepadButton.RightFaceLeft), (PadButton.North, GamepadButton.RightFaceUp),
+        (PadButton.LeftShoulder, GamepadButton.LeftTrigger1), (PadButton.RightShoulder, GamepadButton.RightTrigger1),
+        (PadButton.Start, GamepadButton.MiddleRight), (PadButton.Select, GamepadButton.MiddleLeft),
+        (PadButton.DpadUp, GamepadButton.LeftFaceUp), (PadButton.DpadDown, GamepadButton.LeftFaceDown),
+        (PadButton.DpadLeft, GamepadButton.LeftFaceLeft), (PadButton.DpadRight, GamepadButton.LeftFaceRight),
+    };
+
+    private static readonly (PadAxis Pad, GamepadAxis Raylib)[] Pad_Axes =
+    {
+        (PadAxis.LeftX, GamepadAxis.LeftX), (PadAxis.LeftY, GamepadAxis.LeftY),
+        (PadAxis.RightX, GamepadAxis.RightX), (PadAxis.RightY, GamepadAxis.RightY),
+        (PadAxis.LeftTrigger, GamepadAxis.LeftTrigger), (PadAxis.RightTrigger, GamepadAxis.RightTrigger),
+    };
+
+    // The first pad: buttons as held, sticks as they lie; triggers come from the library as −1 (rest) to 1.
+    private static void Read_Gamepad(GamepadState pad)
+    {
+        bool connected = Raylib.IsGamepadAvailable(0);
+        if (!connected)
+        {
+            if (pad.Connected) pad.Release();
+            pad.Connected = false;
+            return;
+        }
+        pad.Connected = true;
+        foreach (var (p, rl) in Pad_Buttons) pad.SetButton(p, Raylib.IsGamepadButtonDown(0, rl));
+        foreach (var (p, rl) in Pad_Axes)
+        {
+            float v = Raylib.GetGamepadAxisMovement(0, rl);
+            pad.SetAxis(p, p >= PadAxis.LeftTrigger ? (v + 1f) * 0.5f : v);
+        }
     }
 
     private void Poll(InputState input)

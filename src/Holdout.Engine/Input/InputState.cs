@@ -34,6 +34,9 @@ public sealed class InputState
     private bool _mouseTouchActive;
     private Vector2 _lastMouse;
 
+    /// <summary>The first gamepad.</summary>
+    public GamepadState Gamepad { get; } = new();
+
     public Vector2 MousePosition { get; private set; }
     public float MouseWheel { get; private set; }
     public int TouchCount => _touchCount;
@@ -166,6 +169,7 @@ public sealed class InputState
     {
         Array.Copy(_keys, _keysPrev, _keys.Length);
         Array.Copy(_buttons, _buttonsPrev, _buttons.Length);
+        Gamepad.EndFrame();
         MouseWheel = 0f;
     }
 }

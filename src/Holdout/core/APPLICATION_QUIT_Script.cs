@@ -20,7 +20,7 @@ public sealed class APPLICATION_QUIT_Script : Component, IButtonEventReceiver
 
     protected override void Update()
     {
-        if (GameObject.World.Input.GetKeyDown(Key.Escape)) Button_Up_Event(ButtonNames.Panel_Close_Button);
+        if (Back_Key.Is_Down(GameObject.World.Input)) Button_Up_Event(ButtonNames.Panel_Close_Button);
     }
 
     public void Button_Down_Event(string name) { }

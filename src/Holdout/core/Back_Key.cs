@@ -5,7 +5,7 @@ using Holdout.Engine.Scenes;
 namespace Holdout.Core;
 
 /// <summary>
-/// The back key (Escape) belongs to the panel in front. A panel that acts on it says so, and a screen under it
+/// The back key (Escape, or the pad's East button, B) belongs to the panel in front. A panel that acts on it says so, and a screen under it
 /// then leaves that same press alone, whichever of the two looked at the key first this frame. Notices keep
 /// their rule that one press closes every notice that is open.
 /// </summary>
@@ -14,6 +14,9 @@ public sealed class Back_Key
     private int _taken_Frame = -1;
 
     public static Back_Key Of(World world) => world.GetOrAddService<Back_Key>();
+
+    /// <summary>The back key went down this frame: Escape, or the pad's East button (B).</summary>
+    public static bool Is_Down(InputState input) => input.GetKeyDown(Key.Escape) || input.Gamepad.GetButtonDown(PadButton.East);
 
     /// <summary>A panel acted on this frame's press.</summary>
     public void Taken() => _taken_Frame = Time.FrameCount;
@@ -26,7 +29,7 @@ public sealed class Back_Key
     {
         int frame = Time.FrameCount;
         if (frame == opened_Frame || frame == _taken_Frame) return false;
-        if (!panel.GameObject.World.Input.GetKeyDown(Key.Escape) || !Front_Panel.Is_Front(panel)) return false;
+        if (!Is_Down(panel.GameObject.World.Input) || !Front_Panel.Is_Front(panel)) return false;
         Taken();
         return true;
     }

@@ -5,9 +5,9 @@ using Holdout.Engine.UI;
 namespace Holdout.Core;
 
 /// <summary>
-/// The keyboard's way through a panel: Up, Down and Tab move a focus ring over its shown buttons and sliders in
-/// reading order, Left and Right move it too or, on a slider, change the value, and Enter presses the button in
-/// focus. The ring appears with the first key, so a mouse player never sees it, and it acts only while the panel
+/// The keyboard's and the gamepad's way through a panel: Up, Down and Tab (the pad's cross or left stick) move a
+/// focus ring over its shown buttons and sliders in reading order, Left and Right move it too or, on a slider,
+/// change the value, and Enter (the pad's South button, A) presses the button in focus. The ring appears with the first key, so a mouse player never sees it, and it acts only while the panel
 /// is in front and not in the frame it opened.
 /// </summary>
 public sealed class Key_Focus : Component
@@ -40,12 +40,17 @@ public sealed class Key_Focus : Component
         if (focused != null && !focused.ActiveInHierarchy) Set(-1);
         var slider = Focused?.GetComponent<Slider>();
 
-        if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Tab)) Move(+1);
-        else if (input.GetKeyDown(Key.Up)) Move(-1);
-        else if (input.GetKeyDown(Key.Right)) { if (slider != null) Nudge(slider, +1); else Move(+1); }
-        else if (input.GetKeyDown(Key.Left)) { if (slider != null) Nudge(slider, -1); else Move(-1); }
-        else if (input.GetKeyDown(Key.Enter)) Focused?.GetComponent<Button_Script>()?.Press();
+        var pad = input.Gamepad;
+        if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.Tab) || Pad_Pushed(pad, PadButton.DpadDown, PadAxis.LeftY, +1)) Move(+1);
+        else if (input.GetKeyDown(Key.Up) || Pad_Pushed(pad, PadButton.DpadUp, PadAxis.LeftY, -1)) Move(-1);
+        else if (input.GetKeyDown(Key.Right) || Pad_Pushed(pad, PadButton.DpadRight, PadAxis.LeftX, +1)) { if (slider != null) Nudge(slider, +1); else Move(+1); }
+        else if (input.GetKeyDown(Key.Left) || Pad_Pushed(pad, PadButton.DpadLeft, PadAxis.LeftX, -1)) { if (slider != null) Nudge(slider, -1); else Move(-1); }
+        else if (input.GetKeyDown(Key.Enter) || pad.GetButtonDown(PadButton.South)) Focused?.GetComponent<Button_Script>()?.Press();
     }
+
+    // The pad moves the ring with its cross or a push of the left stick.
+    private static bool Pad_Pushed(GamepadState pad, PadButton dpad, PadAxis stick, int sign) =>
+        pad.GetButtonDown(dpad) || pad.GetStickPushed(stick, sign);
 
     private void Nudge(Slider slider, int direction)
     {

@@ -18,7 +18,7 @@ public abstract class Notice_Panel_Script : Component, IButtonEventReceiver
 
     protected override void Update()
     {
-        if (!GameObject.World.Input.GetKeyDown(Key.Escape)) return;
+        if (!Back_Key.Is_Down(GameObject.World.Input)) return;
         Back_Key.Of(GameObject.World).Taken();
         Button_Down_Event(Close_Button_Name);
     }

@@ -76,6 +76,42 @@ public sealed partial class GAMEPLAY_Script
             }
             if (Touch_State && t.FingerId == Touch_fingerId) GameCamera_Rotation_Operation(t.Position.X, t.Position.Y);
         }
+        Stick_Aim_Operation();
+    }
+
+    /// <summary>Stick deflection below this is a resting stick's drift and does not turn the view.</summary>
+    public const float Stick_Dead_Zone = 0.15f;
+
+    /// <summary>How fast a fully pushed stick drags, in screen pixels a second.</summary>
+    public const float Stick_Pixels_Per_Second = 1200f;
+
+    /// <summary>
+    /// The pixels of drag a stick axis makes over a frame: nothing inside the dead zone, then rising evenly to
+    /// <see cref="Stick_Pixels_Per_Second"/> at full push, with the axis's sign.
+    /// </summary>
+    public static float Stick_Drag_Pixels(float axis, float dt)
+    {
+        float a = MathF.Abs(axis);
+        if (a <= Stick_Dead_Zone) return 0f;
+        float share = MathF.Min(1f, (a - Stick_Dead_Zone) / (1f - Stick_Dead_Zone));
+        return MathF.Sign(axis) * share * Stick_Pixels_Per_Second * dt;
+    }
+
+    // The right stick is a finger dragging from the current view: its pixels go through the same turn as a
+    // drag (sensitivity, zoom, inverted aim, the cone's limits), so both feel alike. A finger dragging wins.
+    private void Stick_Aim_Operation()
+    {
+        if (Touch_State) return;
+        var pad = GameObject.World.Input.Gamepad;
+        if (!pad.Connected) return;
+        float dt = Time.DeltaTime;
+        float dx = Stick_Drag_Pixels(pad.GetAxis(PadAxis.RightX), dt);
+        float dy = Stick_Drag_Pixels(pad.GetAxis(PadAxis.RightY), dt);
+        if (dx == 0f && dy == 0f) return;
+        GameCamera_Rotation_First_Check = false;
+        GameCamera_Rotation_Operation(0f, 0f);
+        GameCamera_Rotation_Operation(dx, dy);
+        GameCamera_Rotation_First_Check = false;
     }
 
     /// <summary>

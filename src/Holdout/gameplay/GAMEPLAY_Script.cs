@@ -112,6 +112,7 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener, IGa
         if (Result_UI_Script == null) Result_UI_Script = Find_Panel<RESULT_UI_Script>();
         Game_UI_Script?.Panel_View(true);
         if (GetComponent<GameKeyboard>() == null) GameObject.AddComponent<GameKeyboard>().GamePlay_Script = this;
+        if (GetComponent<GamePadControls>() == null) GameObject.AddComponent<GamePadControls>().GamePlay_Script = this;
         GamePlay_State = GAMEPLAY_STATE.IDLE;
     }
 

@@ -97,7 +97,7 @@ public sealed class HOUSE_BREAK_Panel_Script : Component, IButtonEventReceiver
             return;
         }
         // The key that opened the break must not close it in the same frame.
-        if (Engine.Runtime.Time.FrameCount != _opened_Frame && On_Top() && GameObject.World.Input.GetKeyDown(Key.Escape))
+        if (Engine.Runtime.Time.FrameCount != _opened_Frame && On_Top() && Core.Back_Key.Is_Down(GameObject.World.Input))
             Close_Pressed();
     }
 

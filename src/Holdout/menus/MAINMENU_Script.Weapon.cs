@@ -285,10 +285,10 @@ public sealed partial class MAINMENU_Script
         hub.User_Gold -= price;
         switch (n)
         {
-            case 1: hub.User_Grenade_Count = Currency.Add(hub.User_Grenade_Count, 1); break;
-            case 2: hub.User_Bullet_Double_Count = Currency.Add(hub.User_Bullet_Double_Count, 1); break;
-            case 3: hub.User_Shield_Count = Currency.Add(hub.User_Shield_Count, 1); break;
-            case 4: hub.User_EXP_UP_Count = Currency.Add(hub.User_EXP_UP_Count, 1); break;
+            case 1: hub.User_Grenade_Count = Saturating.Add(hub.User_Grenade_Count, 1); break;
+            case 2: hub.User_Bullet_Double_Count = Saturating.Add(hub.User_Bullet_Double_Count, 1); break;
+            case 3: hub.User_Shield_Count = Saturating.Add(hub.User_Shield_Count, 1); break;
+            case 4: hub.User_EXP_UP_Count = Saturating.Add(hub.User_EXP_UP_Count, 1); break;
         }
         hub.Player_Data_Save();
         SoundManager.i.Sound_One_Play(SoundManager.i.Audio_Source_Effect, SoundIndex.Coin_Pickup);

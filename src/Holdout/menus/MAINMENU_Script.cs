@@ -161,7 +161,7 @@ public sealed partial class MAINMENU_Script : Component, IButtonEventReceiver
         {
             hub.User_Level += 1;
             hub.User_EXP -= threshold;
-            hub.User_Gold = Currency.Add(hub.User_Gold, 10);
+            hub.User_Gold = Saturating.Add(hub.User_Gold, 10);
             hub.Player_Data_Save();
             _level_Up_Bonus_Taken = false;
             Player_Level_UP_Text.Value = "Lv. " + hub.User_Level;
@@ -278,7 +278,7 @@ public sealed partial class MAINMENU_Script : Component, IButtonEventReceiver
         else if (result == AD_RECEIVE_RESULT.REWORD)
         {
             var hub = Hub;
-            hub.User_Gold = Currency.Add(hub.User_Gold, 10);
+            hub.User_Gold = Saturating.Add(hub.User_Gold, 10);
             hub.Player_Data_Save();
             hub.Get_Gold_Panel_View(10);
             hub.Mission_Count_Check(MISSION_INDEX.R_110001, 1, true);
@@ -294,7 +294,7 @@ public sealed partial class MAINMENU_Script : Component, IButtonEventReceiver
         {
             _level_Up_Bonus_Taken = true;
             var hub = Hub;
-            hub.User_Gold = Currency.Add(hub.User_Gold, 20);
+            hub.User_Gold = Saturating.Add(hub.User_Gold, 20);
             hub.Player_Data_Save();
             Player_Level_UP_Get_Gold_Text.Value = "x30";
             Player_Leve_UP_AD_Button_OJ.SetActive(false);

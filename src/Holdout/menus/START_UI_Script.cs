@@ -141,7 +141,7 @@ public sealed class START_UI_Script : Component, IButtonEventReceiver
         {
             REAL_TIME_Script.i.Save_DateTime(REAL_TIME_Script.Time_Free_Coin);
             hub.Time_Free_Coin_State = 1;
-            hub.User_Coin = Currency.Add(hub.User_Coin, Time_Free_Coin);
+            hub.User_Coin = Saturating.Add(hub.User_Coin, Time_Free_Coin);
             hub.Player_Data_Save();
         }
         SoundManager.i.Sound_One_Play(SoundManager.i.Audio_Source_Effect, SoundIndex.Coin_Pickup);
@@ -188,7 +188,7 @@ public sealed class START_UI_Script : Component, IButtonEventReceiver
         {
             // The mark goes into the same flush as the gold, so a kill can neither pay twice nor take the offer unpaid.
             SAVE_Script.i.Save_Set_Data(Bundle_ID, Promotion_Taken_Value);
-            hub.User_Gold = Currency.Add(hub.User_Gold, Bundle_ID_Reword);
+            hub.User_Gold = Saturating.Add(hub.User_Gold, Bundle_ID_Reword);
             hub.Player_Data_Save();
         }
         Bundle_ID_Check();

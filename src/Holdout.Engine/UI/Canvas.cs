@@ -27,14 +27,17 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>Canvas units to screen pixels.</summary>
+    /// <summary>Canvas units to screen pixels, times the world's <see cref="InterfaceScale"/> if it has one.</summary>
     public float ScaleFactor
     {
         get
         {
-            var input = GameObject.World.Input;
+            var world = GameObject.World;
+            var input = world.Input;
             float sw = MathF.Max(1, input.ScreenWidth), sh = MathF.Max(1, input.ScreenHeight);
-            return MathF.Sqrt(sw / ReferenceWidth * (sh / ReferenceHeight));
+            float s = MathF.Sqrt(sw / ReferenceWidth * (sh / ReferenceHeight));
+            var ui = world.GetService<InterfaceScale>();
+            return ui != null ? ui.Apply(s, sw, sh) : s;
         }
     }
 

@@ -2,6 +2,7 @@ using Holdout.Engine.Input;
 using Holdout.Engine.Prefs;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Runtime;
+using Holdout.Engine.UI;
 
 namespace Holdout.Settings;
 
@@ -35,6 +36,9 @@ public sealed class PlayerSettings
         {
             s = new PlayerSettings(store);
             world.SetService(s);
+            var ui = world.GetOrAddService<InterfaceScale>();
+            ui.Value = s.Interface_Scale;
+            s.Changed += key => { if (key == SettingKeys.Interface_Scale) ui.Value = s.Interface_Scale; };
         }
         return s;
     }

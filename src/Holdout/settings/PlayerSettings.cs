@@ -36,11 +36,16 @@ public sealed class PlayerSettings
         {
             s = new PlayerSettings(store);
             world.SetService(s);
-            var ui = world.GetOrAddService<InterfaceScale>();
-            ui.Value = s.Interface_Scale;
-            s.Changed += key => { if (key == SettingKeys.Interface_Scale) ui.Value = s.Interface_Scale; };
+            s.Follow_Interface_Scale(world.GetOrAddService<InterfaceScale>());
         }
         return s;
+    }
+
+    // Kept apart from Of, which the game calls every frame: a lambda there would make its closure on each call.
+    private void Follow_Interface_Scale(InterfaceScale ui)
+    {
+        ui.Value = Interface_Scale;
+        Changed += key => { if (key == SettingKeys.Interface_Scale) ui.Value = Interface_Scale; };
     }
 
     public PreferenceStore Store => _store;

@@ -42,6 +42,9 @@ public sealed class RaylibHost : IDisposable
 
     public void AddRenderPass(IRenderPass pass) => _passes.Add(pass);
 
+    /// <summary>Frames a second in the window's top left corner, over everything.</summary>
+    public bool ShowFrameCounter { get; set; }
+
     public void Open(HostOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -164,6 +167,7 @@ public sealed class RaylibHost : IDisposable
         foreach (var pass in _passes) pass.Render(_world, w, h);
         var canvases = CanvasRegistry.For(_world).Canvases;
         for (int i = 0; i < canvases.Count; i++) UiRenderer.Paint(canvases[i], painter);
+        if (ShowFrameCounter) Raylib.DrawFPS(8, 8);
         var shot = _pendingScreenshot;
         if (shot != null)
         {

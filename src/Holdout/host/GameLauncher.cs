@@ -92,8 +92,11 @@ public static class GameLauncher
         DisplaySettings.Remember_Renderer(store, host.Renderer);
         world.SetService<IDisplay>(new RaylibDisplay());
         // The player's window settings, unless this run asked for its own window or is a measured or looked-at one.
+        var playerSettings = PlayerSettings.Of(world);
         if (!cl.Display_Given && !benchWindow && cl.SmokeDir == null && cl.ShotFile == null)
-            PlayerSettings.Of(world).Apply_Display(world);
+            playerSettings.Apply_Display(world);
+        host.ShowFrameCounter = playerSettings.Frame_Counter;
+        playerSettings.Changed += key => { if (key == SettingKeys.Frame_Counter) host.ShowFrameCounter = playerSettings.Frame_Counter; };
         using var audio = AudioSystem.Open(world, RaylibAudioOutput.TryOpen);
 
         world.GetOrAddService<QuitHook>().Quit_Action = () => host.Quit(0);

@@ -1,5 +1,4 @@
 using Holdout.Data;
-using Holdout.Settings;
 
 namespace Holdout.Core;
 

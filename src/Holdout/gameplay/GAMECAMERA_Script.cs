@@ -1,10 +1,10 @@
 using System.Numerics;
 using Holdout.Core;
+using Holdout.Data;
 using Holdout.Engine;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
-using Holdout.Settings;
 
 namespace Holdout.Gameplay;
 

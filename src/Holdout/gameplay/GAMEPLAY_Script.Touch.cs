@@ -1,8 +1,8 @@
 using System.Numerics;
+using Holdout.Data;
 using Holdout.Engine;
 using Holdout.Engine.Input;
 using Holdout.Engine.Runtime;
-using Holdout.Settings;
 using Holdout.Weapons;
 
 namespace Holdout.Gameplay;

@@ -1,7 +1,7 @@
 using Holdout.Core;
+using Holdout.Data;
 using Holdout.Engine.Input;
 using Holdout.Engine.Scenes;
-using Holdout.Settings;
 
 namespace Holdout.Gameplay;
 

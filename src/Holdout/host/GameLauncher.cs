@@ -3,14 +3,13 @@ using Holdout.Data;
 using Holdout.Engine.Audio;
 using Holdout.Engine.Platform;
 using Holdout.Engine.Prefs;
-using Holdout.Engine.Rendering;
 using Holdout.Engine.RaylibBackend;
 using Holdout.Engine.RaylibBackend.Audio;
 using Holdout.Engine.RaylibBackend.Rendering;
 using Holdout.Engine.RaylibBackend.Text;
+using Holdout.Engine.Rendering;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.UI.Typography;
-using Holdout.Settings;
 
 namespace Holdout.Host;
 

@@ -1,6 +1,6 @@
+using Holdout.Data;
 using Holdout.Engine.Prefs;
 using Holdout.Engine.Rendering;
-using Holdout.Settings;
 
 namespace Holdout.Tests.Settings;
 

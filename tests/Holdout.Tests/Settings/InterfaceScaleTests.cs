@@ -1,6 +1,6 @@
 using Holdout.Core;
+using Holdout.Data;
 using Holdout.Engine.UI;
-using Holdout.Settings;
 using Holdout.Tests.Gameplay;
 
 namespace Holdout.Tests.Settings;

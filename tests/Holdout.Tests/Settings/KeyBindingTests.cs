@@ -1,6 +1,6 @@
+using Holdout.Data;
 using Holdout.Engine.Input;
 using Holdout.Engine.Prefs;
-using Holdout.Settings;
 
 namespace Holdout.Tests.Settings;
 

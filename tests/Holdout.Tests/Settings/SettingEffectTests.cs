@@ -1,11 +1,11 @@
 using System.Numerics;
 using Holdout.Core;
+using Holdout.Data;
 using Holdout.Engine;
 using Holdout.Engine.Input;
 using Holdout.Engine.Rendering;
 using Holdout.Engine.Scenes;
 using Holdout.Gameplay;
-using Holdout.Settings;
 using Holdout.Tests.Gameplay;
 using Holdout.Weapons;
 using static Holdout.Tests.Gameplay.PlayRig;

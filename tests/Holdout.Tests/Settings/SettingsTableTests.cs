@@ -1,5 +1,5 @@
+using Holdout.Data;
 using Holdout.Engine.Prefs;
-using Holdout.Settings;
 
 namespace Holdout.Tests.Settings;
 

@@ -1,4 +1,4 @@
-namespace Holdout.Settings;
+namespace Holdout.Data;
 
 /// <summary>The keyboard's actions in a game, each bound to one key the player may change.</summary>
 public enum GAME_ACTION

@@ -1,6 +1,6 @@
 using Holdout.Engine.Prefs;
 
-namespace Holdout.Settings;
+namespace Holdout.Data;
 
 /// <summary>
 /// A setting held as a number with a range. An absent value, or one outside the range (a hand-edited or older

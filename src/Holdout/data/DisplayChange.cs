@@ -1,6 +1,6 @@
 using Holdout.Engine.Rendering;
 
-namespace Holdout.Settings;
+namespace Holdout.Data;
 
 /// <summary>
 /// A window change the player must keep: a size or mode the monitor cannot show leaves a black screen, so

@@ -1,4 +1,4 @@
-namespace Holdout.Settings;
+namespace Holdout.Data;
 
 public enum DISPLAY_CHANGE_STATE
 {

@@ -1,7 +1,7 @@
 using Holdout.Engine.Rendering;
 using Holdout.Host;
 
-namespace Holdout.Settings;
+namespace Holdout.Data;
 
 /// <summary>
 /// Every player setting with its default and bounds. Volumes, sensitivities and effect strengths run from 0

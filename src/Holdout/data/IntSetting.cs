@@ -1,6 +1,6 @@
 using Holdout.Engine.Prefs;
 
-namespace Holdout.Settings;
+namespace Holdout.Data;
 
 /// <summary>
 /// A setting held as a whole number: a range, or a fixed list of choices (the frame caps). An absent value, or

@@ -1,6 +1,6 @@
 using Holdout.Engine.Rendering;
 
-namespace Holdout.Settings;
+namespace Holdout.Data;
 
 /// <summary>
 /// The window sizes a player can pick: the common desktop sizes from 4:3 to 21:9 that fit the monitor, and the

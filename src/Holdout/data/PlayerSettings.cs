@@ -4,7 +4,7 @@ using Holdout.Engine.Rendering;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.UI;
 
-namespace Holdout.Settings;
+namespace Holdout.Data;
 
 /// <summary>
 /// The player's settings as the game reads them, a world service over the preference store. Every read checks

@@ -1,7 +1,7 @@
 using Holdout.Engine.Input;
 using Holdout.Engine.Prefs;
 
-namespace Holdout.Settings;
+namespace Holdout.Data;
 
 /// <summary>
 /// The key of each keyboard action, kept in the store under "Control_Key_" and the action's name. A key taken by

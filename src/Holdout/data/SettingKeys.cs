@@ -1,4 +1,4 @@
-namespace Holdout.Settings;
+namespace Holdout.Data;
 
 /// <summary>
 /// The one home of every player setting's key in the preference store. The first three are the phone game's own

@@ -16,6 +16,7 @@ public sealed partial class Link_Script
         var fonts = GameObject.World.GetService<IFontLibrary>();
         var tables = ALLDATA.TEXT_DATA;
         if (fonts == null || tables == null) return;
+        fonts.Prepare(UiSymbols.All);
         for (int i = 0; i < tables.Length; i++)
             if (tables[i] != null && tables[i].Count > 0)
                 fonts.Prepare(ALLDATA.Language_Kind[i], tables[i].Values.Select(t => t.Text_Data));

@@ -68,7 +68,7 @@ public static class MainMenuScene
         top.Player_Gold_Text = Currency_Button(layer.Transform, Player_Gold_Button, menu.Transform, UiTheme.Gold, "reward_2");
 
         menu.Option_Button_OJ = MenuKit.Button(layer.Transform, MainMenu_Option_Button.Name, MainMenu_Option_Button.Spot,
-            MenuKit.Button_Face, menu.Transform, caption: "\u2699", fontSize: 34);
+            MenuKit.Button_Face, menu.Transform, caption: UiSymbols.Gear, fontSize: 34);
     }
 
     private static Text Currency_Button(Transform parent, ScreenControl c, Transform receiver, Color color, string icon)

@@ -27,7 +27,7 @@ public static class MenuStageBuilder
         UiKit.Panel(panel, new Color(0f, 0f, 0f, 0.35f), 0f).RaycastTarget = false;
         MenuKit.Text(p, "Stage_Select_Title", "", 44, UiTheme.Text, TextAnchor.MiddleCenter,
             new Vector2(0.25f, 0.02f), new Vector2(0.75f, 0.13f), TextIds.Stage_Select_Title);
-        MenuKit.Button(p, State_Select_Exit_Button.Name, State_Select_Exit_Button.Spot, MenuKit.Button_Face, to, caption: "\u2190", fontSize: 36);
+        MenuKit.Button(p, State_Select_Exit_Button.Name, State_Select_Exit_Button.Spot, MenuKit.Button_Face, to, caption: UiSymbols.Back_Arrow, fontSize: 36);
         MenuKit.Plate(p, Stage_Grid.Name, Stage_Grid.Spot, new Color(0.03f, 0.04f, 0.06f, 0.5f));
         MenuKit.Button(p, Left_Button.Name, Left_Button.Spot, MenuKit.Button_Face, to, caption: "<", fontSize: 48);
         MenuKit.Button(p, Right_Button.Name, Right_Button.Spot, MenuKit.Button_Face, to, caption: ">", fontSize: 48);
@@ -110,7 +110,7 @@ public static class MenuStageBuilder
         var bottom = MenuKit.Screen(root, MenuNames.Bottom_Button_Panel);
         menu.Bottom_Button_Panel_OJ = bottom;
         var bt = bottom.Transform;
-        MenuKit.Button(bt, Weapon_Slot_Exit_Button.Name, Weapon_Slot_Exit_Button.Spot, MenuKit.Button_Face, to, caption: "\u2190", fontSize: 36);
+        MenuKit.Button(bt, Weapon_Slot_Exit_Button.Name, Weapon_Slot_Exit_Button.Spot, MenuKit.Button_Face, to, caption: UiSymbols.Back_Arrow, fontSize: 36);
         MenuKit.Button(bt, Weapon_Menu_Move_Button.Name, Weapon_Menu_Move_Button.Spot, MenuKit.Button_Face, to, TextIds.Loadout_Weapon_Menu_Button, fontSize: 24);
         var start = MenuKit.Button(bt, Game_Start_Button.Name, Game_Start_Button.Spot, MenuKit.Go_Face, to, TextIds.Start_Button, fontSize: 48);
         MenuHomeBuilder.Pulse(start, 1.04f).Tween_Start();

@@ -25,7 +25,7 @@ public static class MenuWeaponBuilder
         var panel = MenuKit.Screen(root, MenuNames.Weapon_Menu_Panel);
         menu.Weapon_Menu_Panel = panel;
         var p = panel.Transform;
-        MenuKit.Button(p, Weapon_Menu_Exit_Button.Name, Weapon_Menu_Exit_Button.Spot, MenuKit.Button_Face, to, caption: "\u2190", fontSize: 36);
+        MenuKit.Button(p, Weapon_Menu_Exit_Button.Name, Weapon_Menu_Exit_Button.Spot, MenuKit.Button_Face, to, caption: UiSymbols.Back_Arrow, fontSize: 36);
         Build_List(p, menu, weapons);
         Build_Stats(p, menu);
         Build_Upgrades(p, menu);

@@ -75,6 +75,16 @@ public static class ButtonNames
     public const string Shop_Move_Button = "Shop_Move_Button";
     public const string Asd_Game_Start_OK = "Asd_Game_Start_OK";
     public const string Lock_Slot_Info_Exit_Button = "Lock_Slot_Info_Exit_Button";
+
+    // The mission panel.
+    public const string Misson_Menu_Exit_Button = "Misson_Menu_Exit_Button";
+    public const string Repeat_Tap_Button = "Repeat_Tap_Button";
+    public const string Achievement_Tap_Button = "Achievement_Tap_Button";
+    public const string Receive_All_Button = "Receive_All_Button";
+    public const string Receiveall_OK_button = "Receiveall_OK_button";
+    public const string Review_Button = "Review_Button";
+    public const string Reward_Get_Button = "Reward_Get_Button";
+
     public const string Slot_Item_Prefix = "Slot_Item_";
     public const string Button_Suffix = "_Button";
 

@@ -28,6 +28,8 @@ public static class ResourcePaths
     public const string Ad_Panel = "Ad_Panel";
     public const string Option_Panel = "Option_Panel";
     public const string Damage_Num_OJ = "Damage_Num_OJ";
+    public const string Mission_UI_Panel = "Mission_UI_Panel";
+    public const string Mission_List_Item = "Mission_List_Item";
 
     /// <summary>The template of tutorial n within <see cref="Tutorial_Prefab"/>: "Tutorial_Panel_1" …</summary>
     public static string Tutorial_Panel(int n) => Tutorial_Panel_Prefix + n;

@@ -6,6 +6,7 @@ using Holdout.Enemies.Templates;
 using Holdout.Engine.Runtime;
 using Holdout.Gameplay;
 using Holdout.Menus;
+using Holdout.Menus.Missions;
 using Holdout.Weapons.Projectiles;
 
 namespace Holdout.Host;
@@ -19,6 +20,7 @@ public static class GameContent
         r.RegisterAtlas(ResourcePaths.SpritePacker_UI, UiAtlas.Build);
         r.RegisterAtlas(ResourcePaths.SpritePacker_CARD, UiAtlas.BuildCards);
         CommonPanels.Register(r);
+        MissionPanelBuilder.Register(r);
         SoundManagerTemplate.Register(r);
         world.Scenes.Register(FirstScene.Definition());
         world.Scenes.Register(MainMenuScene.Definition());

@@ -5,6 +5,7 @@ using Holdout.Data;
 using Holdout.Engine.Input;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
+using Holdout.Menus.Missions;
 using Holdout.Services;
 
 namespace Holdout.Menus;
@@ -47,6 +48,7 @@ public sealed partial class MAINMENU_Script : Component, IButtonEventReceiver
     public WEAPON_3D_OJ_Script Weapon_3D_OJ_Script;
     public ITEM_UI_Script Item_UI_Script;
     public OPTION_UI_Script Option_UI_Script;
+    public MISSION_UI_Script Mission_UI_Script;
     public STAGE_ITEM_LIST_Script[] Stage_Item_List_Script = new STAGE_ITEM_LIST_Script[10];
 
     public MAINMENU_STATE MainMenu_State = MAINMENU_STATE.IDLE;
@@ -250,7 +252,10 @@ public sealed partial class MAINMENU_Script : Component, IButtonEventReceiver
                 Before_MainMenu_State = MAINMENU_STATE.MAIN_MENU;
                 MainMenu_State = MAINMENU_STATE.WEAPON_INIT;
                 break;
-            case ButtonNames.Misson_Button: Not_Built_Yet("mission panel"); break;
+            case ButtonNames.Misson_Button:
+                if (Mission_UI_Script == null || Mission_UI_Script.IsDestroyed) Mission_UI_Script = MISSION_UI_Script.Place(this);
+                Mission_UI_Script.Mission_UI_Init(MISSION_TYPE.REPEAT);
+                break;
             case ButtonNames.UI_Info_Button:
                 UI_Info_Panel_OJ.SetActive(true);
                 UI_Info_Panel_OJ.Transform.SetAsLastSibling();

@@ -88,6 +88,32 @@ public static class ButtonNames
     public const string Slot_Item_Prefix = "Slot_Item_";
     public const string Button_Suffix = "_Button";
 
+    // The shop and the free-reward panel.
+    public const string Shop_Exit_Button = "Shop_Exit_Button";
+    public const string Gold_Tap_Button = "Gold_Tap_Button";
+    public const string Coin_Tap_Button = "Coin_Tap_Button";
+    public const string Free_Gold_Button = "Free_Gold_Button";
+    public const string Get_Gold_Coin_OK_Button = "Get_Gold_Coin_OK_Button";
+    public const string FreeCoin_Exit_Button = "FreeCoin_Exit_Button";
+    public const string Time_Free_Coin_Button = "Time_Free_Coin_Button";
+    public const string Free_Reward_Button = "Free_Reward_Button";
+
+    private static readonly string[] Coin_List_Names = { "Coin_List_1_Button", "Coin_List_2_Button", "Coin_List_3_Button",
+        "Coin_List_4_Button", "Coin_List_5_Button", "Coin_List_6_Button" };
+    private static readonly string[] Ostrel_Game_Names = { "Ostrel_Game_1", "Ostrel_Game_2" };
+
+    /// <summary>Coin pack p of the shop (1 … 6): "Coin_List_1_Button" …</summary>
+    public static string Coin_List(int p) => Coin_List_Names[p - 1];
+
+    /// <summary>The coin pack a name presses (1 … 6), or 0 for any other name; looks up no new string.</summary>
+    public static int Coin_List_Of(string name) => Array.IndexOf(Coin_List_Names, name) + 1;
+
+    /// <summary>App row k of the free-reward panel (1 … 2): "Ostrel_Game_1" …</summary>
+    public static string Ostrel_Game(int k) => Ostrel_Game_Names[k - 1];
+
+    /// <summary>The app row a name presses (1 … 2), or 0 for any other name.</summary>
+    public static int Ostrel_Game_Of(string name) => Array.IndexOf(Ostrel_Game_Names, name) + 1;
+
     /// <summary>Stage icon k of a stage-select page: "Icon_0_Button" …</summary>
     public static string Stage_Icon(int k) => "Icon_" + k + Button_Suffix;
 

@@ -195,6 +195,9 @@ public static class TextIds
     public const int Free_Reward_Hourly_Coin    = 521;
     public const int Free_Reward_Install_Button = 522;
     public const int Free_Reward_App_Info       = 523;
+    public const int Free_Reward_Get_Now        = 524;
+    public const int Free_Reward_Own_Game       = 525;
+    public const int Free_Reward_Next_In        = 526;
 
     // Options and controls (600-699): Options panel in the main menu and as the in-game pause screen, and the
     // desktop controls it lists.

@@ -6,6 +6,7 @@ using Holdout.Engine.Input;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
 using Holdout.Menus.Missions;
+using Holdout.Menus.Shop;
 using Holdout.Services;
 
 namespace Holdout.Menus;
@@ -49,6 +50,7 @@ public sealed partial class MAINMENU_Script : Component, IButtonEventReceiver
     public ITEM_UI_Script Item_UI_Script;
     public OPTION_UI_Script Option_UI_Script;
     public MISSION_UI_Script Mission_UI_Script;
+    public SHOP_UI_Script Shop_UI_Script;
     public STAGE_ITEM_LIST_Script[] Stage_Item_List_Script = new STAGE_ITEM_LIST_Script[10];
 
     public MAINMENU_STATE MainMenu_State = MAINMENU_STATE.IDLE;
@@ -223,15 +225,15 @@ public sealed partial class MAINMENU_Script : Component, IButtonEventReceiver
         }
         switch (name)
         {
-            case ButtonNames.Player_Coin_Button:
+            case ButtonNames.Player_Coin_Button: Shop_UI_Script.Shop_UI_Init(SHOP_TAP_KIND.COIN); break;
             case ButtonNames.Player_Gold_Button:
             case ButtonNames.Shop_Button:
-                Not_Built_Yet("shop");
+                Shop_UI_Script.Shop_UI_Init(SHOP_TAP_KIND.GOLD);
                 break;
             case ButtonNames.Gold_Coin_Empty_Exit_Button: Gold_Coin_Empty_Panel_View(false); break;
             case ButtonNames.Shop_Move_Button:
                 Gold_Coin_Empty_Panel_View(false);
-                Not_Built_Yet("shop");
+                Shop_UI_Script.Shop_UI_Init(Gold_Coint_Kind == GOID_COIN_EMPTY_KIND.EMPTY_COIN ? SHOP_TAP_KIND.COIN : SHOP_TAP_KIND.GOLD);
                 break;
             case ButtonNames.MainMenu_Option_Button:
                 if (Option_UI_Script == null || Option_UI_Script.IsDestroyed)
@@ -322,6 +324,7 @@ public sealed partial class MAINMENU_Script : Component, IButtonEventReceiver
         if (_front_Seen_Frame >= Engine.Runtime.Time.FrameCount - 1) return;
         if (!Back_Key.Of(GameObject.World).Pressed_For(Transform, -1)) return;
         if (Gold_Coin_Empty_Panel_OJ.ActiveSelf) { Gold_Coin_Empty_Panel_View(false); return; }
+        if (Shop_UI_Script.Is_Open) { Shop_UI_Script.Back_Key_Press(); return; }
         if (Lock_Slot_Info_Panel_OJ.ActiveSelf) { Lock_Slot_Info_Panel_OJ.SetActive(false); return; }
         if (UI_Info_Panel_OJ.ActiveSelf) { UI_Info_Panel_OJ.SetActive(false); return; }
         if (Player_Level_UP_Panel_OJ.ActiveSelf) { Button_Down_Event(ButtonNames.Level_Panel_OK_Button); return; }

@@ -20,6 +20,9 @@ public static class MenuNames
     public const string Player_Level_UP_Panel = "Player_Level_UP_Panel";
     public const string Stage_Ads_Panel = "Stage_Ads_Panel";
     public const string Notice_Text = "Notice_Text";
+    public const string Shop_UI_Panel = "Shop_UI_Panel";
+    public const string Get_Gold_Coin_Panel = "Get_Gold_Coin_Panel";
+    public const string Free_Coin_UI_Panel = "Free_Coin_UI_Panel";
 
     // Events of the local event log.
     public const string AD_FreeGold = "AD_FreeGold";

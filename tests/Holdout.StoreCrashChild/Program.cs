@@ -6,7 +6,8 @@ namespace Holdout.StoreCrashChild;
 /// A process a test kills at a random moment, printing a number once each unit of work has returned so the test
 /// knows what must have survived. "DIR" flushes the bare store in a tight loop; "settlement DIR" wins one stage
 /// after another through the real game, and "continue DIR" loses and continues with gold over and over
-/// (<see cref="GameLoops"/>); "purchase DIR" buys weapons and upgrades in the weapon menu (<see cref="MenuLoops"/>).
+/// (<see cref="GameLoops"/>); "purchase DIR" buys weapons and upgrades in the weapon menu (<see cref="MenuLoops"/>);
+/// "mission DIR" completes and collects missions on the mission panel (<see cref="MissionLoops"/>).
 /// </summary>
 public static class Program
 {
@@ -15,6 +16,7 @@ public static class Program
         if (args.Length == 2 && args[0] == GameLoops.Settlement) return GameLoops.Run_Settlements(args[1]);
         if (args.Length == 2 && args[0] == GameLoops.Continue) return GameLoops.Run_Continues(args[1]);
         if (args.Length == 2 && args[0] == MenuLoops.Purchase) return MenuLoops.Run_Purchases(args[1]);
+        if (args.Length == 2 && args[0] == MissionLoops.Collection) return MissionLoops.Run_Collections(args[1]);
         var store = PreferenceStore.Open(args[0]);
         int start = store.GetInt("counter");
         for (int n = start + 1; ; n++)

@@ -46,6 +46,16 @@ public sealed class GamepadState
         Array.Clear(_axes);
     }
 
+    /// <summary>A button went down, or a stick or trigger crossed its push line, this frame.</summary>
+    public bool AnythingPressed()
+    {
+        for (int b = 0; b < _buttons.Length; b++)
+            if (_buttons[b] && !_buttonsPrev[b]) return true;
+        for (int a = 0; a < _axes.Length; a++)
+            if (MathF.Abs(_axes[a]) >= StickPush && MathF.Abs(_axesPrev[a]) < StickPush) return true;
+        return false;
+    }
+
     internal void EndFrame()
     {
         Array.Copy(_buttons, _buttonsPrev, _buttons.Length);

@@ -38,6 +38,12 @@ public sealed class InputState
     public GamepadState Gamepad { get; } = new();
 
     public Vector2 MousePosition { get; private set; }
+
+    /// <summary>
+    /// The device that last did something: a key, a mouse button, the wheel or a mouse move, a pad button, a stick
+    /// push or a trigger. Noted at the start of each frame, so every component of the frame sees the same one.
+    /// </summary>
+    public InputDevice LastDevice { get; private set; }
     public float MouseWheel { get; private set; }
     public int TouchCount => _touchCount;
     public Touch GetTouch(int index) => _touches[index];
@@ -164,6 +170,24 @@ public sealed class InputState
     }
 
     public void ClearTouches() => _touchCount = 0;
+
+    // A mouse resting on the desk drifts by a pixel now and then; only a real move counts.
+    private const float Mouse_Move_Pixels = 3f;
+    private Vector2 _deviceMouse;
+
+    internal void NoteDevice()
+    {
+        if (MouseWheel != 0f || Vector2.DistanceSquared(MousePosition, _deviceMouse) > Mouse_Move_Pixels * Mouse_Move_Pixels)
+        {
+            _deviceMouse = MousePosition;
+            LastDevice = InputDevice.Mouse;
+        }
+        for (int b = 0; b < _buttons.Length; b++)
+            if (_buttons[b] && !_buttonsPrev[b]) LastDevice = InputDevice.Mouse;
+        for (int k = 1; k < _keys.Length; k++)
+            if (_keys[k] && !_keysPrev[k]) LastDevice = InputDevice.Keyboard;
+        if (Gamepad.AnythingPressed()) LastDevice = InputDevice.Gamepad;
+    }
 
     internal void EndFrame()
     {

@@ -88,6 +88,7 @@ public sealed class World
     public void Step(float realDelta)
     {
         s_current = this;
+        Input.NoteDevice();
         Clock.Advance(realDelta);
         Scenes.AdvanceLoads();
 

@@ -25,11 +25,21 @@ public sealed class Back_Key
     /// Whether this frame's press is the panel's: the key went down, no panel in front of it took it, and the
     /// panel did not open in this frame (the press that opened it is not also its close).
     /// </summary>
-    public bool Pressed_For(Transform panel, int opened_Frame)
+    public bool Pressed_For(Transform panel, int opened_Frame) =>
+        Take(panel, opened_Frame, Is_Down(panel.GameObject.World.Input));
+
+    /// <summary>
+    /// The same for the game's HUD and Escape alone: in play the pad's B throws a grenade and its Start pauses,
+    /// so only the keyboard's back key pauses through here; a tutorial page the player plays under leaves it be.
+    /// </summary>
+    public bool Escape_Pressed_For_Play(Transform hud) =>
+        Take(hud, -1, hud.GameObject.World.Input.GetKeyDown(Key.Escape), true);
+
+    private bool Take(Transform panel, int opened_Frame, bool down, bool past_Tutorials = false)
     {
         int frame = Time.FrameCount;
         if (frame == opened_Frame || frame == _taken_Frame) return false;
-        if (!Is_Down(panel.GameObject.World.Input) || !Front_Panel.Is_Front(panel)) return false;
+        if (!down || !Front_Panel.Is_Front(panel, past_Tutorials)) return false;
         Taken();
         return true;
     }

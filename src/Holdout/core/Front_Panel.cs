@@ -9,7 +9,13 @@ namespace Holdout.Core;
 /// </summary>
 public static class Front_Panel
 {
-    public static bool Is_Front(Transform panel)
+    public static bool Is_Front(Transform panel) => Is_Front(panel, false);
+
+    /// <summary>
+    /// In front, or under nothing but tutorial pages when <paramref name="past_Tutorials"/>: a page never acts on
+    /// the back key, and the pages a player plays under leave the game its keys.
+    /// </summary>
+    public static bool Is_Front(Transform panel, bool past_Tutorials)
     {
         if (panel == null || !panel.GameObject.ActiveInHierarchy) return false;
         var parent = panel.Parent;
@@ -18,7 +24,9 @@ public static class Front_Panel
         {
             var sibling = parent.GetChild(i);
             if (sibling == panel) return true;
-            if (sibling.GameObject.ActiveSelf && !sibling.GameObject.IsDestroyed && Takes_Input(sibling)) return false;
+            if (!sibling.GameObject.ActiveSelf || sibling.GameObject.IsDestroyed || !Takes_Input(sibling)) continue;
+            if (past_Tutorials && sibling.GameObject.GetComponent<TUTORIAL_Panel_Script>() != null) continue;
+            return false;
         }
         return true;
     }

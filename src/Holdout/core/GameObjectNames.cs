@@ -12,6 +12,9 @@ public static class GameObjectNames
     public const string Canvas = "Canvas";
     public const string EventSystem = "EventSystem";
 
+    /// <summary>The keys' focus ring, drawn over the item in focus of a panel.</summary>
+    public const string Focus_Ring = "Focus_Ring";
+
     // A game scene: the controller, the HUD, the camera rig and the map's fixed points.
     public const string GamePlay_Script_OJ = "GamePlay_Script_OJ";
     public const string Game_UI_Panel = "Game_UI_Panel";

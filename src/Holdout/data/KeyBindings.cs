@@ -27,7 +27,12 @@ public sealed class KeyBindings
 
     public static string Store_Key(GAME_ACTION action) => Keys[(int)action];
 
-    public static bool Reserved(Key key) => key == Key.None || key == Key.Escape || key >= Key.Count || key < Key.None;
+    /// <summary>
+    /// Keys no action may take: Escape is the back key, Enter, Tab and the arrows walk every panel's focus ring,
+    /// and in play the arrows aim.
+    /// </summary>
+    public static bool Reserved(Key key) => key <= Key.None || key >= Key.Count || key == Key.Escape || key == Key.Enter || key == Key.Tab
+        || key == Key.Up || key == Key.Down || key == Key.Left || key == Key.Right;
 
     public Key this[GAME_ACTION action] => _keys[(int)action];
 

@@ -98,21 +98,31 @@ public sealed partial class GAMEPLAY_Script
     }
 
     // The right stick is a finger dragging from the current view: its pixels go through the same turn as a
-    // drag (sensitivity, zoom, inverted aim, the cone's limits), so both feel alike. A finger dragging wins.
+    // drag (sensitivity, zoom, inverted aim, the cone's limits), so both feel alike. The arrow keys are the stick
+    // pushed all the way, for a player on the keyboard alone. A finger dragging wins.
     private void Stick_Aim_Operation()
     {
         if (Touch_State) return;
-        var pad = GameObject.World.Input.Gamepad;
-        if (!pad.Connected) return;
+        var input = GameObject.World.Input;
+        var pad = input.Gamepad;
+        float x = Arrow_Axis(input, Key.Left, Key.Right), y = Arrow_Axis(input, Key.Up, Key.Down);
+        if (pad.Connected)
+        {
+            if (x == 0f) x = pad.GetAxis(PadAxis.RightX);
+            if (y == 0f) y = pad.GetAxis(PadAxis.RightY);
+        }
         float dt = Time.DeltaTime;
-        float dx = Stick_Drag_Pixels(pad.GetAxis(PadAxis.RightX), dt);
-        float dy = Stick_Drag_Pixels(pad.GetAxis(PadAxis.RightY), dt);
+        float dx = Stick_Drag_Pixels(x, dt);
+        float dy = Stick_Drag_Pixels(y, dt);
         if (dx == 0f && dy == 0f) return;
         GameCamera_Rotation_First_Check = false;
         GameCamera_Rotation_Operation(0f, 0f);
         GameCamera_Rotation_Operation(dx, dy);
         GameCamera_Rotation_First_Check = false;
     }
+
+    private static float Arrow_Axis(Engine.Input.InputState input, Key less, Key more) =>
+        (input.GetKey(more) ? 1f : 0f) - (input.GetKey(less) ? 1f : 0f);
 
     /// <summary>
     /// Turns the view by the finger's whole offset from where the drag began (screen pixels, y down), so

@@ -34,7 +34,9 @@ public sealed class GameKeyboard : Component
         Tap(ui, input.GetKeyDown(keys[GAME_ACTION.Grenade]), ButtonNames.Granade_Button);
         Tap(ui, input.GetKeyDown(keys[GAME_ACTION.Change_Weapon]) || input.MouseWheel != 0f, ButtonNames.GunChange_Button);
         Tap(ui, input.GetKeyDown(keys[GAME_ACTION.Zoom]) || input.GetMouseButtonDown(MouseButton.Right), ButtonNames.Zoom_Button);
-        if (input.GetKeyDown(Key.Escape) && _last_State == GAMEPLAY_STATE.GAME_PLAY && GamePlay_Script.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY)
+        // Escape is the back key: it pauses only while the HUD is in front and no panel over it took the press.
+        if (input.GetKeyDown(Key.Escape) && _last_State == GAMEPLAY_STATE.GAME_PLAY && GamePlay_Script.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY
+            && Back_Key.Of(GameObject.World).Escape_Pressed_For_Play(ui.Transform))
             Tap(ui, true, ButtonNames.Option_Button);
     }
 

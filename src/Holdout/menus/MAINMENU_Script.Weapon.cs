@@ -139,6 +139,7 @@ public sealed partial class MAINMENU_Script
             Weapon_List_Lock_Img[p].SetActive(state == LOCK_STATE.LOCK);
             Weapon_List_UnLock_Img[p].SetActive(state == LOCK_STATE.UNLOCK);
         }
+        Weapon_List_Reordered();
     }
 
     private static string Comma(int value) => Link_Script.String_Format(STRING_FORMAT.INTEGER_COMMA, (double)value);

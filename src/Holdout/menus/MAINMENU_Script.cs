@@ -2,7 +2,6 @@ using Holdout.Content;
 using Holdout.Content.Sound;
 using Holdout.Core;
 using Holdout.Data;
-using Holdout.Engine.Input;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
 using Holdout.Menus.Missions;
@@ -64,7 +63,7 @@ public sealed partial class MAINMENU_Script : Component, IButtonEventReceiver
     private bool _level_Up_Bonus_Taken;
 
     // The frame in which something last stood in front of the menu (a notice, a tutorial page, a break):
-    // the Escape that closes it must not also act on the screen under it.
+    // the back key that closes it must not also act on the screen under it.
     private int _front_Seen_Frame = -10;
 
     private static Link_Script Hub => Link_Script.i;
@@ -93,6 +92,7 @@ public sealed partial class MAINMENU_Script : Component, IButtonEventReceiver
     protected override void LateUpdate()
     {
         if (Something_In_Front()) _front_Seen_Frame = Engine.Runtime.Time.FrameCount;
+        Focus_Operation();
     }
 
     /// <summary>The state machine, once a frame. An INIT state sets its screen up and moves on in the same frame.</summary>
@@ -134,6 +134,7 @@ public sealed partial class MAINMENU_Script : Component, IButtonEventReceiver
         hub.Tutorial_Checking(TUTORIAL_INDEX.INDEX_2, Tutorial_Del);
         hub.Tutorial_Checking(TUTORIAL_INDEX.INDEX_3, Tutorial_Del);
         hub.Tutorial_Checking(TUTORIAL_INDEX.INDEX_4, Tutorial_Del);
+        Focus_Renew();
         MainMenu_State = MAINMENU_STATE.MAIN_MENU;
     }
 
@@ -313,13 +314,13 @@ public sealed partial class MAINMENU_Script : Component, IButtonEventReceiver
     // ---- the back key ----
 
     /// <summary>
-    /// Escape belongs to whatever is in front: a menu panel of the screen closes first, a notice, tutorial
+    /// The back key (Escape, or the pad's B) belongs to whatever is in front: a menu panel of the screen closes first, a notice, tutorial
     /// page or break over the menu takes the press itself; only then does the screen act, as its exit button
     /// at the stage select, weapon menu and weapon setting, and as the quit question at home.
     /// </summary>
     private void Back_Key_Operation()
     {
-        if (!GameObject.World.Input.GetKeyDown(Key.Escape)) return;
+        if (!Back_Key.Is_Down(GameObject.World.Input)) return;
         // A notice closed by this same press may already be hidden: whatever stood in front last frame keeps it.
         if (_front_Seen_Frame >= Engine.Runtime.Time.FrameCount - 1) return;
         if (!Back_Key.Of(GameObject.World).Pressed_For(Transform, -1)) return;

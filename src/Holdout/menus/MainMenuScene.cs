@@ -29,6 +29,9 @@ public static class MainMenuScene
         var rootObject = UiKit.Fill(canvas.Transform, MenuNames.MainMenu_Script_OJ);
         rootObject.AddComponent<MenuHover>();
         var menu = rootObject.AddComponent<MAINMENU_Script>();
+        // After the menu, so the ring's key acts on the screen the menu has just set up.
+        menu.Menu_Focus = rootObject.AddComponent<Key_Focus>();
+        menu.Menu_Focus.Spatial = true;
         var root = rootObject.Transform;
         menu.Weapon_3D_OJ_Script = preview;
 

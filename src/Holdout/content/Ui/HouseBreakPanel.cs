@@ -84,6 +84,7 @@ public static class HouseBreakPanel
         script.Weapon_Img = weapon;
         script.Gauge_Img = fill;
         script.Close_Button_OJ = close;
+        Key_Focus.Add_To(root, true, close);
         root.SetActive(true);
         return root;
     }

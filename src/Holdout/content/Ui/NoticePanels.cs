@@ -38,7 +38,7 @@ public static class NoticePanels
         var card = Card(root, new Vector2(600, 330), TextIds.Ad_No_Title);
         Icon_No_Video(card, At(Top, 0, 112, 64, 64));
         Message(card, TextIds.Ad_No_Message, At(Top, 0, 188, 520, 70));
-        Ok(card, root, ButtonNames.Ad_No_OK_Button);
+        Key_Focus.Add_To(root.GameObject, true, Ok(card, root, ButtonNames.Ad_No_OK_Button));
         root.GameObject.AddComponent<AD_NO_UI_Script>();
         return Finish(root);
     }
@@ -55,7 +55,7 @@ public static class NoticePanels
             At(Top, 80, 140, 200, 90));
         count.OutlineWidth = 2f;
         Message(card, TextIds.Get_Gold_Message, At(Top, 0, 232, 520, 50));
-        Ok(card, root, ButtonNames.Get_Gold_OK_Button);
+        Key_Focus.Add_To(root.GameObject, true, Ok(card, root, ButtonNames.Get_Gold_OK_Button));
         root.GameObject.AddComponent<GET_GOLD_UI_Script>().Get_Gold_Count_Text = count;
         return Finish(root);
     }
@@ -76,7 +76,7 @@ public static class NoticePanels
             At(Top, 0, 286, 560, 40));
         name.OutlineWidth = 1.5f;
         var unlock = Message(card, TextIds.Weapon_Unlock_Message, At(Top, 0, 336, 580, 54));
-        Ok(card, root, ButtonNames.Ok_Button);
+        Key_Focus.Add_To(root.GameObject, true, Ok(card, root, ButtonNames.Ok_Button));
         var script = root.GameObject.AddComponent<UNLOCK_UI_Script>();
         script.Weapon_Img = weapon;
         script.Weapon_Unlock_Text = unlock;
@@ -89,11 +89,12 @@ public static class NoticePanels
         var root = Root(ResourcePaths.Application_Quit_Panel);
         var card = Card(root, new Vector2(600, 320), TextIds.Quit_Title);
         Message(card, TextIds.Quit_Message, At(Top, 0, 140, 520, 80));
-        UiKit.Button(card, ButtonNames.Exit_Button, At(Bottom, -130, -62, 220, 70), UiTheme.Blood, root,
+        var exit = UiKit.Button(card, ButtonNames.Exit_Button, At(Bottom, -130, -62, 220, 70), UiTheme.Blood, root,
             TextIds.Quit_Exit_Button, fontSize: 28);
-        UiKit.Button(card, ButtonNames.Panel_Close_Button, At(Bottom, 130, -62, 220, 70), UiTheme.Slate, root,
+        var stay = UiKit.Button(card, ButtonNames.Panel_Close_Button, At(Bottom, 130, -62, 220, 70), UiTheme.Slate, root,
             TextIds.Common_Cancel_Button, fontSize: 28, soundIndex: SoundIndex.Button_Cancel);
         root.GameObject.AddComponent<APPLICATION_QUIT_Script>();
+        Key_Focus.Add_To(root.GameObject, false, exit, stay).Open_On = stay;
         return Finish(root);
     }
 
@@ -173,7 +174,7 @@ public static class NoticePanels
     }
 
     // Notices close on the press, so the click sounds on the press too: the release never reaches a closed notice.
-    private static void Ok(Transform card, Transform root, string name) =>
+    private static GameObject Ok(Transform card, Transform root, string name) =>
         UiKit.Button(card, name, At(Bottom, 0, -62, 240, 70), UiTheme.Accent, root, TextIds.Common_OK_Button, fontSize: 30,
             sound: SOUND_BUTTON_TYPE.DOWN_EVENT, soundIndex: SoundIndex.Popup_Close);
 

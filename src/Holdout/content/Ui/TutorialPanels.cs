@@ -42,6 +42,11 @@ public static class TutorialPanels
         var script = root.AddComponent<TUTORIAL_Panel_Script>();
         script.Tutorial_Index = (TUTORIAL_INDEX)tutorial;
         script.Cut_Scene_OJ = cuts;
+        // Each page's NEXT in page order: only the shown page's is ever there to press.
+        var nexts = new GameObject[pages.Length];
+        for (int p = 0; p < pages.Length; p++)
+            nexts[p] = (cuts[p].Transform.FindDeep(ButtonNames.Next_Button) ?? cuts[p].Transform.FindDeep(ButtonNames.Delay_Next_Button))?.GameObject;
+        Key_Focus.Add_To(root, true, nexts.Where(n => n != null).ToArray());
         root.SetActive(true);
         return root;
     }

@@ -345,4 +345,35 @@ public class MissionPanelTests
         rig.Frames(2);
         Assert.True(content.AnchoredPosition.Y < 0f, $"content at {content.AnchoredPosition}");
     }
+
+    [Fact]
+    public void A_gamepad_alone_switches_tab_collects_and_leaves()
+    {
+        using var rig = new MenuRig();
+        Complete(rig, MISSION_INDEX.A_120009);
+        var panel = Open(rig);
+        var pad = rig.G.World.Input.Gamepad;
+        pad.Connected = true;
+        void Push(PadButton b)
+        {
+            pad.SetButton(b, true);
+            rig.Frames(1);
+            pad.SetButton(b, false);
+            rig.Frames(1);
+        }
+
+        Push(PadButton.DpadDown);
+        Push(PadButton.DpadDown);
+        Assert.Same(panel.Achievement_Tap_Button_OJ, panel.Key_Focus.Focused);
+        Push(PadButton.South);
+        Assert.Equal(MISSION_TYPE.ACHIEVEMENT, panel.Now_Mission_Type);
+        Push(PadButton.DpadDown);
+        Assert.Same(Row(panel, MISSION_INDEX.A_120009).Reward_Get_Button_OJ, panel.Key_Focus.Focused);
+        int grenades = rig.Hub.User_Grenade_Count;
+        Push(PadButton.South);
+        Assert.Equal(grenades + 2, rig.Hub.User_Grenade_Count);
+        Assert.True(Row(panel, MISSION_INDEX.A_120009).Reward_Complete_OJ.ActiveSelf);
+        Push(PadButton.East);
+        Assert.False(panel.Is_Open);
+    }
 }

@@ -329,6 +329,8 @@ public class MissionPanelTests
         int gold = rig.Hub.User_Gold;
         Key_Press(rig, Key.Enter);
         Assert.Equal(gold + 10, rig.Hub.User_Gold);
+        // The button went with its reward; the ring walks on past what is hidden, to the way out.
+        Assert.Same(panel.Exit_Button_OJ, panel.Key_Focus.Focused);
         Key_Press(rig, Key.Escape);
         Assert.False(panel.Is_Open);
     }

@@ -153,9 +153,26 @@ public sealed class MISSION_UI_Script : Component, IButtonEventReceiver
     {
         if (!int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out int index)) return false;
         if (!Collect(type, index)) return false;
+        var focused = Key_Focus?.Focused;
         if (type == Now_Mission_Type) Scroll_List_Item_Init(type, name, index);
         Receiveall_Button_View_Init();
+        if (focused != null && !focused.ActiveInHierarchy) Focus_After(focused);
         return true;
+    }
+
+    // The collect button in focus went with its reward: the ring walks on to the next thing shown after it.
+    private void Focus_After(GameObject gone)
+    {
+        var items = Key_Focus.Items;
+        int at = items.IndexOf(gone);
+        if (at < 0) return;
+        for (int n = 1; n < items.Count; n++)
+        {
+            var next = items[(at + n) % items.Count];
+            if (next == null || !next.ActiveInHierarchy) continue;
+            Key_Focus.Focus(next);
+            return;
+        }
     }
 
     // The mark and the payment, in one flush.
@@ -234,8 +251,8 @@ public sealed class MISSION_UI_Script : Component, IButtonEventReceiver
     // The result lays the rewards that came in side by side, centred, and takes the keys while it shows.
     private void Receiveall_View(bool show)
     {
+        // While it shows, its own ring has the keys, over the panel's.
         Receiveall_OJ.SetActive(show);
-        if (Key_Focus != null) Key_Focus.Enabled = !show;
         if (!show) return;
         Receiveall_OJ.Transform.SetAsLastSibling();
         int shown = 0;
@@ -356,6 +373,7 @@ public sealed class MISSION_UI_Script : Component, IButtonEventReceiver
         items.Add(Receiveall_Button_OJ);
         items.Add(Review_Button_OJ);
         items.Add(Exit_Button_OJ);
+        Key_Focus.Items_Changed();
     }
 
     private static string Row_Name(int index) => index.ToString(CultureInfo.InvariantCulture);

@@ -65,6 +65,9 @@ public static class MissionPanelBuilder
         script.Receiveall_Button_OJ = PanelKit.Button(card, ButtonNames.Receive_All_Button, At(Bottom, 240, -40, 400, 58), UiTheme.Accent, panel,
             TextIds.Mission_Collect_All_Button, 26f);
 
+        // A player on the keys or a pad opens on collect-all when something waits, else on the first tab.
+        script.Key_Focus.Ring_On_Open = true;
+        script.Key_Focus.Open_On = script.Receiveall_Button_OJ;
         Build_Result(panel, script);
         // Placed hidden: the panel shows when the home screen's mission button opens it.
         return root;
@@ -113,8 +116,6 @@ public static class MissionPanelBuilder
     {
         var result = PanelKit.Screen(panel, "Receiveall_OJ");
         script.Receiveall_OJ = result;
-        var focus = result.AddComponent<Key_Focus>();
-        script.Receiveall_Key_Focus = focus;
         var card = PanelKit.Card(result.Transform, "Card", Result_Size, UiTheme.Gold);
         PanelKit.Title(card, "Receiveall_Title_Text", TextIds.Mission_Receive_All_Title, 62, Result_Size.X - 80, UiTheme.Gold, 40f);
         var sprites = Link_Script.i.Sprite_UI_Img;
@@ -129,7 +130,7 @@ public static class MissionPanelBuilder
         }
         var ok = PanelKit.Button(card, ButtonNames.Receiveall_OK_button, At(Bottom, 0, -52, 260, 64), UiTheme.Accent, panel,
             TextIds.Common_OK_Button, 28f);
-        focus.Items.Add(ok);
+        script.Receiveall_Key_Focus = Key_Focus.Add_To(result, true, ok);
     }
 
     /// <summary>One row: the name over the gauge and its count on the left, the reward in the middle, collect or done on the right.</summary>

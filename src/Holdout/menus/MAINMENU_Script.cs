@@ -50,6 +50,7 @@ public sealed partial class MAINMENU_Script : Component, IButtonEventReceiver
     public OPTION_UI_Script Option_UI_Script;
     public MISSION_UI_Script Mission_UI_Script;
     public SHOP_UI_Script Shop_UI_Script;
+    public FREE_COIN_UI_Script Free_Coin_UI_Script;
     public STAGE_ITEM_LIST_Script[] Stage_Item_List_Script = new STAGE_ITEM_LIST_Script[10];
 
     public MAINMENU_STATE MainMenu_State = MAINMENU_STATE.IDLE;
@@ -326,6 +327,7 @@ public sealed partial class MAINMENU_Script : Component, IButtonEventReceiver
         if (!Back_Key.Of(GameObject.World).Pressed_For(Transform, -1)) return;
         if (Gold_Coin_Empty_Panel_OJ.ActiveSelf) { Gold_Coin_Empty_Panel_View(false); return; }
         if (Shop_UI_Script.Is_Open) { Shop_UI_Script.Back_Key_Press(); return; }
+        if (Free_Coin_UI_Script.Is_Open) { Free_Coin_UI_Script.Button_Down_Event(ButtonNames.FreeCoin_Exit_Button); return; }
         if (Lock_Slot_Info_Panel_OJ.ActiveSelf) { Lock_Slot_Info_Panel_OJ.SetActive(false); return; }
         if (UI_Info_Panel_OJ.ActiveSelf) { UI_Info_Panel_OJ.SetActive(false); return; }
         if (Player_Level_UP_Panel_OJ.ActiveSelf) { Button_Down_Event(ButtonNames.Level_Panel_OK_Button); return; }

@@ -45,6 +45,7 @@ public static class MainMenuScene
         Build_Top_Bar(root, menu);
         MenuPanelsBuilder.Build(root, menu);
         menu.Shop_UI_Script = Shop.ShopBuilder.Build(root, menu);
+        menu.Free_Coin_UI_Script = Shop.FreeCoinBuilder.Build(root, menu);
 
         var notice = MenuKit.Text(root, MenuNames.Notice_Text, SAVE_Script.i.Recovery_Text(), 22, UiTheme.Accent,
             TextAnchor.MiddleCenter, new Vector2(0.1f, 0.90f), new Vector2(0.9f, 0.99f));

@@ -52,6 +52,9 @@ public static class MenuHomeBuilder
             new Vector2(0f, 0.45f), new Vector2(1f, 0.95f));
         start.Coin_Disable_Button_OJ = cover;
 
+        // The way to the free-reward panel, beside the free coin it also offers.
+        MenuKit.Button(h, Free_Reward_Button.Name, Free_Reward_Button.Spot, MenuKit.Coin_Face, to, TextIds.Free_Reward_Title, fontSize: 20);
+
         var gold = MenuKit.Button(h, Gold_Button.Name, Gold_Button.Spot, MenuKit.Gold_Face, to, TextIds.Menu_Free_Gold_Button, fontSize: 26);
         MenuKit.Caption_Top(gold);
         MenuKit.Text(gold.Transform, "Amount_Text", "+10", 24, UiTheme.Gold, TextAnchor.MiddleCenter, new Vector2(0f, 0.5f), new Vector2(1f, 0.92f));

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Holdout.Content.Sound;
 using Holdout.Core;
 using Holdout.Data;
@@ -33,14 +32,13 @@ public sealed class START_UI_Script : Component, IButtonEventReceiver
     public GameObject Othergame_state_3_OJ;
     public MAINMENU_Script MainMenu_Script;
 
-    /// <summary>End of the free-coin cooldown (UTC), and the clock correction for it.</summary>
-    public DateTime Save_DateTime;
-    public long DateTime_Range;
-    public int Time_Free_Coin = 500;
     public int Bundle_ID_Reword = 500;
     public int Promotion_Taken_Value = 100;
 
-    private static readonly TimeSpan Cooldown = TimeSpan.FromHours(1);
+    /// <summary>End of the free-coin cooldown (UTC), shared with the free-reward panel.</summary>
+    public DateTime Save_DateTime => Clock.Save_DateTime;
+
+    private Hourly_Free_Coin Clock => Hourly_Free_Coin.Of(GameObject.World);
 
     // The cover's text is rewritten only when its second changes.
     private int _shown_Seconds = -1;
@@ -91,61 +89,30 @@ public sealed class START_UI_Script : Component, IButtonEventReceiver
 
     public void Time_Free_Coin_Init()
     {
-        var clock = REAL_TIME_Script.i;
-        Save_DateTime = clock.Load_DateTime_Utc(REAL_TIME_Script.Time_Free_Coin) + Cooldown;
-        DateTime_Range = clock.Load_DateTime_Range(REAL_TIME_Script.Time_Free_Coin);
+        Clock.Load();
         _shown_Seconds = -1;
     }
 
-    /// <summary>
-    /// The cover while the coin cools down. Its end is never more than an hour past the corrected now, so a
-    /// clock set back gains nothing and the cover never reads more than 60:00.
-    /// </summary>
+    /// <summary>The cover while the coin cools down, counting down in minutes and seconds.</summary>
     public void Time_Free_Coin_Operation()
     {
-        var hub = Link_Script.i;
-        if (hub.Time_Free_Coin_State == 0)
+        int seconds = Clock.Remaining_Seconds(GameObject.World);
+        if (seconds == 0)
         {
             if (Coin_Disable_Button_OJ.ActiveSelf) Coin_Disable_Button_OJ.SetActive(false);
             return;
         }
         if (!Coin_Disable_Button_OJ.ActiveSelf) Coin_Disable_Button_OJ.SetActive(true);
-        var now = Corrected_Now();
-        if (Save_DateTime > now + Cooldown) Save_DateTime = now + Cooldown;
-        if (Save_DateTime > now)
+        if (seconds != _shown_Seconds)
         {
-            int seconds = (int)Math.Ceiling((Save_DateTime - now).TotalSeconds);
-            if (seconds != _shown_Seconds)
-            {
-                _shown_Seconds = seconds;
-                Coint_getnow_Text.Value = Cover_Text(seconds);
-            }
-            return;
+            _shown_Seconds = seconds;
+            Coint_getnow_Text.Value = Hourly_Free_Coin.Cover_Text(seconds);
         }
-        hub.Time_Free_Coin_State = 0;
-        hub.Player_Data_Save();
-        Coin_Disable_Button_OJ.SetActive(false);
     }
-
-    /// <summary>The cooldown as total minutes and seconds, two digits each: "29:45", "60:00".</summary>
-    public static string Cover_Text(int seconds) => (seconds / 60).ToString("D2", CultureInfo.InvariantCulture) + ":" + (seconds % 60).ToString("D2", CultureInfo.InvariantCulture);
-
-    private DateTime Corrected_Now() =>
-        GameObject.World.Platform.UtcNow - TimeSpan.FromTicks(DateTime_Range);
 
     private void Free_Coin_Claim()
     {
-        var hub = Link_Script.i;
-        if (hub.Time_Free_Coin_State != 0) return;
-        using (SAVE_Script.i.One_Flush())
-        {
-            REAL_TIME_Script.i.Save_DateTime(REAL_TIME_Script.Time_Free_Coin);
-            hub.Time_Free_Coin_State = 1;
-            hub.User_Coin = Saturating.Add(hub.User_Coin, Time_Free_Coin);
-            hub.Player_Data_Save();
-        }
-        SoundManager.i.Sound_One_Play(SoundManager.i.Audio_Source_Effect, SoundIndex.Coin_Pickup);
-        Time_Free_Coin_Init();
+        if (Clock.Claim()) _shown_Seconds = -1;
     }
 
     // ---- sibling-app promotion ----
@@ -215,6 +182,7 @@ public sealed class START_UI_Script : Component, IButtonEventReceiver
                 if (hub.Boss_Open_Count >= hub.Boss_Play_Count_MAX) MainMenu_Script.Boss_Button_Event();
                 break;
             case ButtonNames.Othergame_Button: Othergame_Press(); break;
+            case ButtonNames.Free_Reward_Button: MainMenu_Script.Free_Coin_UI_Script.Free_Coin_Init(); break;
         }
     }
 

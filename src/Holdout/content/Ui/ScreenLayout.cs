@@ -25,6 +25,7 @@ public static class ScreenLayout
     public static readonly ScreenControl Boss_Button = new(ButtonNames.Boss_Button, At(Center, 400, 110, 180, 96));
     public static readonly ScreenControl Coin_Button = new(ButtonNames.Coin_Button, At(Left, 150, -70, 240, 110));
     public static readonly ScreenControl Gold_Button = new(ButtonNames.Gold_Button, At(Left, 150, 60, 240, 110));
+    public static readonly ScreenControl Free_Reward_Button = new(ButtonNames.Free_Reward_Button, At(Left, 340, -70, 120, 110));
     public static readonly ScreenControl Weapon_Button = new(ButtonNames.Weapon_Button, At(Bottom, -330, -75, 210, 100));
     public static readonly ScreenControl Mission_Button = new(ButtonNames.Mission_Button, At(Bottom, -110, -75, 210, 100));
     public static readonly ScreenControl Shop_Button = new(ButtonNames.Shop_Button, At(Bottom, 110, -75, 210, 100));

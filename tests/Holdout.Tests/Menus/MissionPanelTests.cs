@@ -176,6 +176,17 @@ public class MissionPanelTests
     }
 
     [Fact]
+    public void A_reward_into_a_nearly_full_counter_stops_at_the_largest_value()
+    {
+        using var rig = new MenuRig();
+        rig.Hub.User_Coin = int.MaxValue - 100;
+        Complete(rig, MISSION_INDEX.R_110000);
+        var panel = Open(rig);
+        Tap(rig, Row(panel, MISSION_INDEX.R_110000).Reward_Get_Button_OJ);
+        Assert.Equal(int.MaxValue, rig.G.Store.GetInt("User_Coin"));
+    }
+
+    [Fact]
     public void Collect_all_with_nothing_waiting_shows_no_result_and_writes_nothing()
     {
         using var rig = new MenuRig();

@@ -20,11 +20,11 @@ public static class MissionPanelBuilder
     private static readonly Vector2 FullScreen = new(1280, 720);
     private static readonly Vector2 Card_Size = new(1040f, 664f);
     private static readonly Vector2 Row_Size = new(940f, 72f);
-    private static readonly Vector2 Result_Size = new(760f, 380f);
+    private static readonly Vector2 Result_Size = new(900f, 400f);
     private const float Row_Pitch = 80f;
     private const int Rows_In_View = 5;
     private const float List_Top = 184f;
-    private const float Reward_Slot_Pitch = 118f;
+    private const float Reward_Slot_Pitch = 140f;
 
     public static void Register(ResourceRegistry r)
     {
@@ -121,11 +121,13 @@ public static class MissionPanelBuilder
         var sprites = Link_Script.i.Sprite_UI_Img;
         for (int i = 1; i <= MISSION_UI_Script.Reward_Kinds; i++)
         {
-            var slot = UiKit.Node(card, "Receiveall_Reward_" + i, At(Center, 0, -4, 110, 130));
+            var slot = UiKit.Node(card, "Receiveall_Reward_" + i, At(Center, 0, 0, Reward_Slot_Pitch - 10, 156));
             sprites.TryGetValue(Content.Sprites.RewardPictures.Sprite_Name(i), out var sprite);
-            PanelKit.Icon(slot.Transform, "Icon", sprite, At(Top, 0, 40, 80, 80), UiTheme.Text);
+            PanelKit.Icon(slot.Transform, "Icon", sprite, At(Top, 0, 38, 76, 76), UiTheme.Text);
             script.Receiveall_Reward_Text[i - 1] = PanelKit.Figure(slot.Transform, "Value_Text", 26f, UiTheme.Text, TextAnchor.MiddleCenter,
-                At(Bottom, 0, -18, 110, 34));
+                At(Top, 0, 96, Reward_Slot_Pitch - 10, 34));
+            PanelKit.Word(slot.Transform, "Name_Text", TextIds.Reward_Coin + i - 1, 16, UiTheme.TextDim, TextAnchor.MiddleCenter,
+                At(Top, 0, 132, Reward_Slot_Pitch - 10, 26));
             script.Receiveall_Reward_OJ[i - 1] = slot;
         }
         var ok = PanelKit.Button(card, ButtonNames.Receiveall_OK_button, At(Bottom, 0, -52, 260, 64), UiTheme.Accent, panel,

@@ -296,6 +296,50 @@ public static class TextIds
     public const int Save_Failed_Notice           = 1103;
     public const int Save_Works_Again_Notice      = 1104;
 
+    // Settings (1200-1299): The settings pages of the options panel (sound, controls, display, effects,
+    // language), the key-binding messages ({0} a key, {1} the action that has it) and the display-change
+    // question ({0} seconds left). Text 1260 is each language's own name, in its own script.
+    public const int Settings_Tab_Sound         = 1200;
+    public const int Settings_Tab_Controls      = 1201;
+    public const int Settings_Tab_Display       = 1202;
+    public const int Settings_Tab_Effects       = 1203;
+    public const int Settings_Tab_Language      = 1204;
+    public const int Settings_Window_Size       = 1210;
+    public const int Settings_Window_Mode       = 1211;
+    public const int Settings_Windowed          = 1212;
+    public const int Settings_Borderless        = 1213;
+    public const int Settings_Fullscreen        = 1214;
+    public const int Settings_VSync             = 1215;
+    public const int Settings_Frame_Cap         = 1216;
+    public const int Settings_Anti_Aliasing     = 1217;
+    public const int Settings_Automatic         = 1218;
+    public const int Settings_Render_Scale      = 1219;
+    public const int Settings_Field_Of_View     = 1220;
+    public const int Settings_Interface_Scale   = 1221;
+    public const int Settings_Frame_Counter     = 1222;
+    public const int Settings_On                = 1223;
+    public const int Settings_Off               = 1224;
+    public const int Settings_Music_Volume      = 1230;
+    public const int Settings_Effects_Volume    = 1231;
+    public const int Settings_Invert_Aim        = 1240;
+    public const int Settings_Key_Fire          = 1241;
+    public const int Settings_Key_Reload        = 1242;
+    public const int Settings_Key_Grenade       = 1243;
+    public const int Settings_Key_Change_Weapon = 1244;
+    public const int Settings_Key_Zoom          = 1245;
+    public const int Settings_Press_A_Key       = 1246;
+    public const int Settings_Key_Taken         = 1247;
+    public const int Settings_Key_Reserved      = 1248;
+    public const int Settings_Reset_Controls    = 1249;
+    public const int Settings_Shake             = 1250;
+    public const int Settings_Pixelation        = 1251;
+    public const int Settings_Effects_Note      = 1252;
+    public const int Settings_Language_Name     = 1260;
+    public const int Settings_Confirm_Title     = 1270;
+    public const int Settings_Confirm_Countdown = 1271;
+    public const int Settings_Confirm_Keep      = 1272;
+    public const int Settings_Confirm_Revert    = 1273;
+
     // Tutorials (2000-2999): Tutorial panel pages. Tutorial n, page p is 2000 + 100 n + p. The panel's
     // callbacks act on leaving a page, so a page that says 'click NEXT to ...' is the one whose callback does
     // it.

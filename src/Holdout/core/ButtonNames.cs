@@ -18,6 +18,13 @@ public static class ButtonNames
     public const string Continue_Move_Button = "Continue_Move_Button";
     public const string MainMenu_Move_Button = "MainMenu_Move_Button";
     public const string Option_Exit_Button = "Option_Exit_Button";
+
+    // The settings pages of the options panel.
+    public const string Setting_Less_Button = "Setting_Less_Button";
+    public const string Setting_More_Button = "Setting_More_Button";
+    public const string Reset_Controls_Button = "Reset_Controls_Button";
+    public const string Display_Keep_Button = "Display_Keep_Button";
+    public const string Display_Revert_Button = "Display_Revert_Button";
     public const string Continue_Button = "Continue_Button";
     public const string AD_Continue_Button = "AD_Continue_Button";
     public const string Ad_Button = "Ad_Button";
@@ -122,4 +129,17 @@ public static class ButtonNames
 
     /// <summary>Loadout slot button n (1 … 9): "Slot_Item_1" …</summary>
     public static string Slot_Item(int n) => Slot_Item_Prefix + n;
+
+    private static readonly string[] Settings_Tabs = Enumerable.Range(0, (int)Options.SETTINGS_PAGE.Count).Select(i => "Settings_Tab_" + i + Button_Suffix).ToArray();
+    private static readonly string[] Rebinds = Enumerable.Range(0, (int)Data.GAME_ACTION.Count).Select(i => "Rebind_" + i + Button_Suffix).ToArray();
+    private static readonly string[] Languages = Enumerable.Range(0, Data.SettingsTable.Language_Count).Select(i => "Language_" + i + Button_Suffix).ToArray();
+
+    /// <summary>The tab of settings page n: "Settings_Tab_0_Button" …</summary>
+    public static string Settings_Tab(Options.SETTINGS_PAGE page) => Settings_Tabs[(int)page];
+
+    /// <summary>The key-binding row of action n: "Rebind_0_Button" …</summary>
+    public static string Rebind(Data.GAME_ACTION action) => Rebinds[(int)action];
+
+    /// <summary>The button of language n (in the text tables' order): "Language_0_Button" …</summary>
+    public static string Language(int lang) => Languages[lang];
 }

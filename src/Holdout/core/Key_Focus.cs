@@ -8,9 +8,9 @@ namespace Holdout.Core;
 /// <summary>
 /// The keyboard's and the gamepad's way through a panel: Up, Down and Tab (the pad's cross or left stick) move a
 /// focus ring over its shown buttons and sliders in reading order, Left and Right move it too or, on a slider,
-/// change the value, and Enter (the pad's South button, A) presses the button in focus. The ring appears with
-/// the first key, so a mouse player never sees it, and it acts only while the panel is in front, not in the frame
-/// it opened, and not while a shown child panel with a ring of its own lies over it.
+/// change the value (on a row of choices, step it), and Enter (the pad's South button, A) presses the button in
+/// focus. The ring appears with the first key, so a mouse player never sees it, and it acts only while the panel
+/// is in front, not in the frame it opened, and not while a shown child panel with a ring of its own lies over it.
 /// <para>
 /// A screen laid out in rows and columns moves by place instead (<see cref="Spatial"/>): each arrow goes to the
 /// nearest item that way, while Tab still walks the reading order.
@@ -44,6 +44,9 @@ public sealed class Key_Focus : Component
 
     public Color Ring_Color = new(1f, 0.78f, 0.32f, 1f);
     public float Ring_Width = 4f;
+
+    /// <summary>While set, the keys are not the ring's: a row waits for the key the player will bind.</summary>
+    public bool Held;
 
     private GameObject _focused;
     private int _opened_Frame = -1;
@@ -112,16 +115,17 @@ public sealed class Key_Focus : Component
             if (_focused == null) Focus_First_For_Keys();
         }
         Show_Ring(acting ? _focused : null);
-        if (!acting || Engine.Runtime.Time.FrameCount == _opened_Frame) return;
+        if (!acting || Held || Engine.Runtime.Time.FrameCount == _opened_Frame) return;
 
         var input = GameObject.World.Input;
         var slider = _focused?.GetComponent<Slider>();
+        var stepper = _focused?.GetComponent<IKey_Step>();
         var pad = input.Gamepad;
         if (input.GetKeyDown(Key.Tab)) Move(+1);
         else if (input.GetKeyDown(Key.Down) || Pad_Pushed(pad, PadButton.DpadDown, PadAxis.LeftY, +1)) Arrow(0f, 1f, +1);
         else if (input.GetKeyDown(Key.Up) || Pad_Pushed(pad, PadButton.DpadUp, PadAxis.LeftY, -1)) Arrow(0f, -1f, -1);
-        else if (input.GetKeyDown(Key.Right) || Pad_Pushed(pad, PadButton.DpadRight, PadAxis.LeftX, +1)) { if (slider != null) Nudge(slider, +1); else Arrow(1f, 0f, +1); }
-        else if (input.GetKeyDown(Key.Left) || Pad_Pushed(pad, PadButton.DpadLeft, PadAxis.LeftX, -1)) { if (slider != null) Nudge(slider, -1); else Arrow(-1f, 0f, -1); }
+        else if (input.GetKeyDown(Key.Right) || Pad_Pushed(pad, PadButton.DpadRight, PadAxis.LeftX, +1)) { if (slider != null) Nudge(slider, +1); else if (stepper != null) stepper.Key_Step(+1); else Arrow(1f, 0f, +1); }
+        else if (input.GetKeyDown(Key.Left) || Pad_Pushed(pad, PadButton.DpadLeft, PadAxis.LeftX, -1)) { if (slider != null) Nudge(slider, -1); else if (stepper != null) stepper.Key_Step(-1); else Arrow(-1f, 0f, -1); }
         else if (input.GetKeyDown(Key.Enter) || pad.GetButtonDown(PadButton.South)) Press();
         Show_Ring(_focused);
     }

@@ -6,9 +6,9 @@ namespace Holdout.Core;
 
 /// <summary>
 /// Fills a layout text with the current language's text each time the element is shown, so a language
-/// change reaches it the next time it appears. An index of −1 leaves the layout's own text alone.
+/// change reaches it at once, and again whenever it appears. An index of −1 leaves the layout's own text alone.
 /// </summary>
-public sealed class LANGUAGE_Script : Component
+public sealed class LANGUAGE_Script : Component, ILanguage_Redraw
 {
     public int Text_Index = -1;
     public Text Language_Text;
@@ -16,6 +16,8 @@ public sealed class LANGUAGE_Script : Component
     protected override void Awake() => Language_Text ??= GetComponent<Text>();
 
     protected override void OnEnable() => Text_Init();
+
+    public void Language_Changed() => Text_Init();
 
     /// <summary>Puts the current language's text in now, as showing the element does.</summary>
     public void Text_Init()

@@ -51,6 +51,41 @@ public sealed partial class Link_Script
         return "[" + index + "]";
     }
 
+    private readonly List<ILanguage_Redraw> _redraw = new();
+
+    /// <summary>
+    /// The player picks a language: it is stored and saved with the options, and every text of the loaded
+    /// scenes, shown or hidden, takes the new language at once. The first launch's guess from the system's
+    /// locale is not repeated.
+    /// </summary>
+    public void Option_Language_Change(int lang)
+    {
+        if (lang < 0 || lang >= ALLDATA.Language_Kind.Length || lang == Option_Language) return;
+        Option_Language = lang;
+        Option_Data_Save();
+        Redraw_Texts();
+    }
+
+    /// <summary>Tells every text of the loaded scenes and of the kept objects that the language changed.</summary>
+    public void Redraw_Texts()
+    {
+        var scenes = GameObject.World.Scenes;
+        Redraw(scenes.Persistent);
+        if (scenes.ActiveScene != null && scenes.ActiveScene != scenes.Persistent) Redraw(scenes.ActiveScene);
+    }
+
+    private void Redraw(Engine.Scenes.Scene scene)
+    {
+        var roots = scene.Roots;
+        for (int r = 0; r < roots.Count; r++)
+        {
+            _redraw.Clear();
+            roots[r].GameObject.GetComponentsInChildren(_redraw, includeInactive: true);
+            for (int i = 0; i < _redraw.Count; i++) _redraw[i].Language_Changed();
+        }
+        _redraw.Clear();
+    }
+
     public int Get_Language_Index() => Language_Index_Of(GameObject.World.Platform.LanguageTag);
 
     /// <summary>

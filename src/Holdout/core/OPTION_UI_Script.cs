@@ -10,7 +10,7 @@ namespace Holdout.Core;
 /// dragged; the sensitivities are read when the panel closes, and closing saves every option. Settings still on
 /// the sliders when the scene ends or the window closes with the panel open are saved then.
 /// </summary>
-public sealed class OPTION_UI_Script : Component, IButtonEventReceiver
+public sealed class OPTION_UI_Script : Component, IButtonEventReceiver, ILanguage_Redraw
 {
     public IGame_Pause GamePlay_Script;
     public Slider Sound_Slider;
@@ -20,6 +20,8 @@ public sealed class OPTION_UI_Script : Component, IButtonEventReceiver
     public GameObject MainMenu_Move_Button_OJ;
     public GameObject Continue_Move_Button_OJ;
     public OPTION_SCENE_STATE Option_Scene_State;
+    /// <summary>The settings pages behind the tabs (sound, controls, display, effects, language).</summary>
+    public Options.SETTINGS_PAGES_Script Pages;
 
     // The pause screen's title and the menu's, and the warning under the way out of a game.
     public GameObject Pause_Title_OJ;
@@ -38,12 +40,8 @@ public sealed class OPTION_UI_Script : Component, IButtonEventReceiver
     public void Option_UI_Init(OPTION_SCENE_STATE scene_state)
     {
         Option_Scene_State = scene_state;
-        var hub = Link_Script.i;
-        Sound_Slider?.SetValueWithoutNotify(hub.Option_Sound);
-        Control_Slider?.SetValueWithoutNotify(hub.Option_Control);
-        Zoom_Slider?.SetValueWithoutNotify(hub.Option_Zoom_Control);
-        _applied_Volume = hub.Option_Sound;
-        if (Version_Text != null) Version_Text.Value = hub.Text_Data(TextIds.Option_Version) + " " + hub.Application_Version();
+        Show_Options();
+        Show_Version();
         bool in_Game = scene_state == OPTION_SCENE_STATE.IN_GAME;
         MainMenu_Move_Button_OJ?.SetActive(in_Game);
         Continue_Move_Button_OJ?.SetActive(in_Game);
@@ -52,7 +50,26 @@ public sealed class OPTION_UI_Script : Component, IButtonEventReceiver
         Option_Title_OJ?.SetActive(!in_Game);
         GamePlay_Script = in_Game ? GameObject.Find(GameObjectNames.GamePlay_Script_OJ)?.GetComponent<IGame_Pause>() : null;
         Panel_View(true);
+        Pages?.Open();
     }
+
+    /// <summary>The hub's options on the sliders (when the panel opens, and after the controls are reset).</summary>
+    public void Show_Options()
+    {
+        var hub = Link_Script.i;
+        Sound_Slider?.SetValueWithoutNotify(hub.Option_Sound);
+        Control_Slider?.SetValueWithoutNotify(hub.Option_Control);
+        Zoom_Slider?.SetValueWithoutNotify(hub.Option_Zoom_Control);
+        _applied_Volume = hub.Option_Sound;
+    }
+
+    private void Show_Version()
+    {
+        var hub = Link_Script.i;
+        if (Version_Text != null) Version_Text.Value = hub.Text_Data(TextIds.Option_Version) + " " + hub.Application_Version();
+    }
+
+    public void Language_Changed() => Show_Version();
 
     public void Panel_View(bool show)
     {
@@ -77,6 +94,8 @@ public sealed class OPTION_UI_Script : Component, IButtonEventReceiver
             Link_Script.i.Option_Sound = _applied_Volume;
             SoundManager.i.Apply_Volume(_applied_Volume);
         }
+        // A key-binding row waiting for its key takes this frame's keys, Escape as its cancel.
+        if (Pages != null && Pages.Capture_Key()) return;
         if (Back_Key.Of(GameObject.World).Pressed_For(Transform, _opened_Frame))
             Button_Down_Event(Option_Scene_State == OPTION_SCENE_STATE.IN_GAME ? ButtonNames.Continue_Move_Button : ButtonNames.Option_Exit_Button);
     }
@@ -87,6 +106,9 @@ public sealed class OPTION_UI_Script : Component, IButtonEventReceiver
         Store_And_Save();
         Panel_View(false);
     }
+
+    /// <summary>The sliders stored and every option saved, as closing does (a page left, the game closed).</summary>
+    public void Store_Options() => Store_And_Save();
 
     private void Store_And_Save()
     {

@@ -27,6 +27,7 @@ public static class ResourcePaths
     public const string Save_Notice = "Save_Notice";
     public const string Ad_Panel = "Ad_Panel";
     public const string Option_Panel = "Option_Panel";
+    public const string Display_Confirm_Panel = "Display_Confirm_Panel";
     public const string Damage_Num_OJ = "Damage_Num_OJ";
     public const string Mission_UI_Panel = "Mission_UI_Panel";
     public const string Mission_List_Item = "Mission_List_Item";

@@ -1,4 +1,5 @@
 using Holdout.Engine.Rendering;
+using Holdout.Engine.Runtime;
 
 namespace Holdout.Data;
 
@@ -27,6 +28,20 @@ public sealed class DisplayChange
         _display = display;
     }
 
+    /// <summary>The world's one change in waiting, over its settings and its display.</summary>
+    public static DisplayChange Of(World world)
+    {
+        var settings = PlayerSettings.Of(world);
+        var display = world.GetService<IDisplay>();
+        var c = world.GetService<DisplayChange>();
+        if (c == null || c._settings != settings || c._display != display)
+        {
+            c = new DisplayChange(settings, display);
+            world.SetService(c);
+        }
+        return c;
+    }
+
     public static bool Watches(IntSetting setting) => Array.IndexOf(Watched, setting) >= 0;
 
     public DISPLAY_CHANGE_STATE State { get; private set; }
@@ -39,12 +54,33 @@ public sealed class DisplayChange
     public bool Change(IntSetting setting, int value)
     {
         if (!setting.Valid(value)) return false;
+        Remember_Before();
+        if (!_settings.Set(setting, value)) return false;
+        Wait();
+        return true;
+    }
+
+    private void Remember_Before()
+    {
         if (State == DISPLAY_CHANGE_STATE.SETTLED)
             for (int i = 0; i < Watched.Length; i++) _before[i] = _settings.Get(Watched[i]);
-        if (!_settings.Set(setting, value)) return false;
+    }
+
+    private void Wait()
+    {
         _display?.Apply(_settings.Display_Request);
         State = DISPLAY_CHANGE_STATE.WAITING;
         Seconds_Left = Confirm_Seconds;
+    }
+
+    /// <summary>A window size: width and height as one change, shown once.</summary>
+    public bool Change_Size(int width, int height)
+    {
+        if (!SettingsTable.Window_Width.Valid(width) || !SettingsTable.Window_Height.Valid(height)) return false;
+        Remember_Before();
+        _settings.Set(SettingsTable.Window_Width, width);
+        _settings.Set(SettingsTable.Window_Height, height);
+        Wait();
         return true;
     }
 

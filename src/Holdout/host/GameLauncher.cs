@@ -95,7 +95,12 @@ public static class GameLauncher
         if (!cl.Display_Given && !benchWindow && cl.SmokeDir == null && cl.ShotFile == null)
             playerSettings.Apply_Display(world);
         host.ShowFrameCounter = playerSettings.Frame_Counter;
-        playerSettings.Changed += key => { if (key == SettingKeys.Frame_Counter) host.ShowFrameCounter = playerSettings.Frame_Counter; };
+        playerSettings.Changed += key =>
+        {
+            if (key == SettingKeys.Frame_Counter) host.ShowFrameCounter = playerSettings.Frame_Counter;
+            // The render scale follows the page at once, unless this run asked for its own.
+            else if (key == DisplaySettings.Render_Scale_Key && cl.RenderScale <= 0) scenePass.RenderScale = DisplaySettings.Render_Scale(store);
+        };
         using var audio = AudioSystem.Open(world, RaylibAudioOutput.TryOpen);
 
         world.GetOrAddService<QuitHook>().Quit_Action = () => host.Quit(0);

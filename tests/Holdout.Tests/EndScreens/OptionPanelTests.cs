@@ -20,6 +20,13 @@ public class OptionPanelTests
         return panel;
     }
 
+    // The sensitivities live on the controls page.
+    private static void Controls_Page(EndRig rig, OPTION_UI_Script panel)
+    {
+        rig.Press(panel.GameObject, ButtonNames.Settings_Tab(Options.SETTINGS_PAGE.CONTROLS));
+        rig.Frame();
+    }
+
     // Presses the slider's track at a share of its length with the mouse and drags along it, released at the end.
     private static void Drag(EndRig rig, Slider slider, float from, float to, bool release = true)
     {
@@ -76,6 +83,7 @@ public class OptionPanelTests
         using var rig = new EndRig();
         rig.Start();
         var panel = Pause(rig);
+        Controls_Page(rig, panel);
         Drag(rig, panel.Control_Slider, 0.5f, 0f);
         Drag(rig, panel.Zoom_Slider, 0.5f, 0.9f);
         // Read only when the panel closes.
@@ -165,6 +173,7 @@ public class OptionPanelTests
         using var rig = new EndRig();
         rig.Start();
         var panel = Pause(rig);
+        Controls_Page(rig, panel);
         Drag(rig, panel.Control_Slider, 0.5f, 0.25f);
         rig.Rig.World.GetService<QuitHook>().Notify_Quitting();
         Assert.Equal(0.25f, rig.Disk().GetFloat("Control"), 2);
@@ -176,6 +185,7 @@ public class OptionPanelTests
         using var rig = new EndRig();
         rig.Start();
         var panel = Pause(rig);
+        Controls_Page(rig, panel);
         Drag(rig, panel.Zoom_Slider, 0.5f, 0.1f);
         rig.Rig.World.Scenes.LoadScene(Gameplay.PlayRig.Scene_Name);
         rig.Frame();
@@ -237,5 +247,22 @@ public class OptionPanelTests
         rig.Frame();
         Assert.False(glow.Is_Highlighted);
         Assert.Equal(rest, face.Color);
+    }
+
+    [Fact]
+    public void A_language_chosen_from_the_pause_redraws_the_game_screen_behind_it()
+    {
+        using var rig = new EndRig();
+        rig.Start();
+        var panel = Pause(rig);
+        var labels = new List<Holdout.Gameplay.Hud.HudLabel>();
+        rig.Game.Game_UI_Script.GameObject.GetComponentsInChildren(labels, includeInactive: true);
+        Assert.NotEmpty(labels);
+        rig.Press(panel.GameObject, ButtonNames.Settings_Tab(Options.SETTINGS_PAGE.LANGUAGE));
+        rig.Press(panel.GameObject, ButtonNames.Language((int)Holdout.Data.LANGUAGE_KIND.th));
+        rig.Frame();
+        Assert.All(labels, l => Assert.Equal(rig.Hub.Text_Data(l.Text_Index), l.Target.Value));
+        Assert.Contains(labels, l => l.Target.Value.Any(c => c >= '\u0E00' && c <= '\u0E7F'));
+        Assert.Equal("หยุดชั่วคราว", panel.Pause_Title_OJ.GetComponent<Text>().Value);
     }
 }

@@ -5,28 +5,32 @@ using Holdout.Engine;
 using Holdout.Engine.Assets;
 using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
+using Holdout.Options;
 using static Holdout.Content.Ui.ScreenSpot;
 
 namespace Holdout.Content.Ui;
 
 /// <summary>
 /// The template "100_Common_Prefab/Option_Panel": the options as the pause screen of a game and as the menu's
-/// settings. Three sliders with their figures, the desktop controls, the version, and the ways out; a game
-/// shows the continue and main-menu buttons, the menu only the close button.
+/// settings. Tabs over the settings pages, the version, and the ways out; a game shows the continue and
+/// main-menu buttons, the menu only the close button.
 /// </summary>
 public static class OptionPanel
 {
     private static readonly Vector2 FullScreen = new(1280, 720);
-    private static readonly Vector2 Card_Size = new(880f, 640f);
+    private static readonly Vector2 Card_Size = new(1080f, 700f);
 
-    private static readonly int[] Control_Lines =
+    private static readonly int[] Tab_Texts =
     {
-        TextIds.Controls_Aim, TextIds.Controls_Fire, TextIds.Controls_Reload, TextIds.Controls_Grenade,
-        TextIds.Controls_Weapon, TextIds.Controls_Zoom, TextIds.Controls_Pause, TextIds.Controls_Menus,
+        TextIds.Settings_Tab_Sound, TextIds.Settings_Tab_Controls, TextIds.Settings_Tab_Display, TextIds.Settings_Tab_Effects,
+        TextIds.Settings_Tab_Language,
     };
 
-    public static void Register(ResourceRegistry r) =>
+    public static void Register(ResourceRegistry r)
+    {
         r.RegisterPrefab(ResourcePaths.Common_Prefab + ResourcePaths.Option_Panel, Build);
+        r.RegisterPrefab(ResourcePaths.Common_Prefab + ResourcePaths.Display_Confirm_Panel, DisplayConfirmPanel.Build);
+    }
 
     public static GameObject Build()
     {
@@ -37,61 +41,40 @@ public static class OptionPanel
         var panel = root.Transform;
         var script = root.AddComponent<OPTION_UI_Script>();
         var focus = root.AddComponent<Key_Focus>();
+        var pages = root.AddComponent<SETTINGS_PAGES_Script>();
+        pages.Option_UI_Script = script;
+        pages.Focus = focus;
+        script.Pages = pages;
         var card = PanelKit.Card(panel, "Card", Card_Size, UiTheme.Accent);
 
-        script.Pause_Title_OJ = PanelKit.Title(card, "Pause_Title_Text", TextIds.Option_Pause_Title, 64, Card_Size.X - 200, UiTheme.Text, 54f).GameObject;
-        script.Option_Title_OJ = PanelKit.Title(card, "Option_Title_Text", TextIds.Option_Title, 64, Card_Size.X - 200, UiTheme.Text, 54f).GameObject;
-        var close = PanelKit.Button(card, ButtonNames.Option_Exit_Button, At(TopRight, -52, 52, 56, 56), UiTheme.Slate, panel, -1, 30f,
+        script.Pause_Title_OJ = PanelKit.Title(card, "Pause_Title_Text", TextIds.Option_Pause_Title, 46, Card_Size.X - 240, UiTheme.Text, 42f).GameObject;
+        script.Option_Title_OJ = PanelKit.Title(card, "Option_Title_Text", TextIds.Option_Title, 46, Card_Size.X - 240, UiTheme.Text, 42f).GameObject;
+        var close = PanelKit.Button(card, ButtonNames.Option_Exit_Button, At(TopRight, -50, 46, 52, 52), UiTheme.Slate, panel, -1, 28f,
             SoundIndex.Button_Cancel);
         close.Transform.Find("Label").GameObject.GetComponent<Text>().Value = "X";
 
-        script.Sound_Slider = Slider_Row(card, "Sound_Slider", TextIds.Option_Sound, 150f, focus);
-        script.Control_Slider = Slider_Row(card, "Control_Slider", TextIds.Option_Control, 222f, focus);
-        script.Zoom_Slider = Slider_Row(card, "Zoom_Slider", TextIds.Option_Zoom_Control, 294f, focus);
+        for (int i = 0; i < (int)SETTINGS_PAGE.Count; i++)
+            pages.Tab_OJ[i] = PanelKit.Button(card, ButtonNames.Settings_Tab((SETTINGS_PAGE)i), At(Top, (i - 2) * 206f, 112, 196, 46),
+                UiTheme.Slate, panel, Tab_Texts[i], 22f);
+        SettingsPages.Build(card, panel, pages, script);
 
-        PanelKit.Word(card, "Controls_Title", TextIds.Option_Controls_Title, 24, UiTheme.Accent, TextAnchor.MiddleLeft,
-            At(Top, -170, 350, 500, 32));
-        int rows = (Control_Lines.Length + 1) / 2;
-        for (int i = 0; i < Control_Lines.Length; i++)
-        {
-            float x = i < rows ? -205f : 215f;
-            float y = 386f + 30f * (i % rows);
-            PanelKit.Word(card, "Controls_" + i, Control_Lines[i], 18, UiTheme.TextDim, TextAnchor.MiddleLeft, At(Top, x, y, 400, 28));
-        }
-        script.Version_Text = UiKit.Label(card, "Version_Text", "", 17, UiTheme.TextDim, TextAnchor.MiddleRight, At(Top, 290, 516, 260, 24));
+        script.Version_Text = UiKit.Label(card, "Version_Text", "", 16, UiTheme.TextDim, TextAnchor.MiddleLeft, At(BottomLeft, 140, -24, 220, 22));
 
-        var menu = PanelKit.Button(card, ButtonNames.MainMenu_Move_Button, At(Bottom, -170, -66, 300, 64), UiTheme.Slate, panel,
-            TextIds.Common_Main_Menu_Button, 26f, SoundIndex.Button_Cancel);
+        var menu = PanelKit.Button(card, ButtonNames.MainMenu_Move_Button, At(Bottom, -170, -46, 300, 56), UiTheme.Slate, panel,
+            TextIds.Common_Main_Menu_Button, 24f, SoundIndex.Button_Cancel);
         script.MainMenu_Move_Button_OJ = menu;
-        var leave = PanelKit.Word(card, "Leave_Warning_Text", TextIds.Option_Main_Menu_Warning, 16, UiTheme.TextDim, TextAnchor.MiddleCenter,
-            At(Bottom, -170, -20, 320, 24));
+        var leave = PanelKit.Word(card, "Leave_Warning_Text", TextIds.Option_Main_Menu_Warning, 15, UiTheme.TextDim, TextAnchor.MiddleCenter,
+            At(Bottom, -170, -88, 340, 20));
         script.Leave_Warning_OJ = leave.GameObject;
-        var resume = PanelKit.Button(card, ButtonNames.Continue_Move_Button, At(Bottom, 170, -66, 300, 64), UiTheme.Accent, panel,
-            TextIds.Option_Continue_Button, 28f);
+        var resume = PanelKit.Button(card, ButtonNames.Continue_Move_Button, At(Bottom, 170, -46, 300, 56), UiTheme.Accent, panel,
+            TextIds.Option_Continue_Button, 26f);
         script.Continue_Move_Button_OJ = resume;
 
-        focus.Items.Add(resume);
-        focus.Items.Add(menu);
-        focus.Items.Add(close);
+        pages.Panel_Items.Add(resume);
+        pages.Panel_Items.Add(menu);
+        pages.Panel_Items.Add(close);
+        pages.Show_Page(SETTINGS_PAGE.SOUND);
         // Placed hidden: the panel shows only when a game pauses or the menu opens it.
         return root;
-    }
-
-    // A label, the slider and its figure on one faint row; the keys reach the slider in the order of the rows.
-    private static Slider Slider_Row(Transform card, string name, int label, float y, Key_Focus focus)
-    {
-        var row = UiKit.Node(card, name + "_Row", At(Top, 0, y, Card_Size.X - 100, 58));
-        var face = UiKit.Panel(row, PanelKit.Row_Face, 14f);
-        face.BorderWidth = 1f;
-        face.BorderColor = PanelKit.Row_Edge;
-        face.RaycastTarget = false;
-        PanelKit.Word(row.Transform, "Label", label, 22, UiTheme.Text, TextAnchor.MiddleLeft, At(Left, 150, 0, 270, 50));
-        var slider = PanelKit.Slider(row.Transform, name, At(Center, 70, 0, 380, 44), UiTheme.Accent);
-        var figure = PanelKit.Figure(row.Transform, name + "_Value", 22f, UiTheme.Accent, TextAnchor.MiddleRight, At(Right, -50, 0, 80, 40));
-        var readout = row.AddComponent<Slider_Readout>();
-        readout.Source = slider;
-        readout.Target = figure;
-        focus.Items.Add(slider.GameObject);
-        return slider;
     }
 }

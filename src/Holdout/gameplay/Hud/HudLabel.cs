@@ -10,7 +10,7 @@ namespace Holdout.Gameplay.Hud;
 /// built, so a game scene opened straight from the command line, before the hub has read its tables, still
 /// shows words and not text numbers.
 /// </summary>
-public sealed class HudLabel : Component
+public sealed class HudLabel : Component, ILanguage_Redraw
 {
     public int Text_Index;
     public Text Target;
@@ -18,6 +18,9 @@ public sealed class HudLabel : Component
     protected override void Start() => Resolve();
 
     protected override void Update() => Resolve();
+
+    // Shown or hidden, the word is in the new language at once.
+    public void Language_Changed() => Resolve();
 
     private void Resolve()
     {

@@ -155,7 +155,7 @@ public sealed class SettingsPageTests
     }
 
     [Fact]
-    public void Enter_on_a_binding_row_waits_and_the_enter_that_pressed_it_is_not_the_new_key()
+    public void Enter_on_a_binding_row_waits_and_neither_that_enter_nor_a_menu_key_becomes_the_binding()
     {
         using var rig = new SettingsRig();
         rig.Page(SETTINGS_PAGE.CONTROLS);
@@ -163,9 +163,14 @@ public sealed class SettingsPageTests
         while (rig.Focus.Focused.Name != ButtonNames.Rebind(GAME_ACTION.Fire)) rig.Key(Key.Down);
         rig.Key(Key.Enter);
         Assert.Equal(REBIND_STATE.WAITING, rig.Pages.Rebind_State);
-        // The arrows are the new key now, not the focus ring's.
+        // The arrows answer the row, not the focus ring: kept for the menus, so refused with the reason.
         rig.Key(Key.Down);
-        Assert.Equal(Key.Down, rig.Settings.Keys[GAME_ACTION.Fire]);
+        Assert.Equal(Key.Space, rig.Settings.Keys[GAME_ACTION.Fire]);
+        Assert.Equal(rig.Menu.Hub.Text_Data(TextIds.Settings_Key_Reserved), rig.Pages.Rebind_Message_Text.Value);
+        Assert.Equal(ButtonNames.Rebind(GAME_ACTION.Fire), rig.Focus.Focused.Name);
+        rig.Key(Key.Enter);
+        rig.Key(Key.X);
+        Assert.Equal(Key.X, rig.Settings.Keys[GAME_ACTION.Fire]);
         Assert.Equal(ButtonNames.Rebind(GAME_ACTION.Fire), rig.Focus.Focused.Name);
     }
 

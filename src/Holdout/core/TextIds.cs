@@ -340,6 +340,21 @@ public static class TextIds
     public const int Settings_Confirm_Keep      = 1272;
     public const int Settings_Confirm_Revert    = 1273;
 
+    // Keys (1300-1399): The keys of the device in use. 1300-1349: the tutorial pages that name keys, as a
+    // gamepad player reads them ({0} fire, {1} reload, {2} grenade, {3} change weapon, {4} zoom, {5} back; the
+    // keyboard's pages take the keys the player bound the same way). 1350-1399: the names of keyboard keys
+    // that are words.
+    public const int Keys_Pad_Tutorial_1_Page_1 = 1300;
+    public const int Keys_Pad_Tutorial_1_Page_2 = 1301;
+    public const int Keys_Pad_Tutorial_1_Page_4 = 1302;
+    public const int Keys_Pad_Tutorial_1_Page_5 = 1303;
+    public const int Keys_Pad_Tutorial_3_Page_2 = 1304;
+    public const int Keys_Space                 = 1350;
+    public const int Keys_Enter                 = 1351;
+    public const int Keys_Backspace             = 1352;
+    public const int Keys_Left_Shift            = 1353;
+    public const int Keys_Left_Control          = 1354;
+
     // Tutorials (2000-2999): Tutorial panel pages. Tutorial n, page p is 2000 + 100 n + p. The panel's
     // callbacks act on leaving a page, so a page that says 'click NEXT to ...' is the one whose callback does
     // it.

@@ -107,7 +107,10 @@ public sealed class TutorialTests : IDisposable
             var page = tutorial.Cut_Scene_OJ[p];
             Assert.True(page.ActiveSelf);
             var text = page.Transform.FindDeep("Tutorial_Text").GameObject.GetComponent<Text>();
-            Assert.Equal(_rig.Hub.Text_Data(2000 + 100 * n + p), text.Value);
+            // Its own text, with the keys of the device in use (the keyboard's, as bound) in its placeholders.
+            var keys = new string[Key_Names.Placeholder_Count];
+            Key_Names.Fill(_rig.G.World, keys);
+            Assert.Equal(string.Format(System.Globalization.CultureInfo.CurrentCulture, _rig.Hub.Text_Data(2000 + 100 * n + p), keys), text.Value);
             Assert.Equal(TutorialPages.Tutorials[n][p].Marks.Length, Pointers(page));
             var next = page.Transform.FindDeep(ButtonNames.Next_Button) ?? page.Transform.FindDeep(ButtonNames.Delay_Next_Button);
             if (next.GameObject.Name == ButtonNames.Delay_Next_Button)

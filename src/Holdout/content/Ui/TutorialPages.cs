@@ -7,7 +7,7 @@ namespace Holdout.Content.Ui;
 /// The pages of the five tutorials: what each points at and over which screen. The menu and the game act as
 /// a page is left (tutorial 0 opens the stage select after page 3, picks stage 1 after page 6 and starts
 /// the game after page 9, and so on), so each page is drawn over the screen the player sees at that moment.
-/// Page p of tutorial n says text 2000 + 100·n + p.
+/// Page p of tutorial n says text 2000 + 100·n + p, with the keys of the device in use.
 /// </summary>
 public static class TutorialPages
 {
@@ -15,6 +15,20 @@ public static class TutorialPages
     public const int Texts_Per_Tutorial = 100;
 
     public static int Text_Index(int tutorial, int page) => First_Text + Texts_Per_Tutorial * tutorial + page;
+
+    /// <summary>
+    /// The pad's wording of a page that names controls the pad does not have (the mouse, the keyboard's keys
+    /// beside the screen's buttons), or −1 when the page's own text fits a pad as well.
+    /// </summary>
+    public static int Pad_Text_Index(int tutorial, int page) => (tutorial, page) switch
+    {
+        (1, 1) => TextIds.Keys_Pad_Tutorial_1_Page_1,
+        (1, 2) => TextIds.Keys_Pad_Tutorial_1_Page_2,
+        (1, 4) => TextIds.Keys_Pad_Tutorial_1_Page_4,
+        (1, 5) => TextIds.Keys_Pad_Tutorial_1_Page_5,
+        (3, 2) => TextIds.Keys_Pad_Tutorial_3_Page_2,
+        _ => -1,
+    };
 
     public static readonly TutorialPage[][] Tutorials =
     {

@@ -89,14 +89,18 @@ public static class TutorialPanels
         title.OutlineWidth = 0f;
         UiKit.Label(box.Transform, "Page_Text", (index + 1) + "/" + count, 18, UiTheme.TextDim, TextAnchor.MiddleRight,
             At(TopRight, -70, 24, 100, 28));
-        var text = UiKit.Localized_Label(box.Transform, "Tutorial_Text", TutorialPages.Text_Index(tutorial, index), 23,
-            UiTheme.Text, TextAnchor.UpperLeft, At(Top, 0, 88, SpeechSize.X - 60, 80));
+        var text = UiKit.Label(box.Transform, "Tutorial_Text", "", 23, UiTheme.Text, TextAnchor.UpperLeft, At(Top, 0, 88, SpeechSize.X - 60, 80));
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
         text.MinFontSize = 14f;
+        var words = text.GameObject.AddComponent<Device_Text>();
+        words.Target = text;
+        words.Keyboard_Index = TutorialPages.Text_Index(tutorial, index);
+        words.Pad_Index = TutorialPages.Pad_Text_Index(tutorial, index);
 
         var name = page.Delayed ? ButtonNames.Delay_Next_Button : ButtonNames.Next_Button;
         var next = UiKit.Button(box.Transform, name, At(BottomRight, -96, -34, 168, 50), UiTheme.Accent, panel,
             TextIds.Common_Next_Button, fontSize: 24);
+        Key_Badge(box.Transform, At(BottomRight, -214, -34, 64, 36));
         if (!page.Delayed) return;
         var blocker = next.AddComponent<DELAY_TIME_Script>();
         blocker.Delay_Time = Next_Delay;
@@ -107,6 +111,19 @@ public static class TutorialPanels
         grow.Scale_End_Size = Vector2.One;
         grow.Scale_Time = Next_Delay;
         grow.Scale_EaseType = TweenType.OutBack;
+    }
+
+    // The key that presses NEXT without the mouse, on a small key cap beside it: Enter, or A on a pad.
+    private static void Key_Badge(Transform box, ScreenSpot spot)
+    {
+        var cap = UiKit.Node(box, "Next_Key_Badge", spot);
+        var face = UiKit.Panel(cap, UiTheme.Panel, 8f);
+        face.BorderWidth = 2f;
+        face.BorderColor = UiTheme.TextDim;
+        face.RaycastTarget = false;
+        var label = UiKit.Label(cap.Transform, "Key_Text", "", 18, UiTheme.Text, TextAnchor.MiddleCenter, At(Center, 0, 0, 58, 30));
+        label.RaycastTarget = false;
+        cap.AddComponent<Key_Hint>().Target = label;
     }
 
     public static ScreenSpot Speech_Spot(SpeechPlace place) => place switch

@@ -114,11 +114,11 @@ public sealed partial class MAINMENU_Script
         }
     }
 
-    // The home screen's controls as they read: the free coins beside the play button, the free gold, the modes
+    // The home screen's controls as they read: the free coins and the free rewards beside the play button, the free gold, the modes
     // under it, then the row along the bottom.
     private static readonly string[] Home_Order =
     {
-        ButtonNames.Coin_Button, ButtonNames.Play_Button, ButtonNames.Gold_Button, ButtonNames.Survival_Button,
+        ButtonNames.Coin_Button, ButtonNames.Free_Reward_Button, ButtonNames.Play_Button, ButtonNames.Gold_Button, ButtonNames.Survival_Button,
         ButtonNames.Boss_Button, ButtonNames.Weapon_Button, ButtonNames.Mission_Button, ButtonNames.Shop_Button,
         ButtonNames.Othergame_Button,
     };

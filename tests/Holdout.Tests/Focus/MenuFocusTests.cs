@@ -61,9 +61,9 @@ public sealed class MenuFocusTests
 
     public static TheoryData<string, string[]> Screens => new()
     {
-        { "home", new[] { "Player_Coin_Button", "Player_Gold_Button", "MainMenu_Option_Button", "UI_Info_Button", "Coin_Button",
+        { "home", new[] { "Player_Coin_Button", "Player_Gold_Button", "MainMenu_Option_Button", "UI_Info_Button", "Coin_Button", "Free_Reward_Button",
             "Play_Button", "Survival_Button", "Boss_Button", "Weapon_Button", "Mission_Button", "Shop_Button" } },
-        { "home with a break ready", new[] { "Player_Coin_Button", "Player_Gold_Button", "MainMenu_Option_Button", "UI_Info_Button", "Coin_Button",
+        { "home with a break ready", new[] { "Player_Coin_Button", "Player_Gold_Button", "MainMenu_Option_Button", "UI_Info_Button", "Coin_Button", "Free_Reward_Button",
             "Play_Button", "Gold_Button", "Survival_Button", "Boss_Button", "Weapon_Button", "Mission_Button", "Shop_Button" } },
         { "stage select", new[] { "State_Select_Exit_Button", "Left_Button", "Icon_0_Button", "Icon_1_Button", "Icon_2_Button", "Icon_3_Button",
             "Icon_4_Button", "Icon_5_Button", "Icon_6_Button", "Icon_7_Button", "Icon_8_Button", "Icon_9_Button", "Right_Button" } },

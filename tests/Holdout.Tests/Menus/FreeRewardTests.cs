@@ -181,8 +181,6 @@ public class FreeRewardTests
     public void The_keys_alone_claim_the_coin_collect_an_entry_and_leave()
     {
         using var rig = Rig();
-        rig.Menu.Start_UI_Script.Button_Down_Event(ButtonNames.Free_Reward_Button);
-        rig.Frames(1);
         var input = rig.G.World.Input;
         void Key_Press(Key k)
         {
@@ -191,10 +189,13 @@ public class FreeRewardTests
             input.SetKey(k, false);
             rig.Frames(1);
         }
+        // A player on the keys finds the ring on the coin as the panel opens.
+        Key_Press(Key.Tab);
+        rig.Menu.Start_UI_Script.Button_Down_Event(ButtonNames.Free_Reward_Button);
+        rig.Frames(2);
         int coins = rig.Hub.User_Coin, gold = rig.Hub.User_Gold;
         var focus = Panel(rig).GameObject.GetComponent<Key_Focus>();
-        Key_Press(Key.Down);
-        Assert.Equal(ButtonNames.Time_Free_Coin_Button, focus.Focused.Name);
+        Assert.Equal(ButtonNames.Time_Free_Coin_Button, focus.Focused?.Name);
         Key_Press(Key.Enter);
         Key_Press(Key.Down);
         Key_Press(Key.Enter);

@@ -223,22 +223,34 @@ public class ShopTests
         }
         var focus = Shop(rig).GameObject.GetComponent<Key_Focus>();
         Key_Press(Key.Down);
-        Key_Press(Key.Down);
+        Key_Press(Key.Right);
         Assert.Equal(ButtonNames.Coin_Tap_Button, focus.Focused.Name);
         Assert.True(focus.Focused.GetComponent<Hover_Highlight>().Is_Highlighted);
         Key_Press(Key.Enter);
         Assert.Equal(SHOP_TAP_KIND.COIN, Shop(rig).Tap_Kind);
         Key_Press(Key.Down);
         Key_Press(Key.Right);
+        Assert.Equal(ButtonNames.Coin_List(3), focus.Focused.Name);
+        Key_Press(Key.Left);
         Assert.Equal(ButtonNames.Coin_List(2), focus.Focused.Name);
         Key_Press(Key.Enter);
         Assert.Equal(100, rig.Hub.User_Gold);
         Assert.True(Shown(Shop(rig).Get_Gold_Coin_Panel_OJ));
         // The result's OK owns Enter now: the pack under it is not bought again.
-        Key_Press(Key.Down);
         Key_Press(Key.Enter);
         Assert.False(Shown(Shop(rig).Get_Gold_Coin_Panel_OJ));
         Assert.Equal(100, rig.Hub.User_Gold);
+
+        // Short of gold, the keys walk the not-enough panel over the shop and its shop button turns to gold.
+        Key_Press(Key.Enter);
+        Assert.True(rig.Shown(MenuNames.Gold_Coin_Empty_Panel));
+        Assert.Equal(100, rig.Hub.User_Gold);
+        Key_Press(Key.Down);
+        Key_Press(Key.Right);
+        Assert.Equal(ButtonNames.Shop_Move_Button, rig.Menu.Menu_Focus.Focused?.Name);
+        Key_Press(Key.Enter);
+        Assert.False(rig.Shown(MenuNames.Gold_Coin_Empty_Panel));
+        Assert.Equal(SHOP_TAP_KIND.GOLD, Shop(rig).Tap_Kind);
         Key_Press(Key.Escape);
         Assert.False(Shop(rig).Is_Open);
     }

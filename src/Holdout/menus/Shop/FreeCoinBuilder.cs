@@ -23,6 +23,7 @@ public static class FreeCoinBuilder
         var script = panel.AddComponent<FREE_COIN_UI_Script>();
         script.MainMenu_Script = menu;
         var focus = panel.AddComponent<Key_Focus>();
+        focus.Ring_On_Open = true;
         var to = panel.Transform;
         var card = PanelKit.Card(to, "Card", Card_Size, UiTheme.Teal);
         var coin = Picture(1);

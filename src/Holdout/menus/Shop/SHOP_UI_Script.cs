@@ -39,15 +39,24 @@ public sealed class SHOP_UI_Script : Component, IButtonEventReceiver
     private int _shown_Gold = int.MinValue, _shown_Coin = int.MinValue;
 
     private AD_ReceiveDelegate _receive;
+    private Key_Focus _focus;
 
     private static Link_Script Hub => Link_Script.i;
 
     public bool Is_Open => GameObject.ActiveSelf;
 
-    protected override void Awake() => _receive = AD_Receive_Delegate;
+    protected override void Awake()
+    {
+        _receive = AD_Receive_Delegate;
+        _focus = GetComponent<Key_Focus>();
+    }
 
     protected override void Update()
     {
+        // The menu's not-enough panel over the shop is walked by the menu's own ring, which yields to a shown
+        // panel with a ring of its own: the shop's ring steps aside while that panel stands over it.
+        bool keys = !MainMenu_Script.Gold_Coin_Empty_Panel_OJ.ActiveSelf;
+        if (_focus.Enabled != keys) _focus.Enabled = keys;
         // The offer comes as soon as a break is ready, not only when the shop opens on one.
         bool offer = !_free_Gold_Taken && AdNet_Script.i.AD_IsLoad_Check(AD_KIND.REWARD);
         if (offer != Free_Gold_Button_OJ.ActiveSelf) Free_Gold_Button_OJ.SetActive(offer);

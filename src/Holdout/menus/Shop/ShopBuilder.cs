@@ -22,9 +22,11 @@ public static class ShopBuilder
     public static SHOP_UI_Script Build(Transform root, MAINMENU_Script menu)
     {
         var panel = PanelKit.Screen(root, MenuNames.Shop_UI_Panel);
+        var focus = panel.AddComponent<Key_Focus>();
+        focus.Spatial = true;
+        focus.Ring_On_Open = true;
         var shop = panel.AddComponent<SHOP_UI_Script>();
         shop.MainMenu_Script = menu;
-        var focus = panel.AddComponent<Key_Focus>();
         var to = panel.Transform;
         var card = PanelKit.Card(to, "Card", Card_Size, UiTheme.Gold);
         var coin = Picture(1);
@@ -52,7 +54,7 @@ public static class ShopBuilder
             string.Format(System.Globalization.CultureInfo.CurrentCulture, Link_Script.i.Text_Data(TextIds.Shop_Free_Gold_Info), SHOP_UI_Script.Free_Gold);
         shop.Free_Gold_Button_OJ = free;
 
-        // Reading order: the tabs, the packs row by row, the free gold, the way out.
+        // Reading order for Tab: the tabs, the packs row by row, the free gold, the way out; the arrows go by place.
         focus.Items.Add(goldTab);
         focus.Items.Add(coinTab);
         focus.Items.AddRange(packs);
@@ -124,7 +126,7 @@ public static class ShopBuilder
         shop.Get_Count_Text = PanelKit.Figure(card, "Get_Count_Text", 44, MenuKit.Coin, TextAnchor.MiddleLeft, At(Center, 60, -6, 240, 60));
         var ok = PanelKit.Button(card, ButtonNames.Get_Gold_Coin_OK_Button, At(Bottom, 0, -52, 240, 64), MenuKit.Go_Face, shop.Transform,
             TextIds.Common_OK_Button, 28f);
-        panel.AddComponent<Key_Focus>().Items.Add(ok);
+        Key_Focus.Add_To(panel, true, ok);
         shop.Get_Gold_Coin_Panel_OJ = panel;
     }
 }

@@ -94,6 +94,7 @@ public sealed class MISSION_UI_Script : Component, IButtonEventReceiver
     public void Card_Scroll_Init(MISSION_TYPE type)
     {
         var records = Records(type);
+        if (records == null) return;
         var rows = Rows(type);
         foreach (var m in records.Values)
         {

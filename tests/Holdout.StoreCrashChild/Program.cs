@@ -7,7 +7,8 @@ namespace Holdout.StoreCrashChild;
 /// knows what must have survived. "DIR" flushes the bare store in a tight loop; "settlement DIR" wins one stage
 /// after another through the real game, and "continue DIR" loses and continues with gold over and over
 /// (<see cref="GameLoops"/>); "purchase DIR" buys weapons and upgrades in the weapon menu (<see cref="MenuLoops"/>);
-/// "mission DIR" completes and collects missions on the mission panel (<see cref="MissionLoops"/>).
+/// "mission DIR" completes and collects missions on the mission panel (<see cref="MissionLoops"/>); "shop DIR",
+/// "freecoin DIR" and "appreward DIR" buy coin packs, claim the free coin and collect app entries (<see cref="ShopLoops"/>).
 /// </summary>
 public static class Program
 {
@@ -16,6 +17,9 @@ public static class Program
         if (args.Length == 2 && args[0] == GameLoops.Settlement) return GameLoops.Run_Settlements(args[1]);
         if (args.Length == 2 && args[0] == GameLoops.Continue) return GameLoops.Run_Continues(args[1]);
         if (args.Length == 2 && args[0] == MenuLoops.Purchase) return MenuLoops.Run_Purchases(args[1]);
+        if (args.Length == 2 && args[0] == ShopLoops.Shop) return ShopLoops.Run_Purchases(args[1]);
+        if (args.Length == 2 && args[0] == ShopLoops.Free_Coin) return ShopLoops.Run_Free_Coins(args[1]);
+        if (args.Length == 2 && args[0] == ShopLoops.App_Reward) return ShopLoops.Run_App_Rewards(args[1]);
         if (args.Length == 2 && args[0] == MissionLoops.Collection) return MissionLoops.Run_Collections(args[1]);
         var store = PreferenceStore.Open(args[0]);
         int start = store.GetInt("counter");

@@ -265,4 +265,28 @@ public class OptionPanelTests
         Assert.Contains(labels, l => l.Target.Value.Any(c => c >= '\u0E00' && c <= '\u0E7F'));
         Assert.Equal("หยุดชั่วคราว", panel.Pause_Title_OJ.GetComponent<Text>().Value);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void At_the_largest_interface_size_the_whole_panel_stays_on_screen_and_takes_the_mouse(int width, int height)
+    {
+        using var rig = new EndRig();
+        var input = rig.Rig.World.Input;
+        input.ScreenWidth = width;
+        input.ScreenHeight = height;
+        Holdout.Data.PlayerSettings.Of(rig.Rig.World).Set(Holdout.Data.SettingsTable.Interface_Scale, 150);
+        var game = rig.Start();
+        var panel = Pause(rig);
+        foreach (var go in new[] { panel.Continue_Move_Button_OJ, panel.MainMenu_Move_Button_OJ, panel.Version_Text.GameObject,
+                     panel.Transform.FindDeep(ButtonNames.Option_Exit_Button).GameObject,
+                     panel.Transform.FindDeep(ButtonNames.Settings_Tab(Options.SETTINGS_PAGE.LANGUAGE)).GameObject })
+        {
+            var r = go.GetComponent<RectTransform>().GetScreenRect();
+            Assert.True(r.X >= 0f && r.Y >= 0f && r.X + r.Width <= width && r.Y + r.Height <= height, $"{go.Name} lies at {r}");
+        }
+        rig.Tap(panel.Continue_Move_Button_OJ);
+        Assert.Equal(GAMEPLAY_STATE.GAME_PLAY, game.GamePlay_State);
+    }
 }

@@ -32,6 +32,15 @@ public static class OptionPanel
         r.RegisterPrefab(ResourcePaths.Common_Prefab + ResourcePaths.Display_Confirm_Panel, DisplayConfirmPanel.Build);
     }
 
+    /// <summary>The node a card sits on that shrinks it to fit a canvas smaller than the card.</summary>
+    public static Transform Fitted(Transform panel, Vector2 card_Size)
+    {
+        var fit = UiKit.Fill(panel, "Fit");
+        fit.GetComponent<RectTransform>().Pivot = new Vector2(0.5f, 0.5f);
+        fit.AddComponent<Fit_Inside>().Content_Size = card_Size + new Vector2(16f, 16f);
+        return fit.Transform;
+    }
+
     public static GameObject Build()
     {
         var root = UiKit.Root(ResourcePaths.Option_Panel, FullScreen);
@@ -45,7 +54,7 @@ public static class OptionPanel
         pages.Option_UI_Script = script;
         pages.Focus = focus;
         script.Pages = pages;
-        var card = PanelKit.Card(panel, "Card", Card_Size, UiTheme.Accent);
+        var card = PanelKit.Card(Fitted(panel, Card_Size), "Card", Card_Size, UiTheme.Accent);
 
         script.Pause_Title_OJ = PanelKit.Title(card, "Pause_Title_Text", TextIds.Option_Pause_Title, 46, Card_Size.X - 240, UiTheme.Text, 42f).GameObject;
         script.Option_Title_OJ = PanelKit.Title(card, "Option_Title_Text", TextIds.Option_Title, 46, Card_Size.X - 240, UiTheme.Text, 42f).GameObject;

@@ -240,7 +240,7 @@ public sealed class Key_Focus : Component
             if (_ring != null && !_ring.IsDestroyed) _ring.SetActive(false);
             return;
         }
-        if (item.GetComponent<Hover_Highlight>() is { } glow)
+        if (item.GetComponent<Hover_Highlight>() is { Lights_For_Keys: true } glow)
         {
             glow.Focused = true;
             if (_ring != null && !_ring.IsDestroyed) _ring.SetActive(false);

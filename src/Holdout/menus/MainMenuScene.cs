@@ -27,7 +27,6 @@ public static class MainMenuScene
         var canvas = SceneKit.Canvas();
         SceneKit.EventSystem();
         var rootObject = UiKit.Fill(canvas.Transform, MenuNames.MainMenu_Script_OJ);
-        rootObject.AddComponent<MenuHover>();
         var menu = rootObject.AddComponent<MAINMENU_Script>();
         // After the menu, so the ring's key acts on the screen the menu has just set up.
         menu.Menu_Focus = rootObject.AddComponent<Key_Focus>();

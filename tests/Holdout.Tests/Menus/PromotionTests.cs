@@ -56,11 +56,13 @@ public class PromotionTests
         using var rig = new MenuRig();
         var play = Holdout.Engine.Scenes.GameObject.Find(ButtonNames.Play_Button);
         var image = play.GetComponent<Image>();
+        var rest = image.EffectiveColor;
         rig.G.World.Input.SetMousePosition(play.GetComponent<RectTransform>().GetScreenRect().Center);
         rig.Frames(1);
-        Assert.True(image.StateTint.R > 1f);
+        var lit = image.EffectiveColor;
+        Assert.True(lit.R + lit.G + lit.B > rest.R + rest.G + rest.B);
         rig.G.World.Input.SetMousePosition(new System.Numerics.Vector2(640, 5));
         rig.Frames(1);
-        Assert.Equal(Holdout.Engine.Color.White, image.StateTint);
+        Assert.Equal(rest, image.EffectiveColor);
     }
 }

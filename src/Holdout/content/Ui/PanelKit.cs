@@ -113,7 +113,7 @@ public static class PanelKit
         var go = UiKit.Button(parent, name, spot, color, panel, textIndex, fontSize: fontSize, sound: SOUND_BUTTON_TYPE.DOWN_EVENT,
             soundIndex: soundIndex);
         go.GetComponent<Image>().CornerRadius = MathF.Min(18f, spot.Size.Y / 2f);
-        go.AddComponent<Hover_Highlight>();
+        Hover_Highlight.Lit(go);
         return go;
     }
 

@@ -82,7 +82,7 @@ public static class SettingsRowKit
     private static void Arrow(Transform row, string name, string caption, float x)
     {
         var go = UiKit.Button(row, name, At(Center, x, 0, 44, 36), UiTheme.Slate, row, caption: caption, fontSize: 22f);
-        go.AddComponent<Hover_Highlight>();
+        Hover_Highlight.Lit(go);
     }
 
     /// <summary>A key-binding row: the action, and its key on the right; pressed, it waits for a new key.</summary>

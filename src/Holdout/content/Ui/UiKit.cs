@@ -119,6 +119,7 @@ public static class UiKit
         img.BorderWidth = 2f;
         img.BorderColor = Color.Lerp(color, Color.White, 0.35f);
         go.AddComponent<PressTint>().Target = img;
+        Hover_Highlight.Plain(go);
         var button = go.AddComponent<Button_Script>();
         button.Panel_Transform = panel;
         button.Sound_Button_Type = sound;

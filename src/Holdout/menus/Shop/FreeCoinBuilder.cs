@@ -14,7 +14,7 @@ namespace Holdout.Menus.Shop;
 /// <summary>The free-reward panel over the menu: the hourly coin's row and one row per app, each a button.</summary>
 public static class FreeCoinBuilder
 {
-    private static readonly Vector2 Card_Size = new(820f, 560f);
+    private static readonly Vector2 Card_Size = new(820f, 520f);
     private static readonly Vector2 Row_Size = new(740f, 112f);
 
     public static FREE_COIN_UI_Script Build(Transform root, MAINMENU_Script menu)
@@ -79,10 +79,10 @@ public static class FreeCoinBuilder
         row.GetComponent<Image>().CornerRadius = 16f;
         var r = row.Transform;
         var name = title == null
-            ? PanelKit.Word(r, "App_Name_Text", TextIds.Menu_Other_Game_Button, 28, UiTheme.Text, TextAnchor.MiddleLeft, At(Left, 230, -20, 420, 40))
-            : UiKit.Label(r, "App_Name_Text", title, 28, UiTheme.Text, TextAnchor.MiddleLeft, At(Left, 230, -20, 420, 40));
+            ? PanelKit.Word(r, "App_Name_Text", TextIds.Menu_Other_Game_Button, 28, UiTheme.Text, TextAnchor.MiddleLeft, At(Left, 345, -20, 430, 40))
+            : UiKit.Label(r, "App_Name_Text", title, 28, UiTheme.Text, TextAnchor.MiddleLeft, At(Left, 345, -20, 430, 40));
         name.OutlineWidth = 1.5f;
-        var line = UiKit.Label(r, "App_Info_Text", "", 19, UiTheme.TextDim, TextAnchor.MiddleLeft, At(Left, 230, 22, 420, 32));
+        var line = UiKit.Label(r, "App_Info_Text", "", 19, UiTheme.TextDim, TextAnchor.MiddleLeft, At(Left, 345, 22, 430, 32));
         line.Value = string.Format(CultureInfo.CurrentCulture, Link_Script.i.Text_Data(info), script.Bundle_ID_Reword[entry]);
         line.BestFit = true;
         line.MinFontSize = 12f;

@@ -75,6 +75,7 @@ public static class ShopBuilder
     {
         var tab = PanelKit.Button(card, name, At(Top, x, 124, 210, 52), UiTheme.Slate, to, label, 24f);
         var rim = MenuKit.Mark(tab.Transform, "Select_Img_OJ", Vector2.Zero, Vector2.One, UiTheme.Accent, 3f);
+        rim.GetComponent<Image>().Color = UiTheme.Accent.WithAlpha(0.4f);
         var bar = UiKit.Node(rim.Transform, "Bar", At(Bottom, 0, 6, 150, 5));
         UiKit.Panel(bar, UiTheme.Accent, 2.5f).RaycastTarget = false;
         selected = rim;
@@ -111,7 +112,7 @@ public static class ShopBuilder
         UiKit.Panel(price, MenuKit.Gold_Face, 12f).RaycastTarget = false;
         PanelKit.Icon(price.Transform, "Gold_Icon", gold, At(Center, -52, 0, 30, 30), Color.White);
         shop.Coin_Price_Value_Text[i] = PanelKit.Figure(price.Transform, "Coin_Price_Value_Text", 24, UiTheme.Text, TextAnchor.MiddleLeft, At(Center, 28, 0, 120, 34));
-        if (p == 6) PanelKit.Badge(t, "Best_Value_Badge", TextIds.Shop_Best_Value, At(TopRight, -62, 4, 130, 30));
+        if (p == 6) PanelKit.Badge(t, "Best_Value_Badge", TextIds.Shop_Best_Value, At(Top, 0, 0, 140, 28));
         return b;
     }
 

@@ -1,14 +1,12 @@
-using Holdout.Engine.Prefs;
-
 namespace Holdout.StoreCrashChild;
 
 /// <summary>
-/// A process a test kills at a random moment, printing a number once each unit of work has returned so the test
-/// knows what must have survived. "DIR" flushes the bare store in a tight loop; "settlement DIR" wins one stage
-/// after another through the real game, and "continue DIR" loses and continues with gold over and over
-/// (<see cref="GameLoops"/>); "purchase DIR" buys weapons and upgrades in the weapon menu (<see cref="MenuLoops"/>);
-/// "mission DIR" completes and collects missions on the mission panel (<see cref="MissionLoops"/>); "shop DIR",
-/// "freecoin DIR" and "appreward DIR" buy coin packs, claim the free coin and collect app entries (<see cref="ShopLoops"/>).
+/// A process a game test kills at a random moment, printing a number once each unit of work has returned so the
+/// test knows what must have survived. "settlement DIR" wins one stage after another through the real game, and
+/// "continue DIR" loses and continues with gold over and over (<see cref="GameLoops"/>); "purchase DIR" buys
+/// weapons and upgrades in the weapon menu (<see cref="MenuLoops"/>); "mission DIR" completes and collects
+/// missions on the mission panel (<see cref="MissionLoops"/>); "shop DIR", "freecoin DIR" and "appreward DIR" buy
+/// coin packs, claim the free coin and collect app entries (<see cref="ShopLoops"/>).
 /// </summary>
 public static class Program
 {
@@ -21,17 +19,7 @@ public static class Program
         if (args.Length == 2 && args[0] == ShopLoops.Free_Coin) return ShopLoops.Run_Free_Coins(args[1]);
         if (args.Length == 2 && args[0] == ShopLoops.App_Reward) return ShopLoops.Run_App_Rewards(args[1]);
         if (args.Length == 2 && args[0] == MissionLoops.Collection) return MissionLoops.Run_Collections(args[1]);
-        var store = PreferenceStore.Open(args[0]);
-        int start = store.GetInt("counter");
-        for (int n = start + 1; ; n++)
-        {
-            store.SetInt("counter", n);
-            store.SetString("blob_" + (n % 7), new string((char)('a' + n % 26), n % 400));
-            store.SetFloat("half", n / 2f);
-            store.SetInt("mirror", n);
-            store.Save();
-            Console.Out.WriteLine(n);
-            Console.Out.Flush();
-        }
+        Console.Error.WriteLine("usage: Holdout.StoreCrashChild MODE DIR");
+        return 2;
     }
 }

@@ -5,7 +5,7 @@ namespace Holdout.Engine.Tests.Prefs;
 
 public class StoreCrashTests
 {
-    private static string ChildDll => Path.Combine(AppContext.BaseDirectory, "Holdout.StoreCrashChild.dll");
+    private static string ChildDll => Path.Combine(AppContext.BaseDirectory, "Holdout.Engine.StoreCrashChild.dll");
 
     [Fact]
     public void A_process_killed_while_flushing_never_loses_a_completed_flush()

@@ -49,7 +49,7 @@ public static class MenuPanelsBuilder
         menu.Player_Leve_UP_AD_Button_OJ = MenuKit.Button(card, ButtonNames.Leveup_AD_Button, ScreenSpot.At(ScreenSpot.Bottom, -135f, -55f, 250f, 70f),
             MenuKit.Gold_Face, to, caption: "", fontSize: 22);
         var ad = menu.Player_Leve_UP_AD_Button_OJ.Transform.GetChild(0).GameObject.GetComponent<Text>();
-        ad.Value = string.Format(System.Globalization.CultureInfo.CurrentCulture, Link_Script.i.Text_Data(TextIds.Level_Up_Ad_Button), 20);
+        LANGUAGE_Format_Script.Attach(ad, TextIds.Level_Up_Ad_Button, 20);
         MenuKit.Button(card, ButtonNames.Level_Panel_OK_Button, ScreenSpot.At(ScreenSpot.Bottom, 135f, -55f, 250f, 70f),
             MenuKit.Go_Face, to, TextIds.Common_OK_Button, fontSize: 28);
     }

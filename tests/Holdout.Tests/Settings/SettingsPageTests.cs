@@ -243,6 +243,11 @@ public sealed class SettingsPageTests
         var menuTexts = rig.Menu.Under_Canvas<LANGUAGE_Script>().Where(t => t.Text_Index >= 0).ToArray();
         Assert.True(menuTexts.Length > 20);
         Assert.All(menuTexts, t => Assert.Equal(rig.Menu.Hub.Text_Data(t.Text_Index), t.Language_Text.Value));
+        // A hidden text with a figure in it too.
+        var ad = rig.Menu.Menu.Player_Leve_UP_AD_Button_OJ.Transform.GetChild(0).GameObject.GetComponent<Text>();
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.CurrentCulture, rig.Menu.Hub.Text_Data(TextIds.Level_Up_Ad_Button), 20), ad.Value);
+        Assert.Contains("20", ad.Value);
+        Assert.DoesNotContain(ad.Value, c => c < 128 && char.IsLetter(c));
         Assert.Equal((int)LANGUAGE_KIND.kr, rig.Disk().GetInt(SettingKeys.Language));
         Assert.Equal((int)LANGUAGE_KIND.kr, SettingsRig.Relaunch(rig.DataDir, g => g.Hub.Option_Language));
     }

@@ -42,8 +42,9 @@ public sealed class Key_Focus : Component
     /// <summary>Where the ring opens: the safe choice of a question, so a double press never leaves the game.</summary>
     public GameObject Open_On;
 
-    public Color Ring_Color = new(1f, 0.78f, 0.32f, 1f);
-    public float Ring_Width = 4f;
+    // White, so the ring never reads as the orange rim of a selection (a picked slot, the chosen weapon).
+    public Color Ring_Color = new(1f, 1f, 0.92f, 1f);
+    public float Ring_Width = 5f;
 
     /// <summary>While set, the keys are not the ring's: a row waits for the key the player will bind.</summary>
     public bool Held;
@@ -259,9 +260,9 @@ public sealed class Key_Focus : Component
         _ring = new GameObject(GameObjectNames.Focus_Ring, Transform);
         var rt = _ring.AddComponent<RectTransform>();
         rt.Stretch();
-        rt.SizeDelta = new System.Numerics.Vector2(Ring_Width * 3f, Ring_Width * 3f);
+        rt.SizeDelta = new System.Numerics.Vector2(Ring_Width * 2.4f, Ring_Width * 2.4f);
         var img = _ring.AddComponent<Image>();
-        img.Color = Ring_Color.WithAlpha(0.10f);
+        img.Color = Ring_Color.WithAlpha(0.14f);
         img.BorderColor = Ring_Color;
         img.BorderWidth = Ring_Width;
         img.CornerRadius = 12f;

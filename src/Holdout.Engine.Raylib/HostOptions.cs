@@ -13,6 +13,9 @@ public sealed class HostOptions
     public bool Uncapped { get; set; }
     public AntiAliasing AntiAliasing { get; set; }
 
+    /// <summary>Whether parts of the interface that do not change are drawn once and kept as pictures (on unless measuring without).</summary>
+    public bool CacheInterface { get; set; } = true;
+
     /// <summary>
     /// The renderer the window had the last time (kept by the game's settings), so that automatic
     /// anti-aliasing can ask for the right window at once; null when not known yet.

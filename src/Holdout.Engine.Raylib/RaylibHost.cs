@@ -4,6 +4,7 @@ using Holdout.Engine.RaylibBackend.Input;
 using Holdout.Engine.RaylibBackend.Rendering;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.UI;
+using Holdout.Engine.UI.Caching;
 using Raylib_cs;
 
 namespace Holdout.Engine.RaylibBackend;
@@ -19,6 +20,7 @@ public sealed class RaylibHost : IDisposable
     private readonly RaylibFonts _fonts = new();
     private readonly List<IRenderPass> _passes = new();
     private RaylibUiPainter? _painter;
+    private CachingUiPainter? _caching;
     private string? _pendingScreenshot;
     private bool _quit;
     private bool _open;
@@ -32,6 +34,10 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>What the last drawn frame asked of the GPU.</summary>
     public DrawCounters Counters { get; } = new();
+
+    /// <summary>The last drawn frame's interface pictures laid from the cache and made anew; zero before the window opens.</summary>
+    public int CachedPicturesDrawn => _caching?.PicturesDrawn ?? 0;
+    public int CachedPicturesMade => _caching?.PicturesMade ?? 0;
 
     // Raylib answers these only while a window is open; before and after, the window has no size.
     public int ScreenWidth => _open ? Raylib.GetScreenWidth() : 0;
@@ -74,6 +80,7 @@ public sealed class RaylibHost : IDisposable
         _fonts.Load();
         _fonts.Renderer.Counters = Counters;
         _painter = new RaylibUiPainter(_fonts, Counters);
+        _caching = new CachingUiPainter(_painter) { Enabled = options.CacheInterface };
     }
 
     private static void Init_Hidden(HostOptions options, bool msaa, bool uncapped, int width, int height)
@@ -136,7 +143,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Runs frames until the window closes or Quit is called; afterFrame runs after each drawn frame.</summary>
     public void Run(Action? afterFrame = null)
     {
-        var painter = _painter;
+        var painter = _caching;
         if (!_open || painter == null) throw new InvalidOperationException("The window is not open: open it before running frames.");
         while (!_quit && !Raylib.WindowShouldClose())
         {
@@ -158,10 +165,11 @@ public sealed class RaylibHost : IDisposable
 
     private void ReadInput() => _input.Read(_world.Input);
 
-    private void Draw(RaylibUiPainter painter)
+    private void Draw(CachingUiPainter painter)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Counters.Reset();
+        painter.ResetCounters();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 18, 255));
         foreach (var pass in _passes) pass.Render(_world, w, h);
@@ -188,6 +196,7 @@ public sealed class RaylibHost : IDisposable
         if (!_open) return;
         _input.Detach();
         _screenSaver.Dispose();
+        _painter?.Dispose();
         _fonts.Dispose();
         Raylib.CloseWindow();
         _open = false;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Engine.Assets;
 using Holdout.Engine.UI;
+using Holdout.Engine.UI.Caching;
 using Holdout.Engine.UI.Typography;
 using Raylib_cs;
 using Color = Holdout.Engine.Color;
@@ -11,11 +12,19 @@ namespace Holdout.Engine.RaylibBackend;
 /// <summary>
 /// Draws UI elements with Raylib: rounded rectangles and outlines, sprites uploaded once (whole, by region
 /// or as a textured fan for radial gauges), scissor clipping for masks, and text through the font library.
+/// It also keeps the cache pages of finished interface pictures: render textures drawn into with the colour
+/// premultiplied by its coverage, and laid back over the screen pixel for pixel with point sampling.
 /// </summary>
-internal sealed class RaylibUiPainter : IUiPainter
+internal sealed class RaylibUiPainter : IUiCacheTarget, IDisposable
 {
+    private const int Page_Size = 2048;
+    private const int Pages_MAX = 2;
+    private const int GL_SRC_ALPHA = 0x0302, GL_ONE_MINUS_SRC_ALPHA = 0x0303, GL_ONE = 1, GL_FUNC_ADD = 0x8006;
+
     private readonly RaylibFonts _fonts;
     private readonly DrawCounters _counters;
+    private readonly List<RenderTexture2D> _pages = new();
+    private bool _premultiplied;
 
     public RaylibUiPainter(RaylibFonts fonts, DrawCounters counters)
     {
@@ -25,6 +34,7 @@ internal sealed class RaylibUiPainter : IUiPainter
 
     public void FillRect(Rect r, Color c, float cornerRadius)
     {
+        Straight_Alpha();
         var rec = new Rectangle(r.X, r.Y, r.Width, r.Height);
         var col = ToRl(c);
         _counters.Texture(_fonts.ShapesTextureId, cornerRadius <= 0.5f ? 2 : 2 + 4 * Segments(cornerRadius));
@@ -34,6 +44,7 @@ internal sealed class RaylibUiPainter : IUiPainter
 
     public void StrokeRect(Rect r, Color c, float cornerRadius, float thickness)
     {
+        Straight_Alpha();
         if (thickness <= 0f || r.Width <= 0f || r.Height <= 0f) return;
         var col = ToRl(c);
         _counters.Texture(_fonts.ShapesTextureId, 8);
@@ -52,6 +63,7 @@ internal sealed class RaylibUiPainter : IUiPainter
 
     public void DrawSprite(Sprite sprite, Rect r, Color tint)
     {
+        Straight_Alpha();
         var tex = Texture(sprite);
         _counters.Texture(tex.Id, 2);
         var src = new Rectangle(0, 0, tex.Width, tex.Height);
@@ -60,6 +72,7 @@ internal sealed class RaylibUiPainter : IUiPainter
 
     public void DrawSpriteRegion(Sprite sprite, Rect source, Rect r, Color tint)
     {
+        Straight_Alpha();
         var tex = Texture(sprite);
         _counters.Texture(tex.Id, 2);
         Raylib.DrawTexturePro(tex, new Rectangle(source.X, source.Y, source.Width, source.Height),
@@ -68,6 +81,7 @@ internal sealed class RaylibUiPainter : IUiPainter
 
     public void FillFan(Vector2 center, ReadOnlySpan<Vector2> rim, Color color, Sprite? sprite, Rect spriteRect)
     {
+        Straight_Alpha();
         if (rim.Length < 2) return;
         var col = ToRl(color);
         _counters.Texture(sprite == null ? _fonts.ShapesTextureId : Texture(sprite).Id, rim.Length - 1);
@@ -117,12 +131,94 @@ internal sealed class RaylibUiPainter : IUiPainter
     public void EndClip() => Raylib.EndScissorMode();
 
     // The host saves screenshots before it ends the frame, so batched UI must reach the screen by then.
-    public void Flush() => Rlgl.DrawRenderBatchActive();
+    public void Flush()
+    {
+        Straight_Alpha();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    public int CachePageSize => Page_Size;
+    public int CachePagesMax => Pages_MAX;
+    public int CacheVersion => _fonts.Library.Version;
+    public int TargetWidth => Raylib.GetScreenWidth();
+    public int TargetHeight => Raylib.GetScreenHeight();
+
+    public void BeginCachedDrawing(int page, int x, int y, int width, int height)
+    {
+        Straight_Alpha();
+        while (_pages.Count <= page)
+        {
+            var rt = Raylib.LoadRenderTexture(Page_Size, Page_Size);
+            Raylib.SetTextureFilter(rt.Texture, TextureFilter.Point);
+            _pages.Add(rt);
+        }
+        Raylib.BeginTextureMode(_pages[page]);
+        Raylib.BeginScissorMode(x, y, width, height);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        // The colour lands weighted by its coverage and the coverage adds up as on glass: the page holds the
+        // picture premultiplied, which laid over the screen gives what drawing the parts there would have.
+        Rlgl.SetBlendFactorsSeparate(GL_SRC_ALPHA, GL_ONE_MINUS_SRC_ALPHA, GL_ONE, GL_ONE_MINUS_SRC_ALPHA, GL_FUNC_ADD, GL_FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        _counters.Mesh(0);
+    }
+
+    public void EndCachedDrawing()
+    {
+        Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
+        Raylib.EndTextureMode();
+    }
+
+    public void DrawCached(int page, int x, int y, int width, int height, int screenX, int screenY)
+    {
+        var tex = _pages[page].Texture;
+        if (!_premultiplied)
+        {
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            _premultiplied = true;
+        }
+        _counters.Texture(tex.Id, 2);
+        // A render texture's rows run bottom up.
+        float s = Page_Size;
+        float u0 = x / s, u1 = (x + width) / s, vTop = (s - y) / s, vBottom = (s - y - height) / s;
+        float x0 = screenX, y0 = screenY, x1 = screenX + width, y1 = screenY + height;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(u0, vTop);
+        Rlgl.Vertex2f(x0, y0);
+        Rlgl.TexCoord2f(u0, vBottom);
+        Rlgl.Vertex2f(x0, y1);
+        Rlgl.TexCoord2f(u1, vBottom);
+        Rlgl.Vertex2f(x1, y1);
+        Rlgl.TexCoord2f(u1, vTop);
+        Rlgl.Vertex2f(x1, y0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    // Pictures are laid premultiplied; anything drawn directly goes back to ordinary blending first.
+    private void Straight_Alpha()
+    {
+        if (!_premultiplied) return;
+        Raylib.EndBlendMode();
+        _premultiplied = false;
+    }
+
+    public void Dispose()
+    {
+        foreach (var rt in _pages) Raylib.UnloadRenderTexture(rt);
+        _pages.Clear();
+    }
 
     public ITextMeasurer TextMeasurer => _fonts.Measurer;
 
-    public void DrawTextRun(ReadOnlySpan<char> text, int start, int length, Vector2 topLeft, float fontSize, Color color, string? locale) =>
+    public void DrawTextRun(ReadOnlySpan<char> text, int start, int length, Vector2 topLeft, float fontSize, Color color, string? locale)
+    {
+        Straight_Alpha();
         _fonts.DrawRun(text, start, length, topLeft, fontSize, ToRl(color), locale);
+    }
 
     public void DrawText(string text, Rect r, float fontSize, Color c, TextAnchor anchor) =>
         TextPainter.Paint(this, text, r, fontSize, c, anchor);

@@ -33,6 +33,14 @@ public interface IUiPainter
 
     void EndClip() { }
 
+    /// <summary>
+    /// What follows until the matching EndNode is drawn by this element and its children, so a backend can tell
+    /// which parts of the picture belong together and which have changed.
+    /// </summary>
+    void BeginNode(Scenes.Transform node) { }
+
+    void EndNode() { }
+
     /// <summary>The canvas is finished: anything the backend batched goes to the screen now.</summary>
     void Flush() { }
 

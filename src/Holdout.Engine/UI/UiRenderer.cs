@@ -28,26 +28,34 @@ public static class UiRenderer
             if (!go.ActiveSelf || go.IsDestroyed) continue;
             var rt = go.GetComponent<RectTransform>();
             if (rt == null) continue;
-            var rect = rt.Compute(parentRect, parentScale, out var scale);
-            var screen = rect.Scaled(s);
-            bool visible = !clipped || screen.Overlaps(clip);
-            var comps = go.Components;
-            if (visible)
-                for (int c = 0; c < comps.Count; c++)
-                    if (comps[c] is Graphic g && g.Enabled && !g.IsDestroyed)
-                        g.Paint(painter, screen, s * scale.X);
-
-            var mask = go.GetComponent<RectMask>();
-            if (mask != null && mask.Enabled)
-            {
-                var inner = clipped ? clip.Intersect(screen) : screen;
-                if (inner.Width <= 0f || inner.Height <= 0f) continue;
-                painter.BeginClip(inner);
-                PaintChildren(child, rect, scale, s, painter, true, inner);
-                painter.EndClip();
-                if (clipped) painter.BeginClip(clip);
-            }
-            else PaintChildren(child, rect, scale, s, painter, clipped, clip);
+            painter.BeginNode(child);
+            PaintNode(child, go, rt, parentRect, parentScale, s, painter, clipped, clip);
+            painter.EndNode();
         }
+    }
+
+    private static void PaintNode(Transform child, GameObject go, RectTransform rt, Rect parentRect, Vector2 parentScale, float s,
+        IUiPainter painter, bool clipped, Rect clip)
+    {
+        var rect = rt.Compute(parentRect, parentScale, out var scale);
+        var screen = rect.Scaled(s);
+        bool visible = !clipped || screen.Overlaps(clip);
+        var comps = go.Components;
+        if (visible)
+            for (int c = 0; c < comps.Count; c++)
+                if (comps[c] is Graphic g && g.Enabled && !g.IsDestroyed)
+                    g.Paint(painter, screen, s * scale.X);
+
+        var mask = go.GetComponent<RectMask>();
+        if (mask != null && mask.Enabled)
+        {
+            var inner = clipped ? clip.Intersect(screen) : screen;
+            if (inner.Width <= 0f || inner.Height <= 0f) return;
+            painter.BeginClip(inner);
+            PaintChildren(child, rect, scale, s, painter, true, inner);
+            painter.EndClip();
+            if (clipped) painter.BeginClip(clip);
+        }
+        else PaintChildren(child, rect, scale, s, painter, clipped, clip);
     }
 }

@@ -7,7 +7,7 @@ namespace Holdout.Host;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: Holdout [--data-dir DIR] [--scene NAME] [--windowed WxH | --fullscreen] [--smoke DIR] [--shot FILE] [--bench] [--bench-window SECONDS] [--msaa on|off|auto] [--render-scale 50..100] [--dev] [--frame-times]";
+        "usage: Holdout [--data-dir DIR] [--scene NAME] [--windowed WxH | --fullscreen] [--smoke DIR] [--shot FILE] [--bench] [--bench-window SECONDS] [--msaa on|off|auto] [--render-scale 50..100] [--ui-cache on|off] [--dev] [--frame-times]";
 
     public string DataDir { get; private set; }
     public string Scene { get; private set; }
@@ -31,6 +31,8 @@ public sealed class CommandLine
 
     /// <summary>The world's render scale in percent for this run, over the saved setting; 0 keeps the setting.</summary>
     public int RenderScale { get; private set; }
+    /// <summary>Whether unchanging parts of the interface are kept as pictures; off only to measure what it saves.</summary>
+    public bool UiCache { get; private set; } = true;
     public bool Dev { get; private set; }
 
     /// <summary>Run uncapped and log where the frame time goes every few seconds.</summary>
@@ -77,6 +79,15 @@ public sealed class CommandLine
                             "off" => Engine.RaylibBackend.AntiAliasing.Off,
                             "auto" => Engine.RaylibBackend.AntiAliasing.Automatic,
                             _ => throw new FormatException($"'--msaa {mode}' is not one of on, off, auto"),
+                        };
+                        break;
+                    case "--ui-cache":
+                        var cache = Value();
+                        cl.UiCache = cache switch
+                        {
+                            "on" => true,
+                            "off" => false,
+                            _ => throw new FormatException($"'--ui-cache {cache}' is not one of on, off"),
                         };
                         break;
                     case "--render-scale":

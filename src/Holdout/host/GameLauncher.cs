@@ -80,6 +80,7 @@ public static class GameLauncher
                 Width = cl.Width, Height = cl.Height, Fullscreen = cl.Fullscreen, FrameTimes = cl.FrameTimes, Uncapped = benchWindow,
                 AntiAliasing = cl.AntiAliasing ?? DisplaySettings.Anti_Aliasing(store),
                 KnownRenderer = DisplaySettings.Last_Renderer(store),
+                CacheInterface = cl.UiCache,
             });
         }
         catch (Exception e)
@@ -118,7 +119,7 @@ public static class GameLauncher
         WindowBench bench = null;
         if (benchWindow)
         {
-            Console.WriteLine($"bench-window: {host.ScreenWidth}x{host.ScreenHeight}, renderer {host.Renderer ?? "unknown"}, anti-aliasing {(host.Multisampled ? "4x" : "off")}, render scale {scenePass.RenderScale} %");
+            Console.WriteLine($"bench-window: {host.ScreenWidth}x{host.ScreenHeight}, renderer {host.Renderer ?? "unknown"}, anti-aliasing {(host.Multisampled ? "4x" : "off")}, render scale {scenePass.RenderScale} %, interface cache {(cl.UiCache ? "on" : "off")}");
             WindowBench.Prepare_Profile(Link_Script.i);
             bench = new WindowBench(world, host, cl.BenchWindowSeconds);
         }

@@ -14,8 +14,9 @@ namespace Holdout.Host;
 /// keeps coming, the player cannot fall or run dry, the fire button is held and the weapon in hand changes
 /// every second through all nine kinds (and a grenade now and then), so every shot goes the game's own way.
 /// After a warm-up the scene is measured for the given seconds: one line per scene with the median frame
-/// time, its fps, the 99th percentile, the bytes the main thread allocated per frame, and the draw calls,
-/// triangles and texture switches of a frame; then one line of totals.
+/// time, its fps, the 99th percentile, the processor time of the whole process per frame (the software
+/// renderer's threads included), the bytes the main thread allocated per frame, the draw calls, triangles and
+/// texture switches of a frame and the interface pictures laid from the cache; then one line of totals.
 /// </summary>
 public sealed class WindowBench
 {
@@ -43,8 +44,9 @@ public sealed class WindowBench
     private STATE _state = STATE.LOAD;
     private int _scene;
     private int _frames, _settle;
-    private long _drawCalls, _triangles, _switches;
+    private long _drawCalls, _triangles, _switches, _pictures, _picturesMade;
     private long _lastStamp, _lastBytes;
+    private TimeSpan _cpuAtStart;
     private double _elapsed, _sinceWeapon, _sinceGrenade;
     private GAMEPLAY_Script _game;
     private GAME_UI_Script _hud;
@@ -166,7 +168,8 @@ public sealed class WindowBench
         if (_elapsed < Warmup_Seconds || (_game != null && _game.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY && _changes <= Every_Kind.Length)) return;
         _elapsed = _sinceWeapon = _sinceGrenade = 0;
         _frames = 0;
-        _drawCalls = _triangles = _switches = 0;
+        _drawCalls = _triangles = _switches = _pictures = _picturesMade = 0;
+        _cpuAtStart = Process_Cpu();
         _state = STATE.MEASURE;
     }
 
@@ -181,6 +184,8 @@ public sealed class WindowBench
             _drawCalls += c.DrawCalls;
             _triangles += c.Triangles;
             _switches += c.TextureSwitches;
+            _pictures += _host.CachedPicturesDrawn;
+            _picturesMade += _host.CachedPicturesMade;
         }
         _elapsed += frameMs / 1000.0;
         Play(frameMs, Weapon_Seconds);
@@ -211,8 +216,17 @@ public sealed class WindowBench
         _hud.Button_Down_Event(ButtonNames.Shot_Button);
     }
 
+    // The processor time of every thread of the process, the software renderer's included: on a shared machine
+    // it moves far less with the other work than the frame's wall time does.
+    private static TimeSpan Process_Cpu()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
+    }
+
     private void Report()
     {
+        double cpuMs = (Process_Cpu() - _cpuAtStart).TotalMilliseconds;
         int n = _frames;
         Array.Sort(_times, 0, n);
         double median = _times[n / 2];
@@ -227,8 +241,10 @@ public sealed class WindowBench
         if (median <= Target_Frame_Ms) _fast++;
         if (Is_Game && bytes != 0) _allocating++;
         Console.WriteLine($"bench-window {_scenes[_scene]}: median {median:0.00} ms ({1000.0 / median:0} fps), p99 {p99:0.00} ms, "
+            + $"processor {cpuMs / n:0.00} ms per frame, "
             + $"{bytes / (double)n:0} B allocated per frame ({allocatingFrames} of {n} frames), "
-            + $"{_drawCalls / (double)n:0} draw calls, {_triangles / (double)n:0} triangles, {_switches / (double)n:0} texture switches");
+            + $"{_drawCalls / (double)n:0} draw calls, {_triangles / (double)n:0} triangles, {_switches / (double)n:0} texture switches, "
+            + $"{_pictures / (double)n:0.0} interface pictures a frame ({_picturesMade} made)");
         if (_game != null) _hud.Button_Up_Event(ButtonNames.Shot_Button);
         Next_Scene();
     }

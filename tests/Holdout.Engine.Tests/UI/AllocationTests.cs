@@ -100,4 +100,41 @@ public class AllocationTests
         Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal("1/1299", t.Value);
     }
+
+    // The interface cache keeps every frame's drawing in buffers that grow once: a counter that changes now and
+    // then, pictures made again and laid, a page packing started over, all without a byte.
+    [Fact]
+    public void Caching_the_interface_allocates_nothing_once_running()
+    {
+        var ui = new UiFixture(640, 360);
+        var panel = ui.Node("Panel", 40, 40, 400, 200);
+        panel.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.5f);
+        var label = ui.Node("Label", 0, 0, 400, 60, panel.Transform).GameObject.AddComponent<Text>();
+        label.Value = "AMMO";
+        var counter = ui.Node("Counter", 0, 100, 400, 60, panel.Transform).GameObject.AddComponent<Text>();
+        counter.ReserveChars(8);
+        var gauge = ui.Node("Gauge", 600, 100, 100, 100).GameObject.AddComponent<Image>();
+        gauge.FillMethod = FillMethod.Radial360;
+        gauge.FillAmount = 0.4f;
+        // Small pages fill up quickly, so the packing starts over again and again.
+        var target = new SoftCacheTarget(640, 360, pageSize: 256, pagesMax: 1);
+        var caching = new Holdout.Engine.UI.Caching.CachingUiPainter(target);
+        var digits = new char[8];
+        void Frame(int i)
+        {
+            (i / 35).TryFormat(digits, out int n, provider: CultureInfo.InvariantCulture);
+            counter.SetText(digits.AsSpan(0, n));
+            ui.Step();
+            UiRenderer.Paint(ui.Canvas, caching);
+        }
+
+        for (int i = 0; i < 100; i++) Frame(i);
+        caching.ResetCounters();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 100; i < 1100; i++) Frame(i);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(caching.PicturesMade > 20, $"{caching.PicturesMade} pictures made");
+        Assert.Equal(0, allocated);
+    }
 }

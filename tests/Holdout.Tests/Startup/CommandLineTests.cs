@@ -15,6 +15,7 @@ public class CommandLineTests
     [InlineData(new[] { "--msaa", "8x" }, "'--msaa 8x' is not one of on, off, auto")]
     [InlineData(new[] { "--render-scale", "49" }, "is not a percentage from 50 to 100")]
     [InlineData(new[] { "--render-scale", "101" }, "is not a percentage from 50 to 100")]
+    [InlineData(new[] { "--ui-cache", "maybe" }, "'--ui-cache maybe' is not one of on, off")]
     public void Mistakes_on_the_command_line_are_explained(string[] args, string expected)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
@@ -32,11 +33,11 @@ public class CommandLineTests
     [Fact]
     public void Display_and_benchmark_options_are_read()
     {
-        var cl = CommandLine.Parse(new[] { "--bench-window", "2.5", "--msaa", "off", "--render-scale", "50" }, out var error);
+        var cl = CommandLine.Parse(new[] { "--bench-window", "2.5", "--msaa", "off", "--render-scale", "50", "--ui-cache", "off" }, out var error);
         Assert.Null(error);
-        Assert.Equal((2.5f, Holdout.Engine.RaylibBackend.AntiAliasing.Off, 50), (cl.BenchWindowSeconds, cl.AntiAliasing, cl.RenderScale));
+        Assert.Equal((2.5f, Holdout.Engine.RaylibBackend.AntiAliasing.Off, 50, false), (cl.BenchWindowSeconds, cl.AntiAliasing, cl.RenderScale, cl.UiCache));
         var plain = CommandLine.Parse(Array.Empty<string>(), out _);
-        Assert.Equal((0f, (Holdout.Engine.RaylibBackend.AntiAliasing?)null, 0), (plain.BenchWindowSeconds, plain.AntiAliasing, plain.RenderScale));
+        Assert.Equal((0f, (Holdout.Engine.RaylibBackend.AntiAliasing?)null, 0, true), (plain.BenchWindowSeconds, plain.AntiAliasing, plain.RenderScale, plain.UiCache));
     }
 
     [Fact]

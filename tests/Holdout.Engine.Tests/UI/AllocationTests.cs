@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Holdout.Engine.Input;
 using Holdout.Engine.UI;
+using Holdout.Engine.UI.Typography;
 
 namespace Holdout.Engine.Tests.UI;
 
@@ -49,6 +50,23 @@ public class AllocationTests
         for (int i = 60; i < 180; i++) Frame(i);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
+        Assert.Equal(0, allocated);
+    }
+
+    // Every line of text drawn asks which face its language needs, so the lookup must not make strings.
+    [Fact]
+    public void Finding_the_font_of_a_language_allocates_nothing()
+    {
+        string[] codes = { "en", "pt_BR", "ko-KR", "zh-Hant", " th ", "xx-YY" };
+        foreach (var code in codes) ScriptClassifier.TryGetFontForLanguage(code, out _);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int known = 0;
+        for (int i = 0; i < 100; i++)
+            foreach (var code in codes)
+                if (ScriptClassifier.TryGetFontForLanguage(code, out _)) known++;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(500, known);
         Assert.Equal(0, allocated);
     }
 

@@ -18,6 +18,9 @@ public class ScriptClassifierTests
     [InlineData("zhhant", FontScript.TraditionalChinese)]
     [InlineData("zh-TW", FontScript.TraditionalChinese)]
     [InlineData("th", FontScript.Thai)]
+    [InlineData("pt_BR", FontScript.Latin)]
+    [InlineData(" ZH_hant ", FontScript.TraditionalChinese)]
+    [InlineData("en-US-u-ca-gregory-nu-latn-x-private-use", FontScript.Latin)]
     public void Each_language_is_drawn_with_its_script_font(string code, FontScript expected)
     {
         Assert.True(ScriptClassifier.TryGetFontForLanguage(code, out var script));

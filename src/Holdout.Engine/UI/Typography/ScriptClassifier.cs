@@ -84,7 +84,14 @@ public static class ScriptClassifier
     {
         script = FontScript.Latin;
         if (string.IsNullOrWhiteSpace(languageCode)) return false;
-        var code = languageCode.Trim().ToLowerInvariant().Replace('_', '-');
+        // Asked for every line of text drawn, so the code is read in place rather than as new strings.
+        var trimmed = languageCode.AsSpan().Trim();
+        Span<char> code = trimmed.Length <= 32 ? stackalloc char[trimmed.Length] : new char[trimmed.Length];
+        for (int i = 0; i < trimmed.Length; i++)
+        {
+            char c = trimmed[i];
+            code[i] = c == '_' ? '-' : char.ToLowerInvariant(c);
+        }
         switch (code)
         {
             case "kr": case "ko": case "ko-kr":
@@ -98,7 +105,8 @@ public static class ScriptClassifier
             case "th": case "th-th":
                 script = FontScript.Thai; return true;
         }
-        var primary = code.Split('-')[0];
+        int dash = code.IndexOf('-');
+        Span<char> primary = dash >= 0 ? code[..dash] : code;
         switch (primary)
         {
             case "en": case "pt": case "es": case "id": case "fr": case "de": case "it": case "ru": case "tr": case "vi":

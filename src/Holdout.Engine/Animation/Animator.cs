@@ -165,6 +165,28 @@ public sealed class Animator : Component, IAnimationUpdatable
         return found.ToArray();
     }
 
+    /// <summary>
+    /// Starts over as a new animator on the same layout would: parameters at their defaults, speed 1, the
+    /// default state entered on the next step. The clip bindings and the behaviours are kept, so a character
+    /// used again allocates nothing.
+    /// </summary>
+    public void Restart()
+    {
+        _generation++;
+        _current = -1;
+        _pending = -1;
+        _time = 0f;
+        _speed = 1f;
+        if (_controller == null) return;
+        var parameters = _controller.Parameters;
+        for (int i = 0; i < parameters.Count; i++)
+        {
+            var p = parameters[i];
+            if (p.Type == AnimatorParameterType.IntValue) _ints[p.Slot] = p.DefaultInt;
+            else _floats[p.Slot] = p.DefaultFloat;
+        }
+    }
+
     /// <summary>Finds the clips' targets again, after the model's children were rebuilt or renamed.</summary>
     public void Rebind() => _bindings = null;
 

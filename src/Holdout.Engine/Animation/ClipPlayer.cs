@@ -52,6 +52,15 @@ public sealed class ClipPlayer : Component, IAnimationUpdatable
         return s != null && s.IsPlaying;
     }
 
+    /// <summary>
+    /// Finds the targets of every clip now, for a model whose children are all built: the first play of each
+    /// clip (a first reload in the middle of a fight) then allocates nothing.
+    /// </summary>
+    public void BindAll()
+    {
+        for (int i = 0; i < _states.Count; i++) _ = _states[i].Binding;
+    }
+
     /// <summary>Starts the clip from its beginning, stopping any other, and shows its first pose at once.</summary>
     public bool Play(string clipName)
     {

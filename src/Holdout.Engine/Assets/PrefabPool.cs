@@ -16,6 +16,7 @@ namespace Holdout.Engine.Assets;
 public sealed class PrefabPool
 {
     private readonly Dictionary<Prefab, Stack<PooledInstance>> _free = new();
+    private readonly Dictionary<Prefab, int> _made = new();
 
     /// <summary>The pool of a world, made on first use.</summary>
     public static PrefabPool Of(World world)
@@ -37,6 +38,22 @@ public sealed class PrefabPool
         go.Transform.Position = position;
         go.Transform.Rotation = rotation;
         if (reused) go.SetActive(true);
+        return go;
+    }
+
+    /// <summary>
+    /// An instance of the template at the root, taking the place of a new one: a reused instance runs after
+    /// everything made before it, from the next frame on, as a freshly made one would. For what joins the
+    /// game's course (a character), so that using it again changes nothing in the order things happen.
+    /// </summary>
+    public GameObject SpawnAsNew(Prefab prefab, Vector3 position, Quaternion rotation)
+    {
+        var go = Take(prefab, null, out bool reused);
+        go.Transform.Position = position;
+        go.Transform.Rotation = rotation;
+        if (!reused) return go;
+        go.World.Objects.Renew(go);
+        go.SetActive(true);
         return go;
     }
 
@@ -103,7 +120,10 @@ public sealed class PrefabPool
             }
         }
         reused = false;
-        return Make(prefab, parent).GameObject;
+        var made = Make(prefab, parent);
+        // Room in the stack for every instance made, now, so that giving this one back allocates nothing.
+        Stack_Of(prefab).EnsureCapacity(_made[prefab]);
+        return made.GameObject;
     }
 
     private PooledInstance Make(Prefab prefab, Transform? parent)
@@ -113,6 +133,7 @@ public sealed class PrefabPool
         var made = go.AddComponent<PooledInstance>();
         made.Template = prefab;
         made.Pool = this;
+        _made[prefab] = _made.GetValueOrDefault(prefab) + 1;
         return made;
     }
 

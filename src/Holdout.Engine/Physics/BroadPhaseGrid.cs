@@ -16,6 +16,7 @@ internal sealed class BroadPhaseGrid
     // Room for a walking body's parts in one cell from the start, so a cell reused as figures walk through it
     // does not grow its array again and again.
     private const int CellCapacity = 16;
+    private const int SpareLargeArrays = 32;
 
     private const int LargeCellLimit = 64;
     private const int CoordLimit = (1 << 20) - 1;
@@ -28,8 +29,9 @@ internal sealed class BroadPhaseGrid
     private int[] _freeCells = new int[256];
     private int _freeCellCount;
     private readonly List<Collider> _large = new();
-    private readonly List<Collider[]> _spareLarge = new();
-    private readonly Stack<Collider[]> _spareSmall = new();
+    // Both with room for every array that can wait in them in a busy scene, so handing arrays back allocates nothing.
+    private readonly List<Collider[]> _spareLarge = new(4 * SpareLargeArrays);
+    private readonly Stack<Collider[]> _spareSmall = new(4 * SpareLargeArrays);
     private readonly List<Collider> _gridded = new();
     private Aabb _griddedBounds = Aabb.Empty;
 
@@ -45,6 +47,10 @@ internal sealed class BroadPhaseGrid
         _invCell = 1f / cellSize;
         // Room for a scene's worth of cells up front, so things spreading out do not allocate mid-game.
         for (int i = 0; i < _cells.Length; i++) _cells[i].Items = new Collider[CellCapacity];
+        // And larger arrays waiting for the cells where bodies pile up (a crowd felled in one spot), so the first
+        // such heap of a game finds its room ready instead of making it.
+        for (int size = 2 * CellCapacity, count = SpareLargeArrays; size <= 8 * CellCapacity; size *= 2, count /= 2)
+            for (int i = 0; i < count; i++) _spareLarge.Add(new Collider[size]);
     }
 
     public List<Collider> Large => _large;

@@ -10,7 +10,7 @@ internal sealed class PairFinder
     private readonly PhysicsWorld _owner;
     private readonly ConstraintSolver _solver;
     private readonly Manifold _manifold = new();
-    private readonly List<Collider> _candidates = new();
+    private readonly List<Collider> _candidates = new(PhysicsWorld.CandidatesRoom);
     private PairCandidate[] _candidatesPairs = new PairCandidate[512];
     private int _candidateCount;
     private ManifoldPoint[] _pairPoints = new ManifoldPoint[2048];

@@ -10,7 +10,7 @@ namespace Holdout.Engine.Physics;
 public sealed class PhysicsQueries
 {
     private readonly PhysicsWorld _owner;
-    private readonly List<Collider> _candidates = new();
+    private readonly List<Collider> _candidates = new(PhysicsWorld.CandidatesRoom);
     private RaycastHit[] _scratchHits = new RaycastHit[32];
     private int _scratchHitCount;
 

@@ -32,7 +32,9 @@ public sealed class PhysicsWorld : IWorldSystem
     private readonly PairFinder _pairs;
     private readonly JointStep _jointStep;
     private readonly SleepIslands _sleep;
-    private readonly List<Collider> _candidates = new();
+    // What a query gathers: room for a crowd's parts from the start, so the densest moment of a fight finds it.
+    internal const int CandidatesRoom = 256;
+    private readonly List<Collider> _candidates = new(CandidatesRoom);
     private readonly List<Collider> _pending = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<CharacterJoint> _joints = new();

@@ -91,6 +91,8 @@ public sealed class World
         Input.NoteDevice();
         Clock.Advance(realDelta);
         Scenes.AdvanceLoads();
+        // Objects brought back from a pool between frames take their new place before anything runs.
+        Objects.MoveRenewedToEnd();
 
         while (Clock.FixedAccumulator >= GameClock.FixedDeltaTime)
         {
@@ -105,14 +107,14 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (!c.IsEnabledInWorld || c.IsDestroyed || c.Started) continue;
+            if (!c.IsEnabledInWorld || c.IsDestroyed || c.Started || c.Renewing) continue;
             c.Started = true;
             Guard(c, static x => x.InvokeStart());
         }
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.IsEnabledInWorld && !c.IsDestroyed && c.Started) Guard(c, static x => x.InvokeUpdate());
+            if (c.IsEnabledInWorld && !c.IsDestroyed && c.Started && !c.Renewing) Guard(c, static x => x.InvokeUpdate());
         }
 
         Coroutines.ResumeAll();
@@ -121,7 +123,7 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.IsEnabledInWorld && !c.IsDestroyed && c.Started) Guard(c, static x => x.InvokeLateUpdate());
+            if (c.IsEnabledInWorld && !c.IsDestroyed && c.Started && !c.Renewing) Guard(c, static x => x.InvokeLateUpdate());
         }
 
         for (int i = 0; i < _systems.Count; i++) _systems[i].AfterLateUpdate();

@@ -13,6 +13,8 @@ public abstract class Component
     internal bool Awoken;
     internal bool Started;
     internal bool IsEnabledInWorld;
+    // Brought back from a pool this frame: it waits, as a new component would, for its turn at the end of the order.
+    internal bool Renewing;
 
     // Set when the component is added to its object, before any of its callbacks run.
     public GameObject GameObject { get; private set; } = null!;

@@ -40,6 +40,7 @@ public sealed class GameObject
     public long CreationOrder { get; }
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyQueued { get; set; }
+    internal bool Renewing { get; set; }
 
     /// <summary>True while this object has not been destroyed and belongs to the running world.</summary>
     public bool IsAlive => !IsDestroyed && World == World.Current;

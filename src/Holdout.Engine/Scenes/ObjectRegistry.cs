@@ -11,6 +11,9 @@ public sealed class ObjectRegistry
     private readonly List<PendingDestroy> _pending = new();
     private readonly List<Component> _pendingComponents = new();
     private bool _componentsDirty;
+    private bool _renewed;
+    private readonly List<Component> _renewedComponents = new();
+    private readonly List<GameObject> _renewedObjects = new();
 
     // Snapshots of the components and children an activation walks, stacked level by level.
     internal readonly List<Component> ComponentScratch = new();
@@ -45,6 +48,47 @@ public sealed class ObjectRegistry
     {
         foreach (var go in _objects)
             if (!go.IsDestroyed && go.Tag == tag) into.Add(go);
+    }
+
+    /// <summary>
+    /// An object used again (taken from a pool) takes the place of a new one: its components sit out the rest
+    /// of this frame and then run after everything made before, in the order they had among themselves.
+    /// </summary>
+    internal void Renew(GameObject root)
+    {
+        MarkRenewing(root);
+        _renewed = true;
+    }
+
+    private static void MarkRenewing(GameObject go)
+    {
+        go.Renewing = true;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++) components[i].Renewing = true;
+        var t = go.Transform;
+        for (int i = 0; i < t.ChildCount; i++) MarkRenewing(t.GetChild(i).GameObject);
+    }
+
+    /// <summary>Moves renewed objects and components to the end of the order; only between the frame's loops.</summary>
+    internal void MoveRenewedToEnd()
+    {
+        if (!_renewed) return;
+        _renewed = false;
+        MoveToEnd(_components, _renewedComponents, static c => c.Renewing);
+        foreach (var c in _renewedComponents) c.Renewing = false;
+        _renewedComponents.Clear();
+        MoveToEnd(_objects, _renewedObjects, static o => o.Renewing);
+        foreach (var o in _renewedObjects) o.Renewing = false;
+        _renewedObjects.Clear();
+    }
+
+    private static void MoveToEnd<T>(List<T> list, List<T> moved, Predicate<T> renewing)
+    {
+        foreach (var item in list)
+            if (renewing(item)) moved.Add(item);
+        if (moved.Count == 0) return;
+        list.RemoveAll(renewing);
+        list.AddRange(moved);
     }
 
     internal void QueueDestroy(GameObject go, float delay)
@@ -82,6 +126,7 @@ public sealed class ObjectRegistry
             DestroyNow(p.Target);
         }
         Compact();
+        MoveRenewedToEnd();
     }
 
     internal void DestroyNow(GameObject go)

@@ -41,6 +41,64 @@ public class PrefabPoolTests
         }
     }
 
+    private sealed class Turn : Component
+    {
+        public List<string> Log;
+        public string Label;
+        public Func<GameObject> Spawn;
+        public GameObject Made;
+
+        protected override void Update()
+        {
+            Log.Add(Label);
+            if (Spawn == null) return;
+            Made = Spawn();
+            Spawn = null;
+        }
+    }
+
+    // A character used again must not change the order things happen in: it waits out the frame it comes
+    // back in and then runs after everything made before it, exactly where a new one would run.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_instance_spawned_as_new_runs_after_what_was_made_before_it_as_a_new_one_would(bool reused)
+    {
+        var r = new Rig();
+        var log = new List<string>();
+        int built = 0;
+        r.World.Resources.RegisterPrefab("2_Char_Prefab/Walker", () =>
+        {
+            built++;
+            var go = new GameObject("Walker");
+            go.AddComponent(new Turn { Log = log, Label = "walker" });
+            new GameObject("Arm", go.Transform).AddComponent(new Turn { Log = log, Label = "arm" });
+            return go;
+        });
+        var walker = r.World.Resources.Load<Prefab>("2_Char_Prefab/Walker");
+        if (reused)
+        {
+            r.Pool.Prewarm(walker, 1);
+            r.Host.Frame();
+        }
+        var spawner = new GameObject("Spawner").AddComponent(new Turn { Log = log, Label = "spawner" });
+        new GameObject("Later").AddComponent(new Turn { Log = log, Label = "later" });
+        r.Host.Frame();
+        log.Clear();
+
+        // Spawned in the middle of a frame, by a component that runs before the later one.
+        ((Turn)spawner).Spawn = () => r.Pool.SpawnAsNew(walker, new Vector3(2f, 0f, 5f), Quaternion.Identity);
+        r.Host.Frame();
+        var made = ((Turn)spawner).Made;
+        Assert.Equal(new[] { "spawner", "later" }, log);
+        log.Clear();
+        r.Host.Frame();
+
+        Assert.Equal(new[] { "spawner", "later", "walker", "arm" }, log);
+        Assert.Equal(new Vector3(2f, 0f, 5f), made.Transform.Position);
+        Assert.Equal(1, built);
+    }
+
     [Fact]
     public void A_released_instance_comes_back_switched_on_at_the_new_place_as_if_made_anew()
     {

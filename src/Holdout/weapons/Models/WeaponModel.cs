@@ -143,6 +143,7 @@ public sealed class WeaponModel
         pose.Apply();
         Clips = Root.AddComponent<ClipPlayer>();
         foreach (var clip in WeaponClips.Build(this, grenadeHand)) Clips.AddClip(clip);
+        Clips.BindAll();
         // Until a clip first plays, the gun rests lowered, as after "Hide".
         Clips[WEAPON_Script.Hide_Clip].Clip.SampleAnimation(Root, Clips[WEAPON_Script.Hide_Clip].Length);
     }

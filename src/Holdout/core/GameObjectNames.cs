@@ -30,9 +30,34 @@ public static class GameObjectNames
     public const string Respawn_Pos_Suffix = "_Respawn_Pos";
     public const string Boss_Respawn_Pos_Suffix = "_Boss_Respawn_Pos";
 
+    // Names made once: spawns and the boss's moves find these points during a fight, which must not make strings.
+    private const int Named_Points_MAX = 16;
+    private static readonly string[] Respawn_Pos_Names = Numbered(1, Named_Points_MAX, Respawn_Pos_Suffix);
+    private static readonly string[] Boss_Respawn_Pos_Names = Numbered(1, Named_Points_MAX, Boss_Respawn_Pos_Suffix);
+
+    /// <summary>Zombies are named after their id; the names of this many ids are made before any game.</summary>
+    public const int Zombie_Names_Ready = 1024;
+    private static readonly string[] Zombie_Names = Numbered(0, Zombie_Names_Ready, "");
+
     /// <summary>Spawn point n of a map, counted from 1: "1_Respawn_Pos" …</summary>
-    public static string Respawn_Pos(int n) => n.ToString(CultureInfo.InvariantCulture) + Respawn_Pos_Suffix;
+    public static string Respawn_Pos(int n) => n >= 1 && n <= Named_Points_MAX
+        ? Respawn_Pos_Names[n - 1]
+        : n.ToString(CultureInfo.InvariantCulture) + Respawn_Pos_Suffix;
 
     /// <summary>The boss's appearance point n, counted from 1: "1_Boss_Respawn_Pos" …</summary>
-    public static string Boss_Respawn_Pos(int n) => n.ToString(CultureInfo.InvariantCulture) + Boss_Respawn_Pos_Suffix;
+    public static string Boss_Respawn_Pos(int n) => n >= 1 && n <= Named_Points_MAX
+        ? Boss_Respawn_Pos_Names[n - 1]
+        : n.ToString(CultureInfo.InvariantCulture) + Boss_Respawn_Pos_Suffix;
+
+    /// <summary>The object name of the zombie with this id: the id in digits.</summary>
+    public static string Zombie(int id) => id >= 0 && id < Zombie_Names_Ready
+        ? Zombie_Names[id]
+        : id.ToString(CultureInfo.InvariantCulture);
+
+    private static string[] Numbered(int first, int count, string suffix)
+    {
+        var names = new string[count];
+        for (int i = 0; i < count; i++) names[i] = (first + i).ToString(CultureInfo.InvariantCulture) + suffix;
+        return names;
+    }
 }

@@ -27,7 +27,14 @@ public sealed class ZOMBIE_RAGDOLL_Script : Component
     public Vector3 Ragdoll_Target_Pos;
 
     private bool _ragdollReleased;
+    private int _ragdollLayer;
     private int _ragdollDieLayer;
+
+    // Every node of the body as it was built, so that a body used again stands up as new.
+    private Transform[] _builtNodes = Array.Empty<Transform>();
+    private Vector3[] _builtPositions = Array.Empty<Vector3>();
+    private Quaternion[] _builtRotations = Array.Empty<Quaternion>();
+    private Vector3[] _builtScales = Array.Empty<Vector3>();
 
     /// <summary>Whether the ragdoll has been let go (the body parts are dynamic).</summary>
     public bool Ragdoll_Released => _ragdollReleased;
@@ -37,6 +44,7 @@ public sealed class ZOMBIE_RAGDOLL_Script : Component
     {
         GameLayers.Define(GameObject.World.Layers);
         int ragdollLayer = LayerMask.NameToLayer(GameLayers.Ragdoll);
+        _ragdollLayer = ragdollLayer;
         _ragdollDieLayer = LayerMask.NameToLayer(GameLayers.Ragdoll_Die);
         Ragdoll_Rigidbody.Clear();
         foreach (var part in Ragdoll_OJ)
@@ -50,6 +58,56 @@ public sealed class ZOMBIE_RAGDOLL_Script : Component
             }
             part.Layer = ragdollLayer;
             Ragdoll_Rigidbody[part.Name] = new Ragdoll_Rigidbody_class(part, part.Transform, body);
+        }
+        Keep_Built_Pose();
+    }
+
+    private void Keep_Built_Pose()
+    {
+        var nodes = new List<Transform>();
+        Collect(Transform, nodes);
+        _builtNodes = nodes.ToArray();
+        _builtPositions = new Vector3[_builtNodes.Length];
+        _builtRotations = new Quaternion[_builtNodes.Length];
+        _builtScales = new Vector3[_builtNodes.Length];
+        for (int i = 0; i < _builtNodes.Length; i++)
+        {
+            _builtPositions[i] = _builtNodes[i].LocalPosition;
+            _builtRotations[i] = _builtNodes[i].LocalRotation;
+            _builtScales[i] = _builtNodes[i].LocalScale;
+        }
+    }
+
+    private static void Collect(Transform parent, List<Transform> into)
+    {
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            into.Add(child);
+            Collect(child, into);
+        }
+    }
+
+    /// <summary>
+    /// The body as it was built, for a zombie that comes back from the pool: every node in its built pose,
+    /// the parts held still again on "Ragdoll", no blow waiting. Done while the zombie is switched off.
+    /// </summary>
+    public void Stand_As_Built()
+    {
+        Ragdoll_Start_Check = false;
+        _ragdollReleased = false;
+        for (int i = 0; i < _builtNodes.Length; i++)
+        {
+            var node = _builtNodes[i];
+            node.LocalPosition = _builtPositions[i];
+            node.LocalRotation = _builtRotations[i];
+            node.LocalScale = _builtScales[i];
+        }
+        foreach (var pair in Ragdoll_Rigidbody)
+        {
+            var part = pair.Value;
+            if (part.Ragdoll_Rigidbody != null) part.Ragdoll_Rigidbody.IsKinematic = true;
+            part.Ragdoll_OJ.Layer = _ragdollLayer;
         }
     }
 

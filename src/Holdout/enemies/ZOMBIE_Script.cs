@@ -6,6 +6,7 @@ using Holdout.Data;
 using Holdout.Enemies.Models;
 using Holdout.Engine;
 using Holdout.Engine.Animation;
+using Holdout.Engine.Assets;
 using Holdout.Engine.Navigation;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
@@ -307,7 +308,40 @@ public sealed class ZOMBIE_Script : Component
         _removed = true;
         Live_Listener()?.Zombie_Removed(this);
         if (Arrow_UI_OJ != null && !Arrow_UI_OJ.GameObject.IsDestroyed) GameObject.Destroy(Arrow_UI_OJ.GameObject);
-        GameObject.Destroy(GameObject);
+        Arrow_UI_OJ = null;
+        Leave();
+    }
+
+    // A zombie from the game's pool goes back to it, switched off and standing as built; any other is destroyed.
+    private void Leave()
+    {
+        if (GetComponent<PooledInstance>()?.Template == null)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        PrefabPool.Release(GameObject);
+        Stand_As_Built();
+    }
+
+    private void Stand_As_Built()
+    {
+        Zombie_Move_State = ZOMBIE_MOVE_STATE.IDLE;
+        Atk_State = ATK_STATE.IDLE;
+        Atk_Time = 0f;
+        Destroy_Time = 0f;
+        End_Navi_Pos = Vector3.Zero;
+        _bodyFallPlayed = false;
+        _removed = false;
+        _machine.Reset();
+        if (Char_Animator != null)
+        {
+            Char_Animator.Enabled = true;
+            Char_Animator.Restart();
+        }
+        if (Navi_Mesh != null) Navi_Mesh.Enabled = false;
+        if (NavMesh_Obstacle != null) NavMesh_Obstacle.Enabled = false;
+        Ragdoll.Stand_As_Built();
     }
 
     /// <summary>

@@ -26,6 +26,13 @@ public sealed class ZombieMachine
 
     public ZombieMachine(ZOMBIE_Script zombie) => _zombie = zombie;
 
+    /// <summary>Clears the timers, for a zombie that comes back from the pool.</summary>
+    public void Reset()
+    {
+        RemainingDistance_TIme = 0f;
+        Wait_Time = 0f;
+    }
+
     /// <summary>One frame of the machine from the state given; the state it is in afterwards.</summary>
     public ZOMBIE_MOVE_STATE Normal_Operation(ZOMBIE_MOVE_STATE state, float dt)
     {

@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Numerics;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Enemies;
@@ -25,6 +25,9 @@ public sealed partial class GAMEPLAY_Script
     public const float First_Spawn_Delay = 2f;
     public const float Spawn_Interval_MIN = 0.99f;
     public const float Spawn_Interval_MAX = 1.99f;
+
+    /// <summary>Zombies of each kind made ready beyond the kind's share of the crowd, for a run of luck.</summary>
+    public const int Zombie_Pool_Margin = 2;
 
     private const float Spawn_Interval_Floor = 0.1f;
     private const float Cheat_Spawn_Interval = 0.01f;
@@ -58,6 +61,37 @@ public sealed partial class GAMEPLAY_Script
     }
 
     /// <summary>
+    /// Makes this game's zombies ready before they are needed, so that a spawn only switches one on: each kind
+    /// of the stage record in play gets its share of the most that can be about at once (ten on the clock; in
+    /// boss mode two calls of the boss's helpers) plus a margin, and the boss its one. A longer run of one kind
+    /// makes another, which then stays ready too. Kinds already ready are not made again.
+    /// </summary>
+    public void Zombie_Pool_Prewarm()
+    {
+        if (!ALLDATA.Stage_Data_Class.TryGetValue(Hub.Stage_Record(Spawn_Number()), out var stage)) return;
+        bool boss = Hub.Play_Mode == PLAY_MODE.BOSS;
+        int most = boss ? 2 * ZOMBIE_BOSS_Script.Reinforcements : Zombie_Registry_MAX;
+        var slots = new Dictionary<int, int>();
+        foreach (int kind in stage.Zombie_Index) slots[kind] = slots.GetValueOrDefault(kind) + 1;
+        var pool = PrefabPool.Of(GameObject.World);
+        foreach (var (kind, count) in slots)
+        {
+            var prefab = Zombie_Prefab(kind);
+            int share = (most * count + STAGE_DATA_CLASS.Zombie_Kinds - 1) / STAGE_DATA_CLASS.Zombie_Kinds;
+            if (prefab != null) pool.Prewarm(prefab, Math.Min(most, share) + Zombie_Pool_Margin);
+        }
+        if (boss && Zombie_Prefab(ZOMBIE_Script.Boss_Kind) is { } bossPrefab) pool.Prewarm(bossPrefab, 1);
+    }
+
+    // The stage, survival wave or boss level whose stage record says who comes.
+    private int Spawn_Number() => Hub.Play_Mode switch
+    {
+        PLAY_MODE.BOSS => Hub.Boss_Now_Level,
+        PLAY_MODE.SURVIVAL => Survival_Wave_Count,
+        _ => Hub.Now_Play_Stage,
+    };
+
+    /// <summary>
     /// The spawn clock, every frame of play. When it runs out it is wound up again at once, and a zombie comes
     /// in only if some are still to come and fewer than ten are registered; otherwise this turn is lost.
     /// </summary>
@@ -81,23 +115,8 @@ public sealed partial class GAMEPLAY_Script
     public void Make_Zombie()
     {
         var random = GameObject.World.Random;
-        int level;
-        int number;
-        switch (Hub.Play_Mode)
-        {
-            case PLAY_MODE.BOSS:
-                number = Hub.Boss_Now_Level;
-                level = Hub.Boss_Now_Level;
-                break;
-            case PLAY_MODE.SURVIVAL:
-                number = Survival_Wave_Count;
-                level = Survival_Wave_Count;
-                break;
-            default:
-                number = Hub.Now_Play_Stage;
-                level = Hub.Stage_Record(number);
-                break;
-        }
+        int number = Spawn_Number();
+        int level = Hub.Play_Mode == PLAY_MODE.STAGE ? Hub.Stage_Record(number) : number;
         if (!ALLDATA.Stage_Data_Class.TryGetValue(Hub.Stage_Record(number), out var stage))
         {
             Log.Error($"There is no stage record for {number}; no zombie can be made.");
@@ -136,7 +155,7 @@ public sealed partial class GAMEPLAY_Script
     // The object of a new zombie, named after its id and put in the registry under it.
     private ZOMBIE_Script Register_New_Zombie(int id, int kind)
     {
-        string name = id.ToString(CultureInfo.InvariantCulture);
+        string name = GameObjectNames.Zombie(id);
         var node = Instantiate_Zombie_OJ(name, kind);
         if (node == null) return null;
         var zombie = node.GameObject.GetComponent<ZOMBIE_Script>();
@@ -152,23 +171,29 @@ public sealed partial class GAMEPLAY_Script
         return zombie;
     }
 
-    /// <summary>Makes the object of one zombie from the template of its kind, named as asked and standing on its own.</summary>
+    /// <summary>
+    /// The object of one zombie of a kind, named as asked and standing on its own: one made ready in the pool
+    /// if there is one, else made from the template of its kind. Either way it takes its turn after everything
+    /// already in the scene, as a new object does.
+    /// </summary>
     public Transform Instantiate_Zombie_OJ(string Object_Name, int Zombie_Index)
     {
-        if (!_char_Paths.TryGetValue(Zombie_Index, out var path))
+        var prefab = Zombie_Prefab(Zombie_Index);
+        if (prefab == null) return null;
+        var go = PrefabPool.Of(GameObject.World).SpawnAsNew(prefab, Vector3.Zero, Quaternion.Identity);
+        go.Name = Object_Name;
+        return go.Transform;
+    }
+
+    private Prefab Zombie_Prefab(int kind)
+    {
+        if (!_char_Paths.TryGetValue(kind, out var path))
         {
-            path = ResourcePaths.Char(Zombie_Index);
-            _char_Paths[Zombie_Index] = path;
+            path = ResourcePaths.Char(kind);
+            _char_Paths[kind] = path;
         }
         var prefab = Resources.Load<Prefab>(path);
-        if (prefab == null)
-        {
-            if (_missing_Kinds.Add(Zombie_Index)) Log.Error($"The zombie template {path} is missing.");
-            return null;
-        }
-        var go = prefab.Instantiate();
-        go.Name = Object_Name;
-        go.Transform.SetParent(null, true);
-        return go.Transform;
+        if (prefab == null && _missing_Kinds.Add(kind)) Log.Error($"The zombie template {path} is missing.");
+        return prefab;
     }
 }

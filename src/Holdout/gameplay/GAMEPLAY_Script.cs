@@ -412,15 +412,16 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener, IGa
     private void Enemy_Setup()
     {
         var mode = Hub.Play_Mode;
-        if (mode == PLAY_MODE.BOSS)
-        {
-            Make_Boss_Zombie();
-            return;
-        }
         if (mode == PLAY_MODE.SURVIVAL)
         {
             Survival_Wave_Count = 1;
             Game_UI_Script?.Survival_Wave_Count_Text_Init(Survival_Wave_Count);
+        }
+        Zombie_Pool_Prewarm();
+        if (mode == PLAY_MODE.BOSS)
+        {
+            Make_Boss_Zombie();
+            return;
         }
         if (CHEAT_Script.Cheat_Data_Use_Check() && CHEAT_Script.Cheat_Zombie_One_Make)
         {

@@ -103,6 +103,36 @@ public sealed class FightAllocationTests
         Assert.True(allocating.Count == 0, string.Join("; ", allocating));
     }
 
+    // The same player against a crowd that keeps coming and falls for real: bodies are removed, go back to the
+    // pool and the spawn clock brings them in again while every weapon kind fires. After two rounds, a third
+    // must leave nothing for the collector in any frame, the spawns and the physics steps after them included.
+    [Fact]
+    public void Firing_into_a_crowd_that_keeps_coming_allocates_nothing_per_frame_spawns_included()
+    {
+        using var w = new WavesRig(PLAY_MODE.SURVIVAL, seed: 5);
+        new Loadout("one of each kind", 10, Every_Kind.Select(k => new Loadout.Gun(k)).ToArray()).Apply(w.Hub);
+        w.Hub.User_Grenade_Count = 10;
+        var game = w.Start();
+        game.Zombie_Remain_Make = 1_000_000;
+        game.Zombie_Remain_Kill = 1_000_000;
+        foreach (var k in Every_Kind) game.Weapon_Script[k].Totoal_Bullet = 1_000_000;
+        var bot = new AimBot(game, seed: 13) { Error_Degrees = 0.3f, Reaction_Time = 0f, Max_Range = 60f, Bloom_Limit = 100f };
+
+        for (int round = 0; round < 2; round++) Round(w, bot, null);
+        int made = game.Zombie_ID_Count;
+        float score = game.Game_Score;
+        var tally = new Tally();
+        Round(w, bot, tally);
+
+        Assert.Equal(GAMEPLAY_STATE.GAME_PLAY, game.GamePlay_State);
+        Assert.True(game.Zombie_ID_Count - made >= 5, $"only {game.Zombie_ID_Count - made} zombies came while measuring");
+        Assert.True(game.Game_Score >= score + 5 * GAMEPLAY_Script.Kill_Score, $"only {(game.Game_Score - score) / GAMEPLAY_Script.Kill_Score} zombies fell while measuring");
+        Assert.True(tally.Blasts >= 1, "no blast went off");
+        var allocating = Enumerable.Range(0, tally.Frames).Where(f => tally.Bytes[f] != 0)
+            .Select(f => $"frame {f} ({game.Weapon_Script[tally.In_Hand[f]].Weapon_Type}): {tally.Bytes[f]} B").ToList();
+        Assert.True(allocating.Count == 0, string.Join("; ", allocating));
+    }
+
     // A full crowd, given a moment to come out: most of it too tough to fall, a few about to, so that kills
     // happen under fire.
     private static void Crowd(WavesRig w)

@@ -80,7 +80,9 @@ public class ZombieOnMapTests
         Assert.True(game.Zombie_Script.ContainsKey(id), "gone too early");
         g.Host.Frames(6);
         Assert.False(game.Zombie_Script.ContainsKey(id));
-        Assert.True(z.GameObject.IsDestroyed);
+        // Gone from the scene: back in the game's pool, switched off until a later spawn.
+        Assert.False(z.GameObject.ActiveInHierarchy);
+        Assert.Null(GameObject.Find(z.Name));
     }
 
     [Fact]

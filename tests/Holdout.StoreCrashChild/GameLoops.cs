@@ -1,10 +1,8 @@
 using Holdout.Core;
 using Holdout.Engine.Platform;
-using Holdout.Engine.Prefs;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 using Holdout.Gameplay;
-using Holdout.Host;
 
 namespace Holdout.StoreCrashChild;
 
@@ -21,12 +19,15 @@ public static class GameLoops
     /// <summary>The gold the continue loop starts from on an empty folder.</summary>
     public const int Continue_Gold = 1_000_000;
 
+    /// <summary>Marks a folder the continue loop has set up.</summary>
+    public const string Continue_Key = "Continue_Loop";
+
     public const float Settlement_Gauge = 50f;
 
     public static int Run_Settlements(string dir)
     {
-        var (world, host, game) = Start(dir);
-        var hub = Link_Script.i;
+        var (child, game) = Start(dir);
+        var (host, hub) = (child.Host, ChildGame.Hub);
         int n = 1;
         while (hub.Stage_Data_Load(n) >= 2) n++;
         for (; ; n++)
@@ -38,26 +39,22 @@ public static class GameLoops
             game.Result_View_Time = 0.0001f;
             host.Frame();
             if (game.GamePlay_State != GAMEPLAY_STATE.GAME_RESULT) throw new InvalidOperationException("stage " + n + " did not settle");
-            Console.Out.WriteLine(n);
-            Console.Out.Flush();
+            ChildGame.Report(n);
             Time.TimeScale = 1f;
             game.GamePlay_State = GAMEPLAY_STATE.GAME_PLAY;
             Close_Notices();
-            _ = world;
         }
     }
 
     public static int Run_Continues(string dir)
     {
-        var (world, host, game) = Start(dir);
-        var hub = Link_Script.i;
-        if (!world.GetService<PreferenceStore>().HasKey("Continue_Loop"))
+        var (child, game) = Start(dir);
+        var host = child.Host;
+        child.Seed_Once(Continue_Key, h =>
         {
-            hub.User_Gold = Continue_Gold;
-            hub.User_Shield_Count = 0;
-            world.GetService<PreferenceStore>().SetInt("Continue_Loop", 1);
-            hub.Player_Data_Save();
-        }
+            h.User_Gold = Continue_Gold;
+            h.User_Shield_Count = 0;
+        });
         for (int c = 1; ; c++)
         {
             game.Player_HP = 0f;
@@ -65,22 +62,14 @@ public static class GameLoops
             host.Frame();
             game.GameOver_UI_Script.Button_Down_Event(ButtonNames.Continue_Button);
             if (game.GamePlay_State != GAMEPLAY_STATE.GAME_PLAY) throw new InvalidOperationException("continue " + c + " did not play on");
-            Console.Out.WriteLine(c);
-            Console.Out.Flush();
+            ChildGame.Report(c);
         }
     }
 
-    private static (World, HeadlessHost, GAMEPLAY_Script) Start(string dir)
+    private static (ChildGame, GAMEPLAY_Script) Start(string dir)
     {
-        var store = PreferenceStore.Open(dir);
-        var world = GameBootstrap.Create_World(new ScriptedPlatform(), store);
-        world.MakeCurrent();
-        var host = new HeadlessHost(world);
-        var hub = Link_Script.i;
-        host.Frame();
-        if (!hub.Startup_Done) throw new InvalidOperationException(hub.Startup_Error ?? "the hub did not start");
-        hub.Tutorial_Check[0] = 1;
-        hub.Tutorial_Check[1] = 1;
+        var child = ChildGame.Start(dir, new ScriptedPlatform(), last_Tutorial: 1);
+        var (world, host, hub) = (child.World, child.Host, ChildGame.Hub);
         hub.Play_Mode = PLAY_MODE.STAGE;
         hub.Now_Play_Stage = 5;
         world.Scenes.LoadScene(SceneNames.Game_Scene(1));
@@ -95,7 +84,7 @@ public static class GameLoops
         foreach (var pair in game.Zombie_Script) GameObject.Destroy(pair.Value.GameObject);
         game.Zombie_Script.Clear();
         host.Frame();
-        return (world, host, game);
+        return (child, game);
     }
 
     // The weapon announcements of stages 1 and 10 pile up otherwise.

@@ -2,10 +2,6 @@ using System.Globalization;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Engine.Platform;
-using Holdout.Engine.Prefs;
-using Holdout.Engine.Runtime;
-using Holdout.Engine.Scenes;
-using Holdout.Host;
 using Holdout.Menus;
 
 namespace Holdout.StoreCrashChild;
@@ -24,29 +20,15 @@ public static class MenuLoops
 
     public static int Run_Purchases(string dir)
     {
-        var store = PreferenceStore.Open(dir);
-        var world = GameBootstrap.Create_World(new ScriptedPlatform(), store);
-        world.MakeCurrent();
-        var host = new HeadlessHost(world);
-        var hub = Link_Script.i;
-        host.Frame();
-        if (!hub.Startup_Done) throw new InvalidOperationException(hub.Startup_Error ?? "the hub did not start");
-        for (int i = 0; i <= 4; i++) hub.Tutorial_Check[i] = 1;
-        if (!store.HasKey(Started_Key))
+        var child = ChildGame.Start(dir, new ScriptedPlatform(), last_Tutorial: 4);
+        var hub = ChildGame.Hub;
+        child.Seed_Once(Started_Key, h =>
         {
-            hub.User_Gold = Start_Gold;
-            hub.User_Coin = Start_Coin;
-            store.SetInt(Started_Key, 1);
-            hub.Player_Data_Save();
-        }
-        world.Scenes.LoadScene(SceneNames.MainMenu_Scene);
-        MAINMENU_Script menu = null;
-        for (int i = 0; i < 60 && menu?.MainMenu_State != MAINMENU_STATE.MAIN_MENU; i++)
-        {
-            host.Frame();
-            menu = GameObject.Find(MenuNames.MainMenu_Script_OJ)?.GetComponent<MAINMENU_Script>();
-        }
-        if (menu == null) throw new InvalidOperationException("the menu never came");
+            h.User_Gold = Start_Gold;
+            h.User_Coin = Start_Coin;
+        });
+        var menu = child.Open_Menu();
+        var host = child.Host;
         menu.Button_Down_Event(ButtonNames.Weapon_Shop_Button);
         host.Frame();
         int done = 0;
@@ -56,7 +38,7 @@ public static class MenuLoops
             menu.Button_Down_Event(w.ToString(CultureInfo.InvariantCulture));
             menu.Button_Down_Event(ButtonNames.Buy_Gold_Button);
             if (hub.Weapon_Class[w].Lock_State != (int)LOCK_STATE.UPGRADE) throw new InvalidOperationException(w + " was not bought");
-            Report(++done);
+            ChildGame.Report(++done);
         }
         menu.Button_Down_Event(hub.First_Weapon_Index.ToString(CultureInfo.InvariantCulture));
         for (; ; )
@@ -64,13 +46,7 @@ public static class MenuLoops
             int level = hub.Weapon_Class[hub.First_Weapon_Index].Upgrade_Damage_Level;
             menu.Button_Down_Event(ButtonNames.Upgrade_Damage_Button);
             if (hub.Weapon_Class[hub.First_Weapon_Index].Upgrade_Damage_Level != level + 1) throw new InvalidOperationException("the upgrade did not happen");
-            Report(++done);
+            ChildGame.Report(++done);
         }
-    }
-
-    private static void Report(int n)
-    {
-        Console.Out.WriteLine(n);
-        Console.Out.Flush();
     }
 }

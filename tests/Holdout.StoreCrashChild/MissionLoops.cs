@@ -2,11 +2,6 @@ using System.Globalization;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Engine.Platform;
-using Holdout.Engine.Prefs;
-using Holdout.Engine.Runtime;
-using Holdout.Engine.Scenes;
-using Holdout.Host;
-using Holdout.Menus;
 using Holdout.Menus.Missions;
 
 namespace Holdout.StoreCrashChild;
@@ -27,29 +22,17 @@ public static class MissionLoops
 
     public static int Run_Collections(string dir)
     {
-        var store = PreferenceStore.Open(dir);
-        var world = GameBootstrap.Create_World(new ScriptedPlatform(), store);
-        world.MakeCurrent();
-        var host = new HeadlessHost(world);
-        var hub = Link_Script.i;
-        host.Frame();
-        if (!hub.Startup_Done) throw new InvalidOperationException(hub.Startup_Error ?? "the hub did not start");
-        for (int i = 0; i <= 4; i++) hub.Tutorial_Check[i] = 1;
-        if (!store.HasKey(Round_Key))
+        var child = ChildGame.Start(dir, new ScriptedPlatform(), last_Tutorial: 4);
+        var hub = ChildGame.Hub;
+        var store = child.Store;
+        // The key that marks the folder set up is the round's number, from zero.
+        child.Seed_Once(Round_Key, h =>
         {
-            hub.User_Coin = Start_Coin;
-            hub.User_Grenade_Count = 0;
-            store.SetInt(Round_Key, 0);
-            hub.Player_Data_Save();
-        }
-        world.Scenes.LoadScene(SceneNames.MainMenu_Scene);
-        MAINMENU_Script menu = null;
-        for (int i = 0; i < 60 && menu?.MainMenu_State != MAINMENU_STATE.MAIN_MENU; i++)
-        {
-            host.Frame();
-            menu = GameObject.Find(MenuNames.MainMenu_Script_OJ)?.GetComponent<MAINMENU_Script>();
-        }
-        if (menu == null) throw new InvalidOperationException("the menu never came");
+            h.User_Coin = Start_Coin;
+            h.User_Grenade_Count = 0;
+        });
+        var menu = child.Open_Menu();
+        var host = child.Host;
         menu.Button_Down_Event(ButtonNames.Misson_Button);
         host.Frame();
         var panel = menu.Mission_UI_Script;
@@ -67,8 +50,7 @@ public static class MissionLoops
             }
             Collect(panel, round);
             if (hub.Any_Mission_Waits_For_Collection()) throw new InvalidOperationException("round " + round + " was not collected");
-            Console.Out.WriteLine(round);
-            Console.Out.Flush();
+            ChildGame.Report(round);
         }
     }
 

@@ -4,8 +4,6 @@ using Holdout.Data;
 using Holdout.Engine.Platform;
 using Holdout.Engine.Prefs;
 using Holdout.Engine.Runtime;
-using Holdout.Engine.Scenes;
-using Holdout.Host;
 using Holdout.Menus;
 using Holdout.Menus.Shop;
 
@@ -45,7 +43,7 @@ public static class ShopLoops
             int gold = hub.User_Gold;
             menu.Shop_UI_Script.Button_Down_Event(ButtonNames.Coin_List(1));
             if (hub.User_Gold != gold - hub.Coin_Price_Value[0]) throw new InvalidOperationException("the pack was not bought");
-            Report((Start_Gold - hub.User_Gold) / hub.Coin_Price_Value[0]);
+            ChildGame.Report((Start_Gold - hub.User_Gold) / hub.Coin_Price_Value[0]);
         }
     }
 
@@ -66,7 +64,7 @@ public static class ShopLoops
             int coins = hub.User_Coin;
             panel.Button_Down_Event(ButtonNames.Time_Free_Coin_Button);
             if (hub.User_Coin != coins + Hourly_Free_Coin.Coins) throw new InvalidOperationException("the free coin was not paid");
-            Report((hub.User_Coin - Start_Coin) / Hourly_Free_Coin.Coins);
+            ChildGame.Report((hub.User_Coin - Start_Coin) / Hourly_Free_Coin.Coins);
             platform.Pass(Claim_Step);
             host.Frame();
             if (hub.Time_Free_Coin_State != 0) throw new InvalidOperationException("the free coin did not come back after an hour");
@@ -92,41 +90,18 @@ public static class ShopLoops
             int gold = hub.User_Gold;
             panel.Button_Down_Event(ButtonNames.Ostrel_Game(1));
             if (hub.User_Gold != gold + panel.Bundle_ID_Reword[0]) throw new InvalidOperationException(package + " paid nothing");
-            Report(n);
+            ChildGame.Report(n);
         }
     }
 
     private static (HeadlessHost, MAINMENU_Script, World) Launch(string dir, ScriptedPlatform platform)
     {
-        var store = PreferenceStore.Open(dir);
-        var world = GameBootstrap.Create_World(platform, store);
-        world.MakeCurrent();
-        var host = new HeadlessHost(world);
-        var hub = Link_Script.i;
-        host.Frame();
-        if (!hub.Startup_Done) throw new InvalidOperationException(hub.Startup_Error ?? "the hub did not start");
-        for (int i = 0; i <= 4; i++) hub.Tutorial_Check[i] = 1;
-        if (!store.HasKey(Started_Key))
+        var child = ChildGame.Start(dir, platform, last_Tutorial: 4);
+        child.Seed_Once(Started_Key, h =>
         {
-            hub.User_Gold = Start_Gold;
-            hub.User_Coin = Start_Coin;
-            store.SetInt(Started_Key, 1);
-            hub.Player_Data_Save();
-        }
-        world.Scenes.LoadScene(SceneNames.MainMenu_Scene);
-        MAINMENU_Script menu = null;
-        for (int i = 0; i < 60 && menu?.MainMenu_State != MAINMENU_STATE.MAIN_MENU; i++)
-        {
-            host.Frame();
-            menu = GameObject.Find(MenuNames.MainMenu_Script_OJ)?.GetComponent<MAINMENU_Script>();
-        }
-        if (menu == null) throw new InvalidOperationException("the menu never came");
-        return (host, menu, world);
-    }
-
-    private static void Report(int n)
-    {
-        Console.Out.WriteLine(n);
-        Console.Out.Flush();
+            h.User_Gold = Start_Gold;
+            h.User_Coin = Start_Coin;
+        });
+        return (child.Host, child.Open_Menu(), child.World);
     }
 }

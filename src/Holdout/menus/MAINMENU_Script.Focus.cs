@@ -35,6 +35,15 @@ public sealed partial class MAINMENU_Script
         };
     }
 
+    // The pad's shoulder buttons turn the stage select's pages, as they turn the options' pages.
+    private void Page_Keys_Operation()
+    {
+        if (MainMenu_State != MAINMENU_STATE.STAGE_SELECT || _focus_Shown != MENU_FOCUS.STAGE_SELECT || !Front_Panel.Is_Front(Transform)) return;
+        var pad = GameObject.World.Input.Gamepad;
+        if (pad.GetButtonDown(Engine.Input.PadButton.LeftShoulder)) Button_Down_Event(ButtonNames.Left_Button);
+        else if (pad.GetButtonDown(Engine.Input.PadButton.RightShoulder)) Button_Down_Event(ButtonNames.Right_Button);
+    }
+
     // After the frame's presses: a new screen or panel in front, or a reordered weapon list, sets the ring's way anew.
     private void Focus_Operation()
     {

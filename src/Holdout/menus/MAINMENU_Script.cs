@@ -86,6 +86,7 @@ public sealed partial class MAINMENU_Script : Component, IButtonEventReceiver
     protected override void Update()
     {
         Back_Key_Operation();
+        Page_Keys_Operation();
         MainMenu_Operation();
         Top_UI_Operation();
     }

@@ -210,6 +210,22 @@ public sealed class MenuFocusTests
     }
 
     [Fact]
+    public void The_pad_shoulders_turn_the_stage_pages_both_ways_round()
+    {
+        using var rig = new MenuRig();
+        for (int n = 1; n <= 11; n++) rig.Hub.Stage_Data_Save(n, 1);
+        rig.Press(ButtonNames.Stage_Button);
+        rig.Menu.Stage_Page_Index = 0;
+        rig.Menu.Stage_Menu_Init();
+        Pad_Tap(rig, PadButton.RightShoulder);
+        Assert.Equal(1, rig.Menu.Stage_Page_Index);
+        Pad_Tap(rig, PadButton.RightShoulder);
+        Assert.Equal(0, rig.Menu.Stage_Page_Index);
+        Pad_Tap(rig, PadButton.LeftShoulder);
+        Assert.Equal(1, rig.Menu.Stage_Page_Index);
+    }
+
+    [Fact]
     public void A_mouse_player_sees_no_ring_until_a_key_is_pressed()
     {
         using var rig = new MenuRig();

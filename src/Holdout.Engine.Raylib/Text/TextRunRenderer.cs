@@ -51,9 +51,23 @@ internal sealed class TextRunRenderer : ITextMeasurer
     /// <summary>The CJK face for a text: its declared language, else a guess from its characters.</summary>
     public FontScript CjkFaceFor(ReadOnlySpan<char> text, string? locale)
     {
-        if (locale != null && ScriptClassifier.TryGetFontForLanguage(locale, out var s) && ScriptClassifier.IsCjk(s)) return s;
+        if (locale != null)
+        {
+            // Reading a language code folds its case into a new string; texts keep one locale string each,
+            // so the answer for the last one is kept and a run allocates nothing.
+            if (!ReferenceEquals(locale, _lastLocale))
+            {
+                _lastLocale = locale;
+                _lastLocaleIsCjk = ScriptClassifier.TryGetFontForLanguage(locale, out _lastLocaleFace) && ScriptClassifier.IsCjk(_lastLocaleFace);
+            }
+            if (_lastLocaleIsCjk) return _lastLocaleFace;
+        }
         return ScriptClassifier.GuessCjkFace(text, _library.DefaultCjkFace);
     }
+
+    private string? _lastLocale;
+    private FontScript _lastLocaleFace;
+    private bool _lastLocaleIsCjk;
 
     public void DrawRun(ReadOnlySpan<char> text, int start, int length, Vector2 topLeft, float size, Raylib_cs.Color color, string? locale)
     {

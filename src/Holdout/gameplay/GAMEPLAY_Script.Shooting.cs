@@ -247,8 +247,12 @@ public sealed partial class GAMEPLAY_Script
         if (GamePlay_State != GAMEPLAY_STATE.GAME_PLAY || Grenade_Ani_Check || Item_Grenade_Count <= 0) return;
         Hub.User_Grenade_Count -= 1;
         Item_Grenade_Count -= 1;
-        Hub.Player_Data_Save();
-        Hub.Mission_Count_Check(MISSION_INDEX.R_110010, 1, true);
+        // The spent grenade and its mission step reach the disk together, in one write during the fight.
+        using (SAVE_Script.i.One_Flush())
+        {
+            Hub.Player_Data_Save();
+            Hub.Mission_Count_Check(MISSION_INDEX.R_110010, 1, true);
+        }
         Game_UI_Script?.Item_Count_UI_Init(Item_Grenade_Count, Item_Shield_Count);
         StartCoroutine(Projectiles.Grenade_Ani_IEnumerator());
     }

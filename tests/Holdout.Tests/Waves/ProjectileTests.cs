@@ -127,6 +127,25 @@ public sealed class ProjectileTests
         Assert.Equal(2, r.W.Made(ResourcePaths.Grenade_Explosion));
     }
 
+    // The throw takes the grenade from the profile at once; with its mission step it is one write to disk,
+    // which happens on the game's thread in the middle of a fight.
+    [Fact]
+    public void A_grenade_throw_spends_the_grenade_and_counts_its_mission_in_one_write()
+    {
+        using var r = new Range(10000, grenades: 2);
+        var game = r.Game;
+        var mission = r.W.Hub.Mission_Repeat_Class.TryGetValue((int)MISSION_INDEX.R_110010, out var m) ? m
+            : r.W.Hub.Mission_Achievement_Class[(int)MISSION_INDEX.R_110010];
+        int counted = mission.Count;
+        int flushes = r.W.Rig.G.Store.FlushCount;
+
+        game.Game_UI_Script.Button_Down_Event(ButtonNames.Granade_Button);
+
+        Assert.Equal(flushes + 1, r.W.Rig.G.Store.FlushCount);
+        Assert.Equal(1, r.W.Hub.User_Grenade_Count);
+        Assert.Equal(counted + 1, mission.Count);
+    }
+
     [Fact]
     public void A_rocket_that_meets_a_thrown_object_is_spent_on_it_without_exploding()
     {

@@ -187,6 +187,15 @@ public sealed class Animator : Component, IAnimationUpdatable
         }
     }
 
+    /// <summary>
+    /// Finds the clips' targets now, for a character whose model is built: its first step (a zombie made
+    /// ready in a pool and first used in the middle of a fight) then allocates nothing.
+    /// </summary>
+    public void BindClips()
+    {
+        if (_controller != null) _bindings ??= Bind(_controller);
+    }
+
     /// <summary>Finds the clips' targets again, after the model's children were rebuilt or renamed.</summary>
     public void Rebind() => _bindings = null;
 

@@ -32,7 +32,9 @@ internal sealed class BroadPhaseGrid
     // Both with room for every array that can wait in them in a busy scene, so handing arrays back allocates nothing.
     private readonly List<Collider[]> _spareLarge = new(4 * SpareLargeArrays);
     private readonly Stack<Collider[]> _spareSmall = new(4 * SpareLargeArrays);
-    private readonly List<Collider> _gridded = new();
+    // Room for a busy scene's colliders (map, props, a crowd and its bodies), so a zombie coming in mid-fight
+    // does not grow the list.
+    private readonly List<Collider> _gridded = new(1024);
     private Aabb _griddedBounds = Aabb.Empty;
 
     private struct Cell

@@ -32,13 +32,14 @@ public sealed class PhysicsWorld : IWorldSystem
     private readonly PairFinder _pairs;
     private readonly JointStep _jointStep;
     private readonly SleepIslands _sleep;
-    // What a query gathers: room for a crowd's parts from the start, so the densest moment of a fight finds it.
+    // What a query gathers, and the lists of bodies, joints and moving colliders: room for a crowd's parts from
+    // the start, so the densest moment of a fight, and a zombie coming in during it, find it.
     internal const int CandidatesRoom = 256;
     private readonly List<Collider> _candidates = new(CandidatesRoom);
-    private readonly List<Collider> _pending = new();
-    private readonly List<Rigidbody> _bodies = new();
-    private readonly List<CharacterJoint> _joints = new();
-    private readonly List<Collider> _moverColliders = new();
+    private readonly List<Collider> _pending = new(CandidatesRoom);
+    private readonly List<Rigidbody> _bodies = new(CandidatesRoom);
+    private readonly List<CharacterJoint> _joints = new(CandidatesRoom);
+    private readonly List<Collider> _moverColliders = new(4 * CandidatesRoom);
     private readonly int[] _ignoreLayers = new int[32];
 
     private Collider?[] _colliders = new Collider?[256];

@@ -19,8 +19,10 @@ public sealed class Rigidbody : Component
 
     internal PhysicsWorld? Owner;
     internal int Index = -1;
-    internal readonly List<Collider> Colliders = new();
-    internal readonly List<Rigidbody> NoCollide = new();
+    // Room for a body part's few colliders and joined neighbours from the start: a body made ready in a pool
+    // and first stepped in the middle of a fight fills them without allocating.
+    internal readonly List<Collider> Colliders = new(4);
+    internal readonly List<Rigidbody> NoCollide = new(4);
 
     // Pose as last read from or written to the transform; the centre of mass sits at Pos + Rot * ComLocal.
     internal Vector3 Pos;

@@ -12,8 +12,9 @@ public sealed class ObjectRegistry
     private readonly List<Component> _pendingComponents = new();
     private bool _componentsDirty;
     private bool _renewed;
-    private readonly List<Component> _renewedComponents = new();
-    private readonly List<GameObject> _renewedObjects = new();
+    // Room for a few characters coming back in one frame, so that the first of them allocates nothing.
+    private readonly List<Component> _renewedComponents = new(256);
+    private readonly List<GameObject> _renewedObjects = new(128);
 
     // Snapshots of the components and children an activation walks, stacked level by level.
     internal readonly List<Component> ComponentScratch = new();

@@ -111,6 +111,7 @@ public sealed class ZOMBIE_Script : Component
         Game_UI_Script = GameObject.Find(GameObjectNames.Game_UI_Panel)?.GetComponent<GAME_UI_Script>();
 
         Char_Animator = GetComponent<Animator>();
+        Char_Animator?.BindClips();
         Animator_Script = Char_Animator != null ? Char_Animator.GetBehaviours<ANIMATOR_Script>() : Array.Empty<ANIMATOR_Script>();
         foreach (var behaviour in Animator_Script) behaviour.Zombie_Script = this;
         Navi_Mesh = GetComponent<NavMeshAgent>();

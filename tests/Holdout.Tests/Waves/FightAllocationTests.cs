@@ -44,6 +44,27 @@ public sealed class FightAllocationTests
         Assert.Equal(0L, bytes);
     }
 
+    // A zombie made ready when the game was set up and never used yet: its first spawn, its first animation
+    // step and the physics steps that first carry its body must find everything made already.
+    [Fact]
+    public void The_first_spawn_of_a_zombie_made_ready_allocates_nothing()
+    {
+        using var w = new WavesRig(PLAY_MODE.SURVIVAL, seed: 7);
+        var game = w.Start();
+        game.Zombie_Remain_Make = 0;
+        Hold_Out(w, 120);
+        var fresh = new HashSet<ZOMBIE_Script>(game.Zombie_Script.Values);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Make_Zombie();
+        Hold_Out(w, 30);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var made = Assert.Single(game.Zombie_Script.Values, z => !fresh.Contains(z));
+        Assert.NotEqual(ZOMBIE_MOVE_STATE.NORMAL_START, made.Zombie_Move_State);
+        Assert.Equal(0L, bytes);
+    }
+
     // One weapon of each kind, in the slots in this order: pistol, revolver, submachine gun, rifle, pump and
     // automatic shotguns, shell launcher, minigun, rocket launcher.
     private static readonly int[] Every_Kind = { 10000, 11000, 12000, 13000, 14000, 15000, 16000, 17000, 19001 };

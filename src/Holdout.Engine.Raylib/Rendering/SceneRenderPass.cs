@@ -67,6 +67,9 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
         _ = Shader;
         MeshesDrawn = ParticlesDrawn = LinesDrawn = 0;
         var registry = RenderRegistry.For(world);
+        var prepare = registry.MeshesToPrepare;
+        for (int i = 0; i < prepare.Count; i++) Gpu(prepare[i]);
+        prepare.Clear();
         var settings = RenderSettings.For(world);
         var cameras = registry.Cameras;
         bool scaled = _renderScale < FullScale, inScaled = false, scaledOpaque = false;

@@ -15,12 +15,29 @@ public sealed class RenderRegistry
     private readonly List<LineRenderer> _lines = new();
     private readonly List<ParticleSystem> _particleSystems = new();
     private long _enableCounter;
+    private readonly List<Mesh> _toPrepare = new();
 
     /// <summary>Lowest depth first; cameras of equal depth in the order they were enabled.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
     public IReadOnlyList<LineRenderer> Lines => _lines;
     public IReadOnlyList<ParticleSystem> ParticleSystems => _particleSystems;
+
+    /// <summary>
+    /// Asks the backend to make the meshes of an object and its children ready for drawing at its next frame,
+    /// switched on or not: what a pool keeps switched off (a crowd made while loading) is then drawn for the
+    /// first time, mid-fight, without anything being made.
+    /// </summary>
+    public void Prepare(Scenes.GameObject root)
+    {
+        foreach (var c in root.Components)
+            if (c is MeshRenderer { Mesh: { } mesh } && !_toPrepare.Contains(mesh)) _toPrepare.Add(mesh);
+        var t = root.Transform;
+        for (int i = 0; i < t.ChildCount; i++) Prepare(t.GetChild(i).GameObject);
+    }
+
+    /// <summary>Meshes asked to be made ready since the backend last took them; the backend clears it.</summary>
+    public List<Mesh> MeshesToPrepare => _toPrepare;
 
     public static RenderRegistry For(World world)
     {

@@ -17,6 +17,29 @@ public class RenderRegistryTests
         return cam;
     }
 
+    // A crowd made switched off while loading is not in the registry, yet its meshes must be ready to draw.
+    [Fact]
+    public void Preparing_an_object_lists_the_meshes_of_it_and_its_children_once_switched_off_or_not()
+    {
+        var w = NewWorld();
+        var body = new Mesh("Body", [System.Numerics.Vector3.Zero], [System.Numerics.Vector3.UnitY], [0, 0, 0]);
+        var eyes = new Mesh("Eyes", [System.Numerics.Vector3.Zero], [System.Numerics.Vector3.UnitY], [0, 0, 0]);
+        var root = new GameObject("Zombie");
+        var arm = new GameObject("Arm", root.Transform);
+        arm.AddComponent<MeshRenderer>().Mesh = body;
+        var head = new GameObject("Head", arm.Transform);
+        head.AddComponent<MeshRenderer>().Mesh = eyes;
+        new GameObject("Leg", root.Transform).AddComponent<MeshRenderer>().Mesh = body;
+        root.SetActive(false);
+        var registry = RenderRegistry.For(w);
+
+        registry.Prepare(root);
+        registry.Prepare(root);
+
+        Assert.Empty(registry.Renderers);
+        Assert.Equal(new[] { body, eyes }, registry.MeshesToPrepare);
+    }
+
     [Fact]
     public void Cameras_are_listed_lowest_depth_first_and_resorted_when_a_depth_changes()
     {

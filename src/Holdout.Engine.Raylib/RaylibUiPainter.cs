@@ -24,7 +24,7 @@ internal sealed class RaylibUiPainter : IUiCacheTarget, IDisposable
     private readonly RaylibFonts _fonts;
     private readonly DrawCounters _counters;
     private readonly List<RenderTexture2D> _pages = new();
-    private bool _premultiplied;
+    private bool _premultiplied, _pagesMade;
     private Shader? _blit;
 
     // Pictures are laid as they are, with no tint or vertex colour to multiply in: on the software renderer
@@ -148,7 +148,15 @@ void main() { finalColor = texture(texture0, fragTexCoord); }
     }
 
     public int CachePageSize => Page_Size;
-    public int CachePagesMax => Pages_MAX;
+    /// <summary>The pages, made on first asking; none where the driver cannot make them, and then nothing is cached.</summary>
+    public int CachePagesMax
+    {
+        get
+        {
+            if (!_pagesMade) Make_Pages();
+            return _pages.Count;
+        }
+    }
     public int CacheVersion => _fonts.Library.Version;
     public int TargetWidth => Raylib.GetScreenWidth();
     public int TargetHeight => Raylib.GetScreenHeight();
@@ -156,12 +164,6 @@ void main() { finalColor = texture(texture0, fragTexCoord); }
     public void BeginCachedDrawing(int page, int x, int y, int width, int height)
     {
         Straight_Alpha();
-        while (_pages.Count <= page)
-        {
-            var rt = Raylib.LoadRenderTexture(Page_Size, Page_Size);
-            Raylib.SetTextureFilter(rt.Texture, TextureFilter.Point);
-            _pages.Add(rt);
-        }
         Raylib.BeginTextureMode(_pages[page]);
         Raylib.BeginScissorMode(x, y, width, height);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
@@ -170,6 +172,49 @@ void main() { finalColor = texture(texture0, fragTexCoord); }
         Rlgl.SetBlendFactorsSeparate(GL_SRC_ALPHA, GL_ONE_MINUS_SRC_ALPHA, GL_ONE, GL_ONE_MINUS_SRC_ALPHA, GL_FUNC_ADD, GL_FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         _counters.Mesh(0);
+    }
+
+    // A page is colour alone: the interface draws without depth, and on the software renderer a depth buffer
+    // of a page's size would be 16 MB of memory for nothing.
+    private void Make_Pages()
+    {
+        _pagesMade = true;
+        Rlgl.DrawRenderBatchActive();
+        for (int i = 0; i < Pages_MAX; i++)
+        {
+            if (!Try_New_Page(out var rt))
+            {
+                Holdout.Engine.Runtime.Log.Warning("the interface cache pages could not be made; the interface is drawn directly");
+                foreach (var made in _pages) Raylib.UnloadRenderTexture(made);
+                _pages.Clear();
+                return;
+            }
+            _pages.Add(rt);
+        }
+    }
+
+    private static unsafe bool Try_New_Page(out RenderTexture2D rt)
+    {
+        rt = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        Rlgl.EnableFramebuffer(rt.Id);
+        rt.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, Page_Size, Page_Size, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = Page_Size,
+            Height = Page_Size,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.FramebufferAttach(rt.Id, rt.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(rt.Id);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            Raylib.UnloadRenderTexture(rt);
+            return false;
+        }
+        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Point);
+        return true;
     }
 
     public void EndCachedDrawing()

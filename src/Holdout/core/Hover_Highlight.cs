@@ -52,7 +52,17 @@ public sealed class Hover_Highlight : Component
         return h;
     }
 
-    protected override void Awake() => Target ??= GetComponent<Image>();
+    protected override void Awake()
+    {
+        Target ??= GetComponent<Image>();
+        // A highlight added over the kit's own takes its place: two would each keep the other's lit face as the
+        // face to go back to, and the button would stay lit.
+        if (GetComponent<Hover_Highlight>() is { } earlier && earlier != this)
+        {
+            earlier.Enabled = false;
+            GameObject.Destroy(earlier);
+        }
+    }
 
     protected override void Update()
     {

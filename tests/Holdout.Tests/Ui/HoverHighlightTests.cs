@@ -30,4 +30,21 @@ public sealed class HoverHighlightTests : IDisposable
         Assert.False(button.GetComponent<Hover_Highlight>().Is_Highlighted);
         Assert.Equal(chosen, face.Color);
     }
+
+    [Fact]
+    public void A_second_highlight_on_a_kit_button_replaces_the_first_and_the_face_comes_back_to_rest()
+    {
+        var button = UiKit.Button(_rig.Canvas, ButtonNames.Shop_Button, ScreenSpot.At(ScreenSpot.Center, 0, 0, 200, 80),
+            UiTheme.Slate, _rig.Canvas, caption: "x");
+        var second = button.AddComponent<Hover_Highlight>();
+        var face = button.GetComponent<Image>();
+        var (rest, rim) = (face.Color, face.BorderColor);
+        _rig.Move(button.GetComponent<RectTransform>().GetScreenRect().Center);
+        Assert.Same(second, button.GetComponent<Hover_Highlight>());
+        Assert.True(second.Is_Highlighted);
+        Assert.NotEqual(rest, face.Color);
+        _rig.Move(new Vector2(5f, 5f));
+        Assert.Equal(rest, face.Color);
+        Assert.Equal(rim, face.BorderColor);
+    }
 }

@@ -134,6 +134,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Saves the next drawn frame as a PNG at this path.</summary>
     public void CaptureScreenshot(string path) => _pendingScreenshot = path;
 
+    /// <summary>Whether Quit was called: the window closes after this frame.</summary>
+    public bool Quitting => _quit;
+
     public void Quit(int exitCode)
     {
         ExitCode = exitCode;

@@ -91,10 +91,14 @@ public sealed class DesktopPlatform : IPlatform, IDisposable
     public DateTime UtcNow => DateTime.UtcNow;
     public TimeZoneInfo LocalTimeZone => TimeZoneInfo.Local;
 
+    /// <summary>A language tag this run reports instead of the system's (a run looked at in another language).</summary>
+    public string? LanguageTagOverride { get; set; }
+
     public string LanguageTag
     {
         get
         {
+            if (!string.IsNullOrWhiteSpace(LanguageTagOverride)) return LanguageTagOverride;
             // LANGUAGE / LC_ALL / LC_MESSAGES / LANG win over the culture, as desktop programs expect on Linux.
             foreach (var v in new[] { "LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG" })
             {

@@ -7,7 +7,7 @@ namespace Holdout.Host;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: Holdout [--data-dir DIR] [--scene NAME] [--windowed WxH | --fullscreen] [--smoke DIR] [--shot FILE] [--bench] [--bench-window SECONDS] [--msaa on|off|auto] [--render-scale 50..100] [--ui-cache on|off] [--dev] [--frame-times]";
+        "usage: Holdout [--data-dir DIR] [--scene NAME] [--windowed WxH | --fullscreen] [--smoke DIR] [--shot FILE] [--bench] [--bench-window SECONDS] [--msaa on|off|auto] [--render-scale 50..100] [--ui-cache on|off] [--dev] [--frame-times] [--language TAG]";
 
     public string DataDir { get; private set; }
     public string Scene { get; private set; }
@@ -39,6 +39,9 @@ public sealed class CommandLine
     public bool FrameTimes { get; private set; }
     public bool Help { get; private set; }
 
+    /// <summary>The machine's language for this run, as a tag like "ko" or "zh-Hant"; null keeps the system's.</summary>
+    public string Language { get; private set; }
+
     /// <summary>Parses the arguments; on a mistake returns null with a one-line reason.</summary>
     public static CommandLine Parse(string[] args, out string error)
     {
@@ -65,6 +68,12 @@ public sealed class CommandLine
                     case "--dev": cl.Dev = true; break;
                     case "--frame-times": cl.FrameTimes = true; break;
                     case "--help": case "-h": cl.Help = true; break;
+                    case "--language":
+                        var tag = Value();
+                        if (tag.Length < 2 || tag.Length > 16 || !tag.All(c => char.IsAsciiLetterOrDigit(c) || c == '-' || c == '_'))
+                            throw new FormatException($"'--language {tag}' is not a language tag like ko, th or zh-Hant");
+                        cl.Language = tag;
+                        break;
                     case "--bench-window":
                         var seconds = Value();
                         if (!float.TryParse(seconds, NumberStyles.Float, CultureInfo.InvariantCulture, out var sec) || !(sec >= 1f && sec <= 600f))

@@ -54,7 +54,11 @@ public static class GameLauncher
         var store = PreferenceStore.Open(dataDir);
 
         var settings = GameSettings.Shipped();
-        var platform = new DesktopPlatform(DesktopPlatform.VersionOf(typeof(GameLauncher).Assembly), settings.Own_Package_Id);
+        // A first launch takes its texts' language from the machine; --language stands in for the machine's.
+        var platform = new DesktopPlatform(DesktopPlatform.VersionOf(typeof(GameLauncher).Assembly), settings.Own_Package_Id)
+        {
+            LanguageTagOverride = cl.Language,
+        };
         var world = GameBootstrap.Create_World(platform, store, settings: settings, extraContent: extras.Content);
         world.Log.AddSink(Log.ConsoleSink);
         world.GetOrAddService<BuildFlags>().Build_Target = cl.Dev || benchWindow ? DEFINE_DEVICE.ENGINE_EDITOR : DEFINE_DEVICE.DEVICE;

@@ -43,11 +43,11 @@ public static class MenuTour
             && Link_Script.i.User_Weapon_Slot[0] == MenuWeaponOrder.Tutorial_Weapon),
         Page_Until("14_stage_2", () => TourHand.State() == GAMEPLAY_STATE.GAME_PLAY && Link_Script.i.Now_Play_Stage == 2
             && TourHand.Game().Zombie_Script.Count >= 1),
-    };
+    }.Concat(CampaignTour.Steps()).Concat(MenuRoundTour.Steps());
 
-    private static MAINMENU_Script Menu => GameObject.Find(MenuNames.MainMenu_Script_OJ)?.GetComponent<MAINMENU_Script>();
+    internal static MAINMENU_Script Menu => GameObject.Find(MenuNames.MainMenu_Script_OJ)?.GetComponent<MAINMENU_Script>();
 
-    private static bool At(MAINMENU_STATE state) => Menu?.MainMenu_State == state;
+    internal static bool At(MAINMENU_STATE state) => Menu?.MainMenu_State == state;
 
     private static TUTORIAL_Panel_Script Tutorial(TUTORIAL_INDEX n)
     {
@@ -62,10 +62,10 @@ public static class MenuTour
         return null;
     }
 
-    private static bool On_Page(TUTORIAL_INDEX n, int page) => Tutorial(n)?.Now_Cut_Scene_Index == page;
+    internal static bool On_Page(TUTORIAL_INDEX n, int page) => Tutorial(n)?.Now_Cut_Scene_Index == page;
 
     /// <summary>Leaves the shown tutorial page by its NEXT button, once that button can be pressed.</summary>
-    private static void Next_Page()
+    internal static void Next_Page()
     {
         var canvas = GameObject.Find(GameObjectNames.Canvas);
         if (canvas == null) return;
@@ -88,7 +88,7 @@ public static class MenuTour
     }
 
     // Pages on until the screen is reached, then holds still for the shot.
-    private static SmokeStep Page_Until(string name, Func<bool> reached, Action<Engine.Runtime.World> then = null) => new(name, w =>
+    internal static SmokeStep Page_Until(string name, Func<bool> reached, Action<Engine.Runtime.World> then = null) => new(name, w =>
     {
         if (!reached())
         {

@@ -2,10 +2,12 @@ using System.Numerics;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Enemies;
+using Holdout.Engine.Input;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 using Holdout.Gameplay;
 using Holdout.Gameplay.Hud;
+using Holdout.Services;
 using Holdout.Weapons;
 
 namespace Holdout.Host;
@@ -95,6 +97,45 @@ public static class TourHand
         if (target == null || !target.ActiveInHierarchy) return false;
         target.GetComponent<Button_Script>()?.Press();
         return true;
+    }
+
+    /// <summary>Presses the shown button of this name wherever it is on the scene's canvas.</summary>
+    public static bool Press_Shown(string button)
+    {
+        var target = Shown_Button(GameObject.Find(GameObjectNames.Canvas)?.Transform, button);
+        if (target == null) return false;
+        target.GetComponent<Button_Script>()?.Press();
+        return true;
+    }
+
+    // A name may be on several objects (each screen's exit); only a shown one can be pressed.
+    private static GameObject Shown_Button(Transform t, string name)
+    {
+        if (t == null || !t.GameObject.ActiveSelf) return null;
+        if (t.GameObject.Name == name && t.GameObject.GetComponent<Button_Script>() != null) return t.GameObject;
+        for (int i = t.ChildCount - 1; i >= 0; i--)
+        {
+            var hit = Shown_Button(t.GetChild(i), name);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>A key pressed and let go, as a player's quick tap: down this frame, up the next.</summary>
+    public static void Tap_Key(World w, Key key)
+    {
+        w.Input.QueueKey(key, true);
+        w.Input.QueueKey(key, false);
+    }
+
+    /// <summary>The break on screen, rewarded or between games, if any.</summary>
+    public static HOUSE_BREAK_Panel_Script Break() => GameObject.Find(ResourcePaths.Ad_Panel)?.GetComponent<HOUSE_BREAK_Panel_Script>();
+
+    /// <summary>Closes a break between games as soon as it lets itself be closed, as an impatient player does.</summary>
+    public static void Skip_Interstitial()
+    {
+        var b = Break();
+        if (b != null && b.Kind == AD_KIND.INTERSTITIAL && b.Closable) b.Close_Pressed();
     }
 
     /// <summary>Whether a panel of the scene is shown.</summary>

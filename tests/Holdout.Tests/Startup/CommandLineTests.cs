@@ -1,4 +1,5 @@
 using System.Globalization;
+using Holdout.Data;
 using Holdout.Engine.Prefs;
 using Holdout.Host;
 
@@ -16,6 +17,8 @@ public class CommandLineTests
     [InlineData(new[] { "--render-scale", "49" }, "is not a percentage from 50 to 100")]
     [InlineData(new[] { "--render-scale", "101" }, "is not a percentage from 50 to 100")]
     [InlineData(new[] { "--ui-cache", "maybe" }, "'--ui-cache maybe' is not one of on, off")]
+    [InlineData(new[] { "--language", "k" }, "'--language k' is not a language tag like ko, th or zh-Hant")]
+    [InlineData(new[] { "--language", "ko;rm" }, "is not a language tag")]
     public void Mistakes_on_the_command_line_are_explained(string[] args, string expected)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
@@ -38,6 +41,19 @@ public class CommandLineTests
         Assert.Equal((2.5f, Holdout.Engine.RaylibBackend.AntiAliasing.Off, 50, false), (cl.BenchWindowSeconds, cl.AntiAliasing, cl.RenderScale, cl.UiCache));
         var plain = CommandLine.Parse(Array.Empty<string>(), out _);
         Assert.Equal((0f, (Holdout.Engine.RaylibBackend.AntiAliasing?)null, 0, true), (plain.BenchWindowSeconds, plain.AntiAliasing, plain.RenderScale, plain.UiCache));
+    }
+
+    [Theory]
+    [InlineData("ko", LANGUAGE_KIND.kr)]
+    [InlineData("th", LANGUAGE_KIND.th)]
+    [InlineData("zh-Hant", LANGUAGE_KIND.zhhant)]
+    public void The_language_option_stands_in_for_the_machines_language(string given, LANGUAGE_KIND expected)
+    {
+        var cl = CommandLine.Parse(new[] { "--language", given }, out var error);
+        Assert.Null(error);
+        using var platform = new Holdout.Engine.Platform.DesktopPlatform("1.0") { LanguageTagOverride = cl.Language };
+        Assert.Equal((int)expected, Holdout.Core.Link_Script.Language_Index_Of(platform.LanguageTag));
+        Assert.Null(CommandLine.Parse(Array.Empty<string>(), out _).Language);
     }
 
     [Fact]

@@ -30,44 +30,45 @@ public static class CampaignTour
 
     public static IEnumerable<SmokeStep> Steps() => new List<SmokeStep>
     {
-        new("15_game_over_continue", w =>
+        new("game_over_continue", w =>
         {
             TourHand.Strike_Player();
             return TourHand.State() == GAMEPLAY_STATE.GAME_OVER && Waited(40);
         }, w => TourHand.Press(GameObjectNames.GameOver_UI_Panel, ButtonNames.AD_Continue_Button)),
-        StageTour.Break_Step("16_continue_break"),
-        When("17_continued", w => TourHand.State() == GAMEPLAY_STATE.GAME_PLAY, 45),
-        new("18_result_stage_2", w => Won(w) && Waited(Result_Read_Frames),
+        StageTour.Break_Step("continue_break"),
+        When("continued", w => TourHand.State() == GAMEPLAY_STATE.GAME_PLAY, 45),
+        new("result_stage_2", w => Won(w) && Waited(Result_Read_Frames),
             w => TourHand.Press(GameObjectNames.Result_UI_Panel, ButtonNames.MainMenu_Move_Button)),
-        When("19_home_tutorial_4", w => MenuRoundTour.Home_Reached() && On_Page(TUTORIAL_INDEX.INDEX_4, 0), 40),
-        Page_Until("20_weapon_menu_tutorial_4", () => At(MAINMENU_STATE.WEAPON) && On_Page(TUTORIAL_INDEX.INDEX_4, 5)),
+        When("home_tutorial_4", w => MenuRoundTour.Home_Reached() && On_Page(TUTORIAL_INDEX.INDEX_4, 0), 40),
+        Page_Until("weapon_menu_tutorial_4", () => At(MAINMENU_STATE.WEAPON) && On_Page(TUTORIAL_INDEX.INDEX_4, 5)),
         // The tutorial's last page upgrades the weapon, which the first two stages' coins cannot pay for.
-        new("21_not_enough_coins", w =>
+        new("not_enough_coins", w =>
         {
             if (First_Frame) Next_Page();
             return !MenuRoundTour.Tutorial_Shown() && TourHand.Shown(MenuNames.Gold_Coin_Empty_Panel) && Waited(30);
         }, w => TourHand.Press_Shown(ButtonNames.Gold_Coin_Empty_Exit_Button)),
-        new("22_not_enough_gold", w =>
+        new("not_enough_gold", w =>
         {
-            if (!TourHand.Shown(MenuNames.Gold_Coin_Empty_Panel) && Waited(20)) Try_Dear_Weapon();
+            if (!TourHand.Shown(MenuNames.Gold_Coin_Empty_Panel) && TourHand.Press_Due()) Try_Dear_Weapon();
             return TourHand.Shown(MenuNames.Gold_Coin_Empty_Panel) && Menu.Gold_Coint_Kind == GOID_COIN_EMPTY_KIND.EMPTY_GOLD && Waited(30);
-        }, w => TourHand.Press_Shown(ButtonNames.Gold_Coin_Empty_Exit_Button)),
-        new("23_stage_select_page_1", w =>
+        }, w => TourHand.Press_Shown(ButtonNames.Shop_Move_Button)),
+        When("shop_from_shortfall", w => TourHand.Shown(MenuNames.Shop_UI_Panel), 30, w => TourHand.Press_Shown(ButtonNames.Shop_Exit_Button)),
+        new("stage_select_page_1", w =>
         {
-            if (At(MAINMENU_STATE.WEAPON) && !TourHand.Shown(MenuNames.Gold_Coin_Empty_Panel) && Waited(20))
+            if (At(MAINMENU_STATE.WEAPON) && !TourHand.Shown(MenuNames.Gold_Coin_Empty_Panel) && TourHand.Press_Due())
                 TourHand.Press_Shown(ButtonNames.Weapon_Menu_Exit_Button);
-            if (MenuRoundTour.Home_Clear() && Waited(20)) TourHand.Press_Shown(ButtonNames.Play_Button);
+            if (MenuRoundTour.Home_Clear() && TourHand.Press_Due()) TourHand.Press_Shown(ButtonNames.Play_Button);
             return At(MAINMENU_STATE.STAGE_SELECT) && Waited(30);
         }, w => TourHand.Press_Shown(ButtonNames.Stage_Icon(2))),
-        When("24_stage_3_loadout", w => At(MAINMENU_STATE.WEAPON_SETTING) && Link_Script.i.Now_Play_Stage == 3, 30,
+        When("stage_3_loadout", w => At(MAINMENU_STATE.WEAPON_SETTING) && Link_Script.i.Now_Play_Stage == 3, 30,
             w => TourHand.Press_Shown(ButtonNames.Game_Start_Button)),
-        new("25_result_stage_10", w =>
+        new("result_stage_10", w =>
         {
             // Every result before the last goes on to the next stage.
             if (Result_Read() && Link_Script.i.Now_Play_Stage < Last_Stage) TourHand.Press(GameObjectNames.Result_UI_Panel, ButtonNames.Next_Stage_Button);
             return Won(w) && Link_Script.i.Now_Play_Stage == Last_Stage && Waited(Result_Read_Frames);
         }, Frame_Limit: Stages_Frame_Limit),
-        new("26_break_between_games", w =>
+        new("break_between_games", w =>
         {
             var b = TourHand.Break();
             if (b != null) return b.Kind == AD_KIND.INTERSTITIAL && b.Closable && Waited(10);
@@ -75,7 +76,7 @@ public static class CampaignTour
             Won(w);
             return false;
         }, w => TourHand.Break()?.Close_Pressed(), Frame_Limit: Stages_Frame_Limit),
-        new("27_result_stage_10_again", w => Won(w) && Waited(Result_Read_Frames),
+        new("result_stage_10_again", w => Won(w) && Waited(Result_Read_Frames),
             w => TourHand.Press(GameObjectNames.Result_UI_Panel, ButtonNames.MainMenu_Move_Button)),
     };
 

@@ -19,11 +19,11 @@ public static class MenuTour
 {
     public static IEnumerable<SmokeStep> Steps() => new List<SmokeStep>
     {
-        When("02_home_tutorial_0", w => At(MAINMENU_STATE.MAIN_MENU) && On_Page(TUTORIAL_INDEX.INDEX_0, 0), 40),
-        Page_Until("03_stage_select_tutorial_0", () => At(MAINMENU_STATE.STAGE_SELECT) && On_Page(TUTORIAL_INDEX.INDEX_0, 6)),
-        Page_Until("04_weapon_setting_tutorial_0", () => At(MAINMENU_STATE.WEAPON_SETTING) && On_Page(TUTORIAL_INDEX.INDEX_0, 9)),
-        Page_Until("05_stage_1", () => TourHand.State() == GAMEPLAY_STATE.GAME_PLAY && TourHand.Game().Zombie_Script.Count >= 1),
-        new("06_result_stage_1", w =>
+        When("home_tutorial_0", w => At(MAINMENU_STATE.MAIN_MENU) && On_Page(TUTORIAL_INDEX.INDEX_0, 0), 40),
+        Page_Until("stage_select_tutorial_0", () => At(MAINMENU_STATE.STAGE_SELECT) && On_Page(TUTORIAL_INDEX.INDEX_0, 6)),
+        Page_Until("weapon_setting_tutorial_0", () => At(MAINMENU_STATE.WEAPON_SETTING) && On_Page(TUTORIAL_INDEX.INDEX_0, 9)),
+        Page_Until("stage_1", () => TourHand.State() == GAMEPLAY_STATE.GAME_PLAY && TourHand.Game().Zombie_Script.Count >= 1),
+        new("result_stage_1", w =>
         {
             Next_Page();
             TourHand.Hasten_Spawns();
@@ -31,17 +31,17 @@ public static class MenuTour
             if (TourHand.Shown(ResourcePaths.Weapon_Unlock_Panel)) TourHand.Press(ResourcePaths.Weapon_Unlock_Panel, ButtonNames.Ok_Button);
             return TourHand.State() == GAMEPLAY_STATE.GAME_RESULT && !TourHand.Shown(ResourcePaths.Weapon_Unlock_Panel) && Waited(40);
         }, w => TourHand.Press(GameObjectNames.Result_UI_Panel, ButtonNames.MainMenu_Move_Button)),
-        When("07_home_tutorial_2", w => At(MAINMENU_STATE.MAIN_MENU) && On_Page(TUTORIAL_INDEX.INDEX_2, 0), 40),
-        Page_Until("08_free_coin_taken", () => At(MAINMENU_STATE.MAIN_MENU) && On_Page(TUTORIAL_INDEX.INDEX_2, 4)),
-        Page_Until("09_weapon_menu_tutorial_2", () => At(MAINMENU_STATE.WEAPON) && On_Page(TUTORIAL_INDEX.INDEX_2, 9)),
-        Page_Until("10_weapon_bought", () => At(MAINMENU_STATE.WEAPON) && On_Page(TUTORIAL_INDEX.INDEX_2, 11)
+        When("home_tutorial_2", w => At(MAINMENU_STATE.MAIN_MENU) && On_Page(TUTORIAL_INDEX.INDEX_2, 0), 40),
+        Page_Until("free_coin_taken", () => At(MAINMENU_STATE.MAIN_MENU) && On_Page(TUTORIAL_INDEX.INDEX_2, 4)),
+        Page_Until("weapon_menu_tutorial_2", () => At(MAINMENU_STATE.WEAPON) && On_Page(TUTORIAL_INDEX.INDEX_2, 9)),
+        Page_Until("weapon_bought", () => At(MAINMENU_STATE.WEAPON) && On_Page(TUTORIAL_INDEX.INDEX_2, 11)
             && Link_Script.i.Weapon_Class[MenuWeaponOrder.Tutorial_Weapon].Lock_State == (int)LOCK_STATE.UPGRADE,
             w => Menu.Button_Down_Event(ButtonNames.Upgrade_Damage_Button)),
-        When("11_weapon_upgraded", w => Link_Script.i.Weapon_Class[MenuWeaponOrder.Tutorial_Weapon].Upgrade_Damage_Level >= 2, 20),
-        Page_Until("12_loadout_tutorial_3", () => At(MAINMENU_STATE.WEAPON_SETTING) && On_Page(TUTORIAL_INDEX.INDEX_3, 4)),
-        Page_Until("13_loadout_swapped", () => At(MAINMENU_STATE.WEAPON_SETTING) && On_Page(TUTORIAL_INDEX.INDEX_3, 6)
+        When("weapon_upgraded", w => Link_Script.i.Weapon_Class[MenuWeaponOrder.Tutorial_Weapon].Upgrade_Damage_Level >= 2, 20),
+        Page_Until("loadout_tutorial_3", () => At(MAINMENU_STATE.WEAPON_SETTING) && On_Page(TUTORIAL_INDEX.INDEX_3, 4)),
+        Page_Until("loadout_swapped", () => At(MAINMENU_STATE.WEAPON_SETTING) && On_Page(TUTORIAL_INDEX.INDEX_3, 6)
             && Link_Script.i.User_Weapon_Slot[0] == MenuWeaponOrder.Tutorial_Weapon),
-        Page_Until("14_stage_2", () => TourHand.State() == GAMEPLAY_STATE.GAME_PLAY && Link_Script.i.Now_Play_Stage == 2
+        Page_Until("stage_2", () => TourHand.State() == GAMEPLAY_STATE.GAME_PLAY && Link_Script.i.Now_Play_Stage == 2
             && TourHand.Game().Zombie_Script.Count >= 1),
     }.Concat(CampaignTour.Steps()).Concat(MenuRoundTour.Steps());
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Holdout.Core;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
@@ -22,10 +23,12 @@ public static class SmokeSteps
     {
         var steps = new List<SmokeStep>
         {
-            new("01_first_loading", w =>
+            new("first_loading", w =>
                 GameObject.Find(ResourcePaths.First_Loading_Panel)?.GetComponent<FIRST_LOADING_Panel_Script>()?.Loading_Value >= 0.4f),
         };
         steps.AddRange(MenuTour.Steps());
+        // Numbered in the order they come, so the folder reads as the tour went.
+        for (int i = 0; i < steps.Count; i++) steps[i] = steps[i] with { Name = (i + 1).ToString("D2", CultureInfo.InvariantCulture) + "_" + steps[i].Name };
         return steps;
     }
 }

@@ -24,6 +24,9 @@ public static class TourHand
     /// <summary>Frames between two shots of the finger, unless a tour asks for a quicker one.</summary>
     private const int Frames_Between_Shots = 18;
 
+    /// <summary>Frames between a step's presses while it waits for its screen.</summary>
+    private const int Frames_Between_Presses = 20;
+
     private static readonly Dictionary<ZOMBIE_Script, int> _seen = new();
     private static int _shot_Clock;
     private static int _shots;
@@ -96,6 +99,19 @@ public static class TourHand
         var target = root?.Transform.FindDeep(button)?.GameObject;
         if (target == null || !target.ActiveInHierarchy) return false;
         target.GetComponent<Button_Script>()?.Press();
+        return true;
+    }
+
+    private static int _press_Clock;
+
+    /// <summary>
+    /// True every so many frames: the pace of a step's presses while its screen has not come yet. It keeps its own
+    /// count, apart from the settling wait of the screen itself.
+    /// </summary>
+    public static bool Press_Due()
+    {
+        if (++_press_Clock < Frames_Between_Presses) return false;
+        _press_Clock = 0;
         return true;
     }
 

@@ -33,7 +33,10 @@ public sealed class GamePadControls : Component
         Tap(ui, pad.GetButtonDown(PadButton.West), ButtonNames.Reload_Button);
         Tap(ui, pad.GetButtonDown(PadButton.North), ButtonNames.GunChange_Button);
         Tap(ui, pad.GetButtonDown(PadButton.East), ButtonNames.Granade_Button);
-        if (pad.GetButtonDown(PadButton.Start) && _last_State == GAMEPLAY_STATE.GAME_PLAY && GamePlay_Script.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY)
+        // Like Escape, Start pauses only while the HUD is in front (tutorial pages played under excepted): a notice
+        // over the game keeps its keys.
+        if (pad.GetButtonDown(PadButton.Start) && _last_State == GAMEPLAY_STATE.GAME_PLAY && GamePlay_Script.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY
+            && Front_Panel.Is_Front(ui.Transform, true))
             Tap(ui, true, ButtonNames.Option_Button);
     }
 

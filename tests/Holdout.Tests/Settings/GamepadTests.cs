@@ -1,6 +1,7 @@
 using Holdout.Core;
 using Holdout.Engine;
 using Holdout.Engine.Input;
+using Holdout.Engine.Scenes;
 using Holdout.Engine.UI;
 using Holdout.Gameplay;
 using Holdout.Tests.Gameplay;
@@ -126,6 +127,32 @@ public sealed class GamepadTests
         Tap(rig, PadButton.East);
         Assert.False(options.Is_Open);
         Assert.True(rig.G.Host.RunUntil(() => game.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY, 120), "B did not play on");
+    }
+
+    // A notice over the game (here, a break that could not be shown) has the keys: Start does not pause under
+    // it, Escape closes it without pausing, and once A has closed it Start pauses again.
+    [Fact]
+    public void Start_and_Escape_leave_a_notice_over_the_game_its_keys()
+    {
+        using var rig = Game_With_Pad();
+        var game = rig.Game;
+        rig.Hub.AD_FAIL_Panel_View();
+        rig.G.Host.Frame();
+        Tap(rig, PadButton.Start);
+        Assert.Equal(GAMEPLAY_STATE.GAME_PLAY, game.GamePlay_State);
+        Assert.NotNull(GameObject.Find(ResourcePaths.Ad_No_Panel));
+        // Escape is the notice's back key: it closes the notice and does not also pause.
+        rig.Press(Key.Escape);
+        Assert.Null(GameObject.Find(ResourcePaths.Ad_No_Panel));
+        rig.G.Host.Frames(2);
+        Assert.Equal(GAMEPLAY_STATE.GAME_PLAY, game.GamePlay_State);
+
+        rig.Hub.AD_FAIL_Panel_View();
+        rig.G.Host.Frame();
+        Tap(rig, PadButton.South);
+        Assert.Null(GameObject.Find(ResourcePaths.Ad_No_Panel));
+        Tap(rig, PadButton.Start);
+        Assert.True(rig.G.Host.RunUntil(() => game.GamePlay_State == GAMEPLAY_STATE.GAME_PAUSE, 60), "Start did not pause once the notice was gone");
     }
 
     [Fact]

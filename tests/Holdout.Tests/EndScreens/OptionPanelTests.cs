@@ -289,4 +289,27 @@ public class OptionPanelTests
         rig.Tap(panel.Continue_Move_Button_OJ);
         Assert.Equal(GAMEPLAY_STATE.GAME_PLAY, game.GamePlay_State);
     }
+
+    [Fact]
+    public void A_key_bound_on_the_pause_controls_page_plays_as_soon_as_the_game_resumes()
+    {
+        using var rig = new EndRig();
+        rig.Hub.User_Weapon_Slot[0] = 12000;
+        rig.Hub.User_Weapon_Slot[1] = 10000;
+        var game = rig.Start();
+        rig.Rig.G.Host.RunUntil(() => !game.Hand_Weapon().Animation_isPlaying(), 300);
+        var panel = Pause(rig);
+        Controls_Page(rig, panel);
+        rig.Press(panel.GameObject, ButtonNames.Rebind(Holdout.Data.GAME_ACTION.Change_Weapon));
+        rig.Frame();
+        rig.Rig.Press(Key.F);
+        rig.Press(panel.GameObject, ButtonNames.Continue_Move_Button);
+        rig.Frames(3);
+        Assert.Equal(GAMEPLAY_STATE.GAME_PLAY, game.GamePlay_State);
+        rig.Rig.Press(Key.Q);
+        rig.Frames(3);
+        Assert.Equal(12000, game.Player_Gun_Index);
+        rig.Rig.Press(Key.F);
+        Assert.Equal(10000, game.Player_Gun_Index);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Engine.Rendering;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 
@@ -67,7 +68,8 @@ public sealed class PrefabPool
 
     /// <summary>
     /// Makes instances of the template until this many wait switched off (under the parent, if one is given),
-    /// so that the first busy moments of a fight find them ready instead of building them. They are all on at
+    /// so that the first busy moments of a fight find them ready instead of building them, their meshes made
+    /// ready for drawing with the next frame too. They are all on at
     /// once before they go off together, so that whatever keeps count of live things (drawing lists, physics)
     /// has room for that many from the start. Instances that went with an earlier scene are let go first.
     /// </summary>
@@ -78,7 +80,11 @@ public sealed class PrefabPool
         int missing = count - stack.Count;
         if (missing <= 0) return;
         var made = new PooledInstance[missing];
-        for (int i = 0; i < missing; i++) made[i] = Make(prefab, parent);
+        for (int i = 0; i < missing; i++)
+        {
+            made[i] = Make(prefab, parent);
+            RenderRegistry.For(made[i].GameObject.World).Prepare(made[i].GameObject);
+        }
         for (int i = 0; i < missing; i++) Return(made[i]);
     }
 

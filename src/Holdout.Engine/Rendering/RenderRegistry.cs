@@ -11,9 +11,11 @@ namespace Holdout.Engine.Rendering;
 public sealed class RenderRegistry
 {
     private readonly List<Camera> _cameras = new();
-    private readonly List<MeshRenderer> _renderers = new();
-    private readonly List<LineRenderer> _lines = new();
-    private readonly List<ParticleSystem> _particleSystems = new();
+    // Room for a busy fight from the start (a crowd's parts, a burst of tracers, sprays of blood), so that
+    // switching things on in its thick never grows a list.
+    private readonly List<MeshRenderer> _renderers = new(1024);
+    private readonly List<LineRenderer> _lines = new(128);
+    private readonly List<ParticleSystem> _particleSystems = new(128);
     private long _enableCounter;
     private readonly List<Mesh> _toPrepare = new();
 
@@ -31,7 +33,12 @@ public sealed class RenderRegistry
     public void Prepare(Scenes.GameObject root)
     {
         foreach (var c in root.Components)
-            if (c is MeshRenderer { Mesh: { } mesh } && !_toPrepare.Contains(mesh)) _toPrepare.Add(mesh);
+        {
+            if (c is not MeshRenderer { Mesh: { } mesh } renderer) continue;
+            // What is drawn: a flat-shaded surface's faceted form, made here rather than at its first draw.
+            var drawn = renderer.Material?.FlatShading == true ? mesh.Faceted : mesh;
+            if (!_toPrepare.Contains(drawn)) _toPrepare.Add(drawn);
+        }
         var t = root.Transform;
         for (int i = 0; i < t.ChildCount; i++) Prepare(t.GetChild(i).GameObject);
     }

@@ -8,7 +8,6 @@ using Holdout.Engine;
 using Holdout.Engine.Animation;
 using Holdout.Engine.Assets;
 using Holdout.Engine.Navigation;
-using Holdout.Engine.Rendering;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
 using Holdout.Gameplay;
@@ -113,8 +112,6 @@ public sealed class ZOMBIE_Script : Component
 
         Char_Animator = GetComponent<Animator>();
         Char_Animator?.BindClips();
-        // Made ready in a pool while loading, the body is first drawn mid-fight: its meshes go up with the next frame.
-        RenderRegistry.For(GameObject.World).Prepare(GameObject);
         Animator_Script = Char_Animator != null ? Char_Animator.GetBehaviours<ANIMATOR_Script>() : Array.Empty<ANIMATOR_Script>();
         foreach (var behaviour in Animator_Script) behaviour.Zombie_Script = this;
         Navi_Mesh = GetComponent<NavMeshAgent>();

@@ -198,6 +198,7 @@ public sealed class WindowBench
         if (_game == null) return;
         _game.Player_HP = _game.Player_HP_MAX;
         if (_game.GamePlay_State != GAMEPLAY_STATE.GAME_PLAY) return;
+        Keep_Boss_Standing();
         _sinceWeapon += frameMs / 1000.0;
         _sinceGrenade += frameMs / 1000.0;
         if (_sinceWeapon >= weaponSeconds)
@@ -222,6 +223,17 @@ public sealed class WindowBench
     {
         using var self = Process.GetCurrentProcess();
         return self.TotalProcessorTime;
+    }
+
+    // The boss keeps vanishing and calling its helpers in but never falls, so the fight goes on as long as it
+    // is measured instead of ending on the result screen.
+    private void Keep_Boss_Standing()
+    {
+        foreach (var pair in _game.Zombie_Script)
+        {
+            var z = pair.Value;
+            if (z.Is_Boss && z.Zombie_NOW_HP < 0.5f * z.Zombie_MAX_HP) z.Zombie_NOW_HP = z.Zombie_MAX_HP;
+        }
     }
 
     private void Report()

@@ -23,13 +23,18 @@ public class RenderRegistryTests
     {
         var w = NewWorld();
         var body = new Mesh("Body", [System.Numerics.Vector3.Zero], [System.Numerics.Vector3.UnitY], [0, 0, 0]);
-        var eyes = new Mesh("Eyes", [System.Numerics.Vector3.Zero], [System.Numerics.Vector3.UnitY], [0, 0, 0]);
+        var up = System.Numerics.Vector3.UnitZ;
+        var eyes = new Mesh("Eyes", [new(0f, 0f, 0f), new(1f, 0f, 0f), new(0f, 1f, 0f), new(1f, 1f, 1f)], [up, up, up, up], [0, 1, 2, 2, 1, 3]);
         var root = new GameObject("Zombie");
         var arm = new GameObject("Arm", root.Transform);
         arm.AddComponent<MeshRenderer>().Mesh = body;
         var head = new GameObject("Head", arm.Transform);
         head.AddComponent<MeshRenderer>().Mesh = eyes;
-        new GameObject("Leg", root.Transform).AddComponent<MeshRenderer>().Mesh = body;
+        var leg = new GameObject("Leg", root.Transform).AddComponent<MeshRenderer>();
+        leg.Mesh = body;
+        var flat = new GameObject("Flat", root.Transform).AddComponent<MeshRenderer>();
+        flat.Mesh = eyes;
+        flat.Material = new Material("Flat", Color.White) { FlatShading = true };
         root.SetActive(false);
         var registry = RenderRegistry.For(w);
 
@@ -37,7 +42,8 @@ public class RenderRegistryTests
         registry.Prepare(root);
 
         Assert.Empty(registry.Renderers);
-        Assert.Equal(new[] { body, eyes }, registry.MeshesToPrepare);
+        Assert.NotSame(eyes, eyes.Faceted);
+        Assert.Equal(new[] { body, eyes, eyes.Faceted }, registry.MeshesToPrepare);
     }
 
     [Fact]

@@ -189,13 +189,15 @@ public class AudioMixerTests
         var block = new float[4096];
         Mixer.Mix(block);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++)
+        long bytes = AllocationMeter.Bytes(() =>
         {
-            _source.PlayOneShot(_source.Clip);
-            Mixer.Mix(block);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 50; i++)
+            {
+                _source.PlayOneShot(_source.Clip);
+                Mixer.Mix(block);
+            }
+        });
+        Assert.Equal(0, bytes);
     }
 
     [Theory]

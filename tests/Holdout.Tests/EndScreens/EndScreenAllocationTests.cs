@@ -41,9 +41,7 @@ public sealed class EndScreenAllocationTests
         }
 
         Frames(120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(120);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = AllocationMeter.Bytes(() => Frames(120));
         Assert.Equal(GAMEPLAY_STATE.GAME_PAUSE, game.GamePlay_State);
         Assert.True(panel.Is_Open);
         Assert.Equal(0L, bytes);
@@ -64,13 +62,14 @@ public sealed class EndScreenAllocationTests
             input.SetMousePosition(next + new Vector2(0f, i % 2 == 0 ? 0f : 200f));
             rig.Frame();
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++)
+        long bytes = AllocationMeter.Bytes(() =>
         {
-            input.SetMousePosition(next + new Vector2(0f, i % 2 == 0 ? 0f : 200f));
-            rig.Frame();
-        }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 120; i++)
+            {
+                input.SetMousePosition(next + new Vector2(0f, i % 2 == 0 ? 0f : 200f));
+                rig.Frame();
+            }
+        });
         Assert.Equal(GAMEPLAY_STATE.GAME_RESULT, rig.Game.GamePlay_State);
         Assert.Equal(0L, bytes);
     }

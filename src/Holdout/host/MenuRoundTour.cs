@@ -45,8 +45,9 @@ public static class MenuRoundTour
         }, w => TourHand.Press_Shown(ButtonNames.State_Select_Exit_Button)),
         new("free_gold_break", w =>
         {
-            if (Home_Clear() && TourHand.Press_Due()) TourHand.Press_Shown(ButtonNames.Gold_Button);
+            // Home's own tending would close the break as soon as it pays; this step shoots it first.
             var b = TourHand.Break();
+            if (b == null && Home_Clear() && TourHand.Press_Due()) TourHand.Press_Shown(ButtonNames.Gold_Button);
             return b != null && b.Reward_Earned && Waited(20);
         }, w => TourHand.Break()?.Close_Pressed()),
         When("free_gold_paid", w => TourHand.Break() == null && TourHand.Shown(ResourcePaths.Get_Gold_Panel), 30,
@@ -74,7 +75,7 @@ public static class MenuRoundTour
         }, w =>
         {
             _balance = Balance();
-            TourHand.Press_Shown(ButtonNames.Reward_Get_Button);
+            TourHand.Press_Shown(ButtonNames.Reward_Get_Button, topmost: false);
         }),
         When("mission_collected", w => Balance() != _balance, 30, w => TourHand.Press_Shown(ButtonNames.Achievement_Tap_Button)),
         When("missions_achievements", w => Missions().Now_Mission_Type == MISSION_TYPE.ACHIEVEMENT, 30,

@@ -115,23 +115,27 @@ public static class TourHand
         return true;
     }
 
-    /// <summary>Presses the shown button of this name wherever it is on the scene's canvas.</summary>
-    public static bool Press_Shown(string button)
+    /// <summary>
+    /// Presses the shown button of this name wherever it is on the scene's canvas: the one drawn in front, or,
+    /// when not topmost, the first in reading order (the top row of a list).
+    /// </summary>
+    public static bool Press_Shown(string button, bool topmost = true)
     {
-        var target = Shown_Button(GameObject.Find(GameObjectNames.Canvas)?.Transform, button);
+        var target = Shown_Button(GameObject.Find(GameObjectNames.Canvas)?.Transform, button, topmost);
         if (target == null) return false;
         target.GetComponent<Button_Script>()?.Press();
         return true;
     }
 
     // A name may be on several objects (each screen's exit); only a shown one can be pressed.
-    private static GameObject Shown_Button(Transform t, string name)
+    private static GameObject Shown_Button(Transform t, string name, bool topmost)
     {
         if (t == null || !t.GameObject.ActiveSelf) return null;
         if (t.GameObject.Name == name && t.GameObject.GetComponent<Button_Script>() != null) return t.GameObject;
-        for (int i = t.ChildCount - 1; i >= 0; i--)
+        int n = t.ChildCount;
+        for (int k = 0; k < n; k++)
         {
-            var hit = Shown_Button(t.GetChild(i), name);
+            var hit = Shown_Button(t.GetChild(topmost ? n - 1 - k : k), name, topmost);
             if (hit != null) return hit;
         }
         return null;

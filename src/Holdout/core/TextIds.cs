@@ -321,6 +321,7 @@ public static class TextIds
     public const int Settings_Off               = 1224;
     public const int Settings_Music_Volume      = 1230;
     public const int Settings_Effects_Volume    = 1231;
+    public const int Settings_Master_Volume     = 1232;
     public const int Settings_Invert_Aim        = 1240;
     public const int Settings_Key_Fire          = 1241;
     public const int Settings_Key_Reload        = 1242;

@@ -37,7 +37,7 @@ public static class SettingsPages
 
     private static void Sound(Transform page, OPTION_UI_Script options, List<GameObject> focus)
     {
-        options.Sound_Slider = SettingsRowKit.Slider_Row(page, "Sound_Slider", TextIds.Option_Sound, 0, focus);
+        options.Sound_Slider = SettingsRowKit.Slider_Row(page, "Sound_Slider", TextIds.Settings_Master_Volume, 0, focus);
         SettingsRowKit.Setting_Row(page, "Music_Slider", TextIds.Settings_Music_Volume, 1, SettingsTable.Music_Volume, focus);
         SettingsRowKit.Setting_Row(page, "Effects_Slider", TextIds.Settings_Effects_Volume, 2, SettingsTable.Effects_Volume, focus);
     }

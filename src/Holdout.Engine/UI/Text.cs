@@ -92,7 +92,9 @@ public sealed class Text : Graphic
     public string? FontLocale { get; set; }
 
     // Layout of the last paint, kept while nothing it depends on changes.
-    internal readonly List<TextLine> Lines = new();
+    // Room for a few lines from the start: a text made ready before use (a pooled floating number) lays out
+    // its first figure mid-fight without allocating.
+    internal readonly List<TextLine> Lines = new(4);
     internal int LaidText = -1;
     internal float LaidSize, LaidWidth, LaidHeight, LaidFontSize, LaidMinSize, LaidSpacing;
     internal bool LaidWrap, LaidBestFit;

@@ -70,6 +70,28 @@ public class AllocationTests
         Assert.Equal(0, allocated);
     }
 
+    // A floating number made ready in a pool, room for its figures reserved, shows its first figure mid-fight:
+    // that first layout and paint must find everything made already.
+    [Fact]
+    public void A_text_made_ready_paints_its_first_figure_without_allocating()
+    {
+        var ui = new UiFixture(1280, 720);
+        var warm = ui.Node("Warm", 100, 300, 200, 100).GameObject.AddComponent<Text>();
+        warm.SetText("123");
+        var quiet = new NullPainter();
+        UiRenderer.Paint(ui.Canvas, quiet);
+        var t = ui.Node("Damage_Num", 100, 100, 200, 100).GameObject.AddComponent<Text>();
+        t.ReserveChars(8);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        t.SetText("4521");
+        UiRenderer.Paint(ui.Canvas, quiet);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Single(t.RenderedLines);
+        Assert.Equal(0, allocated);
+    }
+
     // A read-out that changes every shot: set from characters, laid out anew on each change (a figure of the
     // same length included), read back as the same string, and painted without a byte allocated.
     [Fact]

@@ -44,6 +44,8 @@ public class PurchaseCrashTests
             Assert.Equal(MenuLoops.Start_Coin - paid_Coin, disk.GetInt("User_Coin"));
             Assert.True(bought + level - 1 >= acknowledged, $"run {run}: {acknowledged} actions were done but the disk holds {bought + level - 1}");
             done = bought + level - 1;
+            // On a slow machine the child may have spent every coin before the kill came: nothing more to test.
+            if (disk.GetInt("User_Coin") < MenuLoops.Upgrade_Price(level)) break;
         }
     }
 }

@@ -15,6 +15,9 @@ public static class GameObjectNames
     /// <summary>The keys' focus ring, drawn over the item in focus of a panel.</summary>
     public const string Focus_Ring = "Focus_Ring";
 
+    /// <summary>The display page's window-mode row, whose change asks to be kept or goes back by itself.</summary>
+    public const string Window_Mode_Row = "Window_Mode_Row";
+
     // A game scene: the controller, the HUD, the camera rig and the map's fixed points.
     public const string GamePlay_Script_OJ = "GamePlay_Script_OJ";
     public const string Game_UI_Panel = "Game_UI_Panel";

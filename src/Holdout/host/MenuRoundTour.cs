@@ -15,10 +15,10 @@ namespace Holdout.Host;
 
 /// <summary>
 /// The menu after ten stages, screen by screen: the level-up and its bonus tripled for a break, home with both
-/// arenas open, the options and each settings page, the quit question answered no, the second stage page, free
-/// gold for a break, the missions with one reward collected and then all, the shop with a coin pack bought and
-/// one too dear, the free rewards, a survival run and a boss fight entered from home, and last the quit
-/// question answered yes, which closes the game.
+/// arenas open, the options and each settings page (a window-mode change asked about and taken back), the quit
+/// question answered no, the second stage page, free gold for a break, a survival run and a boss fight entered
+/// from home; then the missions with one reward collected and then all, the shop with a coin pack bought and
+/// one too dear, the free rewards, and last the quit question answered yes, which closes the game.
 /// </summary>
 public static class MenuRoundTour
 {
@@ -33,7 +33,11 @@ public static class MenuRoundTour
         When("home_arenas_open", w => Home_Clear(), 40, w => TourHand.Press_Shown(ButtonNames.MainMenu_Option_Button)),
         When("options_from_menu", w => TourHand.Shown(ResourcePaths.Option_Panel), 30),
         Settings_Page("options_controls", SETTINGS_PAGE.CONTROLS),
-        Settings_Page("options_display", SETTINGS_PAGE.DISPLAY),
+        Settings_Page("options_display", SETTINGS_PAGE.DISPLAY,
+            w => TourHand.Press(GameObjectNames.Window_Mode_Row, ButtonNames.Setting_More_Button)),
+        // A window mode changed is asked about, counting down to going back by itself; the player goes back.
+        When("options_display_question", w => TourHand.Shown(ResourcePaths.Display_Confirm_Panel), 40,
+            w => TourHand.Press(ResourcePaths.Display_Confirm_Panel, ButtonNames.Display_Revert_Button)),
         Settings_Page("options_effects", SETTINGS_PAGE.EFFECTS),
         Settings_Page("options_language", SETTINGS_PAGE.LANGUAGE,
             w => TourHand.Press(ResourcePaths.Option_Panel, ButtonNames.Option_Exit_Button)),

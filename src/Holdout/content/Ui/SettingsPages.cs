@@ -66,7 +66,7 @@ public static class SettingsPages
     {
         int row = 0;
         SettingsRowKit.Choice_Row(page, "Window_Size_Row", TextIds.Settings_Window_Size, row++, new Size_Choice(world), focus);
-        SettingsRowKit.Choice_Row(page, "Window_Mode_Row", TextIds.Settings_Window_Mode, row++,
+        SettingsRowKit.Choice_Row(page, GameObjectNames.Window_Mode_Row, TextIds.Settings_Window_Mode, row++,
             new Int_Choice(world, SettingsTable.Window_Mode, [(int)WindowMode.Windowed, (int)WindowMode.Borderless, (int)WindowMode.Fullscreen],
                 v => Text(v == (int)WindowMode.Fullscreen ? TextIds.Settings_Fullscreen : v == (int)WindowMode.Borderless ? TextIds.Settings_Borderless : TextIds.Settings_Windowed)),
             focus);

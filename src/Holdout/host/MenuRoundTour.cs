@@ -53,7 +53,7 @@ public static class MenuRoundTour
             var b = TourHand.Break();
             if (b == null && Home_Clear() && TourHand.Press_Due()) TourHand.Press_Shown(ButtonNames.Gold_Button);
             return b != null && b.Reward_Earned && Waited(20);
-        }, w => TourHand.Break()?.Close_Pressed()),
+        }, w => TourHand.Break()?.Close_Pressed(), StageTour.Break_Frame_Limit),
         When("free_gold_paid", w => TourHand.Break() == null && TourHand.Shown(ResourcePaths.Get_Gold_Panel), 30,
             w => TourHand.Press(ResourcePaths.Get_Gold_Panel, ButtonNames.Get_Gold_OK_Button)),
         Mode_Loadout("survival_loadout", ButtonNames.Survival_Button, PLAY_MODE.SURVIVAL),
@@ -118,7 +118,7 @@ public static class MenuRoundTour
         {
             TourHand.Press_Shown(ButtonNames.Get_Gold_Coin_OK_Button);
             TourHand.Press_Shown(ButtonNames.Coin_List(6));
-        }),
+        }, StageTour.Break_Frame_Limit),
         When("shop_not_enough_gold", w => TourHand.Shown(MenuNames.Gold_Coin_Empty_Panel), 30, w =>
         {
             TourHand.Press_Shown(ButtonNames.Gold_Coin_Empty_Exit_Button);

@@ -53,7 +53,8 @@ public sealed class SmokeTour
         int limit = step.Frame_Limit > 0 ? step.Frame_Limit : Frames_Per_Step_Limit;
         if (++_framesOnStep > limit)
         {
-            Console.Error.WriteLine($"smoke: step '{step.Name}' did not come within {limit} frames; the screen it stopped at is failed_{step.Name}.png");
+            Console.Error.WriteLine($"smoke: step '{step.Name}' did not come within {limit} frames; the screen it stopped at is failed_{step.Name}.png"
+                + (_world.ApplicationPaused ? " (the window has no focus, so breaks and timers stand still)" : ""));
             // The screen the tour got stuck on says more than the step's name; it is saved as this frame is drawn.
             _host.CaptureScreenshot(Path.Combine(_dir, "failed_" + step.Name + ".png"));
             _failing = true;

@@ -62,5 +62,11 @@ public static class StageTour
         var panel = GameObject.Find(ResourcePaths.Ad_Panel)?.GetComponent<HOUSE_BREAK_Panel_Script>();
         if (panel == null) return Waited(2);
         return panel.Reward_Earned && Waited(20);
-    }, w => GameObject.Find(ResourcePaths.Ad_Panel)?.GetComponent<HOUSE_BREAK_Panel_Script>()?.Close_Pressed());
+    }, w => GameObject.Find(ResourcePaths.Ad_Panel)?.GetComponent<HOUSE_BREAK_Panel_Script>()?.Close_Pressed(), Break_Frame_Limit);
+
+    /// <summary>
+    /// Frames a step that waits out a rewarded break may take: the break counts only focused time, and a busy
+    /// virtual screen can hold the window's focus back for a while.
+    /// </summary>
+    public const int Break_Frame_Limit = 60 * 90;
 }

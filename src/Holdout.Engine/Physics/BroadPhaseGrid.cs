@@ -275,15 +275,23 @@ internal sealed class BroadPhaseGrid
             if (_freeCellCount > 0) ci = _freeCells[--_freeCellCount];
             else
             {
-                if (_cellCount == _cells.Length) Array.Resize(ref _cells, _cells.Length * 2);
+                if (_cellCount == _cells.Length) Grow_Cells();
                 ci = _cellCount++;
-                _cells[ci].Items ??= new Collider[CellCapacity];
             }
             _cellIndex.Add(key, ci);
         }
         ref var cell = ref _cells[ci];
         if (cell.Count == cell.Items.Length) Grow(ref cell);
         cell.Items[cell.Count++] = c;
+    }
+
+    // Twice the cells, each with its room made now, so the cells after a new most-spread moment do not each
+    // allocate their own as they are first used.
+    private void Grow_Cells()
+    {
+        int old = _cells.Length;
+        Array.Resize(ref _cells, old * 2);
+        for (int i = old; i < _cells.Length; i++) _cells[i].Items = new Collider[CellCapacity];
     }
 
     // A larger array for a full cell: one given back by a cell that emptied if any is large enough, else a new

@@ -30,7 +30,6 @@ public sealed class CachingUiPainter : IUiPainter
 
     private readonly IUiCacheTarget _target;
     private readonly Dictionary<object, UiNodeState> _states = new(ReferenceEqualityComparer.Instance);
-    private readonly List<object> _stale = new();
     private readonly UiCacheSlots _slots = new();
     private UiCommand[] _commands = new UiCommand[512];
     private ulong[] _hashes = new ulong[512];
@@ -441,11 +440,10 @@ public sealed class CachingUiPainter : IUiPainter
 
     private void Prune()
     {
-        _stale.Clear();
+        // Removing while walking the table is allowed and needs no list of the stale keys, which would grow
+        // whenever a scene change leaves more of them than ever before.
         foreach (var pair in _states)
-            if (pair.Value.LastFlush < _flushes - Prune_Every_Flushes) _stale.Add(pair.Key);
-        foreach (var key in _stale) _states.Remove(key);
-        _stale.Clear();
+            if (pair.Value.LastFlush < _flushes - Prune_Every_Flushes) _states.Remove(pair.Key);
     }
 
     private ref UiCommand Add(UiCommandKind kind, ulong hash)

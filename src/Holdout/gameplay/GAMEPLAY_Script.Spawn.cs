@@ -18,6 +18,9 @@ public sealed partial class GAMEPLAY_Script
     /// <summary>The clock lets nobody in while this many zombies (the dying included) are registered.</summary>
     public const int Zombie_Registry_MAX = 10;
 
+    /// <summary>Room kept in the lists of zombies for the most a fight holds at once, the boss's helpers included.</summary>
+    public const int Zombie_Room = 64;
+
     public const int Stage_Zombies_Base = 6;
     public const int Survival_Zombies_Base = 10;
     public const int Survival_Zombies_MAX = 50;

@@ -32,7 +32,7 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener, IGa
 
     /// <summary>Every spawned zombie by its id, from its spawn until it removes itself after death.</summary>
     // Room for the crowd, the boss's helpers and the bodies still falling, so a spawn never grows it.
-    public readonly Dictionary<int, ZOMBIE_Script> Zombie_Script = new(64);
+    public readonly Dictionary<int, ZOMBIE_Script> Zombie_Script = new(Zombie_Room);
 
     /// <summary>The scene's weapons by weapon index, filled by the game set-up.</summary>
     public readonly Dictionary<int, WEAPON_Script> Weapon_Script = new();

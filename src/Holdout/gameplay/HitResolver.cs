@@ -27,8 +27,9 @@ public sealed class HitResolver
     private readonly GAMEPLAY_Script _game;
     private readonly TagTable<RaycastHit> _bullet_Hits;
 
-    // Scratch space of a blast, kept so a blast allocates nothing.
-    private readonly List<ZOMBIE_Script> _blast_Targets = new();
+    // Scratch space of a blast, kept so a blast allocates nothing: room from the start for every zombie a fight
+    // can hold, so the first blast into a big crowd does not grow it either.
+    private readonly List<ZOMBIE_Script> _blast_Targets = new(GAMEPLAY_Script.Zombie_Room);
 
     // The canvas the numbers go on, found once rather than on every hit.
     private GameObject _canvas;

@@ -12,8 +12,10 @@ internal sealed class SleepIslands
     private const float SleepDelay = 0.5f;
 
     private readonly PhysicsWorld _owner;
-    private int[] _islandParent = new int[64];
-    private float[] _islandStill = new float[64];
+    // As long as the list of bodies has room for, so a crowd larger than any before it does not grow them
+    // mid-fight: the list itself is given its room when a scene's pools are made ready.
+    private int[] _islandParent = new int[PhysicsWorld.CandidatesRoom];
+    private float[] _islandStill = new float[PhysicsWorld.CandidatesRoom];
 
     public SleepIslands(PhysicsWorld owner) => _owner = owner;
 
@@ -23,7 +25,7 @@ internal sealed class SleepIslands
         int n = bodies.Count;
         if (_islandParent.Length < n)
         {
-            _islandParent = new int[Math.Max(n, _islandParent.Length * 2)];
+            _islandParent = new int[Math.Max(bodies.Capacity, _islandParent.Length * 2)];
             _islandStill = new float[_islandParent.Length];
         }
         for (int i = 0; i < n; i++)

@@ -187,6 +187,9 @@ public class AudioMixerTests
         _source.Loop = true;
         _source.Play();
         var block = new float[4096];
+        // Both calls once before measuring: whatever their first run sets up (type set-up, the first one-shot
+        // voice) is not the mixing's own cost, and without this the count depended on which tests ran first.
+        _source.PlayOneShot(_source.Clip);
         Mixer.Mix(block);
 
         long bytes = AllocationMeter.Bytes(() =>

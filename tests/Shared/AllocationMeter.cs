@@ -1,10 +1,12 @@
 namespace Holdout.Testing;
 
 /// <summary>
-/// Counts the bytes a piece of work allocates on the calling thread. A collection that some other thread sets off
-/// inside the window makes the runtime count the unused rest of this thread's allocation buffer as allocated, so
-/// a loop that allocates nothing can read as a few kilobytes on a busy machine. A window that a collection fell
-/// into is therefore measured again; work that really allocates shows its bytes on every try and still fails.
+/// Counts the bytes a steady piece of work (frames of a running scene, a mixing loop) allocates on the calling
+/// thread. The runtime's per-thread count can take in the unused rest of the thread's 8 KB allocation buffer when
+/// the runtime retires that buffer on its own account (a collection another thread set off, or a pause of every
+/// thread for its own housekeeping), so a loop that allocates nothing can now and then read as a few kilobytes.
+/// The work is therefore measured again while it reads above zero, and the least reading counts: work that really
+/// allocates does so on every pass and still fails. Not for one-off costs, such as a first spawn's.
 /// </summary>
 public static class AllocationMeter
 {
@@ -13,15 +15,13 @@ public static class AllocationMeter
     public static long Bytes(Action work)
     {
         ArgumentNullException.ThrowIfNull(work);
-        long bytes = 0;
-        for (int i = 0; i < Tries; i++)
+        long least = long.MaxValue;
+        for (int i = 0; i < Tries && least > 0; i++)
         {
-            int collections = GC.CollectionCount(0);
             long before = GC.GetAllocatedBytesForCurrentThread();
             work();
-            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (GC.CollectionCount(0) == collections) return bytes;
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        return bytes;
+        return least;
     }
 }

@@ -102,19 +102,20 @@ public sealed class World
 
         for (int i = 0; i < _systems.Count; i++) _systems[i].BeforeUpdate();
 
-        var components = Objects.ComponentsInOrder;
+        var components = Objects.FramedInOrder;
         int count = components.Count;
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
             if (!c.IsEnabledInWorld || c.IsDestroyed || c.Started || c.Renewing) continue;
             c.Started = true;
-            Guard(c, static x => x.InvokeStart());
+            if ((c.Callbacks & ComponentCallbacks.Start) != 0) Guard(c, static x => x.InvokeStart());
         }
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.IsEnabledInWorld && !c.IsDestroyed && c.Started && !c.Renewing) Guard(c, static x => x.InvokeUpdate());
+            if ((c.Callbacks & ComponentCallbacks.Update) != 0 && c.IsEnabledInWorld && !c.IsDestroyed && c.Started && !c.Renewing)
+                Guard(c, static x => x.InvokeUpdate());
         }
 
         Coroutines.ResumeAll();
@@ -123,7 +124,8 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.IsEnabledInWorld && !c.IsDestroyed && c.Started && !c.Renewing) Guard(c, static x => x.InvokeLateUpdate());
+            if ((c.Callbacks & ComponentCallbacks.LateUpdate) != 0 && c.IsEnabledInWorld && !c.IsDestroyed && c.Started && !c.Renewing)
+                Guard(c, static x => x.InvokeLateUpdate());
         }
 
         for (int i = 0; i < _systems.Count; i++) _systems[i].AfterLateUpdate();

@@ -16,6 +16,9 @@ public abstract class Component
     // Brought back from a pool this frame: it waits, as a new component would, for its turn at the end of the order.
     internal bool Renewing;
 
+    // The per-frame calls this kind of component overrides; set when it is added to its object.
+    internal ComponentCallbacks Callbacks;
+
     // Set when the component is added to its object, before any of its callbacks run.
     public GameObject GameObject { get; private set; } = null!;
     public Transform Transform => GameObject.Transform;
@@ -41,6 +44,7 @@ public abstract class Component
     internal void Attach(GameObject owner)
     {
         GameObject = owner;
+        Callbacks = ComponentCallbackTable.Of(GetType());
         CreationOrder = owner.World.NextCreationOrder();
     }
 

@@ -8,12 +8,15 @@ public sealed class ObjectRegistry
     private readonly World _world;
     private readonly List<GameObject> _objects = new();
     private readonly List<Component> _components = new();
+    // The components with a Start, Update or LateUpdate of their own, in the same order as all of them.
+    private readonly List<Component> _framed = new();
     private readonly List<PendingDestroy> _pending = new();
     private readonly List<Component> _pendingComponents = new();
     private bool _componentsDirty;
     private bool _renewed;
     // Room for a few characters coming back in one frame, so that the first of them allocates nothing.
     private readonly List<Component> _renewedComponents = new(256);
+    private readonly List<Component> _renewedFramed = new(256);
     private readonly List<GameObject> _renewedObjects = new(128);
 
     // Snapshots of the components and children an activation walks, stacked level by level.
@@ -30,9 +33,16 @@ public sealed class ObjectRegistry
 
     public int ObjectCount => _objects.Count;
     internal List<Component> ComponentsInOrder => _components;
+    /// <summary>The components the frame's Start, Update and LateUpdate loops visit, in the order of all of them.</summary>
+    internal List<Component> FramedInOrder => _framed;
 
     internal void Register(GameObject go) => _objects.Add(go);
-    internal void RegisterComponent(Component c) => _components.Add(c);
+
+    internal void RegisterComponent(Component c)
+    {
+        _components.Add(c);
+        if (c.Callbacks != ComponentCallbacks.None) _framed.Add(c);
+    }
 
     internal GameObject? FindActive(string name)
     {
@@ -75,6 +85,9 @@ public sealed class ObjectRegistry
     {
         if (!_renewed) return;
         _renewed = false;
+        // Both lists move the same components the same way, so the shorter one keeps the order of the longer.
+        MoveToEnd(_framed, _renewedFramed, static c => c.Renewing);
+        _renewedFramed.Clear();
         MoveToEnd(_components, _renewedComponents, static c => c.Renewing);
         foreach (var c in _renewedComponents) c.Renewing = false;
         _renewedComponents.Clear();
@@ -153,6 +166,7 @@ public sealed class ObjectRegistry
         if (!_componentsDirty) return;
         _componentsDirty = false;
         _components.RemoveAll(c => c.IsDestroyed);
+        _framed.RemoveAll(c => c.IsDestroyed);
         _objects.RemoveAll(o => o.IsDestroyed);
     }
 }

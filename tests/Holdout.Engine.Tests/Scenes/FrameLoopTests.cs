@@ -52,6 +52,40 @@ public class FrameLoopTests
         Assert.Null(GameObject.Find("b"));
     }
 
+    private class LateNoter : Component
+    {
+        public List<string> Journal = new();
+        protected override void LateUpdate() => Journal.Add("l.LateUpdate");
+    }
+
+    // Inherits its LateUpdate; its own Update only hides the name, so the frame never calls it.
+    private sealed class InheritedLateNoter : LateNoter
+    {
+        private new void Update() => Journal.Add("hidden Update");
+    }
+
+    private sealed class Marker : Component { }
+
+    [Fact]
+    public void The_frame_calls_what_each_kind_overrides_inherited_included_in_creation_order()
+    {
+        var (w, host) = NewWorld();
+        var journal = new List<string>();
+        var a = new GameObject("a").AddComponent<Probe>();
+        new GameObject("marker").AddComponent<Marker>();
+        var l = new GameObject("l").AddComponent<InheritedLateNoter>();
+        var b = new GameObject("b").AddComponent<Probe>();
+        a.Journal = b.Journal = l.Journal = journal;
+        a.Label = "a.";
+        b.Label = "b.";
+
+        host.Frame();
+
+        Assert.Equal(new[] { "a.Start", "b.Start", "a.Update", "b.Update", "a.LateUpdate", "l.LateUpdate", "b.LateUpdate" }, journal);
+        Assert.Equal(ComponentCallbacks.LateUpdate, ComponentCallbackTable.Of(typeof(InheritedLateNoter)));
+        Assert.Equal(ComponentCallbacks.None, ComponentCallbackTable.Of(typeof(Marker)));
+    }
+
     [Fact]
     public void Frame_time_is_capped_at_a_third_of_a_second_and_scaled()
     {

@@ -17,12 +17,21 @@ public sealed class PreferenceStore
     public const string TempFileName = "prefs.tmp";
 
     private readonly Dictionary<string, PrefValue> _values;
+    // Made once: a save during play (a grenade thrown) builds neither paths nor the file's text anew.
+    private readonly string? _storePath, _previousPath, _tempPath;
+    private PrefsFileWriter? _writer;
 
     private PreferenceStore(string? folder, Dictionary<string, PrefValue> values, StoreRecovery recovery = StoreRecovery.None,
         string? keptAs = null, string? recoveryMessage = null)
     {
         Folder = folder;
         _values = values;
+        if (folder != null)
+        {
+            _storePath = Path.Combine(folder, FileName);
+            _previousPath = Path.Combine(folder, PreviousFileName);
+            _tempPath = Path.Combine(folder, TempFileName);
+        }
         Recovery = recovery;
         RecoveryKeptAs = keptAs;
         RecoveryMessage = recoveryMessage;
@@ -127,26 +136,20 @@ public sealed class PreferenceStore
     public bool Save()
     {
         if (Folder == null) { FlushCount++; return true; }
-        var store = Path.Combine(Folder, FileName);
-        var prev = Path.Combine(Folder, PreviousFileName);
-        var tmp = Path.Combine(Folder, TempFileName);
         try
         {
-            var bytes = PrefsFileFormat.Write(_values);
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
-            {
-                fs.Write(bytes, 0, bytes.Length);
-                fs.Flush(true);
-            }
-            if (File.Exists(store)) File.Move(store, prev, true);
-            File.Move(tmp, store, true);
+            _writer ??= new PrefsFileWriter();
+            _writer.Write(_values);
+            DurableFile.Write(_tempPath!, _writer.Written);
+            DurableFile.Move(_storePath!, _previousPath!);
+            if (!DurableFile.Move(_tempPath!, _storePath!)) throw new IOException($"{_tempPath} was gone before it could take the store's place");
             FlushCount++;
             if (FolderFlush.Flush(Folder)) FolderFlushCount++;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not save the game to {store}: {e.Message}");
+            Log.Error($"Could not save the game to {_storePath}: {e.Message}");
             return false;
         }
     }

@@ -9,7 +9,9 @@ public sealed class Coroutine
     internal Coroutine(Component owner) { Owner = owner; }
 
     internal readonly Stack<IEnumerator> Stack = new();
-    internal readonly Component Owner;
+    internal Component Owner;
+    // Started without a handle given out: once finished, nobody can ask after it, and it is used again.
+    internal bool Unheld;
     internal float WaitUntilTime = float.NegativeInfinity;
     internal float WaitUntilUnscaled = float.NegativeInfinity;
     internal SceneLoadOperation? WaitLoad;

@@ -12,15 +12,23 @@ public sealed class CoroutineScheduler
 {
     private readonly World _world;
     private readonly List<Coroutine> _running = new();
+    private readonly Stack<Coroutine> _spare = new();
 
     internal CoroutineScheduler(World world) { _world = world; }
 
     public int RunningCount => _running.Count;
 
-    internal Coroutine Start(Component owner, IEnumerator routine)
+    internal Coroutine Start(Component owner, IEnumerator routine, bool unheld = false)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var c = new Coroutine(owner);
+        Coroutine c;
+        if (unheld && _spare.Count > 0)
+        {
+            c = _spare.Pop();
+            c.Owner = owner;
+            c.IsFinished = false;
+        }
+        else c = new Coroutine(owner) { Unheld = unheld };
         c.Stack.Push(routine);
         _running.Add(c);
         Step(c);
@@ -47,7 +55,23 @@ public sealed class CoroutineScheduler
             if (c.IsFinished || !Ready(c)) continue;
             Step(c);
         }
-        _running.RemoveAll(c => c.IsFinished);
+        int kept = 0;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var c = _running[i];
+            if (!c.IsFinished) _running[kept++] = c;
+            else if (c.Unheld) Spare(c);
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
+    }
+
+    // A finished unheld record lets go of what it ran and waits for the next unheld routine.
+    private void Spare(Coroutine c)
+    {
+        c.Stack.Clear();
+        c.WaitLoad = null;
+        c.WaitRoutine = null;
+        _spare.Push(c);
     }
 
     private bool Ready(Coroutine c)

@@ -104,6 +104,13 @@ public abstract class Component
     /// <summary>Starts a routine resumed once per frame after the updates; it stops with this component.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => GameObject.World.Coroutines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a routine as <see cref="StartCoroutine"/> does, for one nobody waits on or stops alone: with no
+    /// handle given out, its record is used again by a later routine, so that a routine started again and
+    /// again during play (with an enumerator of its own kept for reuse) allocates nothing.
+    /// </summary>
+    public void RunCoroutine(IEnumerator routine) => GameObject.World.Coroutines.Start(this, routine, unheld: true);
+
     /// <summary>Stops a routine this component started; another component's routine is not this one's to stop.</summary>
     public void StopCoroutine(Coroutine c)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Holdout.Data;
 
 namespace Holdout.Core;
@@ -5,6 +6,13 @@ namespace Holdout.Core;
 public sealed partial class Link_Script
 {
     private static SAVE_Script Store => SAVE_Script.i;
+
+    // Keys of a name and a number (a weapon slot, a mission), each made once: the saves a fight makes (a
+    // grenade thrown, a shield used) build no strings.
+    private static readonly ConcurrentDictionary<(string Name, int Number), string> s_Numbered_Keys = new();
+
+    private static string Numbered_Key(string name, int number) =>
+        s_Numbered_Keys.GetOrAdd((name, number), static k => k.Name + k.Number);
 
     public void Player_Data_Load()
     {
@@ -68,7 +76,7 @@ public sealed partial class Link_Script
         s.Save_Set_Data("User_Shield_Count", User_Shield_Count);
         s.Save_Set_Data("User_SteamPack_Count", User_Bullet_Double_Count);
         s.Save_Set_Data("User_EXP_UP_Count", User_EXP_UP_Count);
-        for (int i = 0; i < Weapon_Slot_Count; i++) s.Save_Set_Data("User_Weapon_Slot_" + i, User_Weapon_Slot[i]);
+        for (int i = 0; i < Weapon_Slot_Count; i++) s.Save_Set_Data(Numbered_Key("User_Weapon_Slot_", i), User_Weapon_Slot[i]);
         s.Save_Set_Data("Time_Free_Coin_State", Time_Free_Coin_State);
         s.Save_Set_Data("Tutorial_Check_0", Tutorial_Check_0);
         s.Save_Set_Data("Ads_Remove", Ads_Remove);
@@ -178,8 +186,8 @@ public sealed partial class Link_Script
         var s = Store;
         foreach (var (id, r) in records)
         {
-            s.Save_Set_Data(countKey + id, r.Count);
-            s.Save_Set_Data(getKey + id, r.Get_Check);
+            s.Save_Set_Data(Numbered_Key(countKey, id), r.Count);
+            s.Save_Set_Data(Numbered_Key(getKey, id), r.Get_Check);
         }
         s.Save_Data();
     }

@@ -254,7 +254,7 @@ public sealed partial class GAMEPLAY_Script
             Hub.Mission_Count_Check(MISSION_INDEX.R_110010, 1, true);
         }
         Game_UI_Script?.Item_Count_UI_Init(Item_Grenade_Count, Item_Shield_Count);
-        StartCoroutine(Projectiles.Grenade_Ani_IEnumerator());
+        RunCoroutine(Projectiles.Grenade_Ani_IEnumerator());
     }
 
     public int Player_Magazine_NOW() => Hand_Weapon()?.Magazine_NOW ?? 0;

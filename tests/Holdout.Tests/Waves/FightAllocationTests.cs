@@ -1,8 +1,10 @@
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Enemies;
+using Holdout.Engine.Prefs;
 using Holdout.Engine.Scenes;
 using Holdout.Gameplay;
+using Holdout.Testing;
 using Holdout.Weapons.Projectiles;
 
 namespace Holdout.Tests.Waves;
@@ -63,6 +65,42 @@ public sealed class FightAllocationTests
         var made = Assert.Single(game.Zombie_Script.Values, z => !fresh.Contains(z));
         Assert.NotEqual(ZOMBIE_MOVE_STATE.NORMAL_START, made.Zombie_Move_State);
         Assert.Equal(0L, bytes);
+    }
+
+    // A grenade thrown into a crowd: the press takes it from the profile and writes the profile to the disk at
+    // once, the hand throws, the grenade flies and goes off. Once one throw has gone by, another must leave
+    // nothing for the collector, its save included, and still reach the disk.
+    [Fact]
+    public void A_grenade_thrown_into_a_crowd_allocates_nothing_its_save_to_the_disk_included()
+    {
+        using var w = new WavesRig(PLAY_MODE.SURVIVAL, seed: 3);
+        w.Hub.User_Grenade_Count = 10;
+        var game = w.Start();
+        game.Zombie_Remain_Make = 0;
+        game.Zombie_Remain_Kill = 1_000_000;
+        Fill(game, 8);
+        Hold_Out(w, 60);
+        var store = w.Rig.G.Store;
+        Throw(w);
+
+        int grenades = w.Hub.User_Grenade_Count;
+        int flushes = store.FlushCount;
+        long bytes = AllocationMeter.Bytes(() => Throw(w));
+
+        Assert.True(w.Hub.User_Grenade_Count < grenades, "no grenade was thrown while measuring");
+        Assert.True(store.FlushCount > flushes, "the throw did not reach the disk");
+        Assert.Equal(w.Hub.User_Grenade_Count, PreferenceStore.Open(w.Rig.G.DataDir).GetInt("User_Grenade_Count"));
+        Assert.Equal(0L, bytes);
+    }
+
+    // The grenade button, then frames until the hand is back and the blast has gone off.
+    private static void Throw(WavesRig w)
+    {
+        var game = w.Game;
+        game.Game_UI_Script.Button_Down_Event(ButtonNames.Granade_Button);
+        Assert.True(game.Grenade_Ani_Check, "the throw did not start");
+        Hold_Out(w, 180);
+        Assert.False(game.Grenade_Ani_Check, "the throw never ended");
     }
 
     // One weapon of each kind, in the slots in this order: pistol, revolver, submachine gun, rifle, pump and

@@ -22,16 +22,18 @@ public sealed class PlayerProjectiles
     public const float Grenade_Throw_Force = 1000f;
 
     // The throw starts a little left of the eyes and leaves a little above the line of sight.
-    private static readonly Vector3 Grenade_Start_Offset = new(-0.1f, 0f, 1f);
-    private static readonly Vector3 Grenade_Throw_Direction = new(0f, 0.1f, 1f);
+    internal static readonly Vector3 Grenade_Start_Offset = new(-0.1f, 0f, 1f);
+    internal static readonly Vector3 Grenade_Throw_Direction = new(0f, 0.1f, 1f);
 
     private readonly GAMEPLAY_Script _game;
 
-    // The throw's waits, kept from throw to throw: the wind-up is fixed, the hand's clip is the same each time.
-    private readonly WaitForSeconds _grenade_Wind_Up_Wait = new(Grenade_Wind_Up);
-    private WaitForSeconds _grenade_Throw_Wait;
+    private readonly GrenadeThrow _grenade_Throw;
 
-    public PlayerProjectiles(GAMEPLAY_Script game) => _game = game;
+    public PlayerProjectiles(GAMEPLAY_Script game)
+    {
+        _game = game;
+        _grenade_Throw = new GrenadeThrow(game);
+    }
 
     private World World => _game.GameObject.World;
 
@@ -67,43 +69,10 @@ public sealed class PlayerProjectiles
 
     /// <summary>
     /// The throw: the gun goes down and the throwing hand comes up, the grenade leaves after a short wind-up,
-    /// and the gun comes back when the hand's throw has played out. The fire cycle rests meanwhile.
+    /// and the gun comes back when the hand's throw has played out. The fire cycle rests meanwhile. The routine
+    /// is the same one each throw, started over.
     /// </summary>
-    public IEnumerator Grenade_Ani_IEnumerator()
-    {
-        var game = _game;
-        game.Grenade_Ani_Check = true;
-        game.Shooting_State = SHOOTING_STATE.IDLE;
-        var gun = game.Hand_Weapon();
-        if (gun != null)
-        {
-            gun.Zoom_Out();
-            gun.StopAllCoroutines();
-            gun.Weapon_View(false);
-        }
-        game.Weapon_Script.TryGetValue(Link_Script.i.Grenade_Index, out var hand);
-        if (hand != null)
-        {
-            hand.Weapon_View(true);
-            hand.Animation_Play(WEAPON_Script.Grenade_Shot_Clip);
-        }
-        yield return _grenade_Wind_Up_Wait;
-
-        var eye = game.GameCamera_Script?.Play_Camera_OJ;
-        var eye_Position = eye?.Position ?? Vector3.Zero;
-        var eye_Rotation = eye?.Rotation ?? Quaternion.Identity;
-        var start = eye_Position + Vector3.Transform(Grenade_Start_Offset, eye_Rotation);
-        var force = Vector3.Transform(Grenade_Throw_Direction, eye_Rotation) * Grenade_Throw_Force;
-        var prefab = Resources.Load<Prefab>(ResourcePaths.Grenade_OJ);
-        if (prefab != null) PrefabPool.Of(World).Spawn(prefab, start, Quaternion.Identity).GetComponent<GRENADE_Script>()?.Grenade_Shot(start, force);
-        float throw_Length = hand?.Animation_Length(WEAPON_Script.Grenade_Shot_Clip) ?? 0f;
-        if (_grenade_Throw_Wait == null || _grenade_Throw_Wait.Seconds != throw_Length) _grenade_Throw_Wait = new WaitForSeconds(throw_Length);
-        yield return _grenade_Throw_Wait;
-
-        game.Hand_Weapon()?.Weapon_View(true);
-        hand?.Weapon_View(false);
-        game.Grenade_Ani_Check = false;
-    }
+    public IEnumerator Grenade_Ani_IEnumerator() => _grenade_Throw.Restart();
 
     /// <summary>The fireball and smoke of a barrel, a rocket or a grenade going off.</summary>
     public void Grenade_Explosion_Make(Vector3 Pos) => EffectKit.Spawn(World, ResourcePaths.Grenade_Explosion, Pos, Quaternion.Identity);

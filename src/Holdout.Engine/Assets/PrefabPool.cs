@@ -18,6 +18,8 @@ public sealed class PrefabPool
 {
     private readonly Dictionary<Prefab, Stack<PooledInstance>> _free = new();
     private readonly Dictionary<Prefab, int> _made = new();
+    private readonly List<PooledInstance> _held = new();
+    private bool _holding;
 
     /// <summary>The pool of a world, made on first use.</summary>
     public static PrefabPool Of(World world)
@@ -78,14 +80,37 @@ public sealed class PrefabPool
         var stack = Stack_Of(prefab);
         Drop_Gone(stack);
         int missing = count - stack.Count;
+        for (int i = 0; i < _held.Count; i++)
+            if (_held[i].Template == prefab) missing--;
         if (missing <= 0) return;
-        var made = new PooledInstance[missing];
+        int first = _held.Count;
         for (int i = 0; i < missing; i++)
         {
-            made[i] = Make(prefab, parent);
-            RenderRegistry.For(made[i].GameObject.World).Prepare(made[i].GameObject);
+            var made = Make(prefab, parent);
+            RenderRegistry.For(made.GameObject.World).Prepare(made.GameObject);
+            _held.Add(made);
         }
-        for (int i = 0; i < missing; i++) Return(made[i]);
+        // Room in the stack for all of them now, so that the first of them given back allocates nothing.
+        stack.EnsureCapacity(_made[prefab]);
+        if (_holding) return;
+        for (int i = first; i < _held.Count; i++) Return(_held[i]);
+        _held.Clear();
+    }
+
+    /// <summary>
+    /// From now until <see cref="ReleasePrewarmed"/>, what <see cref="Prewarm"/> makes stays on: a game that
+    /// makes several templates ready (its effects, its crowd) has all of them on together, so that whatever
+    /// keeps count of live things has room for the busiest moment of all of them at once, not of the largest
+    /// one alone.
+    /// </summary>
+    public void HoldPrewarmed() => _holding = true;
+
+    /// <summary>Switches off together everything made ready since <see cref="HoldPrewarmed"/>.</summary>
+    public void ReleasePrewarmed()
+    {
+        _holding = false;
+        for (int i = 0; i < _held.Count; i++) Return(_held[i]);
+        _held.Clear();
     }
 
     /// <summary>

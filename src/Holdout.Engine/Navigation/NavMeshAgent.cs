@@ -191,6 +191,16 @@ public sealed class NavMeshAgent : Component
         return true;
     }
 
+    // Every agent built takes its place in the list of walking ones now, while its character is made, so that
+    // the first time they all walk at once finds the room.
+    protected override void Awake()
+    {
+        _nav = NavigationWorld.Install(GameObject.World);
+        _nav.MakeRoomForAgent();
+    }
+
+    protected override void OnDestroy() => _nav?.GiveBackAgentRoom();
+
     protected override void OnEnable()
     {
         Position = new Vector2(Transform.Position.X, Transform.Position.Z);

@@ -15,6 +15,7 @@ public sealed class NavigationWorld : IWorldSystem
     private readonly List<NavMeshAgent> _agents = new();
     private readonly List<NavMeshObstacle> _obstacles = new();
     private readonly List<int> _standingCells = new();
+    private int _agentsBuilt;
     private int _replansLeft;
     private int _maxReplansPerFrame = 8;
 
@@ -117,6 +118,15 @@ public sealed class NavigationWorld : IWorldSystem
         agent.PlanNow();
         grid.UncarveQuietly(_standingCells);
     }
+
+    /// <summary>An agent was built: the list of walking agents gets room for it, walking or not yet.</summary>
+    internal void MakeRoomForAgent()
+    {
+        _agentsBuilt++;
+        if (_agents.Capacity < _agentsBuilt) _agents.Capacity = Math.Max(_agentsBuilt, 2 * _agents.Capacity);
+    }
+
+    internal void GiveBackAgentRoom() => _agentsBuilt--;
 
     internal void AddAgent(NavMeshAgent agent)
     {

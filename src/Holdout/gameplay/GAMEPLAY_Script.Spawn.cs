@@ -65,9 +65,9 @@ public sealed partial class GAMEPLAY_Script
 
     /// <summary>
     /// Makes this game's zombies ready before they are needed, so that a spawn only switches one on: each kind
-    /// of the stage record in play gets its share of the most that can be about at once (ten on the clock; in
-    /// boss mode two calls of the boss's helpers) plus a margin, and the boss its one. A longer run of one kind
-    /// makes another, which then stays ready too. Kinds already ready are not made again.
+    /// of the stage record in play gets as many as can be about at once (ten on the clock, since a run of luck
+    /// can bring ten of one kind; in boss mode two calls of the boss's helpers), at least its share plus a
+    /// margin, and the boss its one. Kinds already ready are not made again.
     /// </summary>
     public void Zombie_Pool_Prewarm()
     {
@@ -81,7 +81,7 @@ public sealed partial class GAMEPLAY_Script
         {
             var prefab = Zombie_Prefab(kind);
             int share = (most * count + STAGE_DATA_CLASS.Zombie_Kinds - 1) / STAGE_DATA_CLASS.Zombie_Kinds;
-            if (prefab != null) pool.Prewarm(prefab, Math.Min(most, share) + Zombie_Pool_Margin);
+            if (prefab != null) pool.Prewarm(prefab, Math.Max(most, Math.Min(most, share) + Zombie_Pool_Margin));
         }
         if (boss && Zombie_Prefab(ZOMBIE_Script.Boss_Kind) is { } bossPrefab) pool.Prewarm(bossPrefab, 1);
     }

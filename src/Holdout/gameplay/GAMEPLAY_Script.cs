@@ -3,6 +3,7 @@ using System.Numerics;
 using Holdout.Core;
 using Holdout.Data;
 using Holdout.Enemies;
+using Holdout.Engine.Assets;
 using Holdout.Engine.Physics;
 using Holdout.Engine.Runtime;
 using Holdout.Engine.Scenes;
@@ -319,6 +320,8 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener, IGa
         Touch_Init();
         Touch_Pick_Existing();
         Weapon_Registry_Init();
+        // The effects stay on until the crowd is made ready beside them, so the fight's lists have room for both.
+        PrefabPool.Of(GameObject.World).HoldPrewarmed();
         FightPools.Prewarm(GameObject.World);
 
         Item_Grenade_Count = Math.Min(Hub.User_Grenade_Count, Item_Game_MAX);
@@ -419,6 +422,7 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener, IGa
             Game_UI_Script?.Survival_Wave_Count_Text_Init(Survival_Wave_Count);
         }
         Zombie_Pool_Prewarm();
+        PrefabPool.Of(GameObject.World).ReleasePrewarmed();
         if (mode == PLAY_MODE.BOSS)
         {
             Make_Boss_Zombie();

@@ -41,11 +41,17 @@ public sealed class WindowBench
     private readonly string[] _scenes;
     private readonly double[] _times = new double[Frames_MAX];
     private readonly long[] _bytes = new long[Frames_MAX];
+    private readonly AllocationWatch _watch = AllocationWatch.Start_If_Asked();
+    private readonly DateTime[] _ends;
+    private DateTime _measureStart;
     private STATE _state = STATE.LOAD;
     private int _scene;
     private int _frames, _settle;
     private long _drawCalls, _triangles, _switches, _pictures, _picturesMade;
     private long _lastStamp, _lastBytes;
+    // What the presses made between frames allocated: a player's presses reach the game inside a frame, so
+    // they count with the frame that follows them.
+    private long _pressBytes;
     private TimeSpan _cpuAtStart;
     private double _elapsed, _sinceWeapon, _sinceGrenade;
     private GAMEPLAY_Script _game;
@@ -63,6 +69,7 @@ public sealed class WindowBench
         scenes.Add(SceneNames.Boss_Scene);
         scenes.Add(SceneNames.MainMenu_Scene);
         _scenes = scenes.ToArray();
+        if (_watch != null) _ends = new DateTime[Frames_MAX];
     }
 
     /// <summary>The player the benchmark plays as: every weapon kind in the slots, grenades, tutorials seen.</summary>
@@ -82,12 +89,14 @@ public sealed class WindowBench
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         double frameMs = (stamp - _lastStamp) * 1000.0 / Stopwatch.Frequency;
         long frameBytes = bytes - _lastBytes;
+        long pressed = _pressBytes;
+        _pressBytes = 0;
         switch (_state)
         {
             case STATE.LOAD: Load(); break;
             case STATE.SETTLE: Settle(); break;
             case STATE.WARM_UP: Warm_Up(frameMs); break;
-            case STATE.MEASURE: Measure(frameMs, frameBytes); break;
+            case STATE.MEASURE: Measure(frameMs, frameBytes + pressed); break;
         }
         // What the benchmark itself does between frames is left out of the next frame's figures.
         _lastStamp = Stopwatch.GetTimestamp();
@@ -166,11 +175,18 @@ public sealed class WindowBench
         _elapsed += frameMs / 1000.0;
         Play(frameMs, Warmup_Weapon_Seconds);
         if (_elapsed < Warmup_Seconds || (_game != null && _game.GamePlay_State == GAMEPLAY_STATE.GAME_PLAY && _changes <= Every_Kind.Length)) return;
-        _elapsed = _sinceWeapon = _sinceGrenade = 0;
+        _elapsed = _sinceWeapon = 0;
+        // The first grenade of the measured seconds goes a second in, so that every measure sees one thrown.
+        _sinceGrenade = Grenade_Seconds - 1f;
         _frames = 0;
         _drawCalls = _triangles = _switches = _pictures = _picturesMade = 0;
         _cpuAtStart = Process_Cpu();
         _state = STATE.MEASURE;
+        if (_watch != null)
+        {
+            _watch.Begin();
+            _measureStart = DateTime.UtcNow;
+        }
     }
 
     private void Measure(double frameMs, long frameBytes)
@@ -179,6 +195,7 @@ public sealed class WindowBench
         {
             _times[_frames] = frameMs;
             _bytes[_frames] = frameBytes;
+            if (_ends != null) _ends[_frames] = DateTime.UtcNow;
             _frames++;
             var c = _host.Counters;
             _drawCalls += c.DrawCalls;
@@ -199,6 +216,13 @@ public sealed class WindowBench
         _game.Player_HP = _game.Player_HP_MAX;
         if (_game.GamePlay_State != GAMEPLAY_STATE.GAME_PLAY) return;
         Keep_Boss_Standing();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Press(frameMs, weaponSeconds);
+        _pressBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private void Press(double frameMs, float weaponSeconds)
+    {
         _sinceWeapon += frameMs / 1000.0;
         _sinceGrenade += frameMs / 1000.0;
         if (_sinceWeapon >= weaponSeconds)
@@ -250,6 +274,7 @@ public sealed class WindowBench
             bytes += _bytes[i];
             if (_bytes[i] != 0) allocatingFrames++;
         }
+        _watch?.Report(_scenes[_scene], _measureStart, _ends, _bytes, n);
         if (median <= Target_Frame_Ms) _fast++;
         if (Is_Game && bytes != 0) _allocating++;
         Console.WriteLine($"bench-window {_scenes[_scene]}: median {median:0.00} ms ({1000.0 / median:0} fps), p99 {p99:0.00} ms, "

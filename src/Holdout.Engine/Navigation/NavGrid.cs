@@ -247,9 +247,12 @@ public sealed class NavGrid
     public NavPathStatus FindPath(Vector3 from, Vector3 to, NavPath path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        _search ??= new NavPathSearch(this);
-        return _search.Find(from, to, path);
+        PrepareSearch();
+        return _search!.Find(from, to, path);
     }
+
+    /// <summary>Makes the search's buffers, sized by the grid, now rather than at the first path planned.</summary>
+    internal void PrepareSearch() => _search ??= new NavPathSearch(this);
 
     /// <summary>Blocks the cells a dynamic obstacle covers and lists them in carvedCells, to hand back to Uncarve.</summary>
     public void Carve(in NavObstacleShape shape, List<int> carvedCells)

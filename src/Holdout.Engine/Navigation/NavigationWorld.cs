@@ -59,6 +59,8 @@ public sealed class NavigationWorld : IWorldSystem
         ArgumentNullException.ThrowIfNull(grid);
         ClearGrid();
         Grid = grid;
+        // The first walker of a scene may come in mid-fight (a boss's helper): its plan finds the search made.
+        grid.PrepareSearch();
         for (int i = 0; i < _obstacles.Count; i++) _obstacles[i].Refresh(grid);
         for (int i = 0; i < _agents.Count; i++) _agents[i].AttachTo(grid);
     }

@@ -8,7 +8,8 @@ public sealed class Coroutine
 {
     internal Coroutine(Component owner) { Owner = owner; }
 
-    internal readonly Stack<IEnumerator> Stack = new();
+    // Its room made with it, so that a record kept ready for later makes nothing when it starts.
+    internal readonly Stack<IEnumerator> Stack = new(4);
     internal Component Owner;
     // Started without a handle given out: once finished, nobody can ask after it, and it is used again.
     internal bool Unheld;

@@ -35,6 +35,18 @@ public sealed class CoroutineScheduler
         return c;
     }
 
+    /// <summary>
+    /// Keeps at least this many records of unheld routines ready, and room for them among the running ones,
+    /// for what will start that many at once in the middle of play (a boss calling its helpers in, the
+    /// player's throw beside them), so that even the first time allocates nothing.
+    /// </summary>
+    public void MakeRoomForUnheld(int routines)
+    {
+        while (_spare.Count < routines) _spare.Push(new Coroutine(null!) { Unheld = true });
+        _spare.EnsureCapacity(2 * routines);
+        _running.EnsureCapacity(_running.Count + routines);
+    }
+
     internal static void Stop(Coroutine c)
     {
         if (c != null) c.IsFinished = true;

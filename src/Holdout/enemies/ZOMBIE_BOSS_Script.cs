@@ -19,6 +19,11 @@ public sealed class ZOMBIE_BOSS_Script : Component
     public const int Boss_Respawn_Pos_Count = 9;
     public const int Reinforcements = 5;
     public const float Reinforcement_Interval = 1.5f;
+    public const float First_Disappear_HP = 0.8f;
+    public const float Disappear_HP_Step = 0.2f;
+
+    /// <summary>The calls of helpers in one fight: at 0.8, 0.6, 0.4 and 0.2 of its life.</summary>
+    public const int Calls = 4;
     public static readonly Vector3 Boss_Away_Pos = new(1000f, 1000f, 1000f);
 
     // Editor: set on the template.
@@ -29,6 +34,8 @@ public sealed class ZOMBIE_BOSS_Script : Component
     public float Boss_Disappear_Time;
 
     private ZOMBIE_Script _zombie;
+    // The helpers' routines, one for each place in a call, made with the boss and started over at every call.
+    private readonly List<BossReinforcementCall> _calls = new();
 
     private ZOMBIE_Script Zombie => _zombie ??= GetComponent<ZOMBIE_Script>();
 
@@ -40,7 +47,7 @@ public sealed class ZOMBIE_BOSS_Script : Component
         zombie.Stand_At(GameObjectNames.Boss_Respawn_Pos(Boss_Respawn_Pos + 1));
         if (Boss_Weapon_OJ != null) Boss_Weapon_OJ.SetActive(true);
         Boss_Gauge();
-        Boss_Disappear_HP = 0.8f;
+        Boss_Disappear_HP = First_Disappear_HP;
         Boss_Disappear_Time = 0f;
         zombie.Sounds.Say(SoundIndex.Boss_Roar);
     }
@@ -91,7 +98,7 @@ public sealed class ZOMBIE_BOSS_Script : Component
         if (zombie.Zombie_NOW_HP <= zombie.Zombie_MAX_HP * Boss_Disappear_HP)
         {
             Boss_Disappear_Time = 0f;
-            Boss_Disappear_HP = MathF.Max(Boss_Disappear_HP - 0.2f, 0f);
+            Boss_Disappear_HP = MathF.Max(Boss_Disappear_HP - Disappear_HP_Step, 0f);
             if (Boss_Weapon_OJ != null) Boss_Weapon_OJ.SetActive(true);
             Effect_Make(Transform.Position);
             zombie.Sounds.Say(SoundIndex.Boss_Disappear);
@@ -119,7 +126,7 @@ public sealed class ZOMBIE_BOSS_Script : Component
         if (Boss_Disappear_Time < 1.5f) return ZOMBIE_MOVE_STATE.BOSS_DISAPPEAR;
         Boss_Disappear_Time = 0f;
         Boss_Respawn_Pos = GameObject.World.Random.Range(0, Boss_Respawn_Pos_Count);
-        for (int i = 0; i < Reinforcements; i++) StartCoroutine(Make_Zombie_IEnumerator(i * Reinforcement_Interval));
+        for (int i = 0; i < Reinforcements; i++) RunCoroutine(Make_Zombie_IEnumerator(i * Reinforcement_Interval));
         return ZOMBIE_MOVE_STATE.BOSS_SHOW_INIT;
     }
 
@@ -143,10 +150,26 @@ public sealed class ZOMBIE_BOSS_Script : Component
         return ZOMBIE_MOVE_STATE.STOP;
     }
 
+    protected override void Awake()
+    {
+        for (int i = 0; i < Reinforcements; i++) _calls.Add(new BossReinforcementCall(this, i * Reinforcement_Interval));
+        // The player's throw may start beside a call's routines.
+        GameObject.World.Coroutines.MakeRoomForUnheld(Reinforcements + 1);
+    }
+
     /// <summary>One reinforcement, called in by the boss after a wait of game time.</summary>
     public IEnumerator Make_Zombie_IEnumerator(float Make_Time)
     {
-        yield return new WaitForSeconds(Make_Time);
+        foreach (var call in _calls)
+            if (!call.Running && call.Wait_Seconds == Make_Time) return call.Restart();
+        var made = new BossReinforcementCall(this, Make_Time);
+        _calls.Add(made);
+        return made.Restart();
+    }
+
+    /// <summary>The helper of a call comes in, while the game is still there.</summary>
+    public void Make_Reinforcement()
+    {
         var game = Zombie.GamePlay_Script;
         if (game != null && !game.IsDestroyed) game.Make_Zombie();
     }

@@ -66,14 +66,14 @@ public sealed partial class GAMEPLAY_Script
     /// <summary>
     /// Makes this game's zombies ready before they are needed, so that a spawn only switches one on: each kind
     /// of the stage record in play gets as many as can be about at once (ten on the clock, since a run of luck
-    /// can bring ten of one kind; in boss mode two calls of the boss's helpers), at least its share plus a
+    /// can bring ten of one kind; in boss mode every helper of the boss's four calls), at least its share plus a
     /// margin, and the boss its one. Kinds already ready are not made again.
     /// </summary>
     public void Zombie_Pool_Prewarm()
     {
         if (!ALLDATA.Stage_Data_Class.TryGetValue(Hub.Stage_Record(Spawn_Number()), out var stage)) return;
         bool boss = Hub.Play_Mode == PLAY_MODE.BOSS;
-        int most = boss ? 2 * ZOMBIE_BOSS_Script.Reinforcements : Zombie_Registry_MAX;
+        int most = boss ? ZOMBIE_BOSS_Script.Calls * ZOMBIE_BOSS_Script.Reinforcements : Zombie_Registry_MAX;
         var slots = new Dictionary<int, int>();
         foreach (int kind in stage.Zombie_Index) slots[kind] = slots.GetValueOrDefault(kind) + 1;
         var pool = PrefabPool.Of(GameObject.World);

@@ -320,6 +320,8 @@ public sealed partial class GAMEPLAY_Script : Component, IZombieHitListener, IGa
         Touch_Init();
         Touch_Pick_Existing();
         Weapon_Registry_Init();
+        // The grenade's throw is a routine started over at each throw: its record is made now.
+        GameObject.World.Coroutines.MakeRoomForUnheld(1);
         // The effects stay on until the crowd is made ready beside them, so the fight's lists have room for both.
         PrefabPool.Of(GameObject.World).HoldPrewarmed();
         FightPools.Prewarm(GameObject.World);

@@ -93,6 +93,45 @@ public sealed class FightAllocationTests
         Assert.Equal(0L, bytes);
     }
 
+    // The boss loses a fifth of its life, vanishes, calls its five helpers in one by one and shows itself
+    // again. Once one such call has gone by and its helpers have fallen and gone back, the next call must
+    // leave nothing for the collector, its helpers' coming, falling and going included.
+    [Fact]
+    public void A_boss_calling_its_helpers_in_allocates_nothing()
+    {
+        using var w = new WavesRig(PLAY_MODE.BOSS, 10, seed: 6);
+        var game = w.Start();
+        var boss = Assert.Single(game.Zombie_Script.Values, z => z.Is_Boss);
+        boss.Zombie_MAX_HP = 1e7f;
+        boss.Zombie_NOW_HP = 1e7f;
+        Hold_Out(w, 60);
+        Assert.True(Call(w, boss), "the first call did not bring its helpers in and let them go");
+
+        bool called = false;
+        long bytes = AllocationMeter.Bytes(() => called = Call(w, boss));
+
+        Assert.True(called, "the measured call did not bring its helpers in and let them go");
+        Assert.Equal(0L, bytes);
+    }
+
+    // Takes the boss just past its next fifth and holds out until its helpers have all come, then fells
+    // them and holds out until their bodies have gone back; whether all of that happened.
+    private static bool Call(WavesRig w, ZOMBIE_Script boss)
+    {
+        var game = w.Game;
+        int before = game.Zombie_Script.Count;
+        boss.Zombie_NOW_HP = boss.Zombie_MAX_HP * (boss.Boss.Boss_Disappear_HP - 0.01f);
+        for (int f = 0; f < 60 * 12 && game.Zombie_Script.Count < before + ZOMBIE_BOSS_Script.Reinforcements; f++) Hold_Out(w, 1);
+        if (game.Zombie_Script.Count != before + ZOMBIE_BOSS_Script.Reinforcements) return false;
+        for (int f = 0; f < 60 * 8 && game.Zombie_Script.Count > before; f++)
+        {
+            foreach (var pair in game.Zombie_Script)
+                if (!pair.Value.Is_Boss && pair.Value.Zombie_NOW_HP > 0f) WavesRig.Kill(pair.Value, weapon: WEAPON_TYPE.RIFLE);
+            Hold_Out(w, 1);
+        }
+        return game.Zombie_Script.Count == before;
+    }
+
     // The grenade button, then frames until the hand is back and the blast has gone off.
     private static void Throw(WavesRig w)
     {

@@ -26,7 +26,8 @@ internal sealed class BroadPhaseGrid
     private readonly Dictionary<long, int> _cellIndex = new(1024);
     private Cell[] _cells = new Cell[1024];
     private int _cellCount;
-    private int[] _freeCells = new int[256];
+    // As long as the cells: however many empty at once (a crowd leaving), their numbers fit without growing it.
+    private int[] _freeCells = new int[1024];
     private int _freeCellCount;
     private readonly List<Collider> _large = new();
     // Both with room for every array that can wait in them in a busy scene, so handing arrays back allocates nothing.
@@ -145,7 +146,6 @@ internal sealed class BroadPhaseGrid
                 cell.Items = _spareSmall.Pop();
             }
             _cellIndex.Remove(key);
-            if (_freeCellCount == _freeCells.Length) Array.Resize(ref _freeCells, _freeCells.Length * 2);
             _freeCells[_freeCellCount++] = ci;
         }
     }
@@ -291,6 +291,7 @@ internal sealed class BroadPhaseGrid
     {
         int old = _cells.Length;
         Array.Resize(ref _cells, old * 2);
+        Array.Resize(ref _freeCells, _cells.Length);
         for (int i = old; i < _cells.Length; i++) _cells[i].Items = new Collider[CellCapacity];
     }
 

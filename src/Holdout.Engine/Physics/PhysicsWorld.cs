@@ -44,7 +44,9 @@ public sealed class PhysicsWorld : IWorldSystem
 
     private Collider?[] _colliders = new Collider?[256];
     private int _colliderHigh;
-    private int[] _freeSlots = new int[64];
+    // As long as the collider slots: however many colliders leave at once (a crowd going back to its pool),
+    // their slots fit without growing it.
+    private int[] _freeSlots = new int[256];
     private int _freeCount;
     private int _uidCounter;
     private int _stamp;
@@ -140,7 +142,11 @@ public sealed class PhysicsWorld : IWorldSystem
         if (_freeCount > 0) slot = _freeSlots[--_freeCount];
         else
         {
-            if (_colliderHigh == _colliders.Length) Array.Resize(ref _colliders, _colliders.Length * 2);
+            if (_colliderHigh == _colliders.Length)
+            {
+                Array.Resize(ref _colliders, _colliders.Length * 2);
+                Array.Resize(ref _freeSlots, _colliders.Length);
+            }
             slot = _colliderHigh++;
         }
         _colliders[slot] = c;
@@ -172,7 +178,6 @@ public sealed class PhysicsWorld : IWorldSystem
         }
         if (c.Pending) { _pending.Remove(c); c.Pending = false; }
         _colliders[c.Slot] = null;
-        if (_freeCount == _freeSlots.Length) Array.Resize(ref _freeSlots, _freeSlots.Length * 2);
         _freeSlots[_freeCount++] = c.Slot;
         c.Slot = -1;
         c.Owner = null;

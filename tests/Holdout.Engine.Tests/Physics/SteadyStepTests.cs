@@ -64,6 +64,34 @@ public sealed class SteadyStepTests
         Assert.True(log.Triggers.Count >= 8, $"only {log.Triggers.Count} trigger begins");
     }
 
+    // More colliders than ever left at once before, all switched off in one go (a felled crowd going back
+    // to its pool) and on again: the slots they give back find room, however many there are.
+    [Fact]
+    public void Colliders_leaving_all_at_once_give_their_slots_back_without_allocating()
+    {
+        var scene = new PhysicsScene();
+        var parts = new List<Collider>();
+        for (int i = 0; i < 300; i++) parts.Add(scene.Sphere("Part" + i, new Vector3(i % 20, 0.5f, i / 20), 0.2f));
+        var physics = scene.PhysicsWorld;
+        physics.Step(0.02f);
+        // One part off and on first, so that what any switching needs once is made.
+        parts[0].GameObject.SetActive(false);
+        physics.Step(0.02f);
+        parts[0].GameObject.SetActive(true);
+        physics.Step(0.02f);
+
+        // The first time so many leave together is the one that counts: once grown, a list would hide it.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var c in parts) c.GameObject.SetActive(false);
+        physics.Step(0.02f);
+        foreach (var c in parts) c.GameObject.SetActive(true);
+        physics.Step(0.02f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(parts.Count, physics.ColliderCount);
+    }
+
     // A crowd bunched about one spot, as zombies are around the player, with stragglers walking about: the
     // crowd's cells fill past their first room and empty again as it shifts, while the stragglers take and
     // give back cells of their own in between. Once the crowd has been through its densest moment, the grid

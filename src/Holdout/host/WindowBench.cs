@@ -15,7 +15,8 @@ namespace Holdout.Host;
 /// every second through all nine kinds (and a grenade now and then), so every shot goes the game's own way.
 /// After a warm-up the scene is measured for the given seconds: one line per scene with the median frame
 /// time, its fps, the 99th percentile, the processor time of the whole process per frame (the software
-/// renderer's threads included), the bytes the main thread allocated per frame, the draw calls, triangles and
+/// renderer's threads included), the bytes the main thread allocated per frame (what the presses made between
+/// frames allocated counting with the frame after them, as a player's would), the draw calls, triangles and
 /// texture switches of a frame and the interface pictures laid from the cache; then one line of totals.
 /// </summary>
 public sealed class WindowBench

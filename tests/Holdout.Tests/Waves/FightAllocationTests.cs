@@ -266,11 +266,11 @@ public sealed class FightAllocationTests
             Assert.Equal(Every_Kind[k], game.Player_Gun_Index);
             for (int f = 0; f < Frames_Per_Weapon; f++)
             {
-                // The throw writes the profile to disk at once, as the game must; that save is weighed apart.
-                if (k == Grenade_Weapon && f == 10) hud.Button_Down_Event(ButtonNames.Granade_Button);
+                // The throw, its write of the profile to the disk included, is weighed with its frame.
+                Action press = k == Grenade_Weapon && f == 10 ? () => hud.Button_Down_Event(ButtonNames.Granade_Button) : null;
                 var weapon = game.Hand_Weapon();
                 int magazine = weapon.Magazine_NOW;
-                Step(w, bot, tally, null);
+                Step(w, bot, tally, press);
                 if (tally != null && game.Hand_Weapon() == weapon && weapon.Magazine_NOW < magazine) tally.Shots[k]++;
             }
         }

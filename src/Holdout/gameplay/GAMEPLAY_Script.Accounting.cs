@@ -138,8 +138,9 @@ public sealed partial class GAMEPLAY_Script
                 {
                     Survival_Wave_Count += 1;
                     Zombie_Max_Make_Init();
-                    // A wave whose record brings a kind not met before makes it ready now, between waves.
-                    Zombie_Pool_Prewarm();
+                    // A wave whose record brings a kind not met before makes it ready in the break, not in this
+                    // frame of the last kill.
+                    _wave_Pool_Due = true;
                     Game_UI_Script?.Survival_Wave_Count_Text_Init(Survival_Wave_Count);
                     Zombie_Make_Time = Next_Wave_Delay;
                 }

@@ -38,6 +38,7 @@ public sealed partial class GAMEPLAY_Script
     // Template lookups are kept per kind so that a spawn does not build the path string each time.
     private readonly Dictionary<int, string> _char_Paths = new();
     private readonly HashSet<int> _missing_Kinds = new();
+    private bool _wave_Pool_Due;
 
     /// <summary>
     /// Sets the spawn counters of a stage (6 zombies, one more every 5 stages) or of the current survival wave
@@ -101,6 +102,13 @@ public sealed partial class GAMEPLAY_Script
     public void Make_Enemy_Operation()
     {
         if (Hub.Play_Mode == PLAY_MODE.BOSS) return;
+        // The new wave's kinds are made ready in the break once the fire button is let go, or at the latest in
+        // the frame its first zombie comes, before it comes.
+        if (_wave_Pool_Due && (!Shot_Button_Down_Check || Zombie_Make_Time - Time.DeltaTime <= 0f))
+        {
+            _wave_Pool_Due = false;
+            Zombie_Pool_Prewarm();
+        }
         Zombie_Make_Time -= Time.DeltaTime;
         if (Zombie_Make_Time > 0f) return;
         Zombie_Make_Time = CHEAT_Script.Cheat_Data_Use_Check() && CHEAT_Script.Cheat_Zombie_Fast_Make

@@ -38,6 +38,39 @@ public sealed class ZombiePoolTests
         if (mode == PLAY_MODE.BOSS) Assert.Contains(game.Zombie_Script.Values, z => z.Is_Boss);
     }
 
+    // Survival wave four's record brings a kind the first three never had. It is made ready in the break
+    // after the last kill of wave three, not with that kill: once the fire button is let go, or, held all
+    // along, in the frame the wave's first zombie comes, before it comes.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_waves_kind_is_made_ready_in_the_break_before_its_first_zombie(bool fire_Held)
+    {
+        const int New_Kind = 20002;
+        using var w = new WavesRig(PLAY_MODE.SURVIVAL, 1);
+        var game = w.Start();
+        Assert.Contains(New_Kind, ALLDATA.Stage_Data_Class[w.Hub.Stage_Record(4)].Zombie_Index);
+        game.Survival_Wave_Count = 3;
+        game.Zombie_Remain_Make = 0;
+        game.Zombie_Remain_Kill = 1;
+        var prefab = w.World.Resources.Load<Prefab>(ResourcePaths.Char(New_Kind));
+        var pool = PrefabPool.Of(w.World);
+        Assert.Equal(0, pool.Waiting(prefab));
+        game.Shot_Button_Event(fire_Held);
+
+        foreach (var z in w.Living()) WavesRig.Kill(z);
+        Assert.Equal(4, game.Survival_Wave_Count);
+        Assert.Equal(0, pool.Waiting(prefab));
+        w.Frame();
+        if (fire_Held) Assert.Equal(0, pool.Waiting(prefab));
+        else Assert.True(pool.Waiting(prefab) >= GAMEPLAY_Script.Zombie_Registry_MAX, "the fire button was let go, yet the kind waits");
+
+        int to_Come = game.Zombie_Remain_Make;
+        Assert.True(w.Run_Until(() => game.Zombie_Remain_Make < to_Come, 60 * 5), "wave four never began");
+        int ready = pool.Waiting(prefab) + game.Zombie_Script.Values.Count(z => z.Zombie_Index == New_Kind);
+        Assert.True(ready >= GAMEPLAY_Script.Zombie_Registry_MAX, $"only {ready} of kind {New_Kind} made ready");
+    }
+
     // A body removed three seconds after death goes back to the pool; the next zombie of its kind is that
     // same object, and it must stand, walk in, strike, fall and go again exactly as a new one does.
     [Fact]

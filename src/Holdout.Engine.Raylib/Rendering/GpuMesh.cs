@@ -47,6 +47,17 @@ internal sealed unsafe class GpuMesh
                 m.Colors[i * 4 + 3] = c[i].A8;
             }
         }
+        if (source.HasParts)
+        {
+            // The part number rides in the first texture coordinate, which the world's surfaces do not use.
+            m.TexCoords = (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
+            var p = source.Parts;
+            for (int i = 0; i < n; i++)
+            {
+                m.TexCoords[i * 2] = p[i];
+                m.TexCoords[i * 2 + 1] = 0f;
+            }
+        }
         var ix = source.Indices;
         m.Indices = (ushort*)Raylib.MemAlloc((uint)(ix.Length * sizeof(ushort)));
         for (int i = 0; i < ix.Length; i++) m.Indices[i] = ix[i];

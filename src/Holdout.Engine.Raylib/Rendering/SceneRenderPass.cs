@@ -33,10 +33,18 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
     private readonly PixelationTarget _pixelation = new();
     private readonly PixelationTarget _scaled = new(TextureFilter.Bilinear);
     private readonly ParticleDrawer _particles = new();
+    private readonly DrawList _draws = new();
+    private readonly Matrix4x4[] _partMvps = new Matrix4x4[BatchedParts.MaxParts];
+    private readonly Matrix4x4[] _partModels = new Matrix4x4[BatchedParts.MaxParts];
+    private readonly Matrix4x4[] _partNormals = new Matrix4x4[BatchedParts.MaxParts];
     private LitShader? _shader;
+    private LitShader? _partsShader;
+    // The camera's matrices as handed to Raylib, for the parts of a batch.
+    private Matrix4x4 _view, _projection;
 
     // Loaded with the first frame drawn, once a window exists.
-    private LitShader Shader => _shader ??= LitShader.Load();
+    private LitShader Shader => _shader ??= LitShader.Load(parts: false);
+    private LitShader PartsShader => _partsShader ??= LitShader.Load(parts: true);
 
     public const int FullScale = 100;
     public const int SmallestScale = 50;
@@ -65,6 +73,7 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
     public void Render(World world, int screenWidth, int screenHeight)
     {
         _ = Shader;
+        _ = PartsShader;
         MeshesDrawn = ParticlesDrawn = LinesDrawn = 0;
         var registry = RenderRegistry.For(world);
         var prepare = registry.MeshesToPrepare;
@@ -116,7 +125,10 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
     {
         Clear(camera, settings, width, height, offscreen);
         Begin3D(camera.WorldToCameraMatrix, camera.ProjectionMatrix);
+        _view = RenderConvert.ToRaylib(camera.WorldToCameraMatrix);
+        _projection = RenderConvert.ToRaylib(camera.ProjectionMatrix);
         Shader.SetScene(settings, camera.Transform.Position);
+        PartsShader.SetScene(settings, camera.Transform.Position);
 
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
@@ -219,21 +231,45 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
 
     private void DrawMeshes(EngineCamera camera, RenderRegistry registry, bool translucent)
     {
-        var renderers = registry.Renderers;
-        for (int i = 0; i < renderers.Count; i++)
+        _draws.Build(registry, camera, translucent);
+        var identity = RenderConvert.ToRaylib(Matrix4x4.Identity);
+        for (int i = 0; i < _draws.Count; i++)
         {
-            var r = renderers[i];
-            var mesh = r.Mesh;
-            var material = r.Material;
-            if (mesh == null || material == null || material.IsTranslucent != translucent) continue;
-            if (!camera.Sees(r.GameObject.Layer)) continue;
-            Shader.SetSurface(material);
-            // A flat-shaded surface is drawn from the faceted form of its mesh, lit per face.
-            if (material.FlatShading) mesh = mesh.Faceted;
-            Raylib.DrawMesh(Gpu(mesh).Mesh, Shader.Material, RenderConvert.ToRaylib(r.Transform.LocalToWorldMatrix));
+            ref readonly var d = ref _draws[i];
+            if (d.PartCount == 0)
+            {
+                Shader.SetSurface(d.Material);
+                Raylib.DrawMesh(Gpu(d.Mesh).Mesh, Shader.Material, RenderConvert.ToRaylib(d.Transform));
+            }
+            else
+            {
+                SetParts(_draws.PartMatrices(d));
+                PartsShader.SetSurface(d.Material);
+                Raylib.DrawMesh(Gpu(d.Mesh).Mesh, PartsShader.Material, identity);
+            }
             MeshesDrawn++;
-            Counters?.Mesh(mesh.TriangleCount);
+            Counters?.Mesh(d.Triangles);
         }
+    }
+
+    // What DrawMesh would hand the shader for each part drawn alone, worked out in its order; a hidden part's
+    // zero matrices put all its corners on one point, so none of its triangles covers a pixel.
+    private void SetParts(ReadOnlySpan<Matrix4x4> parts)
+    {
+        int n = parts.Length;
+        for (int k = 0; k < n; k++)
+        {
+            if (parts[k] == default)
+            {
+                _partMvps[k] = _partModels[k] = _partNormals[k] = default;
+                continue;
+            }
+            var model = RenderConvert.ToRaylib(parts[k]);
+            _partModels[k] = model;
+            _partMvps[k] = RaylibMatrices.Multiply(RaylibMatrices.Multiply(model, _view), _projection);
+            _partNormals[k] = RaylibMatrices.NormalMatrix(model);
+        }
+        PartsShader.SetParts(_partMvps.AsSpan(0, n), _partModels.AsSpan(0, n), _partNormals.AsSpan(0, n));
     }
 
     private GpuMesh Gpu(EngineMesh mesh)
@@ -255,5 +291,7 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
         _particles.Dispose();
         _shader?.Dispose();
         _shader = null;
+        _partsShader?.Dispose();
+        _partsShader = null;
     }
 }

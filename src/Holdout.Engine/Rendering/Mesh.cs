@@ -7,6 +7,8 @@ namespace Holdout.Engine.Rendering;
 /// when seen from the side the normal points to (the engine's left-handed convention).
 /// A mesh never changes once made, so the drawing backend uploads it once and keeps its buffers in
 /// <see cref="BackendHandle"/>; a model that must look different is a new mesh.
+/// A mesh merged from the rigid parts of one figure also names, per vertex, the part it belongs to, so that one
+/// draw can move every part with its own matrix.
 /// </summary>
 public sealed class Mesh
 {
@@ -17,8 +19,9 @@ public sealed class Mesh
     private readonly Vector3[] _normals;
     private readonly Color[]? _colors;
     private readonly ushort[] _indices;
+    private readonly byte[]? _parts;
 
-    public Mesh(string name, Vector3[] vertices, Vector3[] normals, int[] indices, Color[]? colors = null)
+    public Mesh(string name, Vector3[] vertices, Vector3[] normals, int[] indices, Color[]? colors = null, byte[]? parts = null)
     {
         this.Name = string.IsNullOrEmpty(name) ? "Mesh" : name;
         if (vertices == null || vertices.Length == 0) throw new ArgumentException($"Mesh '{this.Name}' has no vertices.", nameof(vertices));
@@ -28,12 +31,15 @@ public sealed class Mesh
             throw new ArgumentException($"Mesh '{this.Name}' needs one normal per vertex ({vertices.Length}), got {normals?.Length ?? 0}.", nameof(normals));
         if (colors != null && colors.Length != vertices.Length)
             throw new ArgumentException($"Mesh '{this.Name}' needs one colour per vertex ({vertices.Length}), got {colors.Length}.", nameof(colors));
+        if (parts != null && parts.Length != vertices.Length)
+            throw new ArgumentException($"Mesh '{this.Name}' needs one part per vertex ({vertices.Length}), got {parts.Length}.", nameof(parts));
         if (indices == null || indices.Length == 0 || indices.Length % 3 != 0)
             throw new ArgumentException($"Mesh '{this.Name}' needs indices in threes, got {indices?.Length ?? 0}.", nameof(indices));
 
         _vertices = (Vector3[])vertices.Clone();
         _normals = (Vector3[])normals.Clone();
         _colors = (Color[]?)colors?.Clone();
+        _parts = (byte[]?)parts?.Clone();
         _indices = new ushort[indices.Length];
         for (int i = 0; i < indices.Length; i++)
         {
@@ -61,6 +67,10 @@ public sealed class Mesh
     /// <summary>Per-vertex colours, empty when the mesh has none (it is then white, tinted by its material).</summary>
     public ReadOnlySpan<Color> Colors => _colors;
     public bool HasColors => _colors != null;
+
+    /// <summary>The part each vertex belongs to, empty when the mesh is not made of parts.</summary>
+    public ReadOnlySpan<byte> Parts => _parts;
+    public bool HasParts => _parts != null;
     public ReadOnlySpan<ushort> Indices => _indices;
     public int VertexCount => _vertices.Length;
     public int TriangleCount => _indices.Length / 3;
@@ -115,6 +125,8 @@ public sealed class Mesh
         var normals = new Vector3[n];
         var sourceColors = _colors;
         var colors = sourceColors != null ? new Color[n] : null;
+        var sourceParts = _parts;
+        var parts = sourceParts != null ? new byte[n] : null;
         var indices = new int[n];
         for (int t = 0; t < n; t += 3)
         {
@@ -125,10 +137,11 @@ public sealed class Mesh
                 vertices[t + k] = _vertices[src];
                 normals[t + k] = face;
                 if (colors != null && sourceColors != null) colors[t + k] = sourceColors[src];
+                if (parts != null && sourceParts != null) parts[t + k] = sourceParts[src];
                 indices[t + k] = t + k;
             }
         }
-        var faceted = new Mesh(Name + " (faceted)", vertices, normals, indices, colors);
+        var faceted = new Mesh(Name + " (faceted)", vertices, normals, indices, colors, parts);
         faceted._faceted = faceted;
         return faceted;
     }

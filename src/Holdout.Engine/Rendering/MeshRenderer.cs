@@ -8,6 +8,10 @@ public sealed class MeshRenderer : Component
     public Mesh? Mesh { get; set; }
     public Material? Material { get; set; }
 
+    /// <summary>The batch that took this renderer as one of its parts, and the part it is there.</summary>
+    internal BatchedParts? Batch { get; set; }
+    internal int BatchSlot { get; set; }
+
     protected override void OnEnable() => RenderRegistry.For(GameObject.World).Add(this);
 
     protected override void OnDisable() => RenderRegistry.For(GameObject.World).Remove(this);

@@ -34,6 +34,7 @@ public sealed class RenderRegistry
     {
         foreach (var c in root.Components)
         {
+            if (c is BatchedParts { Mesh: { } merged } && !_toPrepare.Contains(merged)) _toPrepare.Add(merged);
             if (c is not MeshRenderer { Mesh: { } mesh } renderer) continue;
             // What is drawn: a flat-shaded surface's faceted form, made here rather than at its first draw.
             var drawn = renderer.Material?.FlatShading == true ? mesh.Faceted : mesh;

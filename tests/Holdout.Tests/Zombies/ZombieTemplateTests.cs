@@ -7,6 +7,7 @@ using Holdout.Engine.Animation;
 using Holdout.Engine.Assets;
 using Holdout.Engine.Navigation;
 using Holdout.Engine.Physics;
+using Holdout.Engine.Rendering;
 using Holdout.Engine.Scenes;
 
 namespace Holdout.Tests.Zombies;
@@ -60,6 +61,31 @@ public class ZombieTemplateTests
         Assert.NotNull(z.Navi_Mesh);
         Assert.NotNull(z.NavMesh_Obstacle);
         Assert.NotNull(z.Throw_Start_Pos_OJ);
+    }
+
+    // A kind whose parts outgrew one draw would quietly lose its batch for the rest: every part in the body's
+    // material must be in it, and the whole zombie must draw as its body and its glowing eyes.
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void The_whole_body_draws_in_one_batch_and_the_eyes_glow_apart(int kind)
+    {
+        var yard = new ZombieYard();
+        var go = yard.World.Resources.Load<Prefab>(ResourcePaths.Char(kind)).Instantiate();
+        var batch = go.GetComponent<BatchedParts>();
+        var renderers = new List<MeshRenderer>();
+        go.GetComponentsInChildren(renderers, includeInactive: true);
+        var body = renderers.Where(r => ReferenceEquals(r.Material, batch.Material)).ToList();
+        Assert.Equal(body, batch.Parts);
+
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = go.Transform.Position + new Vector3(0f, 1.5f, -4f);
+        var list = new DrawList();
+        list.Build(RenderRegistry.For(yard.World), camera, translucent: false);
+        var drawn = Enumerable.Range(0, list.Count).Select(i => list[i]).ToList();
+        var parts = Assert.Single(drawn, d => d.PartCount > 0);
+        Assert.Equal(body.Where(r => r.IsActiveAndEnabled).Sum(r => r.Mesh.Faceted.TriangleCount), parts.Triangles);
+        var eyes = go.Transform.FindDeep(ZombieRig.Eyes).GameObject.GetComponent<MeshRenderer>();
+        Assert.Contains(drawn, d => d.PartCount == 0 && ReferenceEquals(d.Material, eyes.Material));
     }
 
     [Fact]

@@ -93,6 +93,8 @@ public static class ZombieTemplateBuilder
         root.AddComponent(new ZOMBIE_RAGDOLL_Script { Ragdoll_OJ = ragdoll.ToArray() });
         if (boss) root.AddComponent(new ZOMBIE_BOSS_Script { Boss_Weapon_OJ = held });
         root.AddComponent(new ZOMBIE_Script { Throw_Start_Pos_OJ = hand });
+        // Every part in the body's material, armour and props included, goes to the screen in one draw.
+        root.AddComponent<BatchedParts>().Gather(meshes.Body);
         return root;
     }
 

@@ -12,6 +12,7 @@ public sealed class HostOptions
     /// <summary>Uncapped frame rate and no vertical sync, for measuring (the benchmark's window).</summary>
     public bool Uncapped { get; set; }
     public AntiAliasing AntiAliasing { get; set; }
+    public PartBatching PartBatching { get; set; }
 
     /// <summary>Whether parts of the interface that do not change are drawn once and kept as pictures (on unless measuring without).</summary>
     public bool CacheInterface { get; set; } = true;

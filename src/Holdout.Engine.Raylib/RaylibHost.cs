@@ -69,6 +69,8 @@ public sealed class RaylibHost : IDisposable
             Init_Hidden(options, msaa, uncapped, startWidth, startHeight);
         }
         Multisampled = msaa;
+        // Unlike multisampling this can change with the window open, so it waits for the driver's own name.
+        BatchesParts = WantsPartBatching(options.PartBatching, Renderer);
         _open = true;
         Fit_To_Screen(options.Width, options.Height, startWidth, startHeight);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -100,7 +102,15 @@ public sealed class RaylibHost : IDisposable
     {
         AntiAliasing.On => true,
         AntiAliasing.Off => false,
-        _ => !string.IsNullOrEmpty(renderer) && !GlRenderer.IsSoftware(renderer),
+        _ => GlRenderer.IsHardware(renderer),
+    };
+
+    /// <summary>Automatic part batching is on only for a driver known to be hardware, as anti-aliasing is.</summary>
+    public static bool WantsPartBatching(PartBatching setting, string? renderer) => setting switch
+    {
+        PartBatching.On => true,
+        PartBatching.Off => false,
+        _ => GlRenderer.IsHardware(renderer),
     };
 
     /// <summary>The GL driver's name for itself, once the window is open (null where it cannot be read).</summary>
@@ -108,6 +118,9 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>Whether the window was made with multisampling.</summary>
     public bool Multisampled { get; private set; }
+
+    /// <summary>Whether the world's passes should draw a figure's batched parts in one draw, as chosen when the window opened.</summary>
+    public bool BatchesParts { get; private set; }
 
     private const int Safe_Start_Width = 1280;
     private const int Safe_Start_Height = 720;

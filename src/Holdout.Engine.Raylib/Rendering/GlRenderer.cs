@@ -25,6 +25,9 @@ public static unsafe class GlRenderer
         return text == null ? null : Marshal.PtrToStringUTF8((IntPtr)text);
     }
 
+    /// <summary>Whether the name is known and is not a software rasteriser's: a driver that draws on a GPU.</summary>
+    public static bool IsHardware(string? renderer) => !string.IsNullOrEmpty(renderer) && !IsSoftware(renderer);
+
     public static bool IsSoftware(string renderer)
     {
         if (string.IsNullOrEmpty(renderer)) return false;

@@ -62,6 +62,16 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
 
     private int _renderScale = FullScale;
 
+    /// <summary>
+    /// Whether a figure's batched parts go to the screen in one draw (see <see cref="BatchedParts"/>); off, each part
+    /// is drawn on its own and the batched shader is never loaded. The pictures are the same either way.
+    /// </summary>
+    public bool BatchParts
+    {
+        get => _draws.BatchParts;
+        set => _draws.BatchParts = value;
+    }
+
     /// <summary>Where the draws are counted, if anywhere.</summary>
     public DrawCounters? Counters { get; set; }
 
@@ -73,11 +83,12 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
     public void Render(World world, int screenWidth, int screenHeight)
     {
         _ = Shader;
-        _ = PartsShader;
+        if (BatchParts) _ = PartsShader;
         MeshesDrawn = ParticlesDrawn = LinesDrawn = 0;
         var registry = RenderRegistry.For(world);
         var prepare = registry.MeshesToPrepare;
-        for (int i = 0; i < prepare.Count; i++) Gpu(prepare[i]);
+        for (int i = 0; i < prepare.Count; i++)
+            if (BatchParts || !prepare[i].HasParts) Gpu(prepare[i]);
         prepare.Clear();
         var settings = RenderSettings.For(world);
         var cameras = registry.Cameras;
@@ -128,7 +139,7 @@ public sealed class SceneRenderPass : IRenderPass, IDisposable
         _view = RenderConvert.ToRaylib(camera.WorldToCameraMatrix);
         _projection = RenderConvert.ToRaylib(camera.ProjectionMatrix);
         Shader.SetScene(settings, camera.Transform.Position);
-        PartsShader.SetScene(settings, camera.Transform.Position);
+        if (BatchParts) PartsShader.SetScene(settings, camera.Transform.Position);
 
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);

@@ -35,6 +35,12 @@ public sealed class DrawList
 
     public int Count { get; private set; }
 
+    /// <summary>
+    /// Whether batches are listed as one entry each; off, every part is listed on its own, as if no batch had
+    /// gathered it (for a driver where one draw per part costs less than the batched shader).
+    /// </summary>
+    public bool BatchParts { get; set; } = true;
+
     public ref readonly Entry this[int i] => ref _entries[i];
 
     /// <summary>A batch's matrices, one per part, in the order of its mesh's part numbers; zero for a hidden part.</summary>
@@ -54,7 +60,7 @@ public sealed class DrawList
             if (mesh == null || material == null || material.IsTranslucent != translucent) continue;
             if (!camera.Sees(r.GameObject.Layer)) continue;
             var batch = r.Batch;
-            if (batch != null && batch.Draws(r))
+            if (batch != null && BatchParts && batch.Draws(r))
             {
                 if (batch.ListedIn != build)
                 {

@@ -7,7 +7,7 @@ namespace Holdout.Host;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: Holdout [--data-dir DIR] [--scene NAME] [--windowed WxH | --fullscreen] [--smoke DIR] [--shot FILE] [--bench] [--bench-window SECONDS] [--msaa on|off|auto] [--render-scale 50..100] [--ui-cache on|off] [--dev] [--frame-times] [--language TAG]";
+        "usage: Holdout [--data-dir DIR] [--scene NAME] [--windowed WxH | --fullscreen] [--smoke DIR] [--shot FILE] [--bench] [--bench-window SECONDS] [--msaa on|off|auto] [--part-batching on|off|auto] [--render-scale 50..100] [--ui-cache on|off] [--dev] [--frame-times] [--language TAG]";
 
     public string DataDir { get; private set; }
     public string Scene { get; private set; }
@@ -28,6 +28,9 @@ public sealed class CommandLine
 
     /// <summary>Anti-aliasing for this run, over the saved setting; null keeps the setting.</summary>
     public AntiAliasing? AntiAliasing { get; private set; }
+
+    /// <summary>Part batching for this run, for measuring; automatic (on for a hardware driver) unless given.</summary>
+    public PartBatching PartBatching { get; private set; }
 
     /// <summary>The world's render scale in percent for this run, over the saved setting; 0 keeps the setting.</summary>
     public int RenderScale { get; private set; }
@@ -88,6 +91,16 @@ public sealed class CommandLine
                             "off" => Engine.RaylibBackend.AntiAliasing.Off,
                             "auto" => Engine.RaylibBackend.AntiAliasing.Automatic,
                             _ => throw new FormatException($"'--msaa {mode}' is not one of on, off, auto"),
+                        };
+                        break;
+                    case "--part-batching":
+                        var batching = Value();
+                        cl.PartBatching = batching switch
+                        {
+                            "on" => Engine.RaylibBackend.PartBatching.On,
+                            "off" => Engine.RaylibBackend.PartBatching.Off,
+                            "auto" => Engine.RaylibBackend.PartBatching.Automatic,
+                            _ => throw new FormatException($"'--part-batching {batching}' is not one of on, off, auto"),
                         };
                         break;
                     case "--ui-cache":

@@ -83,6 +83,7 @@ public static class GameLauncher
             {
                 Width = cl.Width, Height = cl.Height, Fullscreen = cl.Fullscreen, FrameTimes = cl.FrameTimes, Uncapped = benchWindow,
                 AntiAliasing = cl.AntiAliasing ?? DisplaySettings.Anti_Aliasing(store),
+                PartBatching = cl.PartBatching,
                 KnownRenderer = DisplaySettings.Last_Renderer(store),
                 CacheInterface = cl.UiCache,
             });
@@ -93,6 +94,7 @@ public static class GameLauncher
             return 1;
         }
         platform.ScreenDpi = host.Dpi;
+        scenePass.BatchParts = host.BatchesParts;
         DisplaySettings.Remember_Renderer(store, host.Renderer);
         world.SetService<IDisplay>(new RaylibDisplay());
         // The player's window settings, unless this run asked for its own window or is a measured or looked-at one.
@@ -123,7 +125,7 @@ public static class GameLauncher
         WindowBench bench = null;
         if (benchWindow)
         {
-            Console.WriteLine($"bench-window: {host.ScreenWidth}x{host.ScreenHeight}, renderer {host.Renderer ?? "unknown"}, anti-aliasing {(host.Multisampled ? "4x" : "off")}, render scale {scenePass.RenderScale} %, interface cache {(cl.UiCache ? "on" : "off")}");
+            Console.WriteLine($"bench-window: {host.ScreenWidth}x{host.ScreenHeight}, renderer {host.Renderer ?? "unknown"}, anti-aliasing {(host.Multisampled ? "4x" : "off")}, part batching {(scenePass.BatchParts ? "on" : "off")}, render scale {scenePass.RenderScale} %, interface cache {(cl.UiCache ? "on" : "off")}");
             WindowBench.Prepare_Profile(Link_Script.i);
             bench = new WindowBench(world, host, cl.BenchWindowSeconds);
         }

@@ -69,7 +69,7 @@ public class BatchedPartsTests
 
     }
 
-    public enum Change { None, Part_switched_off, Part_on_an_unseen_layer, Part_given_another_mesh, Part_given_another_material, Batch_switched_off }
+    public enum Change { None, Part_switched_off, Part_on_an_unseen_layer, Part_given_another_mesh, Part_given_another_material, Batch_switched_off, Batching_switched_off_for_the_list }
 
     [Theory]
     [InlineData(Change.None, true)]
@@ -78,6 +78,7 @@ public class BatchedPartsTests
     [InlineData(Change.Part_given_another_mesh, true)]
     [InlineData(Change.Part_given_another_material, true)]
     [InlineData(Change.Batch_switched_off, false)]
+    [InlineData(Change.Batching_switched_off_for_the_list, false)]
     public void A_batch_draws_what_its_parts_drawn_one_by_one_would(Change change, bool batched)
     {
         var world = NewWorld();
@@ -90,7 +91,7 @@ public class BatchedPartsTests
             case Change.Part_given_another_material: f.Spine.Material = new Material("Other", Color.Black); break;
             case Change.Batch_switched_off: f.Batch.Enabled = false; break;
         }
-        var list = new DrawList();
+        var list = new DrawList { BatchParts = change != Change.Batching_switched_off_for_the_list };
         list.Build(RenderRegistry.For(world), f.Camera, translucent: false);
 
         Assert.Equal(One_By_One(world, f.Camera), Drawn(list));

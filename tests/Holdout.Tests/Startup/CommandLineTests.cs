@@ -14,6 +14,7 @@ public class CommandLineTests
     [InlineData(new[] { "--windowed", "100x100" }, "at least 320x240")]
     [InlineData(new[] { "--bench-window", "0" }, "is not a number of seconds from 1 to 600")]
     [InlineData(new[] { "--msaa", "8x" }, "'--msaa 8x' is not one of on, off, auto")]
+    [InlineData(new[] { "--part-batching", "yes" }, "'--part-batching yes' is not one of on, off, auto")]
     [InlineData(new[] { "--render-scale", "49" }, "is not a percentage from 50 to 100")]
     [InlineData(new[] { "--render-scale", "101" }, "is not a percentage from 50 to 100")]
     [InlineData(new[] { "--ui-cache", "maybe" }, "'--ui-cache maybe' is not one of on, off")]
@@ -36,11 +37,13 @@ public class CommandLineTests
     [Fact]
     public void Display_and_benchmark_options_are_read()
     {
-        var cl = CommandLine.Parse(new[] { "--bench-window", "2.5", "--msaa", "off", "--render-scale", "50", "--ui-cache", "off" }, out var error);
+        var cl = CommandLine.Parse(new[] { "--bench-window", "2.5", "--msaa", "off", "--render-scale", "50", "--ui-cache", "off", "--part-batching", "on" }, out var error);
         Assert.Null(error);
-        Assert.Equal((2.5f, Holdout.Engine.RaylibBackend.AntiAliasing.Off, 50, false), (cl.BenchWindowSeconds, cl.AntiAliasing, cl.RenderScale, cl.UiCache));
+        Assert.Equal((2.5f, Holdout.Engine.RaylibBackend.AntiAliasing.Off, 50, false, Holdout.Engine.RaylibBackend.PartBatching.On),
+            (cl.BenchWindowSeconds, cl.AntiAliasing, cl.RenderScale, cl.UiCache, cl.PartBatching));
         var plain = CommandLine.Parse(Array.Empty<string>(), out _);
-        Assert.Equal((0f, (Holdout.Engine.RaylibBackend.AntiAliasing?)null, 0, true), (plain.BenchWindowSeconds, plain.AntiAliasing, plain.RenderScale, plain.UiCache));
+        Assert.Equal((0f, (Holdout.Engine.RaylibBackend.AntiAliasing?)null, 0, true, Holdout.Engine.RaylibBackend.PartBatching.Automatic),
+            (plain.BenchWindowSeconds, plain.AntiAliasing, plain.RenderScale, plain.UiCache, plain.PartBatching));
     }
 
     [Theory]

@@ -22,6 +22,18 @@ public class DisplaySettingsTests
     public void Anti_aliasing_follows_the_setting_and_the_driver(AntiAliasing setting, string renderer, bool multisampled) =>
         Assert.Equal(multisampled, RaylibHost.WantsMsaa(setting, renderer));
 
+    // Part batching follows the same rule: a hardware driver pays for each draw, a software one for the batched
+    // shader's matrix fetches; the command line forces it either way.
+    [Theory]
+    [InlineData(PartBatching.Automatic, "llvmpipe (LLVM 15.0.6, 256 bits)", false)]
+    [InlineData(PartBatching.Automatic, "NVIDIA GeForce RTX 3060/PCIe/SSE2", true)]
+    [InlineData(PartBatching.Automatic, "AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.6, DRM 3.49)", true)]
+    [InlineData(PartBatching.Automatic, null, false)]
+    [InlineData(PartBatching.On, "llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData(PartBatching.Off, "NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    public void Part_batching_follows_the_switch_and_the_driver(PartBatching setting, string renderer, bool batched) =>
+        Assert.Equal(batched, RaylibHost.WantsPartBatching(setting, renderer));
+
     [Fact]
     public void Absent_or_out_of_range_display_settings_read_as_the_defaults()
     {

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Security.Cryptography;
@@ -15,30 +14,12 @@ public static class PrefsFileFormat
 {
     public const string Header = "HOLDOUT-PREFS 1";
 
+    /// <summary>The file for these values, written as a save writes it.</summary>
     public static byte[] Write(IEnumerable<KeyValuePair<string, PrefValue>> values)
     {
-        var sb = new StringBuilder();
-        sb.Append(Header).Append('\n');
-        int count = 0;
-        foreach (var (key, v) in values)
-        {
-            sb.Append((char)v.Kind).Append('\t').Append(Escape(key)).Append('\t');
-            switch (v.Kind)
-            {
-                case PrefKind.IntValue: sb.Append(v.IntValue.ToString(CultureInfo.InvariantCulture)); break;
-                case PrefKind.FloatValue: sb.Append(v.FloatValue.ToString("R", CultureInfo.InvariantCulture)); break;
-                default: sb.Append(Escape(v.StringValue)); break;
-            }
-            sb.Append('\n');
-            count++;
-        }
-        var body = Encoding.UTF8.GetBytes(sb.ToString());
-        var digest = Convert.ToHexString(SHA256.HashData(body)).ToLowerInvariant();
-        var tail = Encoding.UTF8.GetBytes($"END\t{count}\t{digest}\n");
-        var all = new byte[body.Length + tail.Length];
-        body.CopyTo(all, 0);
-        tail.CopyTo(all, body.Length);
-        return all;
+        var writer = new PrefsFileWriter();
+        writer.Write(values as Dictionary<string, PrefValue> ?? new Dictionary<string, PrefValue>(values));
+        return writer.Written.ToArray();
     }
 
     /// <summary>Parses a store file; on failure returns false with a reason a person can read.</summary>
@@ -99,15 +80,6 @@ public static class PrefsFileFormat
     }
 
     private static string Truncate(string s) => s.Length > 40 ? s[..40] + "…" : s;
-
-    // Characters a stored string cannot hold as they are: the escape itself, the field and line separators.
-    private static readonly SearchValues<char> Escaped = SearchValues.Create("\\\t\n\r");
-
-    private static string Escape(string s)
-    {
-        if (s.AsSpan().IndexOfAny(Escaped) < 0) return s;
-        return s.Replace("\\", "\\\\").Replace("\t", "\\t").Replace("\n", "\\n").Replace("\r", "\\r");
-    }
 
     private static string Unescape(string s)
     {

@@ -5,7 +5,7 @@ using System.Text;
 namespace Holdout.Engine.Prefs;
 
 /// <summary>
-/// Writes the store file (see <see cref="PrefsFileFormat"/>) byte for byte as it does, into a buffer kept from
+/// Writes the store file (see <see cref="PrefsFileFormat"/>) into a buffer kept from
 /// save to save: a store saved in the middle of play (a grenade thrown) allocates nothing once the buffer has
 /// grown to the store's size.
 /// </summary>
